@@ -1,0 +1,1 @@
+namespace Turnkey.Desktop; internal static class Program { private static int Main() => 0; }

@@ -1,0 +1,69 @@
+namespace Turnkey.Engine.Diagnostics;
+
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>Receives every line the engine and the game log.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}
+
+/// <summary>
+/// The engine's log. Lines go to every attached sink; with none attached they go to standard error.
+/// Tests attach a sink that fails the run on any error.
+/// </summary>
+public static class Log
+{
+    private static ILogSink[] sinks = [];
+
+    /// <summary>How many errors have been logged since the last reset.</summary>
+    public static int ErrorCount { get; private set; }
+
+    public static void AddSink(ILogSink sink) => sinks = [.. sinks, sink];
+
+    public static void RemoveSink(ILogSink sink) => sinks = [.. sinks.Where(s => s != sink)];
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception that escaped a callback, naming the object it came from.</summary>
+    public static void Exception(Exception exception, string? context = null)
+    {
+        var where = context is null ? "" : $" in {context}";
+        Write(LogLevel.Error, $"{exception.GetType().Name}{where}: {exception.Message}\n{exception.StackTrace}");
+    }
+
+    public static void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+        {
+            ErrorCount++;
+        }
+
+        var current = sinks;
+        if (current.Length == 0)
+        {
+            Console.Error.WriteLine($"[{level}] {message}");
+            return;
+        }
+
+        foreach (var sink in current)
+        {
+            sink.Write(level, message);
+        }
+    }
+
+    internal static void Reset()
+    {
+        ErrorCount = 0;
+    }
+}

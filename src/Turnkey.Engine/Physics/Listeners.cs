@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Turnkey.Engine.Physics;
+
+/// <summary>
+/// Told when a collider enters or leaves a trigger volume. Called on components of both objects: the trigger's
+/// and the other collider's (and each one's rigid body object).
+/// </summary>
+public interface ITriggerListener
+{
+    void OnTriggerEnter(Collider other);
+
+    void OnTriggerExit(Collider other);
+}
+
+/// <summary>Told when a rigid body starts touching another solid collider.</summary>
+public interface ICollisionListener
+{
+    void OnCollisionEnter(Collision collision);
+}
+
+/// <summary>A contact between two solid colliders, seen from the listener's side.</summary>
+public readonly record struct Collision(Collider Collider, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
+
+/// <summary>Told, on the character controller's object, of each collider it touched while moving.</summary>
+public interface IControllerColliderHitListener
+{
+    void OnControllerColliderHit(ControllerColliderHit hit);
+}
+
+/// <summary>A collider that a character controller touched during a move.</summary>
+public readonly record struct ControllerColliderHit(CharacterController Controller, Collider Collider, Vector3 Point, Vector3 Normal, Vector3 MoveDirection);
+
+/// <summary>Whether a query sees trigger volumes.</summary>
+public enum QueryTriggers
+{
+    Ignore,
+    Collide,
+}
