@@ -1,4 +1,4 @@
 global using Xunit;
 
 // One engine loop runs per process, so tests that step it run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]
