@@ -49,7 +49,7 @@ public abstract class SelfInstancingMono : Component
         Type[] types;
         try
         {
-            types = typeof(SelfInstancingMono).GetImplementations();
+            types = StartupOrder.Arrange(typeof(SelfInstancingMono).GetImplementations());
         }
         catch (Exception exception)
         {
