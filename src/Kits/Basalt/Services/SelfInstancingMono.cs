@@ -156,7 +156,7 @@ public abstract class SelfInstancingMono : Component
     public GameObject? TryInstantiatePrefab() => Prefab?.Instantiate(EngineLoop.Running.Scenes.Active);
 
     /// <summary>Launches the service one frame from now.</summary>
-    public void Launch() => Routines.Start(this, DeferredLaunch());
+    public void Launch() => StartRoutine(DeferredLaunch());
 
     protected IEnumerator DeferredLaunch()
     {

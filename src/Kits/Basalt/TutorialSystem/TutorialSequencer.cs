@@ -1,6 +1,6 @@
 using System.Collections;
-using Basalt.Services;
 using Turnkey.Engine.Diagnostics;
+using Turnkey.Engine.Timing;
 
 namespace Basalt.TutorialSystem;
 
@@ -8,12 +8,12 @@ namespace Basalt.TutorialSystem;
 public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
 {
     private readonly Queue<TutorialStage> stages = new();
-    private RoutineHandle? routine;
+    private Routine? routine;
     private int playCount;
 
     public event Action? OnSequenceDone;
 
-    public bool IsPlaying => routine is { IsDone: false };
+    public bool IsPlaying => routine is { IsRunning: true };
 
     public int RemainingStages => stages.Count;
 
@@ -38,8 +38,8 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
             return;
         }
 
-        var handle = Routines.Start(controller, PlayRoutine(++playCount));
-        routine = handle.IsDone ? null : handle;
+        var started = controller.StartRoutine(PlayRoutine(++playCount));
+        routine = started.IsRunning ? started : null;
     }
 
     public void Stop()
@@ -56,7 +56,7 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
             current.Deinitialize();
         }
 
-        Routines.Stop(routine);
+        routine?.Stop();
         routine = null;
     }
 
