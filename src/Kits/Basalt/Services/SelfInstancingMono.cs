@@ -1,4 +1,3 @@
-using Turnkey.Engine.Timing;
 using System.Collections;
 using Basalt.Utils;
 using Turnkey.Engine.Diagnostics;

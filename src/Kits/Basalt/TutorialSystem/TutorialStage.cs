@@ -1,4 +1,3 @@
-using Turnkey.Engine.Timing;
 using System.Collections;
 using Turnkey.Engine.Timing;
 
