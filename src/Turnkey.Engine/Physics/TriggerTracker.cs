@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 
@@ -97,8 +98,9 @@ internal sealed class TriggerTracker
     {
         var box = trigger.WorldBoundingBox;
         candidates.Clear();
-        world.DynamicTree.Query(candidates, in box);
-        candidates.Sort(ShapeOrder.Instance);
+        var sink = new ProxySink(candidates);
+        world.DynamicTree.Query(ref sink, in box);
+        CollectionsMarshal.AsSpan(candidates).Sort(ShapeOrder.Comparison);
         foreach (var proxy in candidates)
         {
             if (proxy is not ColliderShape other || other == trigger || other.Entry == trigger.Entry || other.Removed)
