@@ -1,0 +1,83 @@
+using System.Numerics;
+using Strivo;
+using Strivo.Input;
+using Turnkey.Content.People;
+using Turnkey.Engine.Diagnostics;
+using Turnkey.Engine.Hosting;
+using Turnkey.Engine.Input;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
+
+namespace Turnkey.Tests.Kits.Strivo;
+
+/// <summary>The authored guard on real physics: a floor box, a wall, and the package's own start-up.</summary>
+public sealed class GuardWalkTests : IDisposable
+{
+    private const float YardLength = 28f;
+    private const float WallZ = 10f;
+    private const float WallThickness = 1f;
+
+    private readonly HeadlessHost host = new(new EngineLoop(), 1f / 60f);
+
+    public void Dispose()
+    {
+        var errors = Log.ErrorCount;
+        host.Dispose();
+        Assert.Equal(0, errors);
+    }
+
+    [Fact]
+    public void Walking_into_a_wall_stops_the_guard_at_it_on_his_feet()
+    {
+        Build(withWall: true, out var touch, out var guard, InputType.Mobile);
+        touch.SetMoveInput(Vector2.UnitY);
+        host.Run(5f);
+
+        var wallFace = WallZ - WallThickness / 2f;
+        var z = guard.Body.Transform.Position.Z;
+        Assert.InRange(z, wallFace - GuardRig.BodyRadius - 0.1f, wallFace - GuardRig.BodyRadius + 0.01f);
+        Assert.Equal(0f, guard.Body.Transform.Position.Y, 0.05f);
+        Assert.True(guard.Controller.IsGrounded);
+        Assert.Equal(MoveConditions.Walk, guard.Player.CurrentMoveCondition);
+
+        host.Run(1f);
+        Assert.Equal(z, guard.Body.Transform.Position.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void Holding_forward_the_guard_crosses_the_yard_in_about_six_seconds()
+    {
+        Build(withWall: false, out _, out var guard, InputType.KeyboardMouse);
+        var start = guard.Body.Transform.Position.Z;
+        host.Input.Press(Key.W);
+        host.RunUntil(() => guard.Body.Transform.Position.Z - start >= YardLength, maxSeconds: 10f);
+
+        Assert.InRange(Time.Now, 5.5f, 6.5f);
+    }
+
+    private void Build(bool withWall, out ScriptedInput source, out GuardRigParts parts, InputType type)
+    {
+        var root = new GameObject("Yard");
+        var floor = root.AddChild("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.Add(new BoxCollider { Size = new Vector3(20f, 1f, 80f) });
+        if (withWall)
+        {
+            var wall = root.AddChild("Wall");
+            wall.Transform.Position = new Vector3(0f, 1.5f, WallZ);
+            wall.Add(new BoxCollider { Size = new Vector3(20f, 3f, WallThickness) });
+        }
+
+        source = root.AddChild("Touch controls").Add(new ScriptedInput());
+        var tuner = root.AddChild("Input").Add(new PlayerInputTuner { MobilePlayerInputHandler = source, SensitiveData = GuardTuning.Look() });
+        parts = GuardRig.Build(root.Transform, tuner, feet: new Vector3(0f, 0f, -YardLength / 2f), yaw: 0f);
+        root.AddChild("Start-up").Add(new StrivoBootstrap
+        {
+            InputConfigData = new InputConfig { InitialInputType = type },
+            PlayerInputTuner = tuner,
+            Player = parts.Player,
+        });
+        host.Loop.Scenes.Active.AddRoot(root);
+    }
+}
