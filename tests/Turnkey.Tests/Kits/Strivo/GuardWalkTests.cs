@@ -56,6 +56,31 @@ public sealed class GuardWalkTests : IDisposable
         Assert.InRange(Time.Now, 5.5f, 6.5f);
     }
 
+    [Fact]
+    public void The_guard_jumps_from_the_floor_but_not_from_mid_air()
+    {
+        Build(withWall: false, out var touch, out var guard, InputType.Mobile);
+        host.Run(0.5f);
+        touch.SetJumpInput();
+        host.RunUntil(() => guard.Player.CurrentMoveCondition == MoveConditions.Fall, maxSeconds: 1f);
+        var peak = 0f;
+        host.RunUntil(() =>
+        {
+            peak = MathF.Max(peak, guard.Body.Transform.Position.Y);
+            return guard.Player.StateMachine.CurrentState is StrivoMovement;
+        });
+        Assert.InRange(peak, 0.5f, 0.7f);
+
+        guard.Player.SetPosition(new Vector3(0f, 5f, 0f));
+        host.Step();
+        var seen = new List<MoveConditions>();
+        guard.Player.OnMoveCondition += seen.Add;
+        touch.SetJumpInput();
+        host.Run(0.1f);
+        Assert.True(guard.Body.Transform.Position.Y < 5f, "the guard pushed off thin air");
+        Assert.DoesNotContain(MoveConditions.Jump, seen);
+    }
+
     private void Build(bool withWall, out ScriptedInput source, out GuardRigParts parts, InputType type)
     {
         var root = new GameObject("Yard");
