@@ -1,3 +1,4 @@
+using Turnkey.Engine.Timing;
 using System.Collections;
 using Basalt.Utils;
 using Turnkey.Engine.Diagnostics;

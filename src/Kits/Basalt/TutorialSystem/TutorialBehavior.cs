@@ -1,3 +1,4 @@
+using Turnkey.Engine.Timing;
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Basalt.Services;
@@ -102,11 +103,11 @@ public class TutorialBehavior
     {
     }
 
-    public RoutineHandle? Invoke(Action? callback, float time) => Controller?.Invoke(callback, time);
+    public Routine? Invoke(Action? callback, float time) => Controller?.Invoke(callback, time);
 
-    public RoutineHandle? StartRoutine(IEnumerator routine) => Controller is { } controller ? Routines.Start(controller, routine) : null;
+    public Routine? StartRoutine(IEnumerator routine) => Controller is { } controller ? Routines.Start(controller, routine) : null;
 
-    public void StopRoutine(RoutineHandle? handle) => Routines.Stop(handle);
+    public void StopRoutine(Routine? handle) => handle?.Stop();
 
     private bool HasService(
         [NotNullWhen(true)] out TutorialController? controller,

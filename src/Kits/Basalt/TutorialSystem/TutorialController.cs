@@ -63,7 +63,7 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
     }
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="time"/> seconds of game time; stop it through its handle.</summary>
-    public RoutineHandle Invoke(Action? callback, float time) => Routines.Start(this, Delayed(callback, time));
+    public Routine Invoke(Action? callback, float time) => Routines.Start(this, Delayed(callback, time));
 
     protected override void OnLaunch()
     {

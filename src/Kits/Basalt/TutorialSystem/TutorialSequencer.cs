@@ -1,3 +1,4 @@
+using Turnkey.Engine.Timing;
 using System.Collections;
 using Basalt.Services;
 using Turnkey.Engine.Diagnostics;
@@ -8,12 +9,12 @@ namespace Basalt.TutorialSystem;
 public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
 {
     private readonly Queue<TutorialStage> stages = new();
-    private RoutineHandle? routine;
+    private Routine? routine;
     private int playCount;
 
     public event Action? OnSequenceDone;
 
-    public bool IsPlaying => routine is { IsDone: false };
+    public bool IsPlaying => routine is { IsRunning: true };
 
     public int RemainingStages => stages.Count;
 
@@ -39,7 +40,7 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
         }
 
         var handle = Routines.Start(controller, PlayRoutine(++playCount));
-        routine = handle.IsDone ? null : handle;
+        routine = handle.IsRunning ? handle : null;
     }
 
     public void Stop()
@@ -56,7 +57,7 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
             current.Deinitialize();
         }
 
-        Routines.Stop(routine);
+        routine?.Stop();
         routine = null;
     }
 

@@ -1,3 +1,4 @@
+using Turnkey.Engine.Timing;
 using System.Collections;
 using Basalt.Services;
 
@@ -32,9 +33,9 @@ public abstract class TutorialStage
     public virtual StageState OnUpdate() => Result;
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="time"/> seconds of game time.</summary>
-    public RoutineHandle? Invoke(Action? callback, float time) => Tutorial?.Invoke(callback, time);
+    public Routine? Invoke(Action? callback, float time) => Tutorial?.Invoke(callback, time);
 
-    public RoutineHandle? StartRoutine(IEnumerator routine) => Tutorial?.StartRoutine(routine);
+    public Routine? StartRoutine(IEnumerator routine) => Tutorial?.StartRoutine(routine);
 
-    public void StopRoutine(RoutineHandle? handle) => Tutorial?.StopRoutine(handle);
+    public void StopRoutine(Routine? handle) => Tutorial?.StopRoutine(handle);
 }
