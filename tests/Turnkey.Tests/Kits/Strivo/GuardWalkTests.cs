@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strivo;
+using Strivo.Example;
 using Strivo.Input;
 using Turnkey.Content.People;
 using Turnkey.Engine.Diagnostics;
@@ -79,6 +80,58 @@ public sealed class GuardWalkTests : IDisposable
         host.Run(0.1f);
         Assert.True(guard.Body.Transform.Position.Y < 5f, "the guard pushed off thin air");
         Assert.DoesNotContain(MoveConditions.Jump, seen);
+    }
+
+    [Theory]
+    [InlineData(GuardRig.PlayerTag, true)]
+    [InlineData("Untagged", false)]
+    public void Walking_into_a_teleporter_moves_only_the_tagged_player_and_turns_him(string tag, bool teleports)
+    {
+        Build(withWall: false, out var touch, out var guard, InputType.Mobile);
+        guard.Body.Tag = tag;
+        var target = new GameObject("Arrival");
+        target.Transform.Position = new Vector3(5f, 0f, 20f);
+        host.Loop.Scenes.Active.AddRoot(target);
+        var pad = new GameObject("Teleporter");
+        pad.Transform.Position = new Vector3(0f, 1f, -10f);
+        pad.Add(new BoxCollider { Size = new Vector3(4f, 2f, 1f), IsTrigger = true });
+        pad.Add(new PlayerTeleport { TeleportPoint = target.Transform, PlayerRotationAngle = 90f });
+        host.Loop.Scenes.Active.AddRoot(pad);
+        guard.CameraRotation.SetRotation(20f);
+
+        touch.SetMoveInput(Vector2.UnitY);
+        host.RunUntil(() => guard.Body.Transform.Position.Z > 15f || Time.Now > 1.5f);
+
+        var position = guard.Body.Transform.Position;
+        Assert.Equal(teleports, Vector2.Distance(new Vector2(position.X, position.Z), new Vector2(5f, 20f)) < 0.5f);
+        Assert.Equal(teleports ? 90f : 0f, guard.Player.PlayerRotation.LookDirection);
+        Assert.Equal(20f, guard.CameraRotation.LookDirection);
+    }
+
+    [Fact]
+    public void A_player_tagged_collider_without_a_player_is_left_where_it_is()
+    {
+        Build(withWall: false, out _, out _, InputType.Mobile);
+        var target = new GameObject("Arrival");
+        target.Transform.Position = new Vector3(5f, 0f, 20f);
+        var pad = new GameObject("Teleporter");
+        pad.Transform.Position = new Vector3(0f, 1f, 0f);
+        pad.Add(new BoxCollider { Size = new Vector3(4f, 2f, 1f), IsTrigger = true });
+        pad.Add(new PlayerTeleport { TeleportPoint = target.Transform, PlayerRotationAngle = 90f });
+        var crate = new GameObject("Crate") { Tag = GuardRig.PlayerTag };
+        crate.Transform.Position = new Vector3(0f, 0f, -3f);
+        var mover = crate.Add(new CharacterController { Center = new Vector3(0f, 0.9f, 0f) });
+        host.Loop.Scenes.Active.AddRoot(target);
+        host.Loop.Scenes.Active.AddRoot(pad);
+        host.Loop.Scenes.Active.AddRoot(crate);
+
+        for (var i = 0; i < 30; i++)
+        {
+            mover.Move(new Vector3(0f, 0f, 0.1f));
+            host.Step();
+        }
+
+        Assert.InRange(crate.Transform.Position.Z, -0.5f, 0.5f);
     }
 
     private void Build(bool withWall, out ScriptedInput source, out GuardRigParts parts, InputType type)
