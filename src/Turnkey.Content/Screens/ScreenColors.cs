@@ -16,6 +16,9 @@ public static class ScreenColors
     public static readonly Color32 Field = Color32.Hex("#FFFFFF");
     public static readonly Color32 FieldBorder = Color32.Hex("#C9C2B5");
     public static readonly Color32 Money = Color32.Hex("#FFD54A");
+
+    /// <summary>Money on a light panel, where the bright gold would not read.</summary>
+    public static readonly Color32 MoneyOnLight = Color32.Hex("#B07D00");
     public static readonly Color32 Tokens = Color32.Hex("#4DA3FF");
     public static readonly Color32 Danger = Color32.Hex("#E5484D");
     public static readonly Color32 Success = Color32.Hex("#46B96B");

@@ -64,6 +64,7 @@ public static class UiDemoScreen
             ChildAlignment = ChildAlignment.MiddleLeft,
             ChildControlHeight = true,
             ChildControlWidth = true,
+            ChildForceExpandWidth = false,
         });
         _ = row;
 
@@ -90,13 +91,14 @@ public static class UiDemoScreen
     private static void Settings(RectTransform root)
     {
         var panel = ScreenKit.Panel(root, "Settings Panel").RectTransform;
-        panel.Place(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(Margin, Margin), new Vector2(SettingsWidth, -(2f * Margin + TopBarHeight)));
+        panel.Place(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(Margin, Margin), new Vector2(SettingsWidth, -(2.5f * Margin + TopBarHeight)));
         panel.GameObject.Add(new VerticalLayoutGroup
         {
             Padding = Padding.All(22f),
             Spacing = RowSpacing,
             ChildControlWidth = true,
             ChildControlHeight = true,
+            ChildForceExpandHeight = false,
         });
 
         var title = ScreenKit.Title(panel, "Title", "Settings");
@@ -164,7 +166,7 @@ public static class UiDemoScreen
         return index =>
         {
             background.Color = index % 2 == 0 ? ScreenColors.Panel : ScreenColors.Track.WithAlpha(120);
-            label.Value = $"Prisoner {index + 1:0000}   <color=#{Hex(ScreenColors.Money)}>{(index * 37) % 500 + 20}</color> days left";
+            label.Value = $"Prisoner {index + 1:0000}   <color=#{Hex(ScreenColors.MoneyOnLight)}>{(index * 37) % 500 + 20}</color> days left";
         };
     }
 

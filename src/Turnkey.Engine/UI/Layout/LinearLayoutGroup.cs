@@ -12,8 +12,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
     private float spacing;
     private bool childControlWidth = true;
     private bool childControlHeight = true;
-    private bool childForceExpandWidth;
-    private bool childForceExpandHeight;
+    private bool childForceExpandWidth = true;
+    private bool childForceExpandHeight = true;
 
     private protected LinearLayoutGroup(Axis mainAxis) => MainAxis = mainAxis;
 
