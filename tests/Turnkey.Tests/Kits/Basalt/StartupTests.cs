@@ -40,7 +40,7 @@ public sealed class StartupTests : IDisposable
 
         Boot.Start(loop);
 
-        Assert.Equal(["ObjectPool", "VersionHandler", "TutorialController", "AutoReferencesManager"], startedBeforeTheScene);
+        Assert.Equal(["ObjectPool", "VersionHandler", "TutorialController", "AutoReferencesManager", "Tooltips"], startedBeforeTheScene);
         Assert.NotNull(ObjectPool.Instance);
         Assert.Empty(SelfInstancingMono.PreloadLogs);
         Assert.DoesNotContain("GUI Logs Output", PersistentNames());
