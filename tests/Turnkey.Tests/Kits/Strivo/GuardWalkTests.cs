@@ -147,14 +147,17 @@ public sealed class GuardWalkTests : IDisposable
             wall.Add(new BoxCollider { Size = new Vector3(20f, 3f, WallThickness) });
         }
 
-        source = root.AddChild("Touch controls").Add(new ScriptedInput());
+        var screens = new StrivoScreens(root.Transform, GuardTuning.Movement);
+        source = root.AddChild("Scripted controls").Add(new ScriptedInput());
         var tuner = root.AddChild("Input").Add(new PlayerInputTuner { MobilePlayerInputHandler = source, SensitiveData = GuardTuning.Look() });
         parts = GuardRig.Build(root.Transform, tuner, feet: new Vector3(0f, 0f, -YardLength / 2f), yaw: 0f);
         root.AddChild("Start-up").Add(new StrivoBootstrap
         {
             InputConfigData = new InputConfig { InitialInputType = type },
             PlayerInputTuner = tuner,
+            SettingsInputTuner = screens.BuildSettingsTuner(root.Transform, tuner),
             Player = parts.Player,
+            Settings = screens.Settings,
         });
         host.Loop.Scenes.Active.AddRoot(root);
     }
