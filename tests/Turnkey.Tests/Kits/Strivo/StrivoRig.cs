@@ -5,6 +5,7 @@ using Turnkey.Engine.Audio;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Storage;
 
 namespace Turnkey.Tests.Kits.Strivo;
 
@@ -37,9 +38,15 @@ internal sealed class StrivoRig : IDisposable
         StepGround? ground = null,
         Vector3 start = default,
         bool realTouch = false,
-        bool isSaveInputType = true)
+        bool isSaveInputType = true,
+        IPreferenceStore? preferences = null)
     {
         Host = new HeadlessHost(new EngineLoop(), FrameSeconds);
+        if (preferences is not null)
+        {
+            Preferences.Attach(preferences);
+        }
+
         var root = new GameObject("Rig");
         data ??= Tuning;
         Screens = new StrivoScreens(root.Transform, data, isSaveInputType);
