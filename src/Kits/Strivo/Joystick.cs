@@ -22,6 +22,7 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
 
     private readonly Color32 mainColor = Color32.White;
     private RectTransform? background;
+    private RectTransform? ownRect;
     private float mainAlpha = OpaqueAlpha;
     private float currentColorAlpha;
     private bool doFade;
@@ -122,6 +123,7 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
             ChangeJoystickAlpha(joystickFadingColorAlpha);
         }
 
+        ownRect = GetComponent<RectTransform>();
         StartJostick = Background.AnchoredPosition;
         lastSize = OwnSize();
     }
@@ -155,5 +157,5 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
         ChangeJoystickAlpha(alpha);
     }
 
-    private Vector2 OwnSize() => GetComponent<RectTransform>()?.Rect.Size ?? Vector2.Zero;
+    private Vector2 OwnSize() => ownRect?.Rect.Size ?? Vector2.Zero;
 }

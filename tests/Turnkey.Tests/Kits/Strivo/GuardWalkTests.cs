@@ -82,6 +82,27 @@ public sealed class GuardWalkTests : IDisposable
         Assert.DoesNotContain(MoveConditions.Jump, seen);
     }
 
+    [Fact]
+    public void The_view_sways_a_few_centimetres_while_the_guard_walks_and_settles_when_he_stops()
+    {
+        Build(withWall: false, out var touch, out var guard, InputType.Mobile);
+        var eyes = guard.CameraRotation.Transform;
+        var rest = eyes.LocalPosition;
+        touch.SetMoveInput(Vector2.UnitY);
+        var widest = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            widest = MathF.Max(widest, Vector3.Distance(rest, eyes.LocalPosition));
+        }
+
+        Assert.InRange(widest, 0.005f, 0.05f);
+
+        touch.SetMoveInput(Vector2.Zero);
+        host.Run(3f);
+        Assert.True(Vector3.Distance(rest, eyes.LocalPosition) < 0.002f, $"the view rests {eyes.LocalPosition - rest} away");
+    }
+
     [Theory]
     [InlineData(GuardRig.PlayerTag, true)]
     [InlineData("Untagged", false)]
