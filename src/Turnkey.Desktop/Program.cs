@@ -1,1 +1,130 @@
-namespace Turnkey.Desktop; internal static class Program { private static int Main() => 0; }
+using System.CommandLine;
+using System.Diagnostics;
+using Turnkey.Desktop.Platform;
+using Turnkey.Engine.Timing;
+
+namespace Turnkey.Desktop;
+
+/// <summary>The desktop program: reads the command line, checks for a display and runs the game in a window.</summary>
+internal static class Program
+{
+    /// <summary>The exit status when no window can be opened.</summary>
+    public const int NoDisplayExitCode = 2;
+
+    /// <summary>The exit status when the command line cannot be used.</summary>
+    public const int UsageExitCode = 1;
+
+    private const float DefaultScreenshotSeconds = 1f;
+
+    private static int Main(string[] args)
+    {
+        var started = Stopwatch.StartNew();
+        var command = BuildCommand(started);
+        return command.Parse(args).Invoke();
+    }
+
+    private static RootCommand BuildCommand(Stopwatch started)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Folder for saves and preferences",
+            DefaultValueFactory = _ => DesktopPaths.DefaultDataDirectory(Application.ProductName),
+        };
+        var size = new Option<string>("--size")
+        {
+            Description = "Window size as WIDTHxHEIGHT",
+            DefaultValueFactory = _ => $"{DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight}",
+        };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write one screenshot (PNG) and quit" };
+        var after = new Option<float?>("--after")
+        {
+            Description = "Seconds of game time before the screenshot and the end of the run (default 1 with --screenshot)",
+        };
+        var framesDir = new Option<string?>("--frames-dir") { Description = "Folder for a strip of screenshots" };
+        var every = new Option<float>("--every")
+        {
+            Description = "Seconds of game time between strip screenshots",
+            DefaultValueFactory = _ => 1f,
+        };
+        var benchmark = new Option<float>("--benchmark") { Description = "Run this many seconds and print frame-time figures" };
+        var devPanel = new Option<bool>("--dev-panel") { Description = "Show the developer panel" };
+        var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
+        var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
+        var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
+
+        var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
+        {
+            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, uiDemo,
+        };
+        root.SetAction(result =>
+        {
+            if (!WindowSize.TryParse(result.GetValue(size) ?? "", out var width, out var height, out var sizeError))
+            {
+                Console.Error.WriteLine($"Turnkey: --size {sizeError}");
+                return UsageExitCode;
+            }
+
+            var options = new DesktopOptions
+            {
+                DataDirectory = result.GetValue(dataDir) ?? "",
+                Width = width,
+                Height = height,
+                ScreenshotFile = result.GetValue(screenshot),
+                ScreenshotAfterSeconds = result.GetValue(after) ?? (result.GetValue(screenshot) is null ? null : DefaultScreenshotSeconds),
+                FramesDirectory = result.GetValue(framesDir),
+                FramesEverySeconds = result.GetValue(every),
+                BenchmarkSeconds = result.GetValue(benchmark),
+                DevPanel = result.GetValue(devPanel),
+                Demo = result.GetValue(demo),
+                DemoLoadTriangles = result.GetValue(demoLoad),
+                UiDemo = result.GetValue(uiDemo),
+            };
+            return Run(options, started);
+        });
+        return root;
+    }
+
+    private static int Run(DesktopOptions options, Stopwatch started)
+    {
+        var problem = Validate(options);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"Turnkey: {problem}");
+            return UsageExitCode;
+        }
+
+        var displayProblem = DisplayProbe.FindProblem();
+        if (displayProblem is not null)
+        {
+            Console.Error.WriteLine($"Turnkey needs a graphical display: {displayProblem}");
+            return NoDisplayExitCode;
+        }
+
+        return new DesktopHost(options, started).Run();
+    }
+
+    private static string? Validate(DesktopOptions options)
+    {
+        if (options.ScreenshotAfterSeconds < 0f)
+        {
+            return "--after must not be negative";
+        }
+
+        if (options.FramesDirectory is not null && options.FramesEverySeconds <= 0f)
+        {
+            return "--every must be more than zero";
+        }
+
+        if (options.BenchmarkSeconds < 0f)
+        {
+            return "--benchmark must not be negative";
+        }
+
+        if (options.DemoLoadTriangles < 0)
+        {
+            return "--demo-load must not be negative";
+        }
+
+        return string.IsNullOrWhiteSpace(options.DataDirectory) ? "--data-dir is empty" : null;
+    }
+}

@@ -1,0 +1,217 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Turnkey.Content;
+using Turnkey.Desktop.Demo;
+using Turnkey.Desktop.Platform;
+using Turnkey.Desktop.Rendering;
+using Turnkey.Desktop.Ui;
+using Turnkey.Content.Screens;
+using Turnkey.Engine.Hosting;
+using Turnkey.Engine.Input;
+using Turnkey.Engine.Timing;
+
+namespace Turnkey.Desktop;
+
+/// <summary>
+/// Runs the game in a desktop window: each frame it reads the window's input, steps the engine loop, draws the
+/// world and hands back to the loop for the end of the frame. It also takes the screenshots and the frame-time
+/// measurements that developers ask for on the command line.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const string Title = "Turnkey";
+    private const float FirstFrameSeconds = 1f / 60f;
+    private const float BenchmarkWarmUpSeconds = 1f;
+
+    private readonly DesktopOptions options;
+    private readonly Stopwatch sinceStart;
+    private readonly FrameStatistics statistics = new();
+    private int appliedFrameRate = -1;
+    private int stripIndex;
+    private double nextStripAt;
+
+    public DesktopHost(DesktopOptions options, Stopwatch sinceStart)
+    {
+        this.options = options;
+        this.sinceStart = sinceStart;
+    }
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Turnkey needs a graphical display: the window could not be opened");
+            return Program.NoDisplayExitCode;
+        }
+
+        // Escape belongs to the game (menus, freeing the pointer), not to the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            return RunWindow();
+        }
+        catch (InvalidOperationException exception)
+        {
+            Console.Error.WriteLine($"Turnkey: {exception.Message}");
+            return Program.UsageExitCode;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunWindow()
+    {
+        using var renderer = new WorldRenderer();
+        using var uiRenderer = new UiRenderer();
+        using var input = new DesktopInput();
+        using var loop = new EngineLoop();
+        Directory.CreateDirectory(options.DataDirectory);
+        Application.PersistentDataPath = options.DataDirectory;
+        Application.IsHeadless = false;
+        HostOptions.DevPanel = options.DevPanel;
+        UpdateScreen();
+
+        if (options.UiDemo)
+        {
+            UiDemoScreen.Start(loop);
+        }
+        else if (options.Demo)
+        {
+            DemoScene.Start(loop, options.DemoLoadTriangles);
+        }
+        else
+        {
+            Boot.Start(loop);
+        }
+
+        var first = true;
+        var frameClock = Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            var frameStartTicks = frameClock.ElapsedTicks;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            ApplyFrameRate();
+            var deltaSeconds = first ? FirstFrameSeconds : Raylib.GetFrameTime();
+            UpdateScreen();
+            input.Gather();
+            loop.Step(deltaSeconds, input.Frame);
+            input.ApplyLockState(Input.LockState);
+
+            Raylib.BeginDrawing();
+            renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            uiRenderer.Draw();
+            var done = TakeScreenshotsDue();
+            Raylib.EndDrawing();
+            loop.EndFrame();
+
+            if (first)
+            {
+                first = false;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Turnkey: first frame {sinceStart.Elapsed.TotalMilliseconds:F0} ms after start"));
+            }
+
+            if (options.BenchmarkSeconds > 0f)
+            {
+                var frameMilliseconds = (frameClock.ElapsedTicks - frameStartTicks) * 1000.0 / Stopwatch.Frequency;
+                var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                if (Time.UnscaledTime >= BenchmarkWarmUpSeconds)
+                {
+                    statistics.Add(frameMilliseconds, allocated);
+                }
+
+                if (Time.UnscaledTime >= BenchmarkWarmUpSeconds + options.BenchmarkSeconds)
+                {
+                    ReportBenchmark(renderer);
+                    break;
+                }
+            }
+
+            if (done)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    private void ApplyFrameRate()
+    {
+        // A benchmark measures what a frame costs, so it does not wait for the next frame's turn.
+        var wanted = options.BenchmarkSeconds > 0f ? 0 : Math.Max(0, Application.TargetFrameRate);
+        if (wanted != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(wanted);
+            appliedFrameRate = wanted;
+        }
+    }
+
+    private static void UpdateScreen()
+    {
+        Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Writes any screenshot that is due; true when the run is over.</summary>
+    private bool TakeScreenshotsDue()
+    {
+        var now = Time.UnscaledTime;
+        if (options.FramesDirectory is { } folder && now >= nextStripAt)
+        {
+            Directory.CreateDirectory(folder);
+            stripIndex++;
+            Capture(Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"frame-{stripIndex:D4}.png")));
+            nextStripAt = now + options.FramesEverySeconds;
+        }
+
+        if (options.ScreenshotAfterSeconds is { } after && now >= after)
+        {
+            if (options.ScreenshotFile is { } file)
+            {
+                Capture(file);
+                return true;
+            }
+
+            return options.FramesDirectory is not null;
+        }
+
+        return false;
+    }
+
+    private static void Capture(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        // The screen is read before the frame is shown; the window library's own screenshot drops the folder.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        if (!Raylib.ExportImage(image, path))
+        {
+            Console.Error.WriteLine($"Turnkey: the screenshot {path} could not be written");
+        }
+
+        Raylib.UnloadImage(image);
+    }
+
+    private void ReportBenchmark(WorldRenderer renderer)
+    {
+        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        Console.WriteLine($"Turnkey benchmark: {statistics.Describe()}");
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Turnkey benchmark: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles a frame with the shadow pass, " +
+            $"{renderer.BatchCount} static batches, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
+            $"{Screen.Width}x{Screen.Height}"));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Turnkey.Desktop;
+
+/// <summary>How the desktop host was asked to run, read from its command line.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public required string DataDirectory { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Where to write one screenshot before quitting, or none.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>
+    /// Seconds of game time (as the host feeds it, unscaled) before the screenshot is taken and the run ends; with
+    /// only a strip, when the strip ends. Null runs until the window closes.
+    /// </summary>
+    public float? ScreenshotAfterSeconds { get; init; }
+
+    /// <summary>A folder for a strip of screenshots, or none.</summary>
+    public string? FramesDirectory { get; init; }
+
+    public float FramesEverySeconds { get; init; }
+
+    /// <summary>Seconds to run and measure frame times for, or zero for a normal run.</summary>
+    public float BenchmarkSeconds { get; init; }
+
+    public bool DevPanel { get; init; }
+
+    /// <summary>Open the developer's lighting test room in place of the game.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>Extra static triangles the test room adds to load the renderer.</summary>
+    public int DemoLoadTriangles { get; init; }
+
+    /// <summary>Open the interface toolkit's test screen in place of the game.</summary>
+    public bool UiDemo { get; init; }
+}

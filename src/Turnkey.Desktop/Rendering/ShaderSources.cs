@@ -1,0 +1,171 @@
+namespace Turnkey.Desktop.Rendering;
+
+/// <summary>The GLSL of the world, its shadow pass and the sky.</summary>
+public static class ShaderSources
+{
+    public const string WorldVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+
+        uniform mat4 u_model;
+        uniform mat4 u_normalMatrix;
+        uniform mat4 u_viewProjection;
+
+        out vec3 v_world;
+        out vec3 v_normal;
+        out vec4 v_color;
+
+        void main()
+        {
+            vec4 world = u_model * vec4(vertexPosition, 1.0);
+            v_world = world.xyz;
+            v_normal = mat3(u_normalMatrix) * vertexNormal;
+            v_color = vertexColor;
+            gl_Position = u_viewProjection * world;
+        }
+        """;
+
+    public const string WorldFragment = """
+        #version 330
+        in vec3 v_world;
+        in vec3 v_normal;
+        in vec4 v_color;
+
+        uniform vec3 u_toSun;
+        uniform vec3 u_sunColor;
+        uniform vec3 u_skyTop;
+        uniform vec3 u_skyHorizon;
+        uniform vec3 u_skyGround;
+        uniform vec3 u_ambient;
+        uniform vec3 u_fogColor;
+        uniform vec2 u_fogRange;
+        uniform vec3 u_cameraPosition;
+        uniform vec4 u_tint;
+        uniform float u_emission;
+        uniform float u_shadowStrength;
+        uniform float u_shadowTexel;
+        uniform float u_normalOffset;
+        uniform mat4 u_lightViewProjection;
+        uniform sampler2DShadow u_shadowMap;
+
+        out vec4 finalColor;
+
+        // How much of the sky's and the sun's colour reaches a surface: with both at full, white walls clip.
+        const float SkyLightScale = 0.7;
+        const float SunLightScale = 0.8;
+
+        float sunVisibility(vec3 normal, float facing)
+        {
+            // Push the lookup off the surface along its normal, more so as the sun grazes it, to keep acne away.
+            vec3 position = v_world + normal * u_normalOffset * (1.0 + 2.0 * (1.0 - facing));
+            vec4 clip = u_lightViewProjection * vec4(position, 1.0);
+            vec3 coords = clip.xyz / clip.w * 0.5 + 0.5;
+            if (coords.x <= 0.0 || coords.x >= 1.0 || coords.y <= 0.0 || coords.y >= 1.0 || coords.z >= 1.0)
+            {
+                return 1.0;
+            }
+
+            float sum = 0.0;
+            for (int y = -1; y <= 1; y++)
+            {
+                for (int x = -1; x <= 1; x++)
+                {
+                    vec2 offset = vec2(float(x), float(y)) * 1.5 * u_shadowTexel;
+                    sum += texture(u_shadowMap, vec3(coords.xy + offset, coords.z - 0.0005));
+                }
+            }
+
+            return sum / 9.0;
+        }
+
+        vec3 skyLight(vec3 normal)
+        {
+            // The whole upper sky lights an upward face, so it takes the horizon's colour as much as the zenith's.
+            vec3 sky = normal.y >= 0.0 ? mix(u_skyHorizon, u_skyTop, normal.y * 0.5) : mix(u_skyHorizon, u_skyGround, -normal.y);
+            return mix(u_ambient, sky, 0.5) * SkyLightScale;
+        }
+
+        void main()
+        {
+            vec3 normal = normalize(v_normal);
+            float facing = dot(normal, u_toSun);
+            float direct = max(facing, 0.0);
+            if (direct > 0.0)
+            {
+                direct *= mix(1.0 - u_shadowStrength, 1.0, sunVisibility(normal, direct));
+            }
+
+            vec3 albedo = v_color.rgb * u_tint.rgb;
+            vec3 lit = albedo * (skyLight(normal) + u_sunColor * (direct * SunLightScale));
+            float glow = max(u_emission, v_color.a);
+            vec3 color = mix(lit, albedo, glow);
+
+            float distance = length(v_world - u_cameraPosition);
+            float fog = clamp((distance - u_fogRange.x) / max(u_fogRange.y - u_fogRange.x, 0.001), 0.0, 1.0);
+            color = mix(color, u_fogColor, fog * fog);
+            finalColor = vec4(color, u_tint.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+
+        uniform mat4 u_model;
+        uniform mat4 u_viewProjection;
+
+        void main()
+        {
+            gl_Position = u_viewProjection * (u_model * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+
+        out vec2 v_clip;
+
+        void main()
+        {
+            v_clip = vertexPosition.xy;
+            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec2 v_clip;
+
+        uniform mat4 u_clipToWorld;
+        uniform vec3 u_cameraPosition;
+        uniform vec3 u_skyTop;
+        uniform vec3 u_skyHorizon;
+        uniform vec3 u_skyGround;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 far = u_clipToWorld * vec4(v_clip, 1.0, 1.0);
+            vec3 direction = normalize(far.xyz / far.w - u_cameraPosition);
+            float up = direction.y;
+            vec3 color = up >= 0.0
+                ? mix(u_skyHorizon, u_skyTop, pow(clamp(up, 0.0, 1.0), 0.55))
+                : mix(u_skyHorizon, u_skyGround, smoothstep(0.0, 0.25, -up));
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+}
