@@ -96,6 +96,16 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(Vector3.One, b.Transform.Position);
         Assert.Equal(["B"], completions);
         Assert.Equal(["A", "B"], kills);
+
+        var tag = new object();
+        a.Transform.ScaleTo(2f, 1f);
+        a.Transform.LocalRotateTo(new Vector3(0f, 90f, 0f), 1f);
+        Tween.DelayedCall(1f, () => completions.Add("tagged")).SetId(tag);
+        var untouched = b.Transform.ScaleTo(2f, 1f);
+        Assert.Equal(2, a.Transform.KillTweens());
+        Assert.Equal(1, Tweens.Kill(tag, complete: true));
+        Assert.Equal(["B", "tagged"], completions);
+        Assert.True(untouched.IsActive);
     }
 
     [Fact]
