@@ -63,6 +63,23 @@ public sealed class DesktopAudio : IDisposable
         Raylib.PlayAudioStream(stream);
     }
 
+    /// <summary>
+    /// Makes the clips' samples now, while the game loads, rather than at their first play, where a long clip such
+    /// as the theme would hold up a frame. Without a device nothing is made.
+    /// </summary>
+    public void Prepare(IEnumerable<AudioClip> clips)
+    {
+        if (!IsPlaying)
+        {
+            return;
+        }
+
+        foreach (var clip in clips)
+        {
+            _ = clip.Samples;
+        }
+    }
+
     public void Update()
     {
         if (!IsPlaying)
