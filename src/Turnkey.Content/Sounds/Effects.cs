@@ -13,15 +13,39 @@ public static class Effects
     private const int Rate = Render.SampleRate;
     private const float EndFade = 0.02f;
 
+    /// <summary>How much higher each further take of a tile step sounds, as a share of the first.</summary>
+    private const float TileTakePitchStep = 0.06f;
+    private const float TileHeelHertz = 2400f;
+    private const float TileToeHertz = 3100f;
+    private const float TileToeSeconds = 0.045f;
+    private const float TileToeSecondsPerTake = 0.008f;
+
+    private const float AsphaltTakePitchStep = 0.07f;
+    private const float AsphaltScuffHertz = 1300f;
+    private const float AsphaltGritHertz = 3200f;
+
+    /// <summary>The chance, each sample, of a grain of grit cracking underfoot.</summary>
+    private const float AsphaltGritChance = 0.006f;
+
+    private const float JumpLowHertz = 240f;
+    private const float JumpHighHertz = 620f;
+    private const float JumpRiseSeconds = 0.16f;
+
+    private const float LandHighHertz = 150f;
+    private const float LandLowHertz = 48f;
+    private const float LandDropSeconds = 0.12f;
+
+    private const float TapHertz = 1320f;
+
     /// <summary>A hard-soled step on tile: a bright heel click, a lighter toe click and a small knock in the floor.</summary>
     public static float[] TileStep(int take)
     {
-        var pitch = 1f + 0.06f * (take - 1);
+        var pitch = 1f + TileTakePitchStep * (take - 1);
         var noise = new Noise(seed: 100 + (ulong)take);
-        var heel = new BandPass(2400f * pitch, q: 1.4f, Rate);
-        var toe = new BandPass(3100f * pitch, q: 1.8f, Rate);
+        var heel = new BandPass(TileHeelHertz * pitch, q: 1.4f, Rate);
+        var toe = new BandPass(TileToeHertz * pitch, q: 1.8f, Rate);
         var knock = new Oscillator(Wave.Sine, Rate);
-        var toeDelay = 0.045f + 0.008f * take;
+        var toeDelay = TileToeSeconds + TileToeSecondsPerTake * take;
         return Render.Over(FootstepSeconds, t =>
         {
             var grain = noise.Next();
@@ -36,18 +60,18 @@ public static class Effects
     /// <summary>A step on asphalt: a dull scuff with grit crunching under the sole.</summary>
     public static float[] AsphaltStep(int take)
     {
-        var pitch = 1f + 0.07f * (take - 1);
+        var pitch = 1f + AsphaltTakePitchStep * (take - 1);
         var noise = new Noise(seed: 200 + (ulong)take);
-        var scuff = new LowPass(1300f * pitch, Rate);
-        var scuffDarker = new LowPass(1300f * pitch, Rate);
+        var scuff = new LowPass(AsphaltScuffHertz * pitch, Rate);
+        var scuffDarker = new LowPass(AsphaltScuffHertz * pitch, Rate);
         var scuffBody = new HighPass(180f, Rate);
-        var grit = new BandPass(3200f * pitch, q: 1.5f, Rate);
+        var grit = new BandPass(AsphaltGritHertz * pitch, q: 1.5f, Rate);
         var knock = new Oscillator(Wave.Sine, Rate);
         return Render.Over(FootstepSeconds, t =>
         {
             var sole = scuffBody.Process(scuffDarker.Process(scuff.Process(noise.Next()))) * 2.2f *
                        Envelope.Strike(t - 0.004f, attack: 0.006f, halfLife: 0.022f);
-            var crunch = grit.Process(noise.Crackle(chance: 0.006f)) * 3f * Envelope.Strike(t, attack: 0.004f, halfLife: 0.025f);
+            var crunch = grit.Process(noise.Crackle(AsphaltGritChance)) * 3f * Envelope.Strike(t, attack: 0.004f, halfLife: 0.025f);
             var ground = knock.Next(Sweep.Exponential(120f * pitch, 70f * pitch, t / 0.06f)) * 0.3f *
                          Envelope.Strike(t, attack: 0.003f, halfLife: 0.02f);
             return (sole + crunch + ground) * Envelope.Tail(t, FootstepSeconds, EndFade);
@@ -63,7 +87,7 @@ public static class Effects
         var breath = new BandPass(1400f, q: 0.8f, Rate);
         return Render.Over(JumpSeconds, t =>
         {
-            var pitch = Sweep.Exponential(240f, 620f, t / 0.16f);
+            var pitch = Sweep.Exponential(JumpLowHertz, JumpHighHertz, t / JumpRiseSeconds);
             var whoop = (voice.Next(pitch) + 0.25f * overtone.Next(pitch * 2f)) * Envelope.Strike(t, attack: 0.006f, halfLife: 0.05f);
             var puff = breath.Process(noise.Next()) * 0.5f * Envelope.Strike(t, attack: 0.01f, halfLife: 0.03f);
             return (whoop + puff) * Envelope.Tail(t, JumpSeconds, EndFade);
@@ -80,7 +104,7 @@ public static class Effects
         var slap = new BandPass(2000f, q: 1.2f, Rate);
         return Render.Over(LandSeconds, t =>
         {
-            var body = thud.Next(Sweep.Exponential(150f, 48f, t / 0.12f)) * Envelope.Strike(t, attack: 0.002f, halfLife: 0.045f);
+            var body = thud.Next(Sweep.Exponential(LandHighHertz, LandLowHertz, t / LandDropSeconds)) * Envelope.Strike(t, attack: 0.002f, halfLife: 0.045f);
             var grain = noise.Next();
             var brush = solesDarker.Process(soles.Process(grain)) * 1.8f * Envelope.Strike(t, attack: 0.002f, halfLife: 0.03f);
             var contact = slap.Process(grain) * 0.5f * Envelope.Strike(t, attack: 0.0008f, halfLife: 0.008f);
@@ -97,7 +121,7 @@ public static class Effects
         var tick = new HighPass(4000f, Rate);
         return Render.Over(TapSeconds, t =>
         {
-            var pluck = (tone.Next(1320f) + 0.3f * shimmer.Next(2640f) * Envelope.Strike(t, 0.001f, 0.008f)) *
+            var pluck = (tone.Next(TapHertz) + 0.3f * shimmer.Next(TapHertz * 2f) * Envelope.Strike(t, 0.001f, 0.008f)) *
                         Envelope.Strike(t, attack: 0.0015f, halfLife: 0.02f);
             var front = tick.Process(noise.Next()) * 0.3f * Envelope.Strike(t, attack: 0.0003f, halfLife: 0.002f);
             return (pluck + front) * Envelope.Tail(t, TapSeconds, EndFade);
