@@ -13,6 +13,15 @@ internal sealed class ControllerMotion(CharacterController controller)
     private const int MaxSlides = 4;
     private const int MaxDepenetrations = 4;
     private const float MinMove = 1e-5f;
+    private const float MinimumSkin = 1e-4f;
+
+    /// <summary>How far a contact may sit above the bottom sphere's centre and still count as below.</summary>
+    private const float ContactTolerance = 1e-4f;
+
+    /// <summary>A unit normal whose level part is shorter than this (squared) points straight up or down.</summary>
+    private const float UprightSquared = 1e-6f;
+
+    private const float TinySquared = 1e-12f;
 
     /// <summary>How far below the capsule the ground may be and still count as stood on.</summary>
     private const float GroundProbe = 0.05f;
@@ -49,9 +58,9 @@ internal sealed class ControllerMotion(CharacterController controller)
         mask = Physics.CollisionMask(controller.GameObject.Layer);
         radius = MathF.Max(controller.Radius, PhysicsWorld.MinimumExtent);
         halfLength = MathF.Max(0f, controller.Height * 0.5f - radius);
-        skin = MathF.Max(controller.SkinWidth, 1e-4f);
+        skin = MathF.Max(controller.SkinWidth, MinimumSkin);
         cosSlope = MathF.Cos(Math.Clamp(controller.SlopeLimit, 0f, 90f) * (MathF.PI / 180f));
-        moveDirection = motion.LengthSquared() > 1e-12f ? Vector3.Normalize(motion) : Vector3.Zero;
+        moveDirection = motion.LengthSquared() > TinySquared ? Vector3.Normalize(motion) : Vector3.Zero;
         if (capsule is null || capsule.Radius != radius || capsule.Length != halfLength * 2f)
         {
             capsule = new CapsuleShape(radius, halfLength * 2f);
@@ -156,7 +165,7 @@ internal sealed class ControllerMotion(CharacterController controller)
 
             Record(shape, point, normal);
             var flat = new Vector3(normal.X, 0f, normal.Z);
-            if (flat.LengthSquared() < 1e-6f)
+            if (flat.LengthSquared() < UprightSquared)
             {
                 // A floor or ceiling grazed on the way: stand off it and go on.
                 p += remaining * fraction + normal * skin;
@@ -193,7 +202,7 @@ internal sealed class ControllerMotion(CharacterController controller)
 
             Record(shape, point, normal);
             var touching = p + remaining * fraction;
-            var below = point.Y < touching.Y - halfLength + 1e-4f;
+            var below = point.Y < touching.Y - halfLength + ContactTolerance;
             flags |= below ? CollisionFlags.Below : CollisionFlags.Sides;
             if (stepping && point.Y > start.Y - halfLength - radius + controller.StepOffset + skin)
             {
@@ -259,7 +268,7 @@ internal sealed class ControllerMotion(CharacterController controller)
         }
 
         var flat = new Vector3(normal.X, 0f, normal.Z);
-        if (normal.Y <= 0f || flat.LengthSquared() < 1e-8f)
+        if (normal.Y <= 0f || flat.LengthSquared() < UprightSquared)
         {
             return false;
         }

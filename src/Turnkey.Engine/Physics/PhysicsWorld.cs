@@ -19,7 +19,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     /// <summary>The smallest size a shape is given, so that a flat or zero-sized collider still makes a shape.</summary>
     public const float MinimumExtent = 1e-3f;
 
-    private const float MinimumMass = 1e-4f;
+    public const float MinimumMass = 1e-4f;
 
     private static PhysicsWorld? current;
 
@@ -53,8 +53,6 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     public PhysicsQueries Queries { get; }
 
     public TriggerTracker Triggers { get; } = new();
-
-    public int BodyCount => bodies.Count;
 
     /// <summary>The running loop's physics, made on first use.</summary>
     public static PhysicsWorld Obtain()
@@ -170,9 +168,6 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
             }
         }
     }
-
-    /// <summary>Whether the collider is in the world now, as a live shape.</summary>
-    public bool Contains(Collider collider) => shapes.ContainsKey(collider);
 
     internal ColliderShape? ShapeOf(Collider collider) => shapes.GetValueOrDefault(collider);
 

@@ -23,6 +23,8 @@ public enum ForceMode
 /// </remarks>
 public sealed class Rigidbody : Component
 {
+    private const float NearlyAlong = 0.9f;
+
     private float mass = 1f;
     private bool isKinematic;
     private bool useGravity = true;
@@ -178,7 +180,7 @@ public sealed class Rigidbody : Component
     /// <summary>Turns the body: a torque acts over the next fixed step; an angular impulse or a spin change at once.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || torque.LengthSquared() < 1e-20f)
+        if (isKinematic || torque == Vector3.Zero)
         {
             return;
         }
@@ -215,11 +217,12 @@ public sealed class Rigidbody : Component
         body.ApplyImpulse(in opposite, in opposed, true);
     }
 
-    private float SafeMass => MathF.Max(mass, 1e-4f);
+    private float SafeMass => MathF.Max(mass, PhysicsWorld.MinimumMass);
 
     private static Vector3 Perpendicular(Vector3 v)
     {
-        var other = MathF.Abs(v.X) < 0.9f * v.Length() ? Vector3.UnitX : Vector3.UnitY;
+        // Any axis not nearly along v gives a well-defined perpendicular.
+        var other = MathF.Abs(v.X) < NearlyAlong * v.Length() ? Vector3.UnitX : Vector3.UnitY;
         return Vector3.Normalize(Vector3.Cross(v, other));
     }
 

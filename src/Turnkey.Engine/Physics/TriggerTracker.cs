@@ -25,10 +25,6 @@ internal sealed class TriggerTracker
     private HashSet<long> currentKeys = [];
     private HashSet<long> nextKeys = [];
 
-    private readonly record struct TriggerEvent(bool Enter, ColliderShape Trigger, ColliderShape Other);
-
-    public int PairCount => current.Count;
-
     public void Add(ColliderShape shape)
     {
         if (shape.IsTrigger)
