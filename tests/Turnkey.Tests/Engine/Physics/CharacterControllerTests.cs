@@ -161,11 +161,11 @@ public sealed class CharacterControllerTests : IDisposable
     {
         stage.Floor();
         var walker = stage.Walker(Vector3.Zero);
-        var crate = stage.Box("Carried crate", new Vector3(0f, 1.2f, 0.8f), new Vector3(0.5f, 0.5f, 0.5f), parent: walker.Transform);
+        var crate = stage.Box("Carried crate", new Vector3(0f, 1.2f, 0.66f), new Vector3(0.5f, 0.5f, 0.5f), parent: walker.Transform);
         crate.Add(new Rigidbody { IsKinematic = true });
         Walk(stage, walker, new Vector3(0f, 0f, 2f), 1f);
 
         Assert.True(walker.Transform.Position.Z > 1.9f, $"walked only to z = {walker.Transform.Position.Z}");
-        Assert.Equal(walker.Transform.Position.Z + 0.8f, crate.Transform.Position.Z, 1e-3f);
+        Assert.Equal(walker.Transform.Position.Z + 0.66f, crate.Transform.Position.Z, 1e-3f);
     }
 }
