@@ -32,6 +32,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     private readonly List<Collider> scratchColliders = [];
     private int nextSequence;
 
+    /// <summary>A rigid body on its way out, which its colliders must not join again.</summary>
+    private Rigidbody? departing;
+
     private PhysicsWorld(EngineLoop loop)
     {
         this.loop = loop;
@@ -160,12 +163,20 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         RemoveEntry(entry);
 
         // Colliders that stay live without the rigid body stand alone, or join the next one up.
-        foreach (var collider in colliders)
+        departing = rigidbody;
+        try
         {
-            if (collider.IsActiveAndEnabled && collider.IsEnabledCalled)
+            foreach (var collider in colliders)
             {
-                Add(collider);
+                if (collider.IsActiveAndEnabled && collider.IsEnabledCalled)
+                {
+                    Add(collider);
+                }
             }
+        }
+        finally
+        {
+            departing = null;
         }
     }
 
@@ -187,14 +198,14 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     }
 
     /// <summary>The nearest live, enabled rigid body on the collider's object or above it.</summary>
-    private static Rigidbody? FindOwner(Collider collider)
+    private Rigidbody? FindOwner(Collider collider)
     {
         for (var t = collider.Transform; t is not null; t = t.Parent)
         {
             var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Rigidbody { IsActiveAndEnabled: true, IsDestroyed: false } rigidbody)
+                if (components[i] is Rigidbody { IsActiveAndEnabled: true, IsDestroyed: false } rigidbody && rigidbody != departing)
                 {
                     return rigidbody;
                 }

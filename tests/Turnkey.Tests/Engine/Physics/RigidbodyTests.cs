@@ -118,4 +118,24 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal("Right leg", hit.Collider.GameObject.Name);
         Assert.Same(body, hit.Rigidbody);
     }
+
+    [Fact]
+    public void Removing_the_rigid_body_leaves_its_collider_standing_where_it_is()
+    {
+        stage.Floor();
+        var crate = stage.Box("Crate", new Vector3(0f, 3f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        var body = crate.Add(new Rigidbody());
+        stage.Step(20);
+        body.Destroy();
+        stage.Step();
+        var height = crate.Transform.Position.Y;
+        Assert.True(height < 3f);
+
+        stage.Step(30);
+        Assert.Equal(height, crate.Transform.Position.Y);
+        Assert.True(Turnkey.Engine.Physics.Physics.Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out var hit));
+        Assert.Same(crate, hit.Collider.GameObject);
+        Assert.Null(hit.Rigidbody);
+        Assert.Equal(0, Turnkey.Engine.Diagnostics.Log.ErrorCount);
+    }
 }
