@@ -178,6 +178,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Turns the body: a torque acts over the next fixed step; an angular impulse or a spin change at once.</summary>
+    /// <remarks>Before the body is live only a spin change is kept, since turning by torque needs its shapes.</remarks>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
         if (isKinematic || torque == Vector3.Zero)

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Turnkey.Engine.Physics;
 
@@ -101,7 +102,8 @@ internal sealed class TriggerTracker
                 continue;
             }
 
-            if ((!trigger.IsMobile && !other.IsMobile) || !Physics.LayersCollide(trigger.Layer, other.Layer) || !Overlaps(trigger, other))
+            if ((!trigger.IsMobile && !other.IsMobile) || !Physics.LayersCollide(trigger.Layer, other.Layer) ||
+                !BoxesTouch(box, other.WorldBoundingBox) || !Overlaps(trigger, other))
             {
                 continue;
             }
@@ -113,6 +115,9 @@ internal sealed class TriggerTracker
             }
         }
     }
+
+    private static bool BoxesTouch(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
 
     private static bool Overlaps(ColliderShape a, ColliderShape b)
     {
