@@ -270,11 +270,11 @@ public sealed class Rigidbody : Component
         {
             entry.Kind = kind;
             body.MotionType = PhysicsWorld.ToMotionType(kind);
-            if (kind == BodyKind.Kinematic)
-            {
-                body.Velocity = JVector.Zero;
-                body.AngularVelocity = JVector.Zero;
-            }
+
+            // A body let go starts still, whatever speed carried it while it was kinematic.
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            entry.IsDriven = false;
 
             entry.SyncedVersion = entry.Frame.Version;
         }

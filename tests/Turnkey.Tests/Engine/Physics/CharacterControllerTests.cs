@@ -47,6 +47,12 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.True(position.X > 3.5f, $"slid only to x = {position.X}");
         Assert.Contains("Wall", hits);
         Assert.True((walker.LastFlags & CollisionFlags.Sides) != 0);
+
+        // Rays see the controller where its last move left it.
+        var chest = position + new Vector3(0f, 1.2f, 0f);
+        Assert.True(Turnkey.Engine.Physics.Physics.Raycast(new Ray(chest - new Vector3(3f, 0f, 0f), Vector3.UnitX), out var seen));
+        Assert.Same(walker, seen.Collider);
+        Assert.Equal(3f - walker.Radius, seen.Distance, 0.01f);
     }
 
     [Theory]

@@ -32,6 +32,16 @@ public sealed class PhysicsBenchmark
         }
     }
 
+    /// <summary>Counts the trigger calls it hears, allocating nothing.</summary>
+    private sealed class ZoneCounter : Component, ITriggerListener
+    {
+        public static int Calls { get; set; }
+
+        public void OnTriggerEnter(Collider other) => Calls++;
+
+        public void OnTriggerExit(Collider other) => Calls++;
+    }
+
     /// <summary>Walks a character controller round a circle, with gravity, as the first-person controller does.</summary>
     private sealed class ControllerPacer(float phase) : Component
     {
@@ -64,11 +74,11 @@ public sealed class PhysicsBenchmark
             stage.Box($"Wall {i}", new Vector3(x, 1.5f, z), new Vector3(i % 2 == 0 ? 4f : 0.2f, 3f, i % 2 == 0 ? 0.2f : 4f));
         }
 
-        var zoneEvents = new List<string>();
+        ZoneCounter.Calls = 0;
         for (var i = 0; i < Zones; i++)
         {
             var zone = stage.Box($"Room {i}", new Vector3((i % 4) * 10f - 15f, 1.5f, (i / 4) * 10f - 10f), new Vector3(9f, 3f, 9f), trigger: true);
-            zone.Add(new TriggerRecorder(zoneEvents));
+            zone.Add(new ZoneCounter());
         }
 
         for (var i = 0; i < Walkers; i++)
@@ -122,7 +132,7 @@ public sealed class PhysicsBenchmark
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var perFrame = watch.Elapsed.TotalMilliseconds / MeasuredFrames;
         TestContext.Current.TestOutputHelper?.WriteLine(
-            $"{(walkersAreControllers ? "20 controllers" : "20 agents")} and a guard: {perFrame:F3} ms a frame, {allocated / (double)MeasuredFrames:F0} bytes allocated a frame, {zoneEvents.Count} zone calls");
-        Assert.NotEmpty(zoneEvents);
+            $"{(walkersAreControllers ? "20 controllers" : "20 agents")} and a guard: {perFrame:F3} ms a frame, {allocated / (double)MeasuredFrames:F0} bytes allocated a frame, {ZoneCounter.Calls} zone calls");
+        Assert.True(ZoneCounter.Calls > 0);
     }
 }

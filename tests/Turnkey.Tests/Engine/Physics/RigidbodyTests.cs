@@ -138,4 +138,27 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Null(hit.Rigidbody);
         Assert.Equal(0, Turnkey.Engine.Diagnostics.Log.ErrorCount);
     }
+
+    [Fact]
+    public void A_carried_prop_let_go_drops_from_rest_and_a_throw_gives_it_just_the_throw()
+    {
+        var body = new Rigidbody { IsKinematic = true };
+        var mug = Ball("Mug", new Vector3(0f, 2f, 0f), body);
+        for (var i = 0; i < 30; i++)
+        {
+            mug.Transform.Position += new Vector3(0.05f, 0f, 0f);
+            stage.Step();
+        }
+
+        // While carried it moves at the hand's speed.
+        Assert.InRange(body.Velocity.X, 2f, 5f);
+        body.IsKinematic = false;
+        body.AddForce(new Vector3(0f, 0f, 2f), ForceMode.VelocityChange);
+        var letGo = mug.Transform.Position;
+        stage.Step(12);
+
+        Assert.Equal(letGo.X, mug.Transform.Position.X, 1e-4f);
+        Assert.Equal(2f, body.Velocity.Z, 0.01f);
+        Assert.True(mug.Transform.Position.Y < letGo.Y - 0.1f);
+    }
 }
