@@ -161,4 +161,20 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal(2f, body.Velocity.Z, 0.01f);
         Assert.True(mug.Transform.Position.Y < letGo.Y - 0.1f);
     }
+
+    [Fact]
+    public void Two_props_that_meet_each_hear_of_the_other_once()
+    {
+        var left = new Rigidbody { UseGravity = false };
+        var right = new Rigidbody { UseGravity = false };
+        var leftBall = Ball("Left", new Vector3(-1f, 1f, 0f), left, radius: 0.2f);
+        var rightBall = Ball("Right", new Vector3(1f, 1f, 0f), right, radius: 0.2f);
+        stage.Step();
+        left.Velocity = new Vector3(2f, 0f, 0f);
+        right.Velocity = new Vector3(-2f, 0f, 0f);
+        stage.Step(60);
+
+        Assert.Equal(["Left hit Right", "Right hit Left"], stage.Heard.Order());
+        Assert.True(rightBall.Transform.Position.X - leftBall.Transform.Position.X > 0.39f);
+    }
 }
