@@ -22,6 +22,9 @@ public sealed unsafe class ShadowMap : IDisposable
     private const int WrapT = 0x2803;
     private const int Linear = 0x2601;
     private const int ClampToEdge = 0x812F;
+    private const uint ReadFrameBuffer = 0x8CA8;
+    private const uint DrawFrameBuffer = 0x8CA9;
+    private const int DepthBufferBit = 0x100;
 
     private ShadowMap(uint frameBuffer, uint depthTexture)
     {
@@ -68,12 +71,22 @@ public sealed unsafe class ShadowMap : IDisposable
         return new ShadowMap(frameBuffer, depth);
     }
 
-    /// <summary>Binds the map for rendering depth into it.</summary>
+    /// <summary>Binds the map for rendering depth into it, cleared first.</summary>
     public void Begin()
     {
         Rlgl.EnableFramebuffer(FrameBuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Binds the map for rendering depth into it, starting from a copy of <paramref name="source"/>'s depths.</summary>
+    public void BeginFrom(ShadowMap source)
+    {
+        Rlgl.BindFramebuffer(ReadFrameBuffer, source.FrameBuffer);
+        Rlgl.BindFramebuffer(DrawFrameBuffer, FrameBuffer);
+        BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit);
+        Rlgl.EnableFramebuffer(FrameBuffer);
+        Rlgl.Viewport(0, 0, Size, Size);
     }
 
     public static void End() => Rlgl.DisableFramebuffer();
@@ -95,6 +108,10 @@ public sealed unsafe class ShadowMap : IDisposable
 
         return null;
     }
+
+    // The binding's own declaration of this call takes no arguments, so the library's export is declared here.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Dispose()
     {

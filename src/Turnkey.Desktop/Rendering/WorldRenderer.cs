@@ -21,11 +21,15 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const int CullGlBackFaces = 1;
     private const float NormalOffsetTexels = 1.5f;
 
+    // About a quarter of a degree of the sun's travel; the time of day moves it slowly.
+    private const float SunMovedEnough = 2e-5f;
+
     private readonly ShaderProgram world;
     private readonly ShaderProgram depth;
     private readonly ShaderProgram sky;
     private readonly WorldUniforms at;
     private readonly ShadowMap? shadowMap;
+    private readonly ShadowMap? staticShadowMap;
     private readonly GpuMesh skyTriangle;
     private readonly List<GpuMesh> batches = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> builtStatic = [];
@@ -34,6 +38,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
     private readonly Comparison<(float Distance, MeshRenderer Renderer)> farthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private int builtVersion = -1;
+    private bool staticShadowValid;
+    private Vector3 staticShadowSun;
+    private ShadowMap? sampledShadowMap;
     private Bounds staticCasterBounds = Bounds.Empty;
 
     public WorldRenderer()
@@ -43,6 +50,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         sky = ShaderProgram.Compile("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         at = new WorldUniforms(world, depth, sky);
         shadowMap = ShadowMap.TryCreate(out var problem);
+        staticShadowMap = shadowMap is null ? null : ShadowMap.TryCreate(out problem);
         if (shadowMap is null)
         {
             Log.Warning($"The world is drawn without shadows: {problem}");
@@ -93,7 +101,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             shadowsOn = true;
             lightViewProjection = SunShadowFit.WorldToLightClip(RenderSettings.SunDirection, level);
-            DrawShadowPass(shadowMap, lightViewProjection);
+            sampledShadowMap = DrawShadowPass(shadowMap, lightViewProjection);
         }
 
         Rlgl.Viewport(0, 0, width, height);
@@ -176,25 +184,37 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawShadowPass(ShadowMap map, Matrix4x4 lightViewProjection)
+    /// <summary>
+    /// Renders the sun's depths and returns the map to sample. Static geometry is drawn into its own map only when
+    /// it or the sun changes; each frame copies those depths and adds the moving casters on top.
+    /// </summary>
+    private ShadowMap DrawShadowPass(ShadowMap frameMap, Matrix4x4 lightViewProjection)
     {
-        Rlgl.EnableDepthMask();
-        map.Begin();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         // Both faces cast, so open meshes cast too; the normal offset in the lookup keeps lit faces clean.
         Rlgl.DisableBackfaceCulling();
         depth.Use();
         ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
-        ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
-        for (var i = 0; i < batches.Count; i++)
+
+        var staticMap = staticShadowMap is not null && !staticCasterBounds.IsEmpty ? staticShadowMap : null;
+        if (staticMap is not null && (!staticShadowValid || Vector3.DistanceSquared(staticShadowSun, RenderSettings.SunDirection) > SunMovedEnough))
         {
-            if (batchCasts[i])
+            staticMap.Begin();
+            ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
+            for (var i = 0; i < batches.Count; i++)
             {
-                Draw(batches[i]);
+                if (batchCasts[i])
+                {
+                    Draw(batches[i]);
+                }
             }
+
+            staticShadowValid = true;
+            staticShadowSun = RenderSettings.SunDirection;
         }
 
+        var target = staticMap;
         var renderers = RenderRegistry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -204,12 +224,33 @@ public sealed unsafe class WorldRenderer : IDisposable
                 continue;
             }
 
+            if (target != frameMap)
+            {
+                if (staticMap is null)
+                {
+                    frameMap.Begin();
+                }
+                else
+                {
+                    frameMap.BeginFrom(staticMap);
+                }
+
+                target = frameMap;
+            }
+
             ShaderProgram.SetMatrix(at.DepthModel, renderer.Transform.LocalToWorld);
             Draw(GpuMesh.For(renderer.Mesh));
         }
 
+        if (target is null)
+        {
+            frameMap.Begin();
+            target = frameMap;
+        }
+
         ShadowMap.End();
         Rlgl.EnableBackfaceCulling();
+        return target;
     }
 
     private void DrawSky(Matrix4x4 viewProjection, Vector3 cameraPosition)
@@ -247,7 +288,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         ShaderProgram.SetFloat(at.ShadowTexel, 1f / ShadowMap.Size);
         ShaderProgram.SetFloat(at.NormalOffset, texel * NormalOffsetTexels);
         Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(shadowMap?.DepthTexture ?? 0);
+        Rlgl.EnableTexture(sampledShadowMap?.DepthTexture ?? 0);
         ShaderProgram.SetInt(at.ShadowMap, 1);
         Rlgl.ActiveTextureSlot(0);
     }
@@ -329,6 +370,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         staticCasterBounds = Bounds.Empty;
+        staticShadowValid = false;
         foreach (var geometry in StaticBatchBuilder.Build(pieces))
         {
             batches.Add(GpuMesh.Upload(geometry.Vertices, geometry.Bounds));
@@ -349,6 +391,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         skyTriangle.Dispose();
         shadowMap?.Dispose();
+        staticShadowMap?.Dispose();
         world.Dispose();
         depth.Dispose();
         sky.Dispose();

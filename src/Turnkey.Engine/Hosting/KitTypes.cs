@@ -12,6 +12,9 @@ public static class KitTypes
     private static readonly List<Assembly> Known = [];
     private static Type[]? allTypes;
 
+    // The host names the kits again at each start, so a run never sees assemblies named for an earlier one.
+    static KitTypes() => EngineStatics.Register(Forget);
+
     /// <summary>The kit assemblies in the order they were named.</summary>
     public static IReadOnlyList<Assembly> Assemblies => Known;
 
@@ -44,6 +47,15 @@ public static class KitTypes
     /// <summary>Concrete, non-generic types assignable to <paramref name="baseType"/>, other than itself.</summary>
     public static Type[] Implementations(Type baseType) =>
         [.. All.Where(t => t != baseType && baseType.IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericTypeDefinition)];
+
+    private static void Forget()
+    {
+        lock (Known)
+        {
+            Known.Clear();
+            allTypes = null;
+        }
+    }
 
     /// <summary>Whether <paramref name="assembly"/> is one of the known ones.</summary>
     public static bool IsKnown(Assembly assembly)

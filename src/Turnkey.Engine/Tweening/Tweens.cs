@@ -115,7 +115,20 @@ public static class Tweens
         }
 
         core.IsKilled = true;
+        MarkChildrenKilled(core);
         core.InvokeKillCallback();
+    }
+
+    private static void MarkChildrenKilled(TweenCore core)
+    {
+        foreach (var entry in core.Entries)
+        {
+            if (entry.Child is { } child)
+            {
+                child.IsKilled = true;
+                MarkChildrenKilled(child);
+            }
+        }
     }
 
     private static void Step(float deltaTime)

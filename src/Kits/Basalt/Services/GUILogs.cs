@@ -67,13 +67,14 @@ public sealed class GUILogs : Component
         {
             if (text[i] == '\n')
             {
-                p = i + maxLength;
+                p = i + 1 + maxLength;
             }
             else if (i == p)
             {
+                // The walk goes on at the character that now follows the break, so every line holds the same count.
                 text.Insert(p, LineBreak);
-                i = p + LineBreak.Length;
-                p += maxLength + LineBreak.Length + 1;
+                i = p + LineBreak.Length - 1;
+                p += maxLength + LineBreak.Length;
             }
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strivo;
 using Strivo.Input;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Scenes;
@@ -16,6 +17,9 @@ internal sealed class StrivoRig : IDisposable
     public const float FrameSeconds = 0.01f;
     public const float EyeHeight = 1.6f;
 
+    /// <summary>Long enough to be still playing when a test looks.</summary>
+    public static readonly AudioClip JumpSound = new("Jump", lengthSeconds: 10f, static () => []);
+
     public static readonly PlayerData Tuning = new()
     {
         AvailablePlayerStates = PlayerStates.Move | PlayerStates.Run | PlayerStates.Jump,
@@ -23,7 +27,7 @@ internal sealed class StrivoRig : IDisposable
         RunSpeed = 8f,
         Gravity = 20f,
         JumpForce = 6f,
-        JumpSFX = new NamedClip("Jump"),
+        JumpSFX = JumpSound,
     };
 
     public StrivoRig(PlayerData? data = null, InputType inputType = InputType.Mobile, StepGround? ground = null, Vector3 start = default)
@@ -38,7 +42,7 @@ internal sealed class StrivoRig : IDisposable
         var body = root.AddChild("Body");
         body.Transform.Position = start;
         Ground = body.Add(ground ?? new StepGround());
-        Sounds = body.Add(new RecordingSound());
+        Sounds = body.Add(new AudioSource());
         var camera = body.AddChild("Camera");
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         CameraRotation = camera.Add(new StrivoCameraRotation { InputTuner = Tuner });
@@ -61,7 +65,10 @@ internal sealed class StrivoRig : IDisposable
 
     public StepGround Ground { get; }
 
-    public RecordingSound Sounds { get; }
+    public AudioSource Sounds { get; }
+
+    /// <summary>The names of the clips the body's source is playing.</summary>
+    public List<string> SoundsPlaying => [.. AudioSystem.Voices.Where(v => v.Source == Sounds && !v.IsFinished).Select(v => v.Clip.Name)];
 
     public StrivoCameraRotation CameraRotation { get; }
 
