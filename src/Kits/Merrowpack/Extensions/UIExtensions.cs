@@ -2,6 +2,7 @@ using System.Numerics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Widgets;
 
 namespace Merrowpack.Extensions;
 
@@ -35,5 +36,35 @@ public static class UIExtensions
         var half = new Vector2(rt.Rect.Width, rt.Rect.Height) / 2f;
         var offset = Vector2.Abs(point - rt.AnchoredPosition);
         return offset.X <= half.X && offset.Y <= half.Y;
+    }
+
+    /// <summary>The centre of <paramref name="from"/> as a position in <paramref name="to"/>, through screen space.</summary>
+    public static Vector2 SwitchToRectTransform(this RectTransform from, RectTransform to)
+    {
+        UiSystem.ForceLayout();
+        to.ScreenPointToLocalPoint(from.WorldRect.Center, out var local);
+        return local;
+    }
+
+    /// <summary>
+    /// Scrolls the list vertically so that <paramref name="target"/> shows, measured from the content's first row
+    /// and kept between the top and the last full view.
+    /// </summary>
+    public static void SnapTo(this ScrollRect scrollRect, RectTransform target)
+    {
+        UiSystem.ForceLayout();
+        var content = scrollRect.Content;
+        if (content.Transform.ChildCount == 0)
+        {
+            return;
+        }
+
+        var firstTop = content.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()?.WorldRect.Max.Y ?? content.WorldRect.Max.Y;
+        var scale = MathF.Max(content.WorldScale.Y, float.Epsilon);
+        var distance = (firstTop - target.WorldRect.Max.Y) / scale;
+        var range = scrollRect.ScrollRange.Y;
+        var offset = Math.Clamp(distance, 0f, range);
+        var horizontal = scrollRect.NormalizedPosition.X;
+        scrollRect.NormalizedPosition = new Vector2(horizontal, range > 0f ? 1f - offset / range : 1f);
     }
 }
