@@ -26,6 +26,7 @@ public sealed class VersionHandlerTests : IDisposable
 
     public void Dispose()
     {
+        // The application's version outlives a run; later tests expect the one the host set.
         Application.Version = versionBefore;
         log.Dispose();
         loop.Dispose();
