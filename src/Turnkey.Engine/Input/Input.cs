@@ -157,6 +157,7 @@ public static class Input
         horizontal = Ease(horizontal, RawHorizontal(), deltaTime);
         vertical = Ease(vertical, RawVertical(), deltaTime);
         UpdateMouseTouch(previousPosition);
+        TouchList.AddRange(frame.Touches);
     }
 
     private static float Ease(float current, float target, float deltaTime)
