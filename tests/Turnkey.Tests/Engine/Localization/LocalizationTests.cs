@@ -1,5 +1,6 @@
 using Turnkey.Content.Strings;
 using Turnkey.Engine.Localization;
+using Turnkey.Engine.UI;
 using Turnkey.Tests.Engine.UI;
 using UiText = Turnkey.Engine.UI.Text;
 
