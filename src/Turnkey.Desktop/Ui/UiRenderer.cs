@@ -140,7 +140,7 @@ public sealed class UiRenderer : IDisposable
             }
         }
 
-        if (image.Outline is { } outline && outline.Width > 0f)
+        if (Outline.Effective(image, image.Outline) is { } outline && outline.Width > 0f)
         {
             var ring = Math.Max(1, (int)MathF.Round(outline.Width * scale));
             var (texture, border, _) = shapes.Get((int)MathF.Round(radius), ring, 0);
@@ -327,7 +327,7 @@ public sealed class UiRenderer : IDisposable
 
         var outlineWidth = 0f;
         var outlineColor = EngineColor.Clear;
-        if (text.Outline is { } outline && outline.Width > 0f && layout.FontSize > 0f)
+        if (Outline.Effective(text, text.Outline) is { } outline && outline.Width > 0f && layout.FontSize > 0f)
         {
             var basePixels = outline.Width * font.BaseSize / layout.FontSize;
             outlineWidth = Math.Min(0.45f, basePixels / font.Atlas.Spread * 0.5f);

@@ -41,6 +41,12 @@ public static class UiSystem
     internal static void AddCanvas(Canvas canvas)
     {
         JoinLoop();
+        if (canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is not null)
+        {
+            // A canvas inside another is laid out and drawn as part of it.
+            return;
+        }
+
         canvas.RegistrationIndex = registrations++;
         Canvases.Add(canvas);
         SortCanvases();

@@ -169,27 +169,35 @@ public static class EventSystem
         var state = StateOf(PointerEventData.MouseLeftId);
         state.LastSeenFrame = frame;
         var position = Input.Input.MousePosition;
-        var pressed = Input.Input.GetMouseButtonDown(MouseButton.Left);
-        var released = Input.Input.GetMouseButtonUp(MouseButton.Left);
-        var held = Input.Input.GetMouseButton(MouseButton.Left);
-
         Move(state, position, hover: true);
-        if (mouseDown && (released || !held))
-        {
-            mouseDown = false;
-            Release(state, position);
-        }
 
-        if (pressed)
+        // Presses and releases are taken in the order they happened, so several clicks within one long frame all count.
+        var events = Input.Input.MouseEventsThisFrame;
+        for (var i = 0; i < events.Count; i++)
         {
-            mouseDown = true;
-            Press(state, position);
-            if (released && !held)
+            var e = events[i];
+            if (e.Code != (int)MouseButton.Left)
             {
-                // Pressed and let go within the one frame: still a whole click.
+                continue;
+            }
+
+            if (e.IsDown && !mouseDown)
+            {
+                mouseDown = true;
+                Press(state, position);
+            }
+            else if (!e.IsDown && mouseDown)
+            {
                 mouseDown = false;
                 Release(state, position);
             }
+        }
+
+        if (mouseDown && !Input.Input.GetMouseButton(MouseButton.Left))
+        {
+            // Focus was lost with the button held: the press ends where the pointer is.
+            mouseDown = false;
+            Release(state, position);
         }
 
         if (Input.Input.MouseWheel != 0f && state.Over is not null)

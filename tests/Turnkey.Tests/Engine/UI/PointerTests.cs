@@ -47,6 +47,15 @@ public sealed class PointerTests
         ui.Step();
 
         Assert.Equal(["Button", "Button"], clicks);
+
+        // A double click inside one long frame.
+        clicks.Clear();
+        ui.Host.Input.Press(MouseButton.Left);
+        ui.Host.Input.Release(MouseButton.Left);
+        ui.Host.Input.Press(MouseButton.Left);
+        ui.Host.Input.Release(MouseButton.Left);
+        ui.Step();
+        Assert.Equal(["Button", "Button"], clicks);
     }
 
     [Fact]
