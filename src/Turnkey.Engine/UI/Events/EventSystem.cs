@@ -12,7 +12,7 @@ namespace Turnkey.Engine.UI.Events;
 /// The topmost raycast target under a pointer takes its events (higher canvases first, later siblings above
 /// earlier ones); the event goes to the nearest object at or above it that handles it. The mouse's left button is
 /// pointer <see cref="PointerEventData.MouseLeftId"/>; each finger is its own pointer. A press and release within
-/// one frame still makes a click.
+/// one frame still makes a click. While the mouse is captured it does not point at the interface at all.
 /// </summary>
 public static class EventSystem
 {
@@ -121,8 +121,9 @@ public static class EventSystem
     {
         UiSystem.LayOut();
         var frame = Time.FrameCount;
-        if (Input.Input.MouseActsAsTouch)
+        if (Input.Input.MouseActsAsTouch || Input.Input.LockState == CursorLockMode.Locked)
         {
+            // A finger-mouse arrives as a touch; a captured mouse turns the view and never points at the interface.
             ReleaseMouse();
         }
         else

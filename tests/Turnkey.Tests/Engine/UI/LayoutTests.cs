@@ -68,6 +68,24 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void Setting_the_screen_position_places_the_pivot_there_and_screen_points_map_back_to_local_points()
+    {
+        using var ui = new UiRig(2560, 1440);
+        var knob = ui.Box(ui.Root, "Knob", 100f, 100f, 80f, 40f);
+        knob.Pivot = new Vector2(0.5f, 0.5f);
+        ui.Step();
+
+        knob.Position = new Vector2(1000f, 500f);
+        ui.Step();
+
+        Assert.Equal(new Vector2(1000f, 500f), knob.WorldPivot);
+        Assert.True(knob.ScreenPointToLocalPoint(new Vector2(1080f, 460f), out var local));
+        Assert.Equal(new Vector2(40f, -20f), local);
+        Assert.True(knob.ContainsScreenPoint(new Vector2(1079f, 461f)));
+        Assert.False(knob.ContainsScreenPoint(new Vector2(1081f, 500f)));
+    }
+
+    [Fact]
     public void A_scaled_parent_shrinks_its_children_about_its_pivot()
     {
         using var ui = new UiRig();

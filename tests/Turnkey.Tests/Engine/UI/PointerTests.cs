@@ -182,6 +182,23 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_captured_mouse_neither_clicks_nor_counts_as_over_the_interface()
+    {
+        using var ui = new UiRig();
+        var clicks = new List<string>();
+        ButtonAt(ui, ui.Root, "Button", clicks);
+        ui.Host.Input.MousePosition = Centre;
+        ui.Step();
+        Assert.True(EventSystem.IsPointerOverUI(PointerEventData.MouseLeftId));
+
+        Input.LockState = CursorLockMode.Locked;
+        ui.Click(Centre);
+
+        Assert.Empty(clicks);
+        Assert.False(EventSystem.IsPointerOverUI(PointerEventData.MouseLeftId));
+    }
+
+    [Fact]
     public void The_mouse_as_a_finger_clicks_through_the_touch_list()
     {
         using var ui = new UiRig();
