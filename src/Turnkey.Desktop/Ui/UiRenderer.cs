@@ -53,10 +53,14 @@ public sealed class UiRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         currentClip = EngineRect.Infinite;
-        foreach (var canvas in UiSystem.ActiveCanvases)
+        // Index loops: the lists are read through interfaces, whose enumerators would allocate every frame.
+        var canvases = UiSystem.ActiveCanvases;
+        for (var c = 0; c < canvases.Count; c++)
         {
-            foreach (var graphic in canvas.Graphics)
+            var graphics = canvases[c].Graphics;
+            for (var g = 0; g < graphics.Count; g++)
             {
+                var graphic = graphics[g];
                 if (!graphic.IsActiveAndEnabled || graphic.DrawColor.A == 0 && graphic is not UiImage { Shadow: not null })
                 {
                     continue;
@@ -339,8 +343,10 @@ public sealed class UiRenderer : IDisposable
         var atlasHeight = (float)font.Atlas.Height;
         Rlgl.SetTexture(atlas.Id);
         Rlgl.Begin((int)DrawMode.Quads);
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             var c = glyph.Color;
             Rlgl.Color4ub((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255 * alpha));
             var x0 = rect.X + glyph.X * scale.X;
