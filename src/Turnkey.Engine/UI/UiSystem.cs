@@ -17,6 +17,7 @@ public static class UiSystem
     private const int LayoutPasses = 2;
 
     private static readonly List<Canvas> Canvases = [];
+    private static readonly List<RectTransform> Resized = [];
     private static readonly Action<float> LayoutStep = _ => LayOut();
     private static readonly Action<float> InputStep = _ => EventSystem.Process();
     private static EngineLoop? joinedLoop;
@@ -125,6 +126,48 @@ public static class UiSystem
             canvas.graphics.Clear();
             Place(canvas, root, 1f, Rect.Infinite, blocks: true, isRoot: true);
         }
+
+        if (full)
+        {
+            TellResized();
+        }
+    }
+
+    private static bool HasSizeHandler(RectTransform rect)
+    {
+        var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IRectSizeChangedHandler)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void TellResized()
+    {
+        for (var r = 0; r < Resized.Count; r++)
+        {
+            var rect = Resized[r];
+            if (!rect.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var components = rect.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IRectSizeChangedHandler handler && components[i].IsActiveAndEnabled)
+                {
+                    components[i].Invoke(_ => handler.OnRectSizeChanged(), nameof(IRectSizeChangedHandler.OnRectSizeChanged));
+                }
+            }
+        }
+
+        Resized.Clear();
     }
 
     private static void Measure(RectTransform rect)
@@ -205,6 +248,15 @@ public static class UiSystem
             group.Arrange();
         }
 
+        if (rect.Rect.Size != rect.LastReportedSize)
+        {
+            rect.LastReportedSize = rect.Rect.Size;
+            if (HasSizeHandler(rect) && !Resized.Contains(rect))
+            {
+                Resized.Add(rect);
+            }
+        }
+
         ArrangeChildren(rect);
     }
 
@@ -260,6 +312,7 @@ public static class UiSystem
     private static void Reset()
     {
         Canvases.Clear();
+        Resized.Clear();
         joinedLoop = null;
         layoutDirty = true;
         registrations = 0;

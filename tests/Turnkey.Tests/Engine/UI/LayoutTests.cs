@@ -207,6 +207,28 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_control_hears_when_its_rectangle_changes_size_but_not_when_it_only_moves()
+    {
+        using var ui = new UiRig();
+        var box = ui.Box(ui.Root, "Stick", 10f, 10f, 200f, 200f);
+        var probe = box.GameObject.Add(new SizeProbe());
+        ui.Step();
+        Assert.Equal(1, probe.Calls);
+
+        box.AnchoredPosition = new Vector2(50f, 50f);
+        ui.Step();
+        Assert.Equal(1, probe.Calls);
+
+        Turnkey.Engine.Input.Screen.Width = 800;
+        ui.Step();
+        Assert.Equal(1, probe.Calls);
+
+        box.SizeDelta = new Vector2(300f, 200f);
+        ui.Step();
+        Assert.Equal(2, probe.Calls);
+    }
+
+    [Fact]
     public void A_steady_interface_allocates_nothing_a_frame()
     {
         using var ui = new UiRig();
@@ -226,6 +248,13 @@ public sealed class LayoutTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60.0;
 
         Assert.True(perFrame < 64, $"{perFrame:F0} bytes a frame");
+    }
+
+    private sealed class SizeProbe : Turnkey.Engine.Scenes.Component, IRectSizeChangedHandler
+    {
+        public int Calls { get; private set; }
+
+        public void OnRectSizeChanged() => Calls++;
     }
 
     private static void AssertRect(Rect expected, Rect actual)
