@@ -2,6 +2,7 @@ using System.Numerics;
 using Strivo.Input;
 using Strivo.Input.PlayerInput;
 using Strivo.Movement;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 
@@ -18,7 +19,7 @@ public sealed class Player : Component
     private CharacterControllerMovement? movement;
     private StrivoPlayerRotation? playerRotation;
     private ICharacterBody? body;
-    private ISoundSource? soundSource;
+    private AudioSource? audioSource;
 
     /// <summary>Raised on every change of <see cref="CurrentMoveCondition"/>.</summary>
     public event Action<MoveConditions>? OnMoveCondition;
@@ -54,7 +55,7 @@ public sealed class Player : Component
     {
         inputTuner = tuner;
         body = GetComponent<ICharacterBody>() ?? new CharacterControllerBody(GameObject.RequireComponent<CharacterController>());
-        soundSource = GetComponent<ISoundSource>();
+        audioSource = GetComponent<AudioSource>();
         playerRotation = new StrivoPlayerRotation(Transform, tuner.CurrentPlayerInputHandler, tuner);
         movement = new CharacterControllerMovement(Transform, body, PlayerData);
         stateMachine = new PlayerStateMachine(this, PlayerData, playerRotation);
@@ -84,7 +85,7 @@ public sealed class Player : Component
         OnMoveCondition?.Invoke(condition);
     }
 
-    internal void PlaySound(ISoundClip clip) => soundSource?.PlayOneShot(clip);
+    internal void PlaySound(AudioClip clip) => audioSource?.PlayOneShot(clip);
 
     protected override void Update()
     {

@@ -1,3 +1,5 @@
+using Turnkey.Engine.Audio;
+
 namespace Strivo;
 
 /// <summary>The tuning of a first-person body: which movement states it has, its speeds, gravity and jump.</summary>
@@ -22,7 +24,7 @@ public sealed class PlayerData
     /// <summary>Upward speed a jump gives, metres a second.</summary>
     public float JumpForce { get; init; }
 
-    public ISoundClip? JumpSFX { get; init; }
+    public AudioClip? JumpSFX { get; init; }
 
     /// <summary>Length of the jump state's ground ray, metres.</summary>
     public float UnderRayDistance { get; init; } = DefaultUnderRayDistance;

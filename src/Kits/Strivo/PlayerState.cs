@@ -1,5 +1,6 @@
 using Strivo.Input.PlayerInput;
 using Strivo.Movement;
+using Turnkey.Engine.Audio;
 
 namespace Strivo;
 
@@ -35,7 +36,7 @@ public abstract class PlayerState(Player player, PlayerStateMachine stateMachine
     {
     }
 
-    protected void PlaySound(ISoundClip? clip)
+    protected void PlaySound(AudioClip? clip)
     {
         if (clip is not null)
         {

@@ -12,8 +12,8 @@ public static class KitTypes
     private static readonly List<Assembly> Known = [];
     private static Type[]? allTypes;
 
-    /// <summary>The kit assemblies in the order they were named.</summary>
-    public static IReadOnlyList<Assembly> Assemblies => Known;
+    // The host names the kits again at each start, so a run never sees assemblies named for an earlier one.
+    static KitTypes() => EngineStatics.Register(Forget);
 
     /// <summary>Adds an assembly to the known ones; naming it again keeps its first place.</summary>
     public static void Register(Assembly assembly)
@@ -45,12 +45,12 @@ public static class KitTypes
     public static Type[] Implementations(Type baseType) =>
         [.. All.Where(t => t != baseType && baseType.IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericTypeDefinition)];
 
-    /// <summary>Whether <paramref name="assembly"/> is one of the known ones.</summary>
-    public static bool IsKnown(Assembly assembly)
+    private static void Forget()
     {
         lock (Known)
         {
-            return Known.Contains(assembly);
+            Known.Clear();
+            allTypes = null;
         }
     }
 

@@ -22,14 +22,11 @@ internal sealed class ColliderShape(Collider collider, BodyEntry body, int seque
     /// <summary>Set when the collider leaves the world; pending events for it are dropped.</summary>
     public bool Removed { get; set; }
 
-    /// <summary>Set from going live until the next trigger poll has looked at the shape.</summary>
-    public bool IsFresh { get; set; }
-
     public int Layer => Collider.GameObject.Layer;
 
     /// <summary>
-    /// Whether the shape can move into or out of a trigger. Level geometry that has never moved is left out of
-    /// trigger tests against other such geometry, which keeps the poll cheap.
+    /// Whether the shape can move into or out of a trigger: level geometry that has never moved cannot, and is
+    /// only tested against shapes that can.
     /// </summary>
     public bool IsMobile => Entry.Kind != BodyKind.Static || Entry.HasMoved;
 }

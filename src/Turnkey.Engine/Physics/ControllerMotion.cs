@@ -195,6 +195,13 @@ internal sealed class ControllerMotion(CharacterController controller)
             var touching = p + remaining * fraction;
             var below = point.Y < touching.Y - halfLength + 1e-4f;
             flags |= below ? CollisionFlags.Below : CollisionFlags.Sides;
+            if (stepping && point.Y > start.Y - halfLength - radius + controller.StepOffset + skin)
+            {
+                // Touched down on something higher than a step: the controller does not climb onto it.
+                accepted = false;
+                return;
+            }
+
             if (below && IsWalkable(shape!, point, normal))
             {
                 p = normal.Y >= cosSlope ? touching + new Vector3(0f, skin / normal.Y, 0f) : touching + normal * skin;

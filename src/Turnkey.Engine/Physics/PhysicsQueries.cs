@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
@@ -12,6 +13,11 @@ namespace Turnkey.Engine.Physics;
 /// </summary>
 internal sealed class PhysicsQueries
 {
+    private static readonly Comparison<RaycastHit> NearestFirst = (x, y) => x.Distance.CompareTo(y.Distance);
+
+    /// <summary>Penetrations deeper than this are refined with the slower, exact search.</summary>
+    private const float PenetrationRefineThreshold = 0.01f;
+
     private readonly World world;
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly SphereShape probeSphere = new(1f);
@@ -93,8 +99,9 @@ internal sealed class PhysicsQueries
         var origin = ray.Origin.ToJitter();
         var jitterDirection = direction.ToJitter();
         candidates.Clear();
-        world.DynamicTree.Query(candidates, in origin, in jitterDirection);
-        candidates.Sort(ShapeOrder.Instance);
+        var sink = new ProxySink(candidates);
+        world.DynamicTree.Query(ref sink, in origin, in jitterDirection);
+        CollectionsMarshal.AsSpan(candidates).Sort(ShapeOrder.Comparison);
         var start = results.Count;
         foreach (var proxy in candidates)
         {
@@ -111,7 +118,7 @@ internal sealed class PhysicsQueries
 
         candidates.Clear();
         var count = results.Count - start;
-        results.Sort(start, count, NearestFirst.Instance);
+        CollectionsMarshal.AsSpan(results).Slice(start, count).Sort(NearestFirst);
         return count;
     }
 
@@ -121,8 +128,9 @@ internal sealed class PhysicsQueries
         probeSphere.Radius = MathF.Max(radius, PhysicsWorld.MinimumExtent);
         var box = new JBoundingBox((center - new Vector3(radius)).ToJitter(), (center + new Vector3(radius)).ToJitter());
         candidates.Clear();
-        world.DynamicTree.Query(candidates, in box);
-        candidates.Sort(ShapeOrder.Instance);
+        var sink = new ProxySink(candidates);
+        world.DynamicTree.Query(ref sink, in box);
+        CollectionsMarshal.AsSpan(candidates).Sort(ShapeOrder.Comparison);
         var added = 0;
         var position = center.ToJitter();
         var identity = JQuaternion.Identity;
@@ -188,8 +196,9 @@ internal sealed class PhysicsQueries
         var extent = new Vector3(capsule.Radius, capsule.Radius + capsule.Length * 0.5f, capsule.Radius);
         var box = new JBoundingBox((center - extent).ToJitter(), (center + extent).ToJitter());
         candidates.Clear();
-        world.DynamicTree.Query(candidates, in box);
-        candidates.Sort(ShapeOrder.Instance);
+        var sink = new ProxySink(candidates);
+        world.DynamicTree.Query(ref sink, in box);
+        CollectionsMarshal.AsSpan(candidates).Sort(ShapeOrder.Comparison);
         var identity = JQuaternion.Identity;
         var position = center.ToJitter();
         foreach (var proxy in candidates)
@@ -220,20 +229,9 @@ internal sealed class PhysicsQueries
         return depth > 0f;
     }
 
-    /// <summary>Penetrations deeper than this are refined with the slower, exact search.</summary>
-    private const float PenetrationRefineThreshold = 0.01f;
-
     private static Vector3 SafeNormal(Vector3 normal)
     {
         var lengthSquared = normal.LengthSquared();
         return lengthSquared > 1e-12f ? normal / MathF.Sqrt(lengthSquared) : Vector3.Zero;
-    }
-
-    /// <summary>Orders hits by distance.</summary>
-    private sealed class NearestFirst : IComparer<RaycastHit>
-    {
-        public static readonly NearestFirst Instance = new();
-
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
     }
 }

@@ -274,13 +274,14 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     private void RemoveEntry(BodyEntry entry)
     {
-        World.Remove(entry.Body);
-        bodies.Remove(entry);
         if (entry.Rigidbody is { } rigidbody)
         {
             rigidbodies.Remove(rigidbody);
             rigidbody.Bind(null);
         }
+
+        World.Remove(entry.Body);
+        bodies.Remove(entry);
     }
 
     public static void UpdateMass(BodyEntry entry)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 
@@ -10,13 +11,13 @@ namespace Turnkey.Engine.Physics;
 /// <remarks>
 /// A collider that leaves the world (switched off, or its object destroyed) is forgotten silently: no exit is
 /// sent to either side. Switching a collider off never changes which room its owner is in.
-/// Two pieces of level geometry that have never moved cannot start or stop overlapping, so such a pair is tested
-/// once, when one of them goes live, and then kept as it was.
+/// A pair is only looked at when one side can move: a rigid body, a character controller, or a collider whose
+/// transform game code has moved (an agent, a teleport). Level geometry that has never moved does not enter a
+/// trigger, so a zone laid on a floor does not hear of the floor.
 /// </remarks>
 internal sealed class TriggerTracker
 {
     private readonly List<ColliderShape> triggers = [];
-    private readonly List<ColliderShape> fresh = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly List<TriggerEvent> events = [];
     private List<(ColliderShape Trigger, ColliderShape Other)> current = [];
@@ -30,8 +31,6 @@ internal sealed class TriggerTracker
 
     public void Add(ColliderShape shape)
     {
-        shape.IsFresh = true;
-        fresh.Add(shape);
         if (shape.IsTrigger)
         {
             triggers.Add(shape);
@@ -66,13 +65,6 @@ internal sealed class TriggerTracker
             PollTrigger(world, triggers[i]);
         }
 
-        foreach (var shape in fresh)
-        {
-            shape.IsFresh = false;
-        }
-
-        fresh.Clear();
-
         foreach (var pair in current)
         {
             if (!nextKeys.Contains(Key(pair.Trigger, pair.Other)))
@@ -97,8 +89,9 @@ internal sealed class TriggerTracker
     {
         var box = trigger.WorldBoundingBox;
         candidates.Clear();
-        world.DynamicTree.Query(candidates, in box);
-        candidates.Sort(ShapeOrder.Instance);
+        var sink = new ProxySink(candidates);
+        world.DynamicTree.Query(ref sink, in box);
+        CollectionsMarshal.AsSpan(candidates).Sort(ShapeOrder.Comparison);
         foreach (var proxy in candidates)
         {
             if (proxy is not ColliderShape other || other == trigger || other.Entry == trigger.Entry || other.Removed)
@@ -112,15 +105,13 @@ internal sealed class TriggerTracker
                 continue;
             }
 
-            if (!Physics.LayersCollide(trigger.Layer, other.Layer))
+            if ((!trigger.IsMobile && !other.IsMobile) || !Physics.LayersCollide(trigger.Layer, other.Layer) || !Overlaps(trigger, other))
             {
                 continue;
             }
 
             var key = Key(trigger, other);
-            var settled = !trigger.IsMobile && !other.IsMobile && !trigger.IsFresh && !other.IsFresh;
-            var inside = settled ? currentKeys.Contains(key) : Overlaps(trigger, other);
-            if (inside && nextKeys.Add(key))
+            if (nextKeys.Add(key))
             {
                 next.Add((trigger, other));
             }

@@ -23,6 +23,14 @@ internal sealed class FrameHook(FramePhase phase, int order, Action<float> step)
         registeredWith = loop;
     }
 
-    /// <summary>Forgets the loop; the next use registers with whichever loop runs then.</summary>
-    public void Reset() => registeredWith = null;
+    /// <summary>Leaves the loop; the next use registers with whichever loop runs then.</summary>
+    public void Reset()
+    {
+        if (registeredWith is { } loop && loop == EngineLoop.Current)
+        {
+            loop.RemoveSystem(step);
+        }
+
+        registeredWith = null;
+    }
 }

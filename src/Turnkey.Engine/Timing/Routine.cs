@@ -35,6 +35,9 @@ public sealed class Routine
 
     internal Routine? Awaited { get; set; }
 
+    /// <summary>The routine that yielded this one as a nested enumerator; it goes on as soon as this one ends.</summary>
+    internal Routine? Parent { get; set; }
+
     /// <summary>The first frame in which the routine may go on; a routine never runs twice in one frame.</summary>
     internal long NotBeforeFrame { get; set; }
 

@@ -41,11 +41,12 @@ public static class Routines
     /// <summary>Stops every routine bound to <paramref name="owner"/>.</summary>
     public static void StopAll(Component owner)
     {
-        foreach (var routine in Running)
+        // Stopping runs a routine's finally blocks, which may start others.
+        for (var i = 0; i < Running.Count; i++)
         {
-            if (routine.Owner == owner)
+            if (Running[i].Owner == owner)
             {
-                routine.Stop();
+                Running[i].Stop();
             }
         }
     }
@@ -111,6 +112,12 @@ public static class Routines
         while (AdvanceOnce(routine))
         {
         }
+
+        // A nested routine that ends later hands over to its parent in the same frame, as if it ran in place.
+        if (!routine.IsRunning && routine.Parent is { IsRunning: true } parent && parent.Awaited == routine && parent.OwnerAllows)
+        {
+            Advance(parent);
+        }
     }
 
     /// <summary>One step of the routine; true when it yielded a nested routine that has already ended.</summary>
@@ -166,8 +173,14 @@ public static class Routines
                 break;
             case IEnumerator nested:
                 routine.Wait = RoutineWait.Routine;
-                routine.Awaited = Start(routine.Owner, nested);
-                return !routine.Awaited.IsRunning && routine.IsRunning;
+                var child = new Routine(routine.Owner, nested) { Parent = routine };
+                routine.Awaited = child;
+                Running.Add(child);
+                while (AdvanceOnce(child))
+                {
+                }
+
+                return !child.IsRunning && routine.IsRunning;
             default:
                 routine.Wait = RoutineWait.NextFrame;
                 break;

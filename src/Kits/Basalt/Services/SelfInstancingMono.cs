@@ -1,4 +1,3 @@
-using Turnkey.Engine.Timing;
 using System.Collections;
 using Basalt.Utils;
 using Turnkey.Engine.Diagnostics;
@@ -50,7 +49,7 @@ public abstract class SelfInstancingMono : Component
         Type[] types;
         try
         {
-            types = typeof(SelfInstancingMono).GetImplementations();
+            types = StartupOrder.Arrange(typeof(SelfInstancingMono).GetImplementations());
         }
         catch (Exception exception)
         {
@@ -157,7 +156,7 @@ public abstract class SelfInstancingMono : Component
     public GameObject? TryInstantiatePrefab() => Prefab?.Instantiate(EngineLoop.Running.Scenes.Active);
 
     /// <summary>Launches the service one frame from now.</summary>
-    public void Launch() => Routines.Start(this, DeferredLaunch());
+    public void Launch() => StartRoutine(DeferredLaunch());
 
     protected IEnumerator DeferredLaunch()
     {

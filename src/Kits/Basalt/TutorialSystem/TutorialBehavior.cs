@@ -1,7 +1,6 @@
-using Turnkey.Engine.Timing;
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
-using Basalt.Services;
+using Turnkey.Engine.Timing;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Storage;
 
@@ -105,7 +104,7 @@ public class TutorialBehavior
 
     public Routine? Invoke(Action? callback, float time) => Controller?.Invoke(callback, time);
 
-    public Routine? StartRoutine(IEnumerator routine) => Controller is { } controller ? Routines.Start(controller, routine) : null;
+    public Routine? StartRoutine(IEnumerator routine) => Controller?.StartRoutine(routine);
 
     public void StopRoutine(Routine? handle) => handle?.Stop();
 

@@ -63,7 +63,7 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
     }
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="time"/> seconds of game time; stop it through its handle.</summary>
-    public Routine Invoke(Action? callback, float time) => Routines.Start(this, Delayed(callback, time));
+    public Routine Invoke(Action? callback, float time) => StartRoutine(Delayed(callback, time));
 
     protected override void OnLaunch()
     {
@@ -86,12 +86,7 @@ public sealed class TutorialController : MonoSingleton<TutorialController>
 
     private static IEnumerator Delayed(Action? callback, float time)
     {
-        var end = Time.Now + time;
-        while (Time.Now < end)
-        {
-            yield return null;
-        }
-
+        yield return new WaitForSeconds(time);
         callback?.Invoke();
     }
 

@@ -1,7 +1,6 @@
-using Turnkey.Engine.Timing;
 using System.Collections;
-using Basalt.Services;
 using Turnkey.Engine.Diagnostics;
+using Turnkey.Engine.Timing;
 
 namespace Basalt.TutorialSystem;
 
@@ -39,8 +38,8 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
             return;
         }
 
-        var handle = Routines.Start(controller, PlayRoutine(++playCount));
-        routine = handle.IsRunning ? handle : null;
+        var started = controller.StartRoutine(PlayRoutine(++playCount));
+        routine = started.IsRunning ? started : null;
     }
 
     public void Stop()

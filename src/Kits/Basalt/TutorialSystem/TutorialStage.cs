@@ -1,6 +1,5 @@
-using Turnkey.Engine.Timing;
 using System.Collections;
-using Basalt.Services;
+using Turnkey.Engine.Timing;
 
 namespace Basalt.TutorialSystem;
 

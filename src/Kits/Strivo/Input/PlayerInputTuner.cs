@@ -49,6 +49,8 @@ public sealed class PlayerInputTuner : Component
                 MobilePlayerInputHandler.GameObject.SetActive(false);
                 break;
             case InputType.Mobile:
+                // The pointer's owner stops capturing before the touch source takes over the pointer.
+                Pointer.UseTouch();
                 CurrentPlayerInputHandler.SetPlayerInputHandler(MobilePlayerInputHandler);
                 MobilePlayerInputHandler.GameObject.SetActive(true);
                 break;

@@ -101,7 +101,7 @@ public sealed class MovementStateTests
         rig.Step();
 
         Assert.Equal([MoveConditions.Jump, MoveConditions.Fall, MoveConditions.Fell, MoveConditions.Idle], rig.Conditions);
-        Assert.Equal(["Jump"], rig.Sounds.Played);
+        Assert.Equal(["Jump"], rig.SoundsPlaying);
         Assert.Equal(0f, rig.Position.Y);
         Assert.Equal(CharacterControllerMovement.GroundedVerticalSpeed, ((CharacterControllerMovement)rig.Player.Movement).VerticalSpeed);
     }
@@ -200,7 +200,7 @@ public sealed class MovementStateTests
 
         rig.RunUntil(() => rig.State is StrivoMovement, maxSeconds: 1f);
         Assert.Equal(0f, rig.Position.Y);
-        Assert.Empty(rig.Sounds.Played);
+        Assert.Empty(rig.SoundsPlaying);
         Assert.DoesNotContain(MoveConditions.Jump, rig.Conditions);
     }
 
