@@ -99,6 +99,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var root = canvas.RectTransform;
         var list = root.CreateChild($"{Name} List");
         list.Stretch();
+        // The list covers the canvas wherever a layout group on the canvas would put it.
+        list.GameObject.Add(new Layout.LayoutElement { IgnoreLayout = true });
         popup = list.GameObject;
 
         var blocker = list.CreateChild("Blocker").Stretch();
