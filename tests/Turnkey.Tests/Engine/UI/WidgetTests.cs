@@ -170,6 +170,29 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void While_typing_a_text_longer_than_the_field_shows_its_end_and_afterwards_its_start()
+    {
+        using var ui = new UiRig();
+        var holder = ui.Box(ui.Root, "Holder", 100f, 100f, 160f, 48f);
+        var field = ScreenKit.InputField(holder, "Field", "Name", ContentType.Standard);
+        field.RectTransform.Stretch();
+        ui.Step();
+
+        ui.Click(new Vector2(150f, 124f));
+        ui.Host.Input.Text = "Bartholomew the Unbreakable";
+        ui.Step(2);
+
+        Assert.Equal("Bartholomew the Unbreakable", field.Text);
+        var shown = field.TextComponent.Value.TrimEnd('|');
+        Assert.EndsWith(shown, field.Text);
+        Assert.InRange(shown.Length, 4, field.Text.Length - 10);
+
+        ui.Host.Input.Press(Key.Enter);
+        ui.Step();
+        Assert.Equal("Bartholomew the Unbreakable", field.TextComponent.Value);
+    }
+
+    [Fact]
     public void A_toggle_flips_on_each_click_and_shows_its_mark_only_while_on()
     {
         using var ui = new UiRig();
