@@ -16,6 +16,9 @@ public static class UiSystem
 {
     private const int LayoutPasses = 2;
 
+    /// <summary>Pointer events come first in the input phase, so that other input systems can ask what the pointer is over.</summary>
+    public const int PointerEventsOrder = -1000;
+
     private static readonly List<Canvas> Canvases = [];
     private static readonly List<RectTransform> Resized = [];
     private static readonly Action<float> LayoutStep = _ => LayOut();
@@ -89,7 +92,7 @@ public static class UiSystem
         }
 
         joinedLoop = loop;
-        loop.AddSystem(FramePhase.Input, InputStep);
+        loop.AddSystem(FramePhase.Input, InputStep, PointerEventsOrder);
         loop.AddSystem(FramePhase.Layout, LayoutStep);
     }
 
