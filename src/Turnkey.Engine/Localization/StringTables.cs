@@ -58,11 +58,11 @@ public static class StringTables
     }
 
     public static bool Contains(LocalizedString reference) =>
-        tables.TryGetValue(reference.Table ?? "", out var entries) && entries.ContainsKey(reference.Entry ?? "");
+        tables.TryGetValue(reference.Table, out var entries) && entries.ContainsKey(reference.Entry);
 
     public static bool TryGet(LocalizedString reference, out string text)
     {
-        if (tables.TryGetValue(reference.Table ?? "", out var entries) && entries.TryGetValue(reference.Entry ?? "", out var found))
+        if (tables.TryGetValue(reference.Table, out var entries) && entries.TryGetValue(reference.Entry, out var found))
         {
             text = found;
             return true;

@@ -47,7 +47,7 @@ public sealed class LocalizationTests : IDisposable
     {
         Assert.Equal("[HUD/nowhere]", new LocalizedString("HUD", "nowhere").GetLocalizedString());
         Assert.Equal("", LocalizedString.Empty.GetLocalizedString());
-        Assert.True(default(LocalizedString).IsEmpty);
+        Assert.True(default(LocalizedString).IsEmpty());
     }
 
     [Fact]
