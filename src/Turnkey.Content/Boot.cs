@@ -1,5 +1,7 @@
 using Turnkey.Engine.Hosting;
 using Turnkey.Content.Scenes;
+using Turnkey.Content.Screens;
+using Turnkey.Content.Strings;
 using Turnkey.Engine.Scenes;
 
 namespace Turnkey.Content;
@@ -13,6 +15,8 @@ public static class Boot
     /// <summary>Registers every scene with the loop and loads the first one whole.</summary>
     public static Scene Start(EngineLoop loop)
     {
+        UiFonts.Install();
+        GameStrings.Install();
         StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly);
         loop.Scenes.Register(GameScene.Definition);
         return loop.Scenes.Load(FirstScene);
