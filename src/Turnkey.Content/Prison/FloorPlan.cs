@@ -129,6 +129,13 @@ public static class FloorPlan
         new(CourtSport.Bars, new Area(West: 3, East: 11, South: -9, North: -3)),
     ];
 
+    /// <summary>The cross of open asphalt between the courts: from the cells room's door to the bought rooms, and from the registry's door to the kitchen's.</summary>
+    public static readonly IReadOnlyList<Segment> YardWalkways =
+    [
+        Segment.AlongZ(x: YardDoor.Opening.Middle, fromZ: Yard.Area.South + 1f, toZ: Yard.Area.North - 1f),
+        Segment.AlongX(z: 0f, fromX: Yard.Area.West + 1f, toX: Yard.Area.East - 1f),
+    ];
+
     /// <summary>The guard's start: at the far end of the hall, looking south down it past the cells to the sunny yard.</summary>
     public static readonly StartPoint PlayerStart = new("Player", new Vector3(0f, 0f, 31f), 180f);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Turnkey.Content.Props.Building;
 using Turnkey.Content.Tuning;
 
@@ -22,14 +23,18 @@ public static class FenceBuilder
     {
         var model = parts.ModelOf(FloorPlan.Yard);
         var posts = new HashSet<(int, int)>();
-        foreach (var stretch in FloorPlan.YardFence)
+        foreach (var planned in FloorPlan.YardFence)
         {
+            // A fence that runs up to a building stops at the wall's face, and its last post is the wall itself.
+            var stretch = planned.WithSpan(
+                AgainstWall(planned.PointAt(planned.From)) ? planned.From + FloorPlan.WallThickness / 2 : planned.From,
+                AgainstWall(planned.PointAt(planned.To)) ? planned.To - FloorPlan.WallThickness / 2 : planned.To);
             var bays = Math.Max(1, (int)MathF.Ceiling(stretch.Length / MostPostSpacing));
             var bay = stretch.Length / bays;
             for (var i = 0; i <= bays; i++)
             {
                 var foot = stretch.PointAt(stretch.From + i * bay);
-                if (posts.Add(((int)MathF.Round(foot.X * 100), (int)MathF.Round(foot.Z * 100))))
+                if (!AgainstWall(foot) && posts.Add(((int)MathF.Round(foot.X * 100), (int)MathF.Round(foot.Z * 100))))
                 {
                     model.Add(Shapes.Cylinder(PostRadius, FloorPlan.FenceHeight, PostSides).At(foot), Palette.FencePost);
                 }
@@ -51,4 +56,7 @@ public static class FenceBuilder
             parts.AddSolid(FloorPlan.Yard, Footing.Box(stretch, BlockingDepth, 0f, FloorPlan.FenceHeight), shadesFloor: false);
         }
     }
+
+    private static bool AgainstWall(Vector3 point) =>
+        FloorPlan.Rooms.Any(r => r.IsIndoor && r.Area.Inset(-FloorPlan.WallThickness).Contains(point));
 }

@@ -27,7 +27,14 @@ public sealed class LevelParts
     {
         if (!models.TryGetValue(room, out var model))
         {
-            model = new ModelBuilder($"{room.Id} Structure").ShadedBy(Occlusion);
+            model = new ModelBuilder($"{room.Id} Structure");
+
+            // The grounds' long strips of grass have too few corners to carry a corner's shade.
+            if (room != Grounds)
+            {
+                model.ShadedBy(Occlusion);
+            }
+
             models[room] = model;
         }
 
