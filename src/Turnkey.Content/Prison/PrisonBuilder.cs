@@ -23,24 +23,31 @@ public static class PrisonBuilder
     /// <summary>Room volumes rise above the walls, so that a jump or a thrown thing stays in its room.</summary>
     private const float VolumeHeight = FloorPlan.WallHeight + 2f;
 
-    public static PrisonLevel Build(Scene scene)
+    /// <summary>
+    /// Builds the floor into the scene. Without <paramref name="withLooks"/> (as on the windowless host, which never
+    /// draws) the rooms' meshes are left empty and only what blocks, triggers and shades is built.
+    /// </summary>
+    public static PrisonLevel Build(Scene scene, bool withLooks = true)
     {
         var root = scene.Create("Prison");
         var parts = new LevelParts();
-        WallBuilder.Build(WallLayout.FromPlan(), parts);
-        BarsBuilder.Build(parts);
-        FenceBuilder.Build(parts);
-        FloorBuilder.Build(parts);
+        var walls = WallLayout.FromPlan();
+        WallBuilder.Block(walls, parts);
+        BarsBuilder.Block(parts);
+        FenceBuilder.Block(parts);
+        if (withLooks)
+        {
+            WallBuilder.Paint(walls, parts);
+            BarsBuilder.Paint(parts);
+            FenceBuilder.Paint(parts);
+            FloorBuilder.Paint(parts);
+        }
 
         var structure = root.AddChild("Structure");
-        foreach (var group in parts.Groups)
+        foreach (var group in parts.Groups.Concat(FloorPlan.Rooms).Append(LevelParts.Grounds).Distinct())
         {
             var part = structure.AddChild($"{group.Id} Structure");
-            if (parts.HasModel(group))
-            {
-                part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true });
-            }
-
+            part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true });
             foreach (var solid in parts.SolidsOf(group))
             {
                 part.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });

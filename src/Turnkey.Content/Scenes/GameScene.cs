@@ -3,6 +3,7 @@ using Turnkey.Content.Prison;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
 
 namespace Turnkey.Content.Scenes;
 
@@ -16,7 +17,7 @@ public static class GameScene
     private static IEnumerable<float> Build(Scene scene)
     {
         MorningLight.Apply();
-        var level = PrisonBuilder.Build(scene);
+        var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         yield return 0.9f;
 
         var start = level.PlayerStart;

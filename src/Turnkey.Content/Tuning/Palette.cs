@@ -11,6 +11,7 @@ public static class Palette
     // Walls: pale warm concrete above the band, a shade deeper below it.
     public static readonly Color32 Concrete = Color32.Hex("#E9DCC6");
     public static readonly Color32 ConcreteDado = Color32.Hex("#D6C6AC");
+    public static readonly Color32 Coping = Color32.Hex("#B9AE9E");
 
     // Bands at hip height: each names its room.
     public static readonly Color32 CellsBand = Color32.Hex("#3A78D4");

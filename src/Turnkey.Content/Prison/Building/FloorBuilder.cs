@@ -33,7 +33,7 @@ public static class FloorBuilder
     /// <summary>How far the grass reaches past the buildings, out into the fog.</summary>
     private const float GroundReach = 300f;
 
-    public static void Build(LevelParts parts)
+    public static void Paint(LevelParts parts)
     {
         foreach (var room in FloorPlan.Rooms.Where(r => r.IsIndoor))
         {

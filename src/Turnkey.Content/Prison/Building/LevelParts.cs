@@ -21,7 +21,7 @@ public sealed class LevelParts
 
     public CornerOcclusion Occlusion { get; } = new(reach: 0.75f, depth: 0.42f);
 
-    public IEnumerable<Room> Groups => models.Keys.Union(solids.Keys).Distinct();
+    public IEnumerable<Room> Groups => models.Keys.Union(solids.Keys);
 
     public ModelBuilder ModelOf(Room room)
     {
@@ -40,8 +40,6 @@ public sealed class LevelParts
 
         return model;
     }
-
-    public bool HasModel(Room room) => models.ContainsKey(room);
 
     /// <summary>A box that blocks movement; with <paramref name="shadesFloor"/> the floor darkens round its foot.</summary>
     public void AddSolid(Room room, Bounds box, bool shadesFloor = true)

@@ -5,7 +5,7 @@ using Turnkey.Engine.Rendering;
 namespace Turnkey.Content.Prison.Building;
 
 /// <summary>
-/// Builds the walls as pale concrete in three courses (a deeper dado, the wall, the course above the openings),
+/// Builds the walls as pale concrete in three courses (a deeper dado, the wall, the course above the openings) under a coping,
 /// a coloured band at hip height on every face that looks into a room, and a frame round each doorway.
 /// </summary>
 public static class WallBuilder
@@ -20,6 +20,11 @@ public static class WallBuilder
     private const float BandSink = 0.05f;
     private const float BandBevel = 0.012f;
 
+    private const float CopingDepth = 0.1f;
+    private const float CopingBottom = FloorPlan.WallHeight - CopingDepth;
+    private const float CopingOverhang = 0.035f;
+    private const float CopingBevel = 0.02f;
+
     private const float FrameWidth = 0.12f;
     private const float FrameProud = 0.05f;
     private const float FrameBevel = 0.025f;
@@ -29,25 +34,35 @@ public static class WallBuilder
 
     private const float Tolerance = 1e-3f;
 
-    public static void Build(WallLayout layout, LevelParts parts)
+    /// <summary>The walls' solid boxes: each piece from the floor to the top, and each lintel above its opening.</summary>
+    public static void Block(WallLayout layout, LevelParts parts)
     {
         foreach (var piece in layout.Pieces)
         {
-            var model = parts.ModelOf(LevelParts.OwnerOf(piece.Solid));
-            model.Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, 0f, DadoTop), Bevel), Palette.ConcreteDado);
-            model.Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, DadoTop, FloorPlan.OpeningHeight), Bevel), Palette.Concrete);
             parts.AddSolid(LevelParts.OwnerOf(piece.Solid), Footing.Box(piece.Solid, Thickness, 0f, FloorPlan.WallHeight));
-        }
-
-        foreach (var run in layout.Runs)
-        {
-            parts.ModelOf(LevelParts.OwnerOf(run))
-                .Add(Footing.Bevelled(Footing.Box(run, Thickness, FloorPlan.OpeningHeight, FloorPlan.WallHeight), Bevel), Palette.Concrete);
         }
 
         foreach (var lintel in layout.Lintels)
         {
             parts.AddSolid(LevelParts.OwnerOf(lintel), Footing.Box(lintel, Thickness, ClearHeight, FloorPlan.WallHeight), shadesFloor: false);
+        }
+    }
+
+    /// <summary>The walls as they look: the courses, the coping, the bands and the doorways' frames.</summary>
+    public static void Paint(WallLayout layout, LevelParts parts)
+    {
+        foreach (var piece in layout.Pieces)
+        {
+            parts.ModelOf(LevelParts.OwnerOf(piece.Solid))
+                .Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, 0f, DadoTop), Bevel), Palette.ConcreteDado)
+                .Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, DadoTop, FloorPlan.OpeningHeight), Bevel), Palette.Concrete);
+        }
+
+        foreach (var run in layout.Runs)
+        {
+            parts.ModelOf(LevelParts.OwnerOf(run))
+                .Add(Footing.Bevelled(Footing.Box(run, Thickness, FloorPlan.OpeningHeight, CopingBottom), Bevel), Palette.Concrete)
+                .Add(Footing.Bevelled(Footing.Box(run, Thickness + 2 * CopingOverhang, CopingBottom, FloorPlan.WallHeight), CopingBevel), Palette.Coping);
         }
 
         foreach (var space in BandSpaces())

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Turnkey.Content.Props.Building;
 
@@ -55,6 +56,7 @@ public sealed class CornerOcclusion : IVertexShade
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float LightAt(Vector3 position, Vector3 normal)
     {
         if (MathF.Abs(normal.Y) < UprightLimit)

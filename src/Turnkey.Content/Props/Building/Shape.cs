@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Turnkey.Content.Props.Building;
 
@@ -28,6 +29,7 @@ public sealed class Shape
     public Shape MirroredX() => Transformed(Matrix4x4.CreateScale(-1f, 1f, 1f));
 
     /// <summary>The shape under any affine transform; a mirroring transform keeps the faces' winding outward.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Shape Transformed(Matrix4x4 transform)
     {
         var flips = transform.GetDeterminant() < 0f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Turnkey.Content.Props.Building;
 
@@ -12,6 +13,7 @@ public static class Shapes
     /// A box centred on the origin whose twelve edges are chamfered by <paramref name="bevel"/>, so light
     /// catches them. A bevel of zero gives a plain box.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Shape BevelledBox(Vector3 size, float bevel)
     {
         var half = size * 0.5f;
@@ -88,6 +90,7 @@ public static class Shapes
     /// A round rod from one point to another with <paramref name="sides"/> flat sides; bars, rails, posts.
     /// Its ends are open unless <paramref name="capped"/>, for rods whose ends sit inside something.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Shape Rod(Vector3 from, Vector3 to, float radius, int sides, bool capped = false)
     {
         var axis = Vector3.Normalize(to - from);

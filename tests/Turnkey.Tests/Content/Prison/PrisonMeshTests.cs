@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Tuning;
+using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 
@@ -62,17 +63,28 @@ public sealed class PrisonMeshTests(BuiltPrison prison, ITestOutputHelper output
     }
 
     [Fact]
-    public void The_whole_floor_builds_well_within_a_frame_budget()
+    public void The_whole_floor_builds_well_within_a_frame_budget_and_the_windowless_host_skips_its_looks()
     {
         PrisonBuilder.Build(new Scene("Warm-up"));
-        var clock = Stopwatch.StartNew();
-        var level = PrisonBuilder.Build(new Scene("Timed"));
-        clock.Stop();
+        var withLooks = Timed(() => PrisonBuilder.Build(new Scene("Seen")), out var seen);
+        var withoutLooks = Timed(() => PrisonBuilder.Build(new Scene("Unseen"), withLooks: false), out var unseen);
 
-        var triangles = level.Root.GetComponentsInChildren<MeshRenderer>().Sum(r => r.Mesh.TriangleCount);
-        output.WriteLine($"The prison floor: {triangles} triangles in {clock.Elapsed.TotalMilliseconds:0.0} ms");
-        Assert.True(clock.Elapsed.TotalMilliseconds < 100, $"building took {clock.Elapsed.TotalMilliseconds:0} ms");
+        var triangles = seen.Root.GetComponentsInChildren<MeshRenderer>().Sum(r => r.Mesh.TriangleCount);
+        output.WriteLine($"The prison floor: {triangles} triangles in {withLooks:0.0} ms; without its looks {withoutLooks:0.0} ms");
+        Assert.True(withLooks < 100, $"building took {withLooks:0} ms");
         Assert.InRange(triangles, 5_000, 60_000);
+
+        Assert.Equal(0, unseen.Root.GetComponentsInChildren<MeshRenderer>().Sum(r => r.Mesh.TriangleCount));
+        Assert.Equal(
+            seen.Root.GetComponentsInChildren<BoxCollider>().Select(c => c.Bounds),
+            unseen.Root.GetComponentsInChildren<BoxCollider>().Select(c => c.Bounds));
+    }
+
+    private static double Timed(Func<PrisonLevel> build, out PrisonLevel level)
+    {
+        var clock = Stopwatch.StartNew();
+        level = build();
+        return clock.Elapsed.TotalMilliseconds;
     }
 
     private static bool Underneath(Bounds solid, Vector3 point)
