@@ -106,6 +106,32 @@ public static class FloorPlan
             [CageDoor.Opening], ServingCounter),
     ];
 
+    // Windows: high in outer walls, above the band and below the openings' tops.
+    public const float WindowSill = 1.45f;
+    public const float WindowHead = 2.2f;
+    private const float CellWindowWidth = 0.9f;
+    private const float WindowWidth = 1.4f;
+
+    /// <summary>Every window, as its span on a wall's line: one in each cell's back wall, and a row in each building's outer walls.</summary>
+    public static readonly IReadOnlyList<Segment> Windows =
+    [
+        .. Cells.Select(cell => Segment.Centred(Axis.AlongZ, cell.OpensTowards == Side.East ? cell.Area.West : cell.Area.East,
+            cell.Area.CentreAt(0f).Z, CellWindowWidth)),
+        Segment.Centred(Axis.AlongX, CellsRoom.Area.North, middle: 0f, WindowWidth * 2),
+        Segment.Centred(Axis.AlongZ, CellsRoom.Area.West, middle: Lobby.CentreAt(0f).Z, WindowWidth),
+        Segment.Centred(Axis.AlongZ, CellsRoom.Area.East, middle: Lobby.CentreAt(0f).Z, WindowWidth),
+        .. ((float[])[-1f, 3f, 7f]).Select(z => Segment.Centred(Axis.AlongZ, Kitchen.Area.East, middle: z, WindowWidth)),
+        .. ((float[])[18f, 24f]).Select(x => Segment.Centred(Axis.AlongX, Kitchen.Area.North, middle: x, WindowWidth)),
+        .. ((float[])[-19f, -16f]).Select(x => Segment.Centred(Axis.AlongX, Registry.Area.South, middle: x, WindowWidth)),
+        Segment.Centred(Axis.AlongX, SecurityRoom.Area.North, middle: SecurityRoom.Area.CentreAt(0f).X, WindowWidth),
+        Segment.Centred(Axis.AlongZ, Pen.Area.West, middle: Pen.Area.CentreAt(0f).Z, WindowWidth),
+        .. BoughtRooms.Select(room => Segment.Centred(Axis.AlongX, room.Area.South, middle: room.Area.CentreAt(0f).X, WindowWidth * 1.5f)),
+    ];
+
+    /// <summary>The street door at the far end of the exit corridor: shut for good as far as the game goes, a way out to look at.</summary>
+    public static readonly Segment StreetDoor =
+        Segment.Centred(Axis.AlongX, ExitCorridor.Area.South, middle: ExitCorridor.Area.CentreAt(0f).X, width: 1.6f);
+
     /// <summary>The yard's fence, wherever no building closes the yard.</summary>
     public static readonly IReadOnlyList<Segment> YardFence =
     [

@@ -41,6 +41,7 @@ public static class PrisonBuilder
             BarsBuilder.Paint(parts);
             FenceBuilder.Paint(parts);
             FloorBuilder.Paint(parts);
+            InsetBuilder.Paint(parts);
         }
 
         var structure = root.AddChild("Structure");

@@ -65,6 +65,11 @@ public static class Palette
     public static readonly Color32 DoorFrame = Color32.Hex("#2F5D8A");
     public static readonly Color32 ExitDoorFrame = Color32.Hex("#3E8E57");
     public static readonly Color32 DoorLeaf = Color32.Hex("#4F7FB3");
+    public static readonly Color32 StreetDoorLeaf = Color32.Hex("#5FA86E");
+
+    // Windows.
+    public static readonly Color32 WindowGlass = Color32.Hex("#9FD0EE");
+    public static readonly Color32 WindowFrame = Color32.Hex("#59687A");
 
     // The kitchen's serving counter.
     public static readonly Color32 CounterBody = Color32.Hex("#5DBDB2");

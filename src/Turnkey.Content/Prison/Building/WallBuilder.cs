@@ -114,7 +114,7 @@ public static class WallBuilder
             {
                 var start = piece.Visible.From > from + Tolerance ? piece.Visible.From + BandProud : from;
                 var end = piece.Visible.To < to - Tolerance ? piece.Visible.To - BandProud : to;
-                foreach (var (bandFrom, bandTo, colour) in Colours(space, edge, inward, start, end))
+                foreach (var (bandFrom, bandTo, colour) in AroundInsets(edge, start, end).SelectMany(b => Colours(space, edge, inward, b.From, b.To)))
                 {
                     var face = inward * Thickness / 2;
                     var box = Footing.Box(edge.WithSpan(bandFrom, bandTo), face - inward * BandSink, face + inward * BandProud, BandBottom, BandTop);
@@ -122,6 +122,20 @@ public static class WallBuilder
                 }
             }
         }
+    }
+
+    /// <summary>The stretches of a band left once it stops short of the street door's frame, which stands where it would run.</summary>
+    private static IEnumerable<(float From, float To)> AroundInsets(Segment edge, float from, float to)
+    {
+        var door = FloorPlan.StreetDoor;
+        if (!door.IsCollinearWith(edge) || door.To < from || door.From > to)
+        {
+            yield return (from, to);
+            yield break;
+        }
+
+        yield return (from, door.From - BandProud);
+        yield return (door.To + BandProud, to);
     }
 
     /// <summary>The band's stretches and colours: one colour for a room, or the yard's stretches split by the building behind them.</summary>
