@@ -50,10 +50,11 @@ internal static class Program
         var devPanel = new Option<bool>("--dev-panel") { Description = "Show the developer panel" };
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
+        var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, uiDemo,
         };
         root.SetAction(result =>
         {
@@ -76,6 +77,7 @@ internal static class Program
                 DevPanel = result.GetValue(devPanel),
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),
+                UiDemo = result.GetValue(uiDemo),
             };
             return Run(options, started);
         });
