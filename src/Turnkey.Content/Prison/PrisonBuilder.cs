@@ -56,8 +56,18 @@ public static class PrisonBuilder
         }
 
         AddFloorAndBoundary(root.AddChild("Ground"));
-        var rooms = AddRoomVolumes(root.AddChild("Room Volumes"));
-        return new PrisonLevel(root, rooms, FloorPlan.StartPoints, FloorPlan.Doorways);
+        var volumes = root.AddChild("Room Volumes");
+        var rooms = FloorPlan.Rooms.Select(room =>
+        {
+            var (volume, trigger) = AddVolume(volumes, room.Id, room.Area);
+            return new RoomVolume(room, volume, trigger);
+        }).ToList();
+        var cells = FloorPlan.Cells.Select(cell =>
+        {
+            var (volume, trigger) = AddVolume(volumes, $"Cell {cell.Number}", cell.Area);
+            return new CellVolume(cell, volume, trigger);
+        }).ToList();
+        return new PrisonLevel(root, rooms, cells, FloorPlan.StartPoints, FloorPlan.Doorways);
     }
 
     private static void AddFloorAndBoundary(GameObject ground)
@@ -85,23 +95,18 @@ public static class PrisonBuilder
         }
     }
 
-    private static List<RoomVolume> AddRoomVolumes(GameObject holder)
+    /// <summary>A trigger over an area, on an object that rays pass through.</summary>
+    private static (GameObject Volume, BoxCollider Trigger) AddVolume(GameObject holder, string name, Area area)
     {
-        var volumes = new List<RoomVolume>();
-        foreach (var room in FloorPlan.Rooms)
+        var volume = holder.AddChild(name);
+        volume.Layer = Layers.IgnoreRaycast;
+        volume.Transform.Position = area.CentreAt(0f);
+        var trigger = volume.Add(new BoxCollider
         {
-            var volume = holder.AddChild(room.Id);
-            volume.Layer = Layers.IgnoreRaycast;
-            volume.Transform.Position = room.Area.CentreAt(0f);
-            var trigger = volume.Add(new BoxCollider
-            {
-                IsTrigger = true,
-                Center = new Vector3(0f, VolumeHeight / 2, 0f),
-                Size = new Vector3(room.Area.Width, VolumeHeight, room.Area.Depth),
-            });
-            volumes.Add(new RoomVolume(room, volume, trigger));
-        }
-
-        return volumes;
+            IsTrigger = true,
+            Center = new Vector3(0f, VolumeHeight / 2, 0f),
+            Size = new Vector3(area.Width, VolumeHeight, area.Depth),
+        });
+        return (volume, trigger);
     }
 }

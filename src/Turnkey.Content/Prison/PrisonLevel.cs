@@ -7,6 +7,7 @@ namespace Turnkey.Content.Prison;
 public sealed record PrisonLevel(
     GameObject Root,
     IReadOnlyList<RoomVolume> Rooms,
+    IReadOnlyList<CellVolume> Cells,
     IReadOnlyList<StartPoint> StartPoints,
     IReadOnlyList<Doorway> Doorways)
 {

@@ -31,4 +31,22 @@ public sealed class GameSceneTests : IDisposable
         Assert.True(Vector3.Dot(camera.Transform.Forward, -Vector3.UnitZ) > 0.999f, "the view does not face south");
         Assert.True(RenderSettings.SunDirection.Y < -0.5f, "the sun is not high in the morning sky");
     }
+
+    [Fact]
+    public void The_guard_stands_on_a_solid_floor_and_sees_walls_and_bars_but_not_the_room_volumes()
+    {
+        Boot.Start(loop);
+        loop.StepAndEnd(1f / 60f, new InputFrame());
+        var eye = FloorPlan.PlayerStart.Position + Vector3.UnitY * FloorPlan.EyeHeight;
+
+        Assert.True(Physics.Raycast(new Ray(eye, -Vector3.UnitY), out var ground, 5f), "no floor under the start");
+        Assert.Equal(0f, ground.Point.Y, 2);
+
+        // Across the hall to the west, the nearest cell's front stops the ray; south, the hall and lobby are open
+        // up to the yard door, which lets it through into the yard.
+        Assert.True(Physics.Raycast(new Ray(eye, -Vector3.UnitX), out var cellFront, 10f), "the cell front lets the ray through");
+        Assert.InRange(cellFront.Point.X, FloorPlan.Hall.West - 0.1f, FloorPlan.Hall.West + 0.1f);
+        var hitSouth = Physics.Raycast(new Ray(eye with { Y = 1.2f }, -Vector3.UnitZ), out var south, 60f);
+        Assert.True(!hitSouth || south.Point.Z < FloorPlan.Yard.Area.North - 1f, $"the way south is blocked at {south.Point}");
+    }
 }

@@ -122,11 +122,19 @@ public sealed class PrisonLayoutTests(BuiltPrison prison) : IClassFixture<BuiltP
     }
 
     [Fact]
-    public void Each_cell_lies_whole_in_the_cells_room_and_opens_onto_the_hall()
+    public void Each_cell_lies_whole_in_the_cells_room_with_its_own_volume_and_opens_onto_the_hall()
     {
         Assert.Equal(10, FloorPlan.Cells.Count);
-        foreach (var cell in FloorPlan.Cells)
+        var cellsRoom = prison.Level.Room("Cells Room").Volume.Bounds;
+        foreach (var volume in prison.Level.Cells)
         {
+            var cell = volume.Cell;
+            var bounds = volume.Volume.Bounds;
+            Assert.Equal($"Cell {cell.Number}", volume.Object.Name);
+            Assert.True(volume.Volume.IsTrigger);
+            Assert.True(cellsRoom.Contains(bounds.Min) && cellsRoom.Contains(bounds.Max), $"cell {cell.Number} sticks out of the cells room");
+            Assert.True(bounds.Contains(cell.Area.CentreAt(1f)));
+
             Assert.Equal(FloorPlan.CellDepth, cell.Area.Width, 3);
             Assert.Equal(FloorPlan.CellWidth, cell.Area.Depth, 3);
             var centre = cell.Area.CentreAt(1f);
