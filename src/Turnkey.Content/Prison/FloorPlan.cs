@@ -162,17 +162,25 @@ public static class FloorPlan
         Segment.AlongX(z: 0f, fromX: Yard.Area.West + 1f, toX: Yard.Area.East - 1f),
     ];
 
-    /// <summary>The guard's start: at the far end of the hall, looking south down it past the cells to the sunny yard.</summary>
-    public static readonly StartPoint PlayerStart = new("Player", new Vector3(0f, 0f, 31f), 180f);
+    /// <summary>Where new prisoners appear: the pen's floor clear of its walls and door.</summary>
+    public static readonly Area PenSpawnArea = Pen.Area.Inset(0.8f);
 
-    /// <summary>Every start point, each facing south at something worth seeing.</summary>
+    /// <summary>Where released prisoners wait: the exit corridor's far end, well away from the exit door.</summary>
+    public static readonly Area ExitWaitingArea = ExitCorridor.Area.Inset(0.5f) with { North = ExitCorridor.Area.South + 4f };
+
+    /// <summary>The guard's start in the cells room: at the far end of the hall, looking south past the cells to the sunny yard.</summary>
+    public static readonly StartPoint PlayerStart = new(CellsRoom.Id, new Vector3(0f, 0f, 31f), 180f);
+
+    /// <summary>Where the guard starts in each room he can stand in, named by the room's id; each faces south at something worth seeing.</summary>
     public static readonly IReadOnlyList<StartPoint> StartPoints =
     [
         PlayerStart,
-        new("Yard", new Vector3(0f, 0f, 10f), 180f),
-        new("Kitchen", new Vector3(18f, 0f, 9f), 180f),
-        new("Registry", new Vector3(-20f, 0f, 5f), 180f),
-        new("Security Room", new Vector3(-16f, 0f, 10f), 180f),
+        new(Yard.Id, new Vector3(0f, 0f, 10f), 180f),
+        new(Kitchen.Id, new Vector3(18f, 0f, 9f), 180f),
+        new(Registry.Id, new Vector3(-20f, 0f, 5f), 180f),
+        new(SecurityRoom.Id, new Vector3(-17.5f, 0f, 10.2f), 180f),
+        new(Pen.Id, new Vector3(-28f, 0f, 3.2f), 180f),
+        .. BoughtRooms.Select(room => new StartPoint(room.Id, room.Area.CentreAt(0f) with { Z = room.Area.North - 1f }, 180f)),
     ];
 
     /// <summary>Everything built stands inside this rectangle.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Plan;
+using Turnkey.Engine.Rendering;
 
 namespace Turnkey.Tests.Content.Prison;
 
@@ -118,7 +119,20 @@ public sealed class PrisonLayoutTests(BuiltPrison prison) : IClassFixture<BuiltP
         Assert.Equal(0f, start.Position.Y);
         Assert.Contains(prison.Solids, s => s.Max.Y == 0f && s.Contains(start.Position - Vector3.UnitY * 0.1f));
         Assert.DoesNotContain(prison.Solids, s => s.Contains(start.Position + Vector3.UnitY));
-        Assert.All(prison.Level.StartPoints, p => Assert.NotEmpty(prison.VolumesAt(p.Position.X, p.Position.Z)));
+    }
+
+    [Fact]
+    public void Every_start_point_stands_in_the_room_it_names_facing_south_with_room_to_move()
+    {
+        foreach (var point in prison.Level.StartPoints)
+        {
+            Assert.Equal([point.Name], prison.VolumesAt(point.Position.X, point.Position.Z));
+            Assert.Equal(180f, point.Yaw);
+            var body = new Bounds(point.Position - new Vector3(BodyRadius, -StepHeight, BodyRadius), point.Position + new Vector3(BodyRadius, HeadHeight, BodyRadius));
+            Assert.DoesNotContain(prison.Solids, s => s.Intersects(body));
+        }
+
+        Assert.Contains(prison.Level.StartPoints, p => p.Name == FloorPlan.Yard.Id);
     }
 
     [Fact]
