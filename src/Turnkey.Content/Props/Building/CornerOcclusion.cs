@@ -15,6 +15,7 @@ public sealed class CornerOcclusion : IVertexShade
     private const float FloorLevel = 0.05f;
 
     private readonly Dictionary<(int X, int Z), List<Footprint>> buckets = [];
+    private readonly List<Footprint> pending = [];
 
     /// <param name="reach">How far from a corner the darkening fades out, in metres.</param>
     /// <param name="depth">How much light the corner itself loses, 0 to 1.</param>
@@ -39,26 +40,39 @@ public sealed class CornerOcclusion : IVertexShade
         }
     }
 
-    public void AddFootprint(Footprint footprint)
-    {
-        for (var bx = Bucket(footprint.West - Reach); bx <= Bucket(footprint.East + Reach); bx++)
-        {
-            for (var bz = Bucket(footprint.South - Reach); bz <= Bucket(footprint.North + Reach); bz++)
-            {
-                if (!buckets.TryGetValue((bx, bz), out var list))
-                {
-                    list = [];
-                    buckets[(bx, bz)] = list;
-                }
+    /// <summary>Adds something standing on the floor; footprints are sorted into buckets only once a vertex asks.</summary>
+    public void AddFootprint(Footprint footprint) => pending.Add(footprint);
 
-                list.Add(footprint);
+    private void SortPending()
+    {
+        foreach (var footprint in pending)
+        {
+            for (var bx = Bucket(footprint.West - Reach); bx <= Bucket(footprint.East + Reach); bx++)
+            {
+                for (var bz = Bucket(footprint.South - Reach); bz <= Bucket(footprint.North + Reach); bz++)
+                {
+                    if (!buckets.TryGetValue((bx, bz), out var list))
+                    {
+                        list = [];
+                        buckets[(bx, bz)] = list;
+                    }
+
+                    list.Add(footprint);
+                }
             }
         }
+
+        pending.Clear();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float LightAt(Vector3 position, Vector3 normal)
     {
+        if (pending.Count > 0)
+        {
+            SortPending();
+        }
+
         if (MathF.Abs(normal.Y) < UprightLimit)
         {
             return Fade(position.Y);

@@ -46,15 +46,4 @@ public sealed class Shape
 
         return new Shape(result);
     }
-
-    public static Shape Combine(params IEnumerable<Shape> shapes)
-    {
-        var corners = new List<Vector3>();
-        foreach (var shape in shapes)
-        {
-            corners.AddRange(shape.Corners);
-        }
-
-        return new Shape([.. corners]);
-    }
 }
