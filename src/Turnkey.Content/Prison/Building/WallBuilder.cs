@@ -156,13 +156,28 @@ public static class WallBuilder
             .SelectMany(r => edge.Axis == Axis.AlongX ? new[] { r.Area.West, r.Area.East } : [r.Area.South, r.Area.North])
             .Where(c => c > from + Tolerance && c < to - Tolerance)
             .Append(from).Append(to).Distinct().Order().ToList();
+        (float From, float To, Color32 Colour)? pending = null;
         for (var i = 0; i + 1 < cuts.Count; i++)
         {
             var behind = LevelParts.RoomAt(edge.PointAt((cuts[i] + cuts[i + 1]) / 2) - edge.Across * inward * Thickness);
-            if (RoomLooks.Has(behind))
+            Color32? colourBehind = RoomLooks.Has(behind) ? RoomLooks.Of(behind).Band : null;
+            if (pending is { } run && colourBehind == run.Colour)
             {
-                yield return (cuts[i], cuts[i + 1], RoomLooks.Of(behind).Band);
+                pending = run with { To = cuts[i + 1] };
+                continue;
             }
+
+            if (pending is { } done)
+            {
+                yield return done;
+            }
+
+            pending = colourBehind is { } c ? (cuts[i], cuts[i + 1], c) : null;
+        }
+
+        if (pending is { } last)
+        {
+            yield return last;
         }
     }
 
