@@ -37,14 +37,14 @@ public static class FloorBuilder
     {
         foreach (var room in FloorPlan.Rooms.Where(r => r.IsIndoor))
         {
-            AddTiles(parts.ModelOf(room), room.Area, RoomLooks.Of(room));
+            AddTiles(parts.ModelOf(room), parts.Occlusion, room.Area, RoomLooks.Of(room));
         }
 
-        AddYard(parts.ModelOf(FloorPlan.Yard));
+        AddYard(parts.ModelOf(FloorPlan.Yard), parts.Occlusion);
         AddGrounds(parts.ModelOf(LevelParts.Grounds));
     }
 
-    private static void AddTiles(ModelBuilder model, Area area, RoomLook look)
+    private static void AddTiles(ModelBuilder model, CornerOcclusion shade, Area area, RoomLook look)
     {
         var columns = Math.Max(1, (int)MathF.Round(area.Width / look.TileSize));
         var rows = Math.Max(1, (int)MathF.Round(area.Depth / look.TileSize));
@@ -57,12 +57,12 @@ public static class FloorBuilder
                 var light = look.Pattern == FloorPattern.Checker ? (row + column) % 2 == 0 : row % 2 == 0;
                 var west = area.West + column * tileWidth;
                 var south = area.South + row * tileDepth;
-                AddShadedTile(model, west, south, west + tileWidth, south + tileDepth, light ? look.FloorLight : look.FloorDark);
+                AddShadedTile(model, shade, west, south, west + tileWidth, south + tileDepth, light ? look.FloorLight : look.FloorDark);
             }
         }
     }
 
-    private static void AddYard(ModelBuilder model)
+    private static void AddYard(ModelBuilder model, CornerOcclusion shade)
     {
         var yard = FloorPlan.Yard.Area;
         for (var west = yard.West; west < yard.East - 0.5f * YardCell; west += YardCell)
@@ -71,7 +71,7 @@ public static class FloorBuilder
             {
                 var x = west + YardCell / 2;
                 var z = south + YardCell / 2;
-                AddShadedTile(model, west, south, west + YardCell, south + YardCell, YardSurfaceAt(x, z));
+                AddShadedTile(model, shade, west, south, west + YardCell, south + YardCell, YardSurfaceAt(x, z));
             }
         }
 
@@ -102,9 +102,15 @@ public static class FloorBuilder
         }
     }
 
-    /// <summary>A tile cut into squares small enough to carry the baked shade of a nearby wall smoothly.</summary>
-    private static void AddShadedTile(ModelBuilder model, float west, float south, float east, float north, Color32 colour)
+    /// <summary>A tile, cut into squares small enough to carry the baked shade smoothly where a wall stands near.</summary>
+    private static void AddShadedTile(ModelBuilder model, CornerOcclusion shade, float west, float south, float east, float north, Color32 colour)
     {
+        if (!shade.Reaches(west, south, east, north))
+        {
+            model.Add(Shapes.Tile(west, south, east, north), colour);
+            return;
+        }
+
         var columns = Math.Max(1, (int)MathF.Ceiling((east - west) / ShadeCell - Tolerance));
         var rows = Math.Max(1, (int)MathF.Ceiling((north - south) / ShadeCell - Tolerance));
         var width = (east - west) / columns;

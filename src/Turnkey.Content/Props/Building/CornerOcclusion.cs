@@ -38,6 +38,9 @@ public sealed class CornerOcclusion : IVertexShade
             var dz = MathF.Max(0f, MathF.Max(South - z, z - North));
             return MathF.Sqrt(dx * dx + dz * dz);
         }
+
+        public bool Overlaps(Footprint other) =>
+            West < other.East && East > other.West && South < other.North && North > other.South;
     }
 
     /// <summary>Adds something standing on the floor; footprints are sorted into buckets only once a vertex asks.</summary>
@@ -63,6 +66,29 @@ public sealed class CornerOcclusion : IVertexShade
         }
 
         pending.Clear();
+    }
+
+    /// <summary>Whether any footprint comes within reach of a rectangle of floor, so that its shade needs corners there.</summary>
+    public bool Reaches(float west, float south, float east, float north)
+    {
+        if (pending.Count > 0)
+        {
+            SortPending();
+        }
+
+        var region = new Footprint(west - Reach, south - Reach, east + Reach, north + Reach);
+        for (var bx = Bucket(west); bx <= Bucket(east); bx++)
+        {
+            for (var bz = Bucket(south); bz <= Bucket(north); bz++)
+            {
+                if (buckets.TryGetValue((bx, bz), out var near) && near.Exists(f => f.Overlaps(region)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

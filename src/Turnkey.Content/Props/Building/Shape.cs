@@ -46,4 +46,22 @@ public sealed class Shape
 
         return new Shape(result);
     }
+
+    /// <summary>The shape less every triangle that lies wholly at or below height <paramref name="y"/>.</summary>
+    public Shape WithoutTrianglesBelow(float y)
+    {
+        const float Tolerance = 1e-4f;
+        var kept = new List<Vector3>(Corners.Count);
+        for (var i = 0; i < Corners.Count; i += 3)
+        {
+            if (Corners[i].Y > y + Tolerance || Corners[i + 1].Y > y + Tolerance || Corners[i + 2].Y > y + Tolerance)
+            {
+                kept.Add(Corners[i]);
+                kept.Add(Corners[i + 1]);
+                kept.Add(Corners[i + 2]);
+            }
+        }
+
+        return new Shape([.. kept]);
+    }
 }

@@ -87,6 +87,13 @@ public static class Shapes
         BevelledBox(Vector3.Abs(max - min), bevel).At((min + max) * 0.5f);
 
     /// <summary>
+    /// A bevelled block standing on something at <paramref name="min"/>'s height: its sides meet what it stands on
+    /// square, and the underside nobody sees is left out.
+    /// </summary>
+    public static Shape StandingBlock(Vector3 min, Vector3 max, float bevel) =>
+        Block(min - new Vector3(0f, bevel, 0f), max, bevel).WithoutTrianglesBelow(min.Y);
+
+    /// <summary>
     /// A round rod from one point to another with <paramref name="sides"/> flat sides; bars, rails, posts.
     /// Its ends are open unless <paramref name="capped"/>, for rods whose ends sit inside something.
     /// </summary>

@@ -53,6 +53,18 @@ public sealed class ModelBuilderTests
     }
 
     [Fact]
+    public void A_standing_block_meets_the_floor_square_and_has_no_underside()
+    {
+        var block = Shapes.StandingBlock(new Vector3(0f, 0f, 0f), new Vector3(2f, 1f, 0.3f), 0.05f);
+        var mesh = new ModelBuilder("Standing").Add(block, Paint).Build();
+
+        Assert.Equal(0f, mesh.Bounds.Min.Y, 4);
+        Assert.DoesNotContain(mesh.Normals, n => n.Y < -0.01f);
+        Assert.Contains(mesh.Positions, p => MathF.Abs(p.Y) < 1e-4f && MathF.Abs(p.X) < 1e-4f);
+        Assert.Equal(Shapes.BevelledBox(Vector3.One, 0.05f).TriangleCount - 14, block.TriangleCount);
+    }
+
+    [Fact]
     public void Corner_occlusion_darkens_the_floor_beside_a_wall_and_the_wall_near_the_floor_only()
     {
         var shade = new CornerOcclusion(reach: 1f, depth: 0.5f);
