@@ -8,6 +8,7 @@ using Turnkey.Desktop.Rendering;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
+using MouseButton = Turnkey.Engine.Input.MouseButton;
 
 namespace Turnkey.Desktop;
 
@@ -93,6 +94,11 @@ public sealed class DesktopHost
             var deltaSeconds = first ? FirstFrameSeconds : Raylib.GetFrameTime();
             UpdateScreen();
             input.Gather();
+            if (options.EchoInput)
+            {
+                Echo(input.Frame);
+            }
+
             loop.Step(deltaSeconds, input.Frame);
             input.ApplyLockState(Input.LockState);
 
@@ -162,18 +168,17 @@ public sealed class DesktopHost
             nextStripAt = now + options.FramesEverySeconds;
         }
 
-        if (options.ScreenshotAfterSeconds is { } after && now >= after)
+        if (options.ScreenshotAfterSeconds is not { } after || now < after)
         {
-            if (options.ScreenshotFile is { } file)
-            {
-                Capture(file);
-                return true;
-            }
-
-            return options.FramesDirectory is not null;
+            return false;
         }
 
-        return false;
+        if (options.ScreenshotFile is { } file)
+        {
+            Capture(file);
+        }
+
+        return true;
     }
 
     private static void Capture(string path)
@@ -193,6 +198,19 @@ public sealed class DesktopHost
         }
 
         Raylib.UnloadImage(image);
+    }
+
+    private static void Echo(InputFrame frame)
+    {
+        foreach (var e in frame.KeyEvents)
+        {
+            Console.WriteLine($"key {(e.IsDown ? "down" : "up")} {(Key)e.Code}");
+        }
+
+        foreach (var e in frame.MouseEvents)
+        {
+            Console.WriteLine($"button {(e.IsDown ? "down" : "up")} {(MouseButton)e.Code}");
+        }
     }
 
     private void ReportBenchmark(WorldRenderer renderer)

@@ -38,7 +38,7 @@ internal static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Write one screenshot (PNG) and quit" };
         var after = new Option<float?>("--after")
         {
-            Description = "Seconds of game time before the screenshot and the end of the run (default 1 with --screenshot)",
+            Description = "Seconds of game time before the run ends, taking the screenshot if asked (default 1 with --screenshot)",
         };
         var framesDir = new Option<string?>("--frames-dir") { Description = "Folder for a strip of screenshots" };
         var every = new Option<float>("--every")
@@ -50,10 +50,11 @@ internal static class Program
         var devPanel = new Option<bool>("--dev-panel") { Description = "Show the developer panel" };
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
+        var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput,
         };
         root.SetAction(result =>
         {
@@ -76,6 +77,7 @@ internal static class Program
                 DevPanel = result.GetValue(devPanel),
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),
+                EchoInput = result.GetValue(echoInput),
             };
             return Run(options, started);
         });
