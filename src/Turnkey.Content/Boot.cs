@@ -13,6 +13,7 @@ public static class Boot
     /// <summary>Registers every scene with the loop and loads the first one whole.</summary>
     public static Scene Start(EngineLoop loop)
     {
+        StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly);
         loop.Scenes.Register(GameScene.Definition);
         return loop.Scenes.Load(FirstScene);
     }

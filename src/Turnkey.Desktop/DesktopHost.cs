@@ -5,6 +5,8 @@ using Turnkey.Content;
 using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
 using Turnkey.Desktop.Rendering;
+using Turnkey.Desktop.Ui;
+using Turnkey.Content.Screens;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
@@ -67,6 +69,7 @@ public sealed class DesktopHost
     private int RunWindow()
     {
         using var renderer = new WorldRenderer();
+        using var uiRenderer = new UiRenderer();
         using var input = new DesktopInput();
         using var loop = new EngineLoop();
         Directory.CreateDirectory(options.DataDirectory);
@@ -75,7 +78,11 @@ public sealed class DesktopHost
         HostOptions.DevPanel = options.DevPanel;
         UpdateScreen();
 
-        if (options.Demo)
+        if (options.UiDemo)
+        {
+            UiDemoScreen.Start(loop);
+        }
+        else if (options.Demo)
         {
             DemoScene.Start(loop, options.DemoLoadTriangles);
         }
@@ -104,6 +111,7 @@ public sealed class DesktopHost
 
             Raylib.BeginDrawing();
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            uiRenderer.Draw();
             var done = TakeScreenshotsDue();
             Raylib.EndDrawing();
             loop.EndFrame();

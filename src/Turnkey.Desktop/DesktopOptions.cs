@@ -39,4 +39,7 @@ public sealed record DesktopOptions
 
     /// <summary>Extra static triangles the test room adds to load the renderer.</summary>
     public int DemoLoadTriangles { get; init; }
+
+    /// <summary>Open the interface toolkit's test screen in place of the game.</summary>
+    public bool UiDemo { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.Prison;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
@@ -14,9 +15,14 @@ public static class GameScene
 
     private static IEnumerable<float> Build(Scene scene)
     {
+        MorningLight.Apply();
+        var level = PrisonBuilder.Build(scene);
+        yield return 0.9f;
+
+        var start = level.PlayerStart;
         var camera = scene.Create("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 1.7f, 20f);
-        camera.Transform.Rotation = Rotations.Yaw(180f);
+        camera.Transform.Position = start.Position + Vector3.UnitY * FloorPlan.EyeHeight;
+        camera.Transform.Rotation = Rotations.Yaw(start.Yaw);
         camera.Add(new Camera());
         yield return 1f;
     }

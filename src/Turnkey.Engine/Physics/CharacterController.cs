@@ -1,6 +1,7 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Turnkey.Engine.Rendering;
-using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
 
 namespace Turnkey.Engine.Physics;
 
@@ -17,8 +18,18 @@ public enum CollisionFlags
 /// An upright capsule that moves with collision: it slides along walls, climbs steps up to
 /// <see cref="StepOffset"/>, and reports whether it stands on ground after each move.
 /// </summary>
+/// <remarks>
+/// It moves only by <see cref="Move"/>: the solver never pushes it, and gravity is the caller's to add. It is in
+/// the physics world as a kinematic body, so rays and triggers see it where its last move left it. The capsule
+/// keeps its size whatever its object's scale, and stays upright whatever its rotation.
+/// </remarks>
 public sealed class CharacterController : Collider
 {
+    private ControllerMotion? motion;
+    private bool isGrounded;
+    private Vector3 velocity;
+    private CollisionFlags lastFlags;
+
     public float Radius { get; set; } = 0.4f;
 
     /// <summary>The whole height, caps included.</summary>
@@ -32,12 +43,12 @@ public sealed class CharacterController : Collider
     public float SlopeLimit { get; set; } = 45f;
 
     /// <summary>Whether the last move ended on ground.</summary>
-    public bool IsGrounded => throw new NotImplementedException();
+    public bool IsGrounded => isGrounded;
 
     /// <summary>The speed of the last move, metres a second.</summary>
-    public Vector3 Velocity => throw new NotImplementedException();
+    public Vector3 Velocity => velocity;
 
-    public CollisionFlags LastFlags => throw new NotImplementedException();
+    public CollisionFlags LastFlags => lastFlags;
 
     public override Bounds Bounds
     {
@@ -49,6 +60,43 @@ public sealed class CharacterController : Collider
         }
     }
 
+    /// <summary>The capsule's centre in the world.</summary>
+    internal Vector3 WorldCenter => Transform.TransformPoint(Center);
+
     /// <summary>Moves by <paramref name="motion"/> (world metres), stopping and sliding at solid colliders.</summary>
-    public CollisionFlags Move(Vector3 motion) => throw new NotImplementedException();
+    public CollisionFlags Move(Vector3 motion)
+    {
+        var start = Transform.Position;
+        var world = PhysicsWorld.Current;
+        if (world?.ShapeOf(this) is not { } shape)
+        {
+            // Not in the world: there is nothing to collide with.
+            Transform.Position = start + motion;
+            Finish(start, CollisionFlags.None, grounded: false);
+            return CollisionFlags.None;
+        }
+
+        this.motion ??= new ControllerMotion(this);
+        var centre = WorldCenter;
+        var end = this.motion.Move(world, shape.Entry, centre, motion, isGrounded, out var flags, out var grounded);
+        Transform.Position = start + (end - centre);
+        Finish(start, flags, grounded);
+        world.SyncController(this);
+        this.motion.DispatchHits();
+        return flags;
+    }
+
+    private void Finish(Vector3 start, CollisionFlags flags, bool grounded)
+    {
+        var deltaTime = Time.DeltaTime;
+        velocity = deltaTime > 0f ? (Transform.Position - start) / deltaTime : Vector3.Zero;
+        lastFlags = flags;
+        isGrounded = grounded;
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var radius = MathF.Max(Radius, PhysicsWorld.MinimumExtent);
+        return new CapsuleShape(radius, MathF.Max(0f, Height - 2f * radius));
+    }
 }

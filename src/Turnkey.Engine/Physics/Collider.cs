@@ -1,10 +1,16 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 
 namespace Turnkey.Engine.Physics;
 
 /// <summary>A shape that takes part in physics: solid, or a trigger volume that only reports who is inside.</summary>
+/// <remarks>
+/// A collider joins the physics world when it is enabled and leaves it when it is disabled. Leaving is silent:
+/// switching a collider off, or destroying its object, sends no trigger exit to either side, so that switching a
+/// collider off never changes which room its owner is in.
+/// </remarks>
 public abstract class Collider : Component
 {
     /// <summary>A trigger blocks nothing and reports enter and exit to the listeners on both objects.</summary>
@@ -18,6 +24,13 @@ public abstract class Collider : Component
 
     /// <summary>The world-space box around the shape.</summary>
     public abstract Bounds Bounds { get; }
+
+    /// <summary>The shape around its own origin, with sizes multiplied by <paramref name="scale"/> (non-negative).</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    protected internal override void OnEnable() => PhysicsWorld.Obtain().Add(this);
+
+    protected internal override void OnDisable() => PhysicsWorld.Current?.Remove(this);
 }
 
 /// <summary>A box of the given size around the centre.</summary>
@@ -26,6 +39,9 @@ public sealed class BoxCollider : Collider
     public Vector3 Size { get; set; } = Vector3.One;
 
     public override Bounds Bounds => new Bounds(Center - Size * 0.5f, Center + Size * 0.5f).Transformed(Transform.LocalToWorld);
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new BoxShape(Vector3.Max(Vector3.Abs(Size) * scale, new Vector3(PhysicsWorld.MinimumExtent)).ToJitter());
 }
 
 /// <summary>A sphere around the centre.</summary>
@@ -43,6 +59,9 @@ public sealed class SphereCollider : Collider
             return new Bounds(centre - new Vector3(r), centre + new Vector3(r));
         }
     }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new SphereShape(MathF.Max(Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), PhysicsWorld.MinimumExtent));
 }
 
 /// <summary>An upright capsule: <see cref="Height"/> is the whole height, caps included.</summary>
@@ -59,5 +78,13 @@ public sealed class CapsuleCollider : Collider
             var half = new Vector3(Radius, Height * 0.5f, Radius);
             return new Bounds(Center - half, Center + half).Transformed(Transform.LocalToWorld);
         }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var radius = MathF.Max(Radius * MathF.Max(scale.X, scale.Z), PhysicsWorld.MinimumExtent);
+
+        // The library's capsule takes the length of its straight part alone.
+        return new CapsuleShape(radius, MathF.Max(0f, Height * scale.Y - 2f * radius));
     }
 }

@@ -1,4 +1,6 @@
+using System.Collections;
 using Turnkey.Engine.Diagnostics;
+using Turnkey.Engine.Timing;
 
 namespace Turnkey.Engine.Scenes;
 
@@ -11,6 +13,9 @@ public abstract class Component
 {
     private GameObject? owner;
     private bool enabled = true;
+    private bool isEnabledCalled;
+    private bool isDestroyed;
+    private CancellationTokenSource? destroyCancellation;
 
     /// <summary>The object this component is on; set when it is added.</summary>
     public GameObject GameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on an object");
@@ -42,13 +47,61 @@ public abstract class Component
 
     internal bool HasStarted { get; set; }
 
-    internal bool IsEnabledCalled { get; set; }
+    internal bool IsEnabledCalled
+    {
+        get => isEnabledCalled;
+        set
+        {
+            if (isEnabledCalled && !value)
+            {
+                DisableCount++;
+            }
+
+            isEnabledCalled = value;
+        }
+    }
+
+    /// <summary>Counts the times this component stopped ticking; a routine started before a stop ends with it.</summary>
+    internal int DisableCount { get; private set; }
 
     internal bool IsQueuedForStart { get; set; }
 
     internal int TickIndex { get; set; } = -1;
 
-    internal bool IsDestroyed { get; set; }
+    internal bool IsDestroyed
+    {
+        get => isDestroyed;
+        set
+        {
+            isDestroyed = value;
+            if (value && destroyCancellation is { IsCancellationRequested: false } source)
+            {
+                try
+                {
+                    source.Cancel();
+                }
+                catch (AggregateException exception)
+                {
+                    Log.Exception(exception, $"the destruction of {this}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Cancelled when this component or its object is destroyed; hand it to awaited frame steps.</summary>
+    public CancellationToken DestroyCancellation
+    {
+        get
+        {
+            if (isDestroyed)
+            {
+                return new CancellationToken(canceled: true);
+            }
+
+            destroyCancellation ??= new CancellationTokenSource();
+            return destroyCancellation.Token;
+        }
+    }
 
     internal ComponentTypeInfo TypeInfo { get; private set; } = ComponentTypeInfo.Empty;
 
@@ -71,6 +124,17 @@ public abstract class Component
 
     public T? GetComponentInParent<T>()
         where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>
+    /// Starts a routine bound to this component: it runs at once up to its first yield, then after each frame's
+    /// updates, and ends when the component is disabled or destroyed or its object goes inactive.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine started on this component.</summary>
+    public void StopAllRoutines() => Routines.StopAll(this);
 
     /// <summary>Removes this component at the end of the frame.</summary>
     public void Destroy() => GameObject.DestroyComponent(this);

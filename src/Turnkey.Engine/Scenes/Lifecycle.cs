@@ -175,6 +175,9 @@ internal sealed class Lifecycle
     private void Disable(Component component)
     {
         component.IsEnabledCalled = false;
+
+        // A component that leaves before its start is queued again wherever it is enabled next.
+        component.IsQueuedForStart = false;
         RemoveTick(component);
         component.Invoke(static c => c.OnDisable(), nameof(Component.OnDisable));
     }
@@ -205,8 +208,13 @@ internal sealed class Lifecycle
         for (var i = 0; i < startQueue.Count; i++)
         {
             var component = startQueue[i];
-            component.IsQueuedForStart = false;
-            if (component.HasStarted || !component.IsEnabledCalled || component.IsDestroyed)
+            if (component.GameObject.Scene?.Lifecycle == this)
+            {
+                component.IsQueuedForStart = false;
+            }
+
+            if (component.HasStarted || !component.IsEnabledCalled || component.IsDestroyed ||
+                component.GameObject.Scene?.Lifecycle != this)
             {
                 continue;
             }

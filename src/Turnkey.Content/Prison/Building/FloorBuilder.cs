@@ -1,0 +1,172 @@
+using Turnkey.Content.Prison.Plan;
+using Turnkey.Content.Props.Building;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Rendering;
+
+namespace Turnkey.Content.Prison.Building;
+
+/// <summary>
+/// Lays the floors: each indoor room's tiles or boards in two subtle tones, the yard's asphalt with its green
+/// verge along the fence and its painted courts, and grass all round outside.
+/// </summary>
+public static class FloorBuilder
+{
+    private const float YardCell = 1f;
+    private const float LineWidth = 0.08f;
+    private const float PaintLift = 0.01f;
+    private const float CentreCircleRadius = 1.2f;
+    private const int CircleSegments = 24;
+    private const float KeyDepth = 1.8f;
+    private const float KeyWidth = 2.6f;
+
+    private const float GroundCell = 1f;
+
+    /// <summary>How far the grass reaches past the buildings, out into the fog.</summary>
+    private const float GroundReach = 120f;
+
+    public static void Build(LevelParts parts)
+    {
+        foreach (var room in FloorPlan.Rooms.Where(r => r.IsIndoor))
+        {
+            AddTiles(parts.ModelOf(room), room.Area, RoomLooks.Of(room));
+        }
+
+        AddYard(parts.ModelOf(FloorPlan.Yard));
+        AddGrounds(parts.ModelOf(LevelParts.Grounds));
+    }
+
+    private static void AddTiles(ModelBuilder model, Area area, RoomLook look)
+    {
+        var columns = Math.Max(1, (int)MathF.Round(area.Width / look.TileSize));
+        var rows = Math.Max(1, (int)MathF.Round(area.Depth / look.TileSize));
+        var tileWidth = area.Width / columns;
+        var tileDepth = area.Depth / rows;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var light = look.Pattern == FloorPattern.Checker ? (row + column) % 2 == 0 : row % 2 == 0;
+                var west = area.West + column * tileWidth;
+                var south = area.South + row * tileDepth;
+                model.Add(Shapes.Tile(west, south, west + tileWidth, south + tileDepth), light ? look.FloorLight : look.FloorDark);
+            }
+        }
+    }
+
+    private static void AddYard(ModelBuilder model)
+    {
+        var yard = FloorPlan.Yard.Area;
+        for (var west = yard.West; west < yard.East - 0.5f * YardCell; west += YardCell)
+        {
+            for (var south = yard.South; south < yard.North - 0.5f * YardCell; south += YardCell)
+            {
+                var x = west + YardCell / 2;
+                var z = south + YardCell / 2;
+                model.Add(Shapes.Tile(west, south, west + YardCell, south + YardCell), YardSurfaceAt(x, z));
+            }
+        }
+
+        foreach (var court in FloorPlan.Courts)
+        {
+            AddCourtLines(model, court);
+        }
+    }
+
+    private static Color32 YardSurfaceAt(float x, float z)
+    {
+        if (FloorPlan.YardFence.Any(f => DistanceTo(f, x, z) < FloorPlan.VergeWidth))
+        {
+            return Palette.YardVerge;
+        }
+
+        foreach (var court in FloorPlan.Courts)
+        {
+            if (court.Area.Contains(x, z))
+            {
+                return CourtPaint(court.Sport);
+            }
+        }
+
+        return Palette.YardAsphalt;
+    }
+
+    private static Color32 CourtPaint(CourtSport sport) => sport switch
+    {
+        CourtSport.Basketball => Palette.BasketballCourtPaint,
+        CourtSport.Boxing => Palette.BoxingCourtPaint,
+        CourtSport.Barbells => Palette.BarbellCourtPaint,
+        _ => Palette.BarsCourtPaint,
+    };
+
+    private static void AddCourtLines(ModelBuilder model, Court court)
+    {
+        var outline = court.Area.Inset(LineWidth);
+        AddOutline(model, outline);
+        var centre = outline.CentreAt(PaintLift);
+        var halfLine = LineWidth / 2;
+
+        // Every court is halved across its long side; a basketball court also has its circle and two keys.
+        AddLine(model, centre.X - halfLine, outline.South + halfLine, centre.X + halfLine, outline.North - halfLine);
+        if (court.Sport != CourtSport.Basketball)
+        {
+            return;
+        }
+
+        model.Add(Shapes.FlatRing(centre, CentreCircleRadius, LineWidth, CircleSegments), Palette.CourtLine);
+        var keySouth = centre.Z - KeyWidth / 2;
+        var keyNorth = centre.Z + KeyWidth / 2;
+        AddOutline(model, new Area(West: outline.West, East: outline.West + KeyDepth, South: keySouth, North: keyNorth));
+        AddOutline(model, new Area(West: outline.East - KeyDepth, East: outline.East, South: keySouth, North: keyNorth));
+    }
+
+    private static void AddOutline(ModelBuilder model, Area area)
+    {
+        var half = LineWidth / 2;
+        AddLine(model, area.West - half, area.South - half, area.East + half, area.South + half);
+        AddLine(model, area.West - half, area.North - half, area.East + half, area.North + half);
+        AddLine(model, area.West - half, area.South + half, area.West + half, area.North - half);
+        AddLine(model, area.East - half, area.South + half, area.East + half, area.North - half);
+    }
+
+    private static void AddLine(ModelBuilder model, float west, float south, float east, float north) =>
+        model.Add(Shapes.Tile(west, south, east, north, PaintLift), Palette.CourtLine);
+
+    /// <summary>Grass over every metre of the grounds that no room covers, in east–west strips, and far out beyond.</summary>
+    private static void AddGrounds(ModelBuilder model)
+    {
+        var footprint = FloorPlan.Footprint;
+        for (var south = footprint.South; south < footprint.North - 0.5f * GroundCell; south += GroundCell)
+        {
+            float? stripWest = null;
+            for (var west = footprint.West; west <= footprint.East + 0.5f * GroundCell; west += GroundCell)
+            {
+                var open = west < footprint.East - 0.5f * GroundCell
+                           && !FloorPlan.Rooms.Any(r => r.Area.Contains(west + GroundCell / 2, south + GroundCell / 2));
+                if (open && stripWest is null)
+                {
+                    stripWest = west;
+                }
+                else if (!open && stripWest is { } start)
+                {
+                    model.Add(Shapes.Tile(start, south, west, south + GroundCell), Palette.Grass);
+                    stripWest = null;
+                }
+            }
+        }
+
+        var far = footprint.Inset(-GroundReach);
+        model.Add(Shapes.Tile(far.West, far.South, far.East, footprint.South), Palette.Grass);
+        model.Add(Shapes.Tile(far.West, footprint.North, far.East, far.North), Palette.Grass);
+        model.Add(Shapes.Tile(far.West, footprint.South, footprint.West, footprint.North), Palette.Grass);
+        model.Add(Shapes.Tile(footprint.East, footprint.South, far.East, footprint.North), Palette.Grass);
+    }
+
+    private static float DistanceTo(Segment segment, float x, float z)
+    {
+        var along = segment.Axis == Axis.AlongX ? x : z;
+        var across = segment.Axis == Axis.AlongX ? z : x;
+        var beyond = MathF.Max(0f, MathF.Max(segment.From - along, along - segment.To));
+        var off = across - segment.Line;
+        return MathF.Sqrt(beyond * beyond + off * off);
+    }
+}

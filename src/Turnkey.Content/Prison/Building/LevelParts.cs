@@ -1,0 +1,84 @@
+using System.Numerics;
+using Turnkey.Content.Prison.Plan;
+using Turnkey.Content.Props.Building;
+using Turnkey.Engine.Rendering;
+
+namespace Turnkey.Content.Prison.Building;
+
+/// <summary>
+/// What the level's builders put together, sorted by room: one model and a list of solid boxes for each, so every
+/// room becomes one static mesh with its colliders. The grounds outside every room form a group of their own.
+/// </summary>
+public sealed class LevelParts
+{
+    private const float SideProbe = 0.3f;
+
+    private readonly Dictionary<Room, ModelBuilder> models = [];
+    private readonly Dictionary<Room, List<Bounds>> solids = [];
+
+    /// <summary>The grass and everything else that stands in no room.</summary>
+    public static readonly Room Grounds = new("Grounds", FloorPlan.Footprint, IsIndoor: false);
+
+    public CornerOcclusion Occlusion { get; } = new(reach: 0.75f, depth: 0.42f);
+
+    public IEnumerable<Room> Groups => models.Keys.Union(solids.Keys).Distinct();
+
+    public ModelBuilder ModelOf(Room room)
+    {
+        if (!models.TryGetValue(room, out var model))
+        {
+            model = new ModelBuilder($"{room.Id} Structure").ShadedBy(Occlusion);
+            models[room] = model;
+        }
+
+        return model;
+    }
+
+    public bool HasModel(Room room) => models.ContainsKey(room);
+
+    /// <summary>A box that blocks movement; with <paramref name="shadesFloor"/> the floor darkens round its foot.</summary>
+    public void AddSolid(Room room, Bounds box, bool shadesFloor = true)
+    {
+        if (!solids.TryGetValue(room, out var list))
+        {
+            list = [];
+            solids[room] = list;
+        }
+
+        list.Add(box);
+        if (shadesFloor)
+        {
+            Occlusion.AddFootprint(new CornerOcclusion.Footprint(box.Min.X, box.Min.Z, box.Max.X, box.Max.Z));
+        }
+    }
+
+    public IReadOnlyList<Bounds> SolidsOf(Room room) => solids.TryGetValue(room, out var list) ? list : [];
+
+    /// <summary>The room a point of the floor lies in, indoor rooms first, or the grounds.</summary>
+    public static Room RoomAt(Vector3 point)
+    {
+        Room? outdoor = null;
+        foreach (var room in FloorPlan.Rooms)
+        {
+            if (room.Area.Contains(point))
+            {
+                if (room.IsIndoor)
+                {
+                    return room;
+                }
+
+                outdoor ??= room;
+            }
+        }
+
+        return outdoor ?? Grounds;
+    }
+
+    /// <summary>The room that owns something standing on a line: an indoor room on either side before the yard.</summary>
+    public static Room OwnerOf(Segment line)
+    {
+        var a = RoomAt(line.MiddlePoint() + line.Across * SideProbe);
+        var b = RoomAt(line.MiddlePoint() - line.Across * SideProbe);
+        return a.IsIndoor ? a : b.IsIndoor ? b : a != Grounds ? a : b;
+    }
+}

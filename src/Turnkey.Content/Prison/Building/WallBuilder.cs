@@ -1,0 +1,154 @@
+using Turnkey.Content.Prison.Plan;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Rendering;
+
+namespace Turnkey.Content.Prison.Building;
+
+/// <summary>
+/// Builds the walls as pale concrete in three courses (a deeper dado, the wall, the course above the openings),
+/// a coloured band at hip height on every face that looks into a room, and a frame round each doorway.
+/// </summary>
+public static class WallBuilder
+{
+    private const float Thickness = FloorPlan.WallThickness;
+    private const float Bevel = 0.03f;
+
+    private const float DadoTop = 0.95f;
+    private const float BandBottom = 0.8f;
+    private const float BandTop = 1.1f;
+    private const float BandProud = 0.03f;
+    private const float BandSink = 0.05f;
+    private const float BandBevel = 0.012f;
+
+    private const float FrameWidth = 0.12f;
+    private const float FrameProud = 0.05f;
+    private const float FrameBevel = 0.025f;
+
+    /// <summary>How far above the opening's top the solid lintel begins, so the frame's head sits under it.</summary>
+    public const float ClearHeight = FloorPlan.OpeningHeight - FrameWidth;
+
+    private const float Tolerance = 1e-3f;
+
+    public static void Build(WallLayout layout, LevelParts parts)
+    {
+        foreach (var piece in layout.Pieces)
+        {
+            var model = parts.ModelOf(LevelParts.OwnerOf(piece.Solid));
+            model.Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, 0f, DadoTop), Bevel), Palette.ConcreteDado);
+            model.Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, DadoTop, FloorPlan.OpeningHeight), Bevel), Palette.Concrete);
+            parts.AddSolid(LevelParts.OwnerOf(piece.Solid), Footing.Box(piece.Solid, Thickness, 0f, FloorPlan.WallHeight));
+        }
+
+        foreach (var run in layout.Runs)
+        {
+            parts.ModelOf(LevelParts.OwnerOf(run))
+                .Add(Footing.Bevelled(Footing.Box(run, Thickness, FloorPlan.OpeningHeight, FloorPlan.WallHeight), Bevel), Palette.Concrete);
+        }
+
+        foreach (var lintel in layout.Lintels)
+        {
+            parts.AddSolid(LevelParts.OwnerOf(lintel), Footing.Box(lintel, Thickness, ClearHeight, FloorPlan.WallHeight), shadesFloor: false);
+        }
+
+        foreach (var space in BandSpaces())
+        {
+            AddBands(space, layout, parts);
+        }
+
+        foreach (var doorway in layout.FramedDoorways)
+        {
+            AddFrame(doorway, parts);
+        }
+    }
+
+    /// <summary>The rectangles whose walls carry bands: the cells room as lobby, hall and cells, every other indoor room, and the yard.</summary>
+    public static IEnumerable<BandSpace> BandSpaces()
+    {
+        var cellsBand = RoomLooks.Of(FloorPlan.CellsRoom).Band;
+        yield return new BandSpace(FloorPlan.Lobby, FloorPlan.CellsRoom, cellsBand);
+        yield return new BandSpace(FloorPlan.Hall, FloorPlan.CellsRoom, cellsBand);
+        foreach (var cell in FloorPlan.Cells)
+        {
+            yield return new BandSpace(cell.Area, FloorPlan.CellsRoom, cellsBand);
+        }
+
+        foreach (var room in FloorPlan.Rooms.Where(r => r.IsIndoor && r != FloorPlan.CellsRoom))
+        {
+            yield return new BandSpace(room.Area, room, RoomLooks.Of(room).Band);
+        }
+
+        yield return new BandSpace(FloorPlan.Yard.Area, FloorPlan.Yard, null);
+    }
+
+    private static void AddBands(BandSpace space, WallLayout layout, LevelParts parts)
+    {
+        var model = parts.ModelOf(space.Owner);
+        var area = space.Area;
+        var faces = new (Segment Edge, float Inward)[]
+        {
+            (area.SouthEdge, 1f), (area.NorthEdge, -1f), (area.WestEdge, 1f), (area.EastEdge, -1f),
+        };
+
+        foreach (var (edge, inward) in faces)
+        {
+            // Bands along x reach into the corners; bands along z stop at their faces.
+            var cornerTrim = Thickness / 2 + (edge.Axis == Axis.AlongZ ? BandProud : 0f);
+            var from = edge.From + cornerTrim;
+            var to = edge.To - cornerTrim;
+            foreach (var piece in layout.PiecesOn(edge))
+            {
+                var start = piece.Visible.From > from + Tolerance ? piece.Visible.From + BandProud : from;
+                var end = piece.Visible.To < to - Tolerance ? piece.Visible.To - BandProud : to;
+                foreach (var (bandFrom, bandTo, colour) in Colours(space, edge, inward, start, end))
+                {
+                    var face = inward * Thickness / 2;
+                    var box = Footing.Box(edge.WithSpan(bandFrom, bandTo), face - inward * BandSink, face + inward * BandProud, BandBottom, BandTop);
+                    model.Add(Footing.Bevelled(box, BandBevel), colour);
+                }
+            }
+        }
+    }
+
+    /// <summary>The band's stretches and colours: one colour for a room, or the yard's stretches split by the building behind them.</summary>
+    private static IEnumerable<(float From, float To, Color32 Colour)> Colours(BandSpace space, Segment edge, float inward, float from, float to)
+    {
+        if (to - from < Tolerance)
+        {
+            yield break;
+        }
+
+        if (space.Colour is { } colour)
+        {
+            yield return (from, to, colour);
+            yield break;
+        }
+
+        var cuts = FloorPlan.Rooms
+            .SelectMany(r => edge.Axis == Axis.AlongX ? new[] { r.Area.West, r.Area.East } : [r.Area.South, r.Area.North])
+            .Where(c => c > from + Tolerance && c < to - Tolerance)
+            .Append(from).Append(to).Distinct().Order().ToList();
+        for (var i = 0; i + 1 < cuts.Count; i++)
+        {
+            var behind = LevelParts.RoomAt(edge.PointAt((cuts[i] + cuts[i + 1]) / 2) - edge.Across * inward * Thickness);
+            if (RoomLooks.Has(behind))
+            {
+                yield return (cuts[i], cuts[i + 1], RoomLooks.Of(behind).Band);
+            }
+        }
+    }
+
+    private static void AddFrame(Doorway doorway, LevelParts parts)
+    {
+        var owner = doorway.Between.IsIndoor ? doorway.Between : doorway.And;
+        var colour = doorway == FloorPlan.ExitDoor ? Palette.ExitDoorFrame : Palette.DoorFrame;
+        var opening = doorway.Opening;
+        var depth = Thickness + 2 * FrameProud;
+        var model = parts.ModelOf(owner);
+        var westJamb = opening.WithSpan(opening.From - FrameWidth, opening.From);
+        var eastJamb = opening.WithSpan(opening.To, opening.To + FrameWidth);
+        var head = opening.WithSpan(opening.From - FrameWidth, opening.To + FrameWidth);
+        model.Add(Footing.Bevelled(Footing.Box(westJamb, depth, 0f, ClearHeight), FrameBevel), colour);
+        model.Add(Footing.Bevelled(Footing.Box(eastJamb, depth, 0f, ClearHeight), FrameBevel), colour);
+        model.Add(Footing.Bevelled(Footing.Box(head, depth, ClearHeight, FloorPlan.OpeningHeight), FrameBevel), colour);
+    }
+}

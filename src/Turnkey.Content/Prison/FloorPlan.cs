@@ -1,0 +1,192 @@
+using System.Numerics;
+using Turnkey.Content.Prison.Plan;
+
+namespace Turnkey.Content.Prison;
+
+/// <summary>
+/// Where everything on the prison's one floor lies, in metres: x east, z north, y up, the floor at y = 0.
+/// Rooms reach to their walls' midlines, so neighbouring rooms share an edge and their volumes meet there.
+/// </summary>
+public static class FloorPlan
+{
+    public const float WallHeight = 3f;
+    public const float WallThickness = 0.3f;
+
+    /// <summary>The top of every opening in a wall; a door's frame sits just below it.</summary>
+    public const float OpeningHeight = 2.4f;
+
+    public const float FenceHeight = 3.2f;
+    public const float EyeHeight = 1.7f;
+
+    private const float DoorWidth = 2.2f;
+    private const float YardDoorWidth = 3f;
+    private const float BoughtRoomDepth = 7f;
+
+    // The yard in the middle, with the buildings round it.
+    public static readonly Room Yard = new("Yard", new Area(West: -14, East: 14, South: -12, North: 12), IsIndoor: false);
+    public static readonly Room CellsRoom = new("Cells Room", new Area(West: -8, East: 8, South: 12, North: 35));
+    public static readonly Room Kitchen = new("Kitchen", new Area(West: 14, East: 28, South: -4, North: 10));
+    public static readonly Room Registry = new("Registry", new Area(West: -26, East: -14, South: -4, North: 6));
+    public static readonly Room SecurityRoom = new("Security Room", new Area(West: -21, East: -14, South: 6, North: 11));
+    public static readonly Room ExitCorridor = new("Exit Corridor", new Area(West: -25, East: -22, South: -12, North: -4));
+    public static readonly Room Pen = new("Pen", new Area(West: -30, East: -26, South: -2, North: 4));
+
+    // The five rooms a player buys, side by side along the yard's south wall, west to east.
+    public static readonly Room Workshop = BoughtRoom("Workshop", 0);
+    public static readonly Room Bar = BoughtRoom("Bar", 1);
+    public static readonly Room Church = BoughtRoom("Church", 2);
+    public static readonly Room FightClub = BoughtRoom("Fight Club", 3);
+    public static readonly Room Casino = BoughtRoom("Casino", 4);
+
+    public static readonly IReadOnlyList<Room> BoughtRooms = [Workshop, Bar, Church, FightClub, Casino];
+
+    public static readonly IReadOnlyList<Room> Rooms =
+        [CellsRoom, Yard, Kitchen, Registry, SecurityRoom, ExitCorridor, Pen, Workshop, Bar, Church, FightClub, Casino];
+
+    // The cells room: ten cells in two rows of five along a hall, with the lobby between them and the yard.
+    public const float CellDepth = 4f;
+    public const float CellWidth = 3.6f;
+    public const float CellGateWidth = 1.4f;
+    public const int CellsPerRow = 5;
+
+    public static readonly float CellRowsSouth = CellsRoom.Area.North - CellsPerRow * CellWidth;
+
+    /// <summary>The open floor between the cell rows.</summary>
+    public static readonly Area Hall = CellsRoom.Area with
+    {
+        West = CellsRoom.Area.West + CellDepth,
+        East = CellsRoom.Area.East - CellDepth,
+        South = CellRowsSouth,
+    };
+
+    /// <summary>The cells room's front part by the yard door, where the lever and the shelves stand.</summary>
+    public static readonly Area Lobby = CellsRoom.Area with { North = CellRowsSouth };
+
+    /// <summary>Cells 1 to 5 on the west row, 6 to 10 on the east, numbered from the lobby; each opens onto the hall.</summary>
+    public static readonly IReadOnlyList<Cell> Cells = BuildCells();
+
+    // The kitchen: tables by the yard door, and the serving side behind a cage with a counter in it.
+    public static readonly float KitchenCageLine = Kitchen.Area.West + 8f;
+    public static readonly Segment ServingCounter = Segment.AlongZ(x: KitchenCageLine, fromZ: -3.3f, toZ: 0.7f);
+
+    // The doors.
+    public static readonly Doorway YardDoor = new("yardDoor",
+        Segment.Centred(Axis.AlongX, line: CellsRoom.Area.South, middle: 0f, width: YardDoorWidth), CellsRoom, Yard);
+
+    public static readonly Doorway KitchenDoor = new("roomDoor",
+        Segment.Centred(Axis.AlongZ, line: Kitchen.Area.West, middle: 3f, width: DoorWidth), Yard, Kitchen);
+
+    public static readonly Doorway CageDoor = new("cageDoor",
+        Segment.Centred(Axis.AlongZ, line: KitchenCageLine, middle: 3f, width: DoorWidth), Kitchen, Kitchen);
+
+    public static readonly Doorway RegistryDoor = new("registryDoor",
+        Segment.Centred(Axis.AlongZ, line: Registry.Area.East, middle: 1f, width: DoorWidth), Registry, Yard);
+
+    public static readonly Doorway PenDoor = new("cellDoor",
+        Segment.Centred(Axis.AlongZ, line: Registry.Area.West, middle: 1f, width: DoorWidth), Pen, Registry);
+
+    public static readonly Doorway SecurityDoor = new("securityDoor",
+        Segment.Centred(Axis.AlongX, line: SecurityRoom.Area.South, middle: -17.5f, width: DoorWidth), Registry, SecurityRoom);
+
+    public static readonly Doorway ExitDoor = new("exitDoor",
+        Segment.Centred(Axis.AlongX, line: ExitCorridor.Area.North, middle: ExitCorridor.Area.CentreAt(0f).X, width: DoorWidth),
+        ExitCorridor, Registry);
+
+    public static readonly IReadOnlyList<Doorway> BoughtRoomDoors = [.. BoughtRooms.Select(BoughtRoomDoor)];
+
+    public static readonly IReadOnlyList<Doorway> Doorways =
+        [YardDoor, KitchenDoor, CageDoor, RegistryDoor, PenDoor, SecurityDoor, ExitDoor, .. BoughtRoomDoors];
+
+    /// <summary>Every stretch of bars: the ten cell fronts and the kitchen's cage.</summary>
+    public static readonly IReadOnlyList<BarredFront> BarredFronts =
+    [
+        .. Cells.Select(cell => new BarredFront($"Cell {cell.Number} Front", cell.Front, [cell.Gate])),
+        new BarredFront("Kitchen Cage",
+            Segment.AlongZ(x: KitchenCageLine, fromZ: Kitchen.Area.South + WallThickness / 2, toZ: Kitchen.Area.North - WallThickness / 2),
+            [CageDoor.Opening], ServingCounter),
+    ];
+
+    /// <summary>The yard's fence, wherever no building closes the yard.</summary>
+    public static readonly IReadOnlyList<Segment> YardFence =
+    [
+        Segment.AlongX(z: Yard.Area.North, fromX: Yard.Area.West, toX: CellsRoom.Area.West),
+        Segment.AlongX(z: Yard.Area.North, fromX: CellsRoom.Area.East, toX: Yard.Area.East),
+        Segment.AlongZ(x: Yard.Area.West, fromZ: Yard.Area.South, toZ: Registry.Area.South),
+        Segment.AlongZ(x: Yard.Area.West, fromZ: SecurityRoom.Area.North, toZ: Yard.Area.North),
+        Segment.AlongZ(x: Yard.Area.East, fromZ: Yard.Area.South, toZ: Kitchen.Area.South),
+        Segment.AlongZ(x: Yard.Area.East, fromZ: Kitchen.Area.North, toZ: Yard.Area.North),
+    ];
+
+    /// <summary>The width of grass inside the yard along its fence.</summary>
+    public const float VergeWidth = 1f;
+
+    /// <summary>The four courts, one in each quarter of the yard, leaving a cross of open asphalt between the doors.</summary>
+    public static readonly IReadOnlyList<Court> Courts =
+    [
+        new(CourtSport.Basketball, new Area(West: 3, East: 11, South: 3, North: 9)),
+        new(CourtSport.Boxing, new Area(West: -11, East: -3, South: 3, North: 9)),
+        new(CourtSport.Barbells, new Area(West: -11, East: -3, South: -9, North: -3)),
+        new(CourtSport.Bars, new Area(West: 3, East: 11, South: -9, North: -3)),
+    ];
+
+    /// <summary>The guard's start: at the far end of the hall, looking south down it past the cells to the sunny yard.</summary>
+    public static readonly StartPoint PlayerStart = new("Player", new Vector3(0f, 0f, 31f), 180f);
+
+    /// <summary>Every start point, each facing south at something worth seeing.</summary>
+    public static readonly IReadOnlyList<StartPoint> StartPoints =
+    [
+        PlayerStart,
+        new("Yard", new Vector3(0f, 0f, 10f), 180f),
+        new("Kitchen", new Vector3(18f, 0f, 9f), 180f),
+        new("Registry", new Vector3(-20f, 0f, 5f), 180f),
+        new("Security Room", new Vector3(-16f, 0f, 10f), 180f),
+    ];
+
+    /// <summary>Everything built stands inside this rectangle.</summary>
+    public static readonly Area Footprint = Enclosing(Rooms);
+
+    private static Room BoughtRoom(string id, int place)
+    {
+        var width = Yard.Area.Width / 5f;
+        var west = Yard.Area.West + place * width;
+        return new Room(id, new Area(West: west, East: west + width, South: Yard.Area.South - BoughtRoomDepth, North: Yard.Area.South));
+    }
+
+    private static Doorway BoughtRoomDoor(Room room) =>
+        new($"{char.ToLowerInvariant(room.Id[0])}{room.Id[1..].Replace(" ", string.Empty)}Door",
+            Segment.Centred(Axis.AlongX, line: room.Area.North, middle: room.Area.CentreAt(0f).X, width: DoorWidth), room, Yard);
+
+    private static IReadOnlyList<Cell> BuildCells()
+    {
+        var cells = new List<Cell>();
+        var room = CellsRoom.Area;
+        foreach (var side in (Side[])[Side.West, Side.East])
+        {
+            for (var i = 0; i < CellsPerRow; i++)
+            {
+                var south = CellRowsSouth + i * CellWidth;
+                var north = south + CellWidth;
+                var area = side == Side.West
+                    ? new Area(West: room.West, East: room.West + CellDepth, South: south, North: north)
+                    : new Area(West: room.East - CellDepth, East: room.East, South: south, North: north);
+                var frontLine = side == Side.West ? area.East : area.West;
+                var front = Segment.AlongZ(x: frontLine, fromZ: south + WallThickness / 2, toZ: north - WallThickness / 2);
+                var gate = Segment.Centred(Axis.AlongZ, frontLine, front.Middle, CellGateWidth);
+                var opensTowards = side == Side.West ? Side.East : Side.West;
+                cells.Add(new Cell(cells.Count + 1, area, opensTowards, front, gate));
+            }
+        }
+
+        return cells;
+    }
+
+    private static Area Enclosing(IEnumerable<Room> rooms)
+    {
+        var all = rooms.ToList();
+        return new Area(
+            West: all.Min(r => r.Area.West),
+            East: all.Max(r => r.Area.East),
+            South: all.Min(r => r.Area.South),
+            North: all.Max(r => r.Area.North));
+    }
+}

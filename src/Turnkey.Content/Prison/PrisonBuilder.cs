@@ -1,0 +1,99 @@
+using System.Numerics;
+using Turnkey.Content.Prison.Building;
+using Turnkey.Content.Prison.Plan;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
+
+namespace Turnkey.Content.Prison;
+
+/// <summary>
+/// Builds the prison's main floor into a scene: one static mesh and its wall colliders for each room, the floor
+/// and an invisible boundary round it all, and a trigger volume for each room.
+/// </summary>
+public static class PrisonBuilder
+{
+    private static readonly Material Painted = new("Painted Structure");
+
+    private const float FloorThickness = 1f;
+    private const float BoundaryMargin = 3f;
+    private const float BoundaryHeight = 30f;
+    private const float BoundaryThickness = 1f;
+
+    /// <summary>Room volumes rise above the walls, so that a jump or a thrown thing stays in its room.</summary>
+    private const float VolumeHeight = FloorPlan.WallHeight + 2f;
+
+    public static PrisonLevel Build(Scene scene)
+    {
+        var root = scene.Create("Prison");
+        var parts = new LevelParts();
+        WallBuilder.Build(WallLayout.FromPlan(), parts);
+        BarsBuilder.Build(parts);
+        FenceBuilder.Build(parts);
+        FloorBuilder.Build(parts);
+
+        var structure = root.AddChild("Structure");
+        foreach (var group in parts.Groups)
+        {
+            var part = structure.AddChild($"{group.Id} Structure");
+            if (parts.HasModel(group))
+            {
+                part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true });
+            }
+
+            foreach (var solid in parts.SolidsOf(group))
+            {
+                part.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
+            }
+        }
+
+        AddFloorAndBoundary(root.AddChild("Ground"));
+        var rooms = AddRoomVolumes(root.AddChild("Room Volumes"));
+        return new PrisonLevel(root, rooms, FloorPlan.StartPoints, FloorPlan.Doorways);
+    }
+
+    private static void AddFloorAndBoundary(GameObject ground)
+    {
+        var inside = FloorPlan.Footprint.Inset(-BoundaryMargin);
+        var centre = inside.CentreAt(0f);
+        ground.Add(new BoxCollider
+        {
+            Center = centre - new Vector3(0f, FloorThickness / 2, 0f),
+            Size = new Vector3(inside.Width, FloorThickness, inside.Depth),
+        });
+
+        var boundary = ground.AddChild("Level Boundary");
+        var outside = inside.Inset(-BoundaryThickness);
+        var walls = new[]
+        {
+            new Bounds(new Vector3(outside.West, 0f, outside.South), new Vector3(outside.East, BoundaryHeight, inside.South)),
+            new Bounds(new Vector3(outside.West, 0f, inside.North), new Vector3(outside.East, BoundaryHeight, outside.North)),
+            new Bounds(new Vector3(outside.West, 0f, inside.South), new Vector3(inside.West, BoundaryHeight, inside.North)),
+            new Bounds(new Vector3(inside.East, 0f, inside.South), new Vector3(outside.East, BoundaryHeight, inside.North)),
+        };
+        foreach (var wall in walls)
+        {
+            boundary.Add(new BoxCollider { Center = wall.Center, Size = wall.Size });
+        }
+    }
+
+    private static List<RoomVolume> AddRoomVolumes(GameObject holder)
+    {
+        var volumes = new List<RoomVolume>();
+        foreach (var room in FloorPlan.Rooms)
+        {
+            var volume = holder.AddChild(room.Id);
+            volume.Layer = Layers.IgnoreRaycast;
+            volume.Transform.Position = room.Area.CentreAt(0f);
+            var trigger = volume.Add(new BoxCollider
+            {
+                IsTrigger = true,
+                Center = new Vector3(0f, VolumeHeight / 2, 0f),
+                Size = new Vector3(room.Area.Width, VolumeHeight, room.Area.Depth),
+            });
+            volumes.Add(new RoomVolume(room, volume, trigger));
+        }
+
+        return volumes;
+    }
+}

@@ -1,0 +1,20 @@
+using Turnkey.Content.Prison.Plan;
+using Turnkey.Engine.Scenes;
+
+namespace Turnkey.Content.Prison;
+
+/// <summary>The built prison floor: the handles that the game's rooms, doors and player are wired to.</summary>
+public sealed record PrisonLevel(
+    GameObject Root,
+    IReadOnlyList<RoomVolume> Rooms,
+    IReadOnlyList<StartPoint> StartPoints,
+    IReadOnlyList<Doorway> Doorways)
+{
+    public StartPoint PlayerStart => FloorPlan.PlayerStart;
+
+    public RoomVolume Room(string id) =>
+        Rooms.FirstOrDefault(r => r.Id == id) ?? throw new KeyNotFoundException($"No room {id}");
+
+    public Doorway Doorway(string name) =>
+        Doorways.FirstOrDefault(d => d.Name == name) ?? throw new KeyNotFoundException($"No doorway {name}");
+}

@@ -1,0 +1,41 @@
+using Jitter2.Dynamics;
+using Turnkey.Engine.Scenes;
+
+namespace Turnkey.Engine.Physics;
+
+/// <summary>One body of the physics world and the engine objects it stands for.</summary>
+internal sealed class BodyEntry(RigidBody body, Transform frame, BodyKind kind, Rigidbody? rigidbody)
+{
+    public RigidBody Body { get; } = body;
+
+    /// <summary>The transform the body's frame follows: the rigid body's, or the lone collider's.</summary>
+    public Transform Frame { get; } = frame;
+
+    public BodyKind Kind { get; set; } = kind;
+
+    public Rigidbody? Rigidbody { get; } = rigidbody;
+
+    /// <summary>The character controller this body stands for; its frame is the capsule's centre, upright.</summary>
+    public CharacterController? Controller { get; init; }
+
+    public List<ColliderShape> Shapes { get; } = [];
+
+    /// <summary>The frame's version when the body and the transform last agreed.</summary>
+    public int SyncedVersion { get; set; } = int.MinValue;
+
+    /// <summary>A static body whose transform game code has moved since it went live.</summary>
+    public bool HasMoved { get; set; }
+
+    public ColliderShape? FindShape(ulong shapeId)
+    {
+        foreach (var shape in Shapes)
+        {
+            if (shape.ShapeId == shapeId)
+            {
+                return shape;
+            }
+        }
+
+        return null;
+    }
+}

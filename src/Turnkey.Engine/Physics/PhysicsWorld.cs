@@ -1,0 +1,431 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Turnkey.Engine.Hosting;
+using Turnkey.Engine.Scenes;
+
+namespace Turnkey.Engine.Physics;
+
+/// <summary>
+/// The physics of one engine loop: the library's world, which body stands for which collider, and the fixed
+/// step that keeps them and the transforms in agreement. Made when the first collider goes live and dropped
+/// with the rest of the static state.
+/// </summary>
+internal sealed class PhysicsWorld : IBroadPhaseFilter
+{
+    /// <summary>The smallest size a shape is given, so that a flat or zero-sized collider still makes a shape.</summary>
+    public const float MinimumExtent = 1e-3f;
+
+    private const float MinimumMass = 1e-4f;
+
+    private static PhysicsWorld? current;
+
+    private readonly EngineLoop loop;
+    private readonly Action<float> step;
+    private readonly List<BodyEntry> bodies = [];
+    private readonly Dictionary<Rigidbody, BodyEntry> rigidbodies = [];
+    private readonly Dictionary<Collider, ColliderShape> shapes = [];
+    private readonly List<PendingCollision> collisions = [];
+    private readonly List<Collider> scratchColliders = [];
+    private int nextSequence;
+
+    private PhysicsWorld(EngineLoop loop)
+    {
+        this.loop = loop;
+        World = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            BroadPhaseFilter = this,
+        };
+        Queries = new PhysicsQueries(World);
+        step = Step;
+        loop.AddSystem(FramePhase.Simulate, step);
+    }
+
+    /// <summary>The running loop's physics, if any collider has gone live since the last reset.</summary>
+    public static PhysicsWorld? Current => current;
+
+    public World World { get; }
+
+    public PhysicsQueries Queries { get; }
+
+    public TriggerTracker Triggers { get; } = new();
+
+    public int BodyCount => bodies.Count;
+
+    /// <summary>The running loop's physics, made on first use.</summary>
+    public static PhysicsWorld Obtain()
+    {
+        if (current is null)
+        {
+            current = new PhysicsWorld(EngineLoop.Running);
+            EngineStatics.Register(Drop);
+        }
+
+        return current;
+    }
+
+    private static void Drop()
+    {
+        if (current is null)
+        {
+            return;
+        }
+
+        current.loop.RemoveSystem(current.step);
+        current.World.Dispose();
+        current = null;
+    }
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
+        {
+            return true;
+        }
+
+        return !a.IsTrigger && !b.IsTrigger && Physics.LayersCollide(a.Layer, b.Layer);
+    }
+
+    public void Add(Collider collider)
+    {
+        if (shapes.ContainsKey(collider))
+        {
+            return;
+        }
+
+        BodyEntry entry;
+        if (collider is CharacterController controller)
+        {
+            entry = CreateEntry(controller.Transform, BodyKind.Kinematic, null, controller);
+        }
+        else if (FindOwner(collider) is { } rigidbody)
+        {
+            entry = Obtain(rigidbody);
+        }
+        else
+        {
+            entry = CreateEntry(collider.Transform, BodyKind.Static, null, null);
+        }
+
+        Attach(collider, entry);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (shapes.Remove(collider, out var shape))
+        {
+            Detach(shape);
+        }
+    }
+
+    public void Add(Rigidbody rigidbody)
+    {
+        var entry = Obtain(rigidbody);
+
+        // Colliders that went live before their rigid body did stand alone until now.
+        scratchColliders.Clear();
+        rigidbody.GameObject.CollectInChildren(scratchColliders, includeInactive: false);
+        foreach (var collider in scratchColliders)
+        {
+            if (collider is not CharacterController && shapes.TryGetValue(collider, out var shape) && shape.Entry != entry &&
+                FindOwner(collider) == rigidbody)
+            {
+                shapes.Remove(collider);
+                Detach(shape);
+                Attach(collider, entry);
+            }
+        }
+
+        scratchColliders.Clear();
+    }
+
+    public void Remove(Rigidbody rigidbody)
+    {
+        if (!rigidbodies.TryGetValue(rigidbody, out var entry))
+        {
+            return;
+        }
+
+        var colliders = entry.Shapes.Select(s => s.Collider).ToList();
+        foreach (var shape in entry.Shapes)
+        {
+            shapes.Remove(shape.Collider);
+            shape.Removed = true;
+            Triggers.Forget(shape);
+        }
+
+        entry.Shapes.Clear();
+        RemoveEntry(entry);
+
+        // Colliders that stay live without the rigid body stand alone, or join the next one up.
+        foreach (var collider in colliders)
+        {
+            if (collider.IsActiveAndEnabled && collider.IsEnabledCalled)
+            {
+                Add(collider);
+            }
+        }
+    }
+
+    /// <summary>Whether the collider is in the world now, as a live shape.</summary>
+    public bool Contains(Collider collider) => shapes.ContainsKey(collider);
+
+    internal ColliderShape? ShapeOf(Collider collider) => shapes.GetValueOrDefault(collider);
+
+    private BodyEntry Obtain(Rigidbody rigidbody)
+    {
+        if (rigidbodies.TryGetValue(rigidbody, out var entry))
+        {
+            return entry;
+        }
+
+        entry = CreateEntry(rigidbody.Transform, rigidbody.IsKinematic ? BodyKind.Kinematic : BodyKind.Dynamic, rigidbody, null);
+        rigidbodies[rigidbody] = entry;
+        var owner = entry;
+        entry.Body.BeginCollide += arbiter => OnBeginCollide(owner, arbiter);
+        rigidbody.Bind(entry);
+        return entry;
+    }
+
+    /// <summary>The nearest live, enabled rigid body on the collider's object or above it.</summary>
+    private static Rigidbody? FindOwner(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody { IsActiveAndEnabled: true, IsDestroyed: false } rigidbody)
+                {
+                    return rigidbody;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private BodyEntry CreateEntry(Transform frame, BodyKind kind, Rigidbody? rigidbody, CharacterController? controller)
+    {
+        var body = World.CreateRigidBody();
+        var entry = new BodyEntry(body, frame, kind, rigidbody) { Controller = controller };
+        body.Tag = entry;
+        body.MotionType = ToMotionType(kind);
+        Place(entry);
+        entry.SyncedVersion = frame.Version;
+        bodies.Add(entry);
+        return entry;
+    }
+
+    public static MotionType ToMotionType(BodyKind kind) => kind switch
+    {
+        BodyKind.Static => MotionType.Static,
+        BodyKind.Kinematic => MotionType.Kinematic,
+        _ => MotionType.Dynamic,
+    };
+
+    private void Attach(Collider collider, BodyEntry entry)
+    {
+        var scale = Vector3.Abs(collider.Transform.LossyScale);
+        var inner = collider.CreateShape(scale);
+        JVector translation;
+        JMatrix linear;
+        if (entry.Controller is not null)
+        {
+            translation = JVector.Zero;
+            linear = JMatrix.Identity;
+        }
+        else
+        {
+            var inverse = Quaternion.Inverse(entry.Frame.Rotation);
+            var relative = Quaternion.Normalize(inverse * collider.Transform.Rotation);
+            var centre = collider.Transform.TransformPoint(collider.Center);
+            translation = Vector3.Transform(centre - entry.Frame.Position, inverse).ToJitter();
+            linear = JMatrix.CreateFromQuaternion(relative.ToJitter());
+        }
+
+        var shape = new ColliderShape(collider, entry, nextSequence++, inner, translation, linear);
+        entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        entry.Shapes.Add(shape);
+        shapes[collider] = shape;
+        UpdateMass(entry);
+        Triggers.Add(shape);
+    }
+
+    private void Detach(ColliderShape shape)
+    {
+        shape.Removed = true;
+        Triggers.Forget(shape);
+        var entry = shape.Entry;
+        entry.Shapes.Remove(shape);
+        if (entry.Rigidbody is null)
+        {
+            RemoveEntry(entry);
+            return;
+        }
+
+        entry.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        UpdateMass(entry);
+    }
+
+    private void RemoveEntry(BodyEntry entry)
+    {
+        if (entry.Rigidbody is { } rigidbody)
+        {
+            rigidbodies.Remove(rigidbody);
+            rigidbody.Bind(null);
+        }
+
+        World.Remove(entry.Body);
+        bodies.Remove(entry);
+    }
+
+    public static void UpdateMass(BodyEntry entry)
+    {
+        if (entry.Kind == BodyKind.Dynamic && entry.Rigidbody is { } rigidbody)
+        {
+            entry.Body.SetMassInertia(MathF.Max(rigidbody.Mass, MinimumMass));
+        }
+    }
+
+    /// <summary>Puts a body where its transform is.</summary>
+    private static void Place(BodyEntry entry)
+    {
+        if (entry.Controller is { } controller)
+        {
+            entry.Body.Position = controller.WorldCenter.ToJitter();
+            entry.Body.Orientation = JQuaternion.Identity;
+            return;
+        }
+
+        entry.Body.Position = entry.Frame.Position.ToJitter();
+        entry.Body.Orientation = entry.Frame.Rotation.ToJitter();
+    }
+
+    /// <summary>Moves every body whose transform game code changed since the last look.</summary>
+    public void SyncTransforms()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            Sync(bodies[i]);
+        }
+    }
+
+    public static void Sync(BodyEntry entry)
+    {
+        var version = entry.Frame.Version;
+        if (version == entry.SyncedVersion)
+        {
+            return;
+        }
+
+        entry.SyncedVersion = version;
+        Place(entry);
+        switch (entry.Kind)
+        {
+            case BodyKind.Static:
+                entry.HasMoved = true;
+                break;
+            case BodyKind.Dynamic:
+                entry.Body.SetActivationState(true);
+                break;
+        }
+    }
+
+    private void Step(float deltaTime)
+    {
+        World.Gravity = Physics.Gravity.ToJitter();
+        SyncTransforms();
+        World.Step(deltaTime, false);
+        WriteBack();
+        DispatchCollisions();
+        Triggers.Poll(World);
+        Triggers.Dispatch();
+    }
+
+    private void WriteBack()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var entry = bodies[i];
+            if (entry.Kind != BodyKind.Dynamic || !entry.Body.IsActive)
+            {
+                continue;
+            }
+
+            entry.Frame.SetPositionAndRotation(entry.Body.Position.ToVector3(), entry.Body.Orientation.ToQuaternion());
+            entry.SyncedVersion = entry.Frame.Version;
+        }
+    }
+
+    private void OnBeginCollide(BodyEntry entry, Arbiter arbiter)
+    {
+        var other = arbiter.Body1 == entry.Body ? arbiter.Body2 : arbiter.Body1;
+        if (other.Tag is not BodyEntry otherEntry || (entry.Kind != BodyKind.Dynamic && otherEntry.Kind != BodyKind.Dynamic))
+        {
+            return;
+        }
+
+        // Both rigid bodies of a pair hear of it; the first one reports.
+        if (otherEntry.Rigidbody is not null && arbiter.Body1 != entry.Body)
+        {
+            return;
+        }
+
+        if (arbiter.Body1.Tag is not BodyEntry first || arbiter.Body2.Tag is not BodyEntry second)
+        {
+            return;
+        }
+
+        ref var data = ref arbiter.Handle.Data;
+        var a = first.FindShape(data.Key.Key1) ?? first.FindShape(data.Key.Key2);
+        var b = second.FindShape(data.Key.Key2) ?? second.FindShape(data.Key.Key1);
+        if (a is null || b is null)
+        {
+            return;
+        }
+
+        var contact = data.Contact0;
+        var point = arbiter.Body1.Position.ToVector3() + contact.RelativePosition1.ToVector3();
+        collisions.Add(new PendingCollision(a, b, point, contact.Normal.ToVector3(), arbiter.Body1.Velocity.ToVector3(), arbiter.Body2.Velocity.ToVector3()));
+    }
+
+    private void DispatchCollisions()
+    {
+        for (var i = 0; i < collisions.Count; i++)
+        {
+            var c = collisions[i];
+            if (c.A.Removed || c.B.Removed)
+            {
+                continue;
+            }
+
+            Notify(c.A, new Collision(c.B.Collider, c.Point, -c.Normal, c.VelocityA - c.VelocityB));
+            Notify(c.B, new Collision(c.A.Collider, c.Point, c.Normal, c.VelocityB - c.VelocityA));
+        }
+
+        collisions.Clear();
+    }
+
+    private static void Notify(ColliderShape side, in Collision collision)
+    {
+        ListenerCalls.CollisionEnter(side.Collider.GameObject, collision);
+        if (ListenerCalls.RigidbodyObject(side) is { } body)
+        {
+            ListenerCalls.CollisionEnter(body, collision);
+        }
+    }
+
+    /// <summary>Brings a controller's body to where its last move left it.</summary>
+    public void SyncController(CharacterController controller)
+    {
+        if (shapes.TryGetValue(controller, out var shape))
+        {
+            Sync(shape.Entry);
+        }
+    }
+}

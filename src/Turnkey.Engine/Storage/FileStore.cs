@@ -1,0 +1,196 @@
+using Turnkey.Engine.Diagnostics;
+
+namespace Turnkey.Engine.Storage;
+
+/// <summary>
+/// The one class that writes files. Each write goes to a temporary file that then replaces the old file, and the
+/// file it replaces is kept beside it as the last good copy, so a crash mid-write never loses the last save.
+/// A file that cannot be read or decoded is moved aside under a name of its own, and the last good copy is read
+/// instead. Names are checked, so nothing is read or written outside the folder.
+/// </summary>
+public sealed class FileStore
+{
+    public const string TemporarySuffix = ".tmp";
+    public const string BackupSuffix = ".bak";
+    public const string DamagedSuffix = ".damaged-";
+
+    private const int MaximumNameLength = 64;
+
+    public FileStore(string folder, IFileSystem fileSystem)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            throw new ArgumentException("A file store needs a folder", nameof(folder));
+        }
+
+        Folder = Path.GetFullPath(folder);
+        FileSystem = fileSystem;
+    }
+
+    public string Folder { get; }
+
+    public IFileSystem FileSystem { get; }
+
+    /// <summary>
+    /// Whether <paramref name="name"/> may name a file of the store: letters, digits, '-', '_' and inner dots
+    /// only, so that no name, whatever a saved string says, reaches outside the folder.
+    /// </summary>
+    public static bool IsValidName(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || name.Length > MaximumNameLength || name[0] == '.' || name[^1] == '.')
+        {
+            return false;
+        }
+
+        foreach (var c in name)
+        {
+            var allowed = char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.';
+            if (!allowed)
+            {
+                return false;
+            }
+        }
+
+        return !name.Contains("..", StringComparison.Ordinal);
+    }
+
+    /// <summary>The full path of a file of the store; throws for a name that <see cref="IsValidName"/> refuses.</summary>
+    public string PathOf(string name)
+    {
+        if (!IsValidName(name))
+        {
+            throw new ArgumentException($"'{name}' is not a file name of the data folder", nameof(name));
+        }
+
+        var path = Path.GetFullPath(Path.Combine(Folder, name));
+        if (!string.Equals(Path.GetDirectoryName(path), Folder, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{name}' lies outside the data folder", nameof(name));
+        }
+
+        return path;
+    }
+
+    /// <summary>Whether the file or its last good copy is there.</summary>
+    public bool Exists(string name)
+    {
+        var path = PathOf(name);
+        return FileSystem.FileExists(path) || FileSystem.FileExists(path + BackupSuffix);
+    }
+
+    /// <summary>
+    /// Replaces the file whole with <paramref name="bytes"/>. The file it replaces becomes the last good copy.
+    /// A failure is logged and leaves the files as they were; the result says whether the write took place.
+    /// </summary>
+    public bool Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        var path = PathOf(name);
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            FileSystem.CreateDirectory(Folder);
+            using (var stream = FileSystem.Create(temporary))
+            {
+                stream.Write(bytes);
+                FileSystem.Flush(stream);
+            }
+
+            if (FileSystem.FileExists(path))
+            {
+                FileSystem.Move(path, path + BackupSuffix);
+            }
+
+            FileSystem.Move(temporary, path);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not save {name} ({exception.Message}); the copy saved before is kept");
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads the file, or its last good copy when the file is missing or damaged, through
+    /// <paramref name="decode"/>, which throws (or gives null) for content that cannot be right. A damaged file is
+    /// moved aside with one warning. Null when neither file gives a value.
+    /// </summary>
+    public T? Read<T>(string name, Func<byte[], T?> decode)
+        where T : class
+    {
+        var path = PathOf(name);
+        foreach (var candidate in (ReadOnlySpan<string>)[path, path + BackupSuffix])
+        {
+            if (!FileSystem.FileExists(candidate))
+            {
+                continue;
+            }
+
+            string reason;
+            try
+            {
+                var value = decode(FileSystem.ReadAllBytes(candidate));
+                if (value is not null)
+                {
+                    return value;
+                }
+
+                reason = "it holds no value";
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                reason = exception.Message;
+            }
+
+            MoveAside(candidate, reason);
+        }
+
+        return null;
+    }
+
+    /// <summary>Deletes the file and its last good copy; copies moved aside as damaged stay.</summary>
+    public void Delete(string name)
+    {
+        var path = PathOf(name);
+        TryDelete(path);
+        TryDelete(path + BackupSuffix);
+        TryDelete(path + TemporarySuffix);
+    }
+
+    private void MoveAside(string path, string reason)
+    {
+        var fileName = Path.GetFileName(path);
+        try
+        {
+            var number = 1;
+            while (FileSystem.FileExists(path + DamagedSuffix + number))
+            {
+                number++;
+            }
+
+            var aside = path + DamagedSuffix + number;
+            FileSystem.Move(path, aside);
+            Log.Warning($"{fileName} could not be read ({reason}); it was moved aside as {Path.GetFileName(aside)}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{fileName} could not be read ({reason}) and could not be moved aside ({exception.Message})");
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            if (FileSystem.FileExists(path))
+            {
+                FileSystem.Delete(path);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete {Path.GetFileName(path)} ({exception.Message})");
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Turnkey.Engine.Timing;
+
+/// <summary>A routine yield that waits until its condition holds, tested once a frame from the next frame on.</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}

@@ -1,0 +1,7 @@
+namespace Turnkey.Engine.UI.Events;
+
+/// <summary>Told when the pointer leaves it.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

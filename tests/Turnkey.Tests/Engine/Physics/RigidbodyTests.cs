@@ -1,0 +1,121 @@
+using System.Numerics;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Scenes;
+
+namespace Turnkey.Tests.Engine.Physics;
+
+public sealed class RigidbodyTests : IDisposable
+{
+    private readonly PhysicsStage stage = new();
+
+    private sealed class CollisionRecorder(List<string> heard) : Component, ICollisionListener
+    {
+        public void OnCollisionEnter(Collision collision) => heard.Add($"{GameObject.Name} hit {collision.Collider.GameObject.Name}");
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    private GameObject Ball(string name, Vector3 position, Rigidbody body, float radius = 0.1f)
+    {
+        var ball = new GameObject(name);
+        ball.Transform.Position = position;
+        ball.Add(body);
+        ball.Add(new SphereCollider { Radius = radius });
+        ball.Add(new CollisionRecorder(stage.Heard));
+        return stage.Scene.AddRoot(ball);
+    }
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(120f)]
+    public void A_thrown_prop_with_continuous_collision_does_not_pass_a_thin_wall_and_hears_the_hit(float speed)
+    {
+        stage.Floor();
+        stage.Box("Wall", new Vector3(0f, 1.5f, 3f), new Vector3(6f, 3f, 0.05f));
+        var body = new Rigidbody { ContinuousCollision = true, Mass = 0.5f };
+        var ball = Ball("Mug", new Vector3(0f, 1.5f, 0f), body);
+        stage.Step();
+        body.Velocity = new Vector3(0f, 0f, speed);
+        stage.Step(60);
+
+        Assert.True(ball.Transform.Position.Z < 3f, $"the mug reached z = {ball.Transform.Position.Z}");
+        Assert.Contains("Mug hit Wall", stage.Heard);
+    }
+
+    [Fact]
+    public void A_dropped_prop_lands_on_the_floor_writes_its_pose_back_and_falls_asleep()
+    {
+        stage.Floor();
+        var body = new Rigidbody();
+        var ball = Ball("Ball", new Vector3(0f, 2f, 0f), body, radius: 0.25f);
+        stage.Step(30);
+        Assert.True(ball.Transform.Position.Y < 2f && body.Velocity.Y < 0f);
+
+        stage.Host.Run(6f);
+        Assert.Equal(0.25f, ball.Transform.Position.Y, 0.02f);
+        Assert.Equal("Ball hit Floor", stage.Heard.Single());
+        Assert.True(body.IsSleeping);
+
+        // A teleport wakes it and it falls again from there, keeping no old speed.
+        ball.Transform.Position = new Vector3(3f, 3f, 0f);
+        stage.Step(3);
+        Assert.False(body.IsSleeping);
+        Assert.True(ball.Transform.Position.Y is < 3f and > 2.5f);
+        Assert.Equal(3f, ball.Transform.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.VelocityChange, 4f)]
+    [InlineData(ForceMode.Impulse, 2f)]
+    [InlineData(ForceMode.Force, 2f * 0.02f)]
+    public void Force_modes_change_the_velocity_as_named(ForceMode mode, float expectedSpeed)
+    {
+        var body = new Rigidbody { Mass = 2f, UseGravity = false };
+        Ball("Puck", Vector3.Zero, body);
+        stage.Step();
+        body.AddForce(new Vector3(4f, 0f, 0f), mode);
+        stage.Step(2);
+        Assert.Equal(expectedSpeed, body.Velocity.X, 1e-3f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_transform_and_pushes_what_is_in_the_way()
+    {
+        stage.Floor();
+        var paddle = stage.Box("Paddle", new Vector3(0f, 0.5f, -2f), new Vector3(2f, 1f, 0.2f));
+        paddle.Add(new Rigidbody { IsKinematic = true });
+        var crate = stage.Box("Crate", new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        var crateBody = crate.Add(new Rigidbody());
+        stage.Step(10);
+
+        for (var i = 0; i < 90; i++)
+        {
+            paddle.Transform.Position += new Vector3(0f, 0f, 0.04f);
+            stage.Step();
+        }
+
+        Assert.Equal(-2f + 90 * 0.04f, paddle.Transform.Position.Z, 1e-3f);
+        Assert.True(crate.Transform.Position.Z > paddle.Transform.Position.Z, $"the crate is at {crate.Transform.Position.Z}");
+        Assert.False(crateBody.IsKinematic);
+    }
+
+    [Fact]
+    public void Colliders_on_children_make_one_body_with_their_parent()
+    {
+        stage.Floor();
+        var bench = new GameObject("Bench");
+        bench.Transform.Position = new Vector3(0f, 2f, 0f);
+        var body = bench.Add(new Rigidbody());
+        stage.Box("Left leg", new Vector3(-0.5f, 1.75f, 0f), new Vector3(0.1f, 0.5f, 0.4f), parent: bench.Transform);
+        stage.Box("Right leg", new Vector3(0.5f, 1.75f, 0f), new Vector3(0.1f, 0.5f, 0.4f), parent: bench.Transform);
+        stage.Scene.AddRoot(bench);
+        stage.Host.Run(3f);
+
+        // Resting on both legs, the bench's own origin sits half a metre above the floor, level.
+        Assert.Equal(0.5f, bench.Transform.Position.Y, 0.02f);
+        Assert.True(Vector3.Dot(bench.Transform.Up, Vector3.UnitY) > 0.999f);
+        Assert.True(Turnkey.Engine.Physics.Physics.Raycast(new Ray(new Vector3(0.5f, 3f, 0f), -Vector3.UnitY), out var hit));
+        Assert.Equal("Right leg", hit.Collider.GameObject.Name);
+        Assert.Same(body, hit.Rigidbody);
+    }
+}

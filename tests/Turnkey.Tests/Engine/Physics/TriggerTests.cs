@@ -1,0 +1,174 @@
+using System.Numerics;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Scenes;
+
+namespace Turnkey.Tests.Engine.Physics;
+
+public sealed class TriggerTests : IDisposable
+{
+    private static readonly Vector3 ZoneCentre = new(0f, 1f, 5f);
+    private static readonly Vector3 ZoneSize = new(4f, 2f, 4f);
+    private readonly PhysicsStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_walking_controller_enters_and_leaves_a_zone_and_both_sides_hear_it_but_not_the_floor_under_it()
+    {
+        stage.Floor();
+        stage.Zone("Cell", ZoneCentre, ZoneSize);
+        var walker = stage.Walker(Vector3.Zero);
+        stage.Step();
+
+        for (var i = 0; i < 120; i++)
+        {
+            walker.Move(new Vector3(0f, -0.01f, 0.1f));
+            stage.Step();
+        }
+
+        Assert.True(walker.Transform.Position.Z > 10f);
+        Assert.Equal(["Cell enter Walker", "Walker enter Cell", "Cell exit Walker", "Walker exit Cell"], stage.Heard);
+    }
+
+    public static TheoryData<string> Movers => ["plain collider", "kinematic body", "dynamic body"];
+
+    [Theory]
+    [MemberData(nameof(Movers))]
+    public void A_teleported_collider_enters_and_leaves(string kind)
+    {
+        stage.Zone("Cell", ZoneCentre, ZoneSize);
+        var visitor = stage.Box("Visitor", new Vector3(20f, 1f, 0f), new Vector3(0.5f, 1.8f, 0.5f));
+        if (kind != "plain collider")
+        {
+            visitor.Add(new Rigidbody { IsKinematic = kind == "kinematic body", UseGravity = false });
+        }
+
+        stage.Step(3);
+        Assert.Empty(stage.Heard);
+
+        visitor.Transform.Position = ZoneCentre;
+        stage.Step(2);
+        Assert.Equal(["Cell enter Visitor"], stage.Heard);
+
+        visitor.Transform.Position = new Vector3(-20f, 1f, 0f);
+        stage.Step(2);
+        Assert.Equal(["Cell enter Visitor", "Cell exit Visitor"], stage.Heard);
+    }
+
+    [Fact]
+    public void A_collider_enabled_inside_a_zone_enters_it_and_the_rigid_body_object_hears_too()
+    {
+        stage.Zone("Cell", ZoneCentre, ZoneSize);
+        var prisoner = new GameObject("Prisoner");
+        prisoner.Transform.Position = ZoneCentre;
+        prisoner.Add(new TriggerRecorder(stage.Heard));
+        prisoner.Add(new Rigidbody { IsKinematic = true });
+        var body = prisoner.AddChild("Body");
+        var collider = body.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
+        collider.Enabled = false;
+        stage.Scene.AddRoot(prisoner);
+        stage.Step(3);
+        Assert.Empty(stage.Heard);
+
+        collider.Enabled = true;
+        stage.Step(2);
+        Assert.Equal(["Cell enter Body", "Prisoner enter Cell"], stage.Heard);
+    }
+
+    [Fact]
+    public void A_zone_switched_on_around_someone_standing_still_reports_them()
+    {
+        var sleeper = stage.Box("Sleeper", ZoneCentre, new Vector3(0.5f, 1.8f, 0.5f));
+        sleeper.Add(new TriggerRecorder(stage.Heard));
+        sleeper.Add(new Rigidbody { IsKinematic = true });
+        stage.Walker(ZoneCentre + new Vector3(1f, -1f, 0f), "Guard");
+        var zone = stage.Zone("Cell", ZoneCentre, ZoneSize);
+        zone.SetActive(false);
+        stage.Step(3);
+        Assert.Empty(stage.Heard);
+
+        zone.SetActive(true);
+        stage.Step(2);
+        Assert.Equal(
+            ["Cell enter Sleeper", "Sleeper enter Cell", "Cell enter Guard", "Guard enter Cell"],
+            stage.Heard);
+
+        stage.Step(30);
+        Assert.Equal(4, stage.Heard.Count);
+    }
+
+    [Fact]
+    public void A_trigger_that_moves_is_heard_entering_another_trigger()
+    {
+        stage.Zone("Cell", ZoneCentre, ZoneSize);
+        var sensor = new GameObject("Sensor");
+        sensor.Transform.Position = new Vector3(0f, 1f, -5f);
+        sensor.Add(new TriggerRecorder(stage.Heard));
+        sensor.Add(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        stage.Scene.AddRoot(sensor);
+        stage.Step(2);
+
+        for (var i = 0; i < 60 && stage.Heard.Count == 0; i++)
+        {
+            sensor.Transform.Position += new Vector3(0f, 0f, 0.2f);
+            stage.Step();
+        }
+
+        Assert.Equal(["Cell enter Sensor", "Sensor enter Cell"], stage.Heard);
+    }
+
+    public static TheoryData<string> SwitchOffs => ["collider disabled", "object deactivated", "object destroyed", "zone deactivated", "zone destroyed"];
+
+    [Theory]
+    [MemberData(nameof(SwitchOffs))]
+    public void Switching_either_side_off_sends_no_exit(string how)
+    {
+        stage.Floor();
+        var zone = stage.Zone("Cell", ZoneCentre, ZoneSize);
+        var walker = stage.Walker(ZoneCentre - Vector3.UnitY);
+        stage.Step(2);
+        Assert.Equal(["Cell enter Walker", "Walker enter Cell"], stage.Heard);
+        stage.Heard.Clear();
+
+        switch (how)
+        {
+            case "collider disabled":
+                walker.Enabled = false;
+                break;
+            case "object deactivated":
+                walker.GameObject.SetActive(false);
+                break;
+            case "object destroyed":
+                walker.GameObject.Destroy();
+                break;
+            case "zone deactivated":
+                zone.SetActive(false);
+                break;
+            default:
+                zone.Destroy();
+                break;
+        }
+
+        stage.Step(5);
+        Assert.Empty(stage.Heard);
+    }
+
+    [Fact]
+    public void A_collider_switched_back_on_inside_the_zone_enters_again_and_leaving_later_is_heard()
+    {
+        stage.Floor();
+        stage.Zone("Cell", ZoneCentre, ZoneSize);
+        var walker = stage.Walker(ZoneCentre - Vector3.UnitY);
+        stage.Step(2);
+        walker.Enabled = false;
+        stage.Step(2);
+        walker.Enabled = true;
+        stage.Step(2);
+        walker.Transform.Position = new Vector3(20f, 0f, 0f);
+        stage.Step(2);
+
+        Assert.Equal(
+            ["Cell enter Walker", "Walker enter Cell", "Cell enter Walker", "Walker enter Cell", "Cell exit Walker", "Walker exit Cell"],
+            stage.Heard);
+    }
+}
