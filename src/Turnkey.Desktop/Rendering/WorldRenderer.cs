@@ -41,6 +41,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private bool staticShadowValid;
     private Vector3 staticShadowSun;
     private ShadowMap? sampledShadowMap;
+    private ShadowRegion lastMovingRegion = ShadowRegion.None;
+    private bool frameMapStale = true;
     private Bounds staticCasterBounds = Bounds.Empty;
 
     public WorldRenderer()
@@ -100,7 +102,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (shadowMap is not null && RenderSettings.SunIntensity > 0f && !level.IsEmpty)
         {
             shadowsOn = true;
-            lightViewProjection = SunShadowFit.WorldToLightClip(RenderSettings.SunDirection, level);
+            lightViewProjection = SunShadowFit.WorldToLightClip(ShadowSunDirection(), level);
             sampledShadowMap = DrawShadowPass(shadowMap, lightViewProjection);
         }
 
@@ -198,7 +200,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
 
         var staticMap = staticShadowMap is not null && !staticCasterBounds.IsEmpty ? staticShadowMap : null;
-        if (staticMap is not null && (!staticShadowValid || Vector3.DistanceSquared(staticShadowSun, RenderSettings.SunDirection) > SunMovedEnough))
+        if (staticMap is not null && (!staticShadowValid || ShadowSunDirection() != staticShadowSun))
         {
             staticMap.Begin();
             ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
@@ -212,40 +214,46 @@ public sealed unsafe class WorldRenderer : IDisposable
 
             staticShadowValid = true;
             staticShadowSun = RenderSettings.SunDirection;
+            frameMapStale = true;
         }
 
-        var target = staticMap;
         var renderers = RenderRegistry.MeshRenderers;
+        var moving = ShadowRegion.None;
         for (var i = 0; i < renderers.Count; i++)
         {
-            var renderer = renderers[i];
-            if (IsBatched(renderer) || !renderer.CastShadows || renderer.Material.Transparent)
+            if (CastsMovingShadow(renderers[i]))
             {
-                continue;
+                moving = moving.Union(ShadowRegion.Of(renderers[i].Mesh.Bounds.Transformed(renderers[i].Transform.LocalToWorld), lightViewProjection, ShadowMap.Size));
             }
-
-            if (target != frameMap)
-            {
-                if (staticMap is null)
-                {
-                    frameMap.Begin();
-                }
-                else
-                {
-                    frameMap.BeginFrom(staticMap);
-                }
-
-                target = frameMap;
-            }
-
-            ShaderProgram.SetMatrix(at.DepthModel, renderer.Transform.LocalToWorld);
-            Draw(GpuMesh.For(renderer.Mesh));
         }
 
-        if (target is null)
+        ShadowMap target;
+        if (staticMap is null)
         {
             frameMap.Begin();
             target = frameMap;
+        }
+        else if (moving.IsEmpty && lastMovingRegion.IsEmpty && !frameMapStale)
+        {
+            target = staticMap;
+        }
+        else
+        {
+            // Last frame's moving casters are wiped by copying the static depths back over them, then this frame's drawn.
+            var copy = frameMapStale ? ShadowRegion.Whole(ShadowMap.Size) : moving.Union(lastMovingRegion);
+            frameMap.BeginFrom(staticMap, copy);
+            frameMapStale = false;
+            target = frameMap;
+        }
+
+        lastMovingRegion = moving;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (CastsMovingShadow(renderers[i]))
+            {
+                ShaderProgram.SetMatrix(at.DepthModel, renderers[i].Transform.LocalToWorld);
+                Draw(GpuMesh.For(renderers[i].Mesh));
+            }
         }
 
         ShadowMap.End();
@@ -307,6 +315,18 @@ public sealed unsafe class WorldRenderer : IDisposable
         DrawCalls++;
         Triangles += mesh.VertexCount / 3;
     }
+
+    /// <summary>
+    /// The sun direction the shadows are cast along: the one the static depths were drawn with until the sun has
+    /// moved far enough to redraw them, so moving and static casters always agree.
+    /// </summary>
+    private Vector3 ShadowSunDirection() =>
+        staticShadowValid && !staticCasterBounds.IsEmpty && Vector3.DistanceSquared(staticShadowSun, RenderSettings.SunDirection) <= SunMovedEnough
+            ? staticShadowSun
+            : RenderSettings.SunDirection;
+
+    private static bool CastsMovingShadow(MeshRenderer renderer) =>
+        !IsBatched(renderer) && renderer.CastShadows && !renderer.Material.Transparent;
 
     private static bool IsBatched(MeshRenderer renderer) => renderer.IsStatic && !renderer.Material.Transparent;
 
