@@ -9,7 +9,7 @@ public sealed class DesktopWindowTests
 
     [Theory]
     [InlineData(null)]
-    [InlineData(":93")]
+    [InlineData(":7391")]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_two(string? display)
     {
         if (!OperatingSystem.IsLinux())

@@ -33,7 +33,7 @@ internal static class GameWindow
         {
             return RunProcess(
                 "xvfb-run",
-                ["-a", "-s", "-screen 0 1280x720x24", "bash", file],
+                ["-a", "-n", DisplayNumber().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "bash", file],
                 new Dictionary<string, string?> { ["GAME"] = Executable, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
         }
         finally
@@ -78,6 +78,13 @@ internal static class GameWindow
 
         return (process.ExitCode, output.Result, errors.Result);
     }
+
+    // Runs started side by side all try the same first free display number and can end up sharing one server,
+    // which then vanishes under the slower run; starting the search at a scattered number keeps them apart.
+    private static int DisplayNumber() => Random.Shared.Next(FirstDisplayNumber, LastDisplayNumber);
+
+    private const int FirstDisplayNumber = 200;
+    private const int LastDisplayNumber = 20_000;
 
     private static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
