@@ -229,7 +229,7 @@ public sealed class DesktopHost
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"Turnkey benchmark: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles a frame with the shadow pass, " +
-            $"{renderer.BatchCount} static batches, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
+            $"{renderer.BatchCount} static batches, shadows over {renderer.ShadowedBounds.Size.X:F0} x {renderer.ShadowedBounds.Size.Z:F0} m, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
             $"{Screen.Width}x{Screen.Height}"));
     }
 }

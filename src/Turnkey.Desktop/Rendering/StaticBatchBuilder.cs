@@ -16,6 +16,9 @@ public static class StaticBatchBuilder
     /// <summary>The most vertices a batch holds: whole triangles, under the 16-bit index range.</summary>
     public const int MaxVertices = 65_535 / 3 * 3;
 
+    /// <summary>A piece no taller than this is flat ground, left out of the raised bounds.</summary>
+    public const float FlatHeight = 0.3f;
+
     /// <summary>One static piece: its mesh, where it stands, and how it looks.</summary>
     public readonly record struct Piece(Mesh Mesh, Matrix4x4 LocalToWorld, Material Material, bool CastsShadows);
 
@@ -40,18 +43,25 @@ public static class StaticBatchBuilder
         foreach (var (key, list) in cells)
         {
             var vertices = new List<GpuVertex>();
+            var raised = Bounds.Empty;
             foreach (var piece in list)
             {
-                AppendPiece(piece, vertices, batches, maxVertices, key.Casts);
+                var world = piece.Mesh.Bounds.Transformed(piece.LocalToWorld);
+                if (!world.IsEmpty && world.Size.Y > FlatHeight)
+                {
+                    raised = raised.Encapsulate(world);
+                }
+
+                AppendPiece(piece, vertices, batches, maxVertices, key.Casts, raised);
             }
 
-            Flush(vertices, batches, key.Casts);
+            Flush(vertices, batches, key.Casts, raised);
         }
 
         return batches;
     }
 
-    private static void AppendPiece(Piece piece, List<GpuVertex> vertices, List<BatchGeometry> batches, int maxVertices, bool casts)
+    private static void AppendPiece(Piece piece, List<GpuVertex> vertices, List<BatchGeometry> batches, int maxVertices, bool casts, Bounds raised)
     {
         var mesh = piece.Mesh;
         var normalMatrix = GlSpace.NormalMatrix(piece.LocalToWorld);
@@ -61,7 +71,7 @@ public static class StaticBatchBuilder
         {
             if (vertices.Count + 3 > maxVertices)
             {
-                Flush(vertices, batches, casts);
+                Flush(vertices, batches, casts, raised);
             }
 
             for (var corner = i; corner < i + 3; corner++)
@@ -75,7 +85,8 @@ public static class StaticBatchBuilder
         }
     }
 
-    private static void Flush(List<GpuVertex> vertices, List<BatchGeometry> batches, bool casts)
+    // The raised bounds go with the batch being flushed; a piece split across batches lends them to each.
+    private static void Flush(List<GpuVertex> vertices, List<BatchGeometry> batches, bool casts, Bounds raised)
     {
         if (vertices.Count == 0)
         {
@@ -88,8 +99,15 @@ public static class StaticBatchBuilder
             bounds = bounds.Encapsulate(v.Position);
         }
 
-        batches.Add(new BatchGeometry([.. vertices], bounds, casts));
+        batches.Add(new BatchGeometry([.. vertices], bounds, casts, raised.IsEmpty ? raised : Intersect(raised, bounds)));
         vertices.Clear();
+    }
+
+    private static Bounds Intersect(Bounds a, Bounds b)
+    {
+        var min = Vector3.Max(a.Min, b.Min);
+        var max = Vector3.Min(a.Max, b.Max);
+        return min.X <= max.X && min.Y <= max.Y && min.Z <= max.Z ? new Bounds(min, max) : Bounds.Empty;
     }
 
     private static byte Multiply(byte a, byte b) => (byte)((a * b + byte.MaxValue / 2) / byte.MaxValue);

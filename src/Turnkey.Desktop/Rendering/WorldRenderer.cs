@@ -76,6 +76,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public int BatchCount => batches.Count;
 
+    /// <summary>The box the sun's shadow map covers this frame.</summary>
+    public Bounds ShadowedBounds => LevelBounds();
+
     /// <summary>Draws the world into the current frame buffer of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Render(int width, int height)
     {
@@ -389,17 +392,22 @@ public sealed unsafe class WorldRenderer : IDisposable
             pieces.Add(new StaticBatchBuilder.Piece(mesh, renderer.Transform.LocalToWorld, material, renderer.CastShadows));
         }
 
-        staticCasterBounds = Bounds.Empty;
         staticShadowValid = false;
+        var raised = Bounds.Empty;
+        var all = Bounds.Empty;
         foreach (var geometry in StaticBatchBuilder.Build(pieces))
         {
             batches.Add(GpuMesh.Upload(geometry.Vertices, geometry.Bounds));
             batchCasts.Add(geometry.CastsShadows);
             if (geometry.CastsShadows)
             {
-                staticCasterBounds = staticCasterBounds.Encapsulate(geometry.Bounds);
+                raised = raised.Encapsulate(geometry.RaisedBounds);
+                all = all.Encapsulate(geometry.Bounds);
             }
         }
+
+        // The map covers what stands up; flat ground beyond it needs no shadow of its own and reads as lit.
+        staticCasterBounds = raised.IsEmpty ? all : raised;
     }
 
     public void Dispose()

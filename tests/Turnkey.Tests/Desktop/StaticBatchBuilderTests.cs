@@ -85,4 +85,19 @@ public sealed class StaticBatchBuilderTests
         var batches = StaticBatchBuilder.Build([At(mesh, Vector3.Zero), At(mesh, Vector3.One, casts: false)]);
         Assert.Equal([false, true], batches.Select(b => b.CastsShadows));
     }
+
+    [Fact]
+    public void Flat_ground_is_left_out_of_the_bounds_the_sun_is_fitted_to()
+    {
+        var ground = new Mesh(
+            "Ground",
+            [new Vector3(-150f, 0f, -150f), new Vector3(-150f, 0f, 150f), new Vector3(150f, 0f, 150f)],
+            [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            [Color32.White, Color32.White, Color32.White]);
+        var wall = Triangles(1, Color32.White);
+        var batch = Assert.Single(StaticBatchBuilder.Build([At(ground, Vector3.Zero), At(wall, new Vector3(2f, 0f, 3f))]));
+
+        Assert.Equal(300f, batch.Bounds.Size.X, 3);
+        Assert.True(batch.RaisedBounds.Size.X < 2f && batch.RaisedBounds.Contains(new Vector3(2.5f, 0.5f, 3f)));
+    }
 }
