@@ -38,11 +38,13 @@ public sealed class DesktopHost
         this.sinceStart = sinceStart;
     }
 
-    public int Run()
+    /// <summary>Opens the window and runs until it closes; <paramref name="displayHold"/> is let go once the window is up.</summary>
+    public int Run(IDisposable displayHold)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
+        displayHold.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Turnkey needs a graphical display: the window could not be opened");

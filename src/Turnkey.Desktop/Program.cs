@@ -95,14 +95,14 @@ internal static class Program
             return UsageExitCode;
         }
 
-        var displayProblem = DisplayProbe.FindProblem();
-        if (displayProblem is not null)
+        using var display = DisplayProbe.Check();
+        if (display.Problem is not null)
         {
-            Console.Error.WriteLine($"Turnkey needs a graphical display: {displayProblem}");
+            Console.Error.WriteLine($"Turnkey needs a graphical display: {display.Problem}");
             return NoDisplayExitCode;
         }
 
-        return new DesktopHost(options, started).Run();
+        return new DesktopHost(options, started).Run(display);
     }
 
     private static string? Validate(DesktopOptions options)
