@@ -8,6 +8,9 @@ namespace Turnkey.Tests.Desktop;
 /// </summary>
 internal static class GameWindow
 {
+    private const int FirstDisplayNumber = 200;
+    private const int LastDisplayNumber = 20_000;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     public static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Turnkey.exe" : "Turnkey");
@@ -82,9 +85,6 @@ internal static class GameWindow
     // Runs started side by side all try the same first free display number and can end up sharing one server,
     // which then vanishes under the slower run; starting the search at a scattered number keeps them apart.
     private static int DisplayNumber() => Random.Shared.Next(FirstDisplayNumber, LastDisplayNumber);
-
-    private const int FirstDisplayNumber = 200;
-    private const int LastDisplayNumber = 20_000;
 
     private static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
