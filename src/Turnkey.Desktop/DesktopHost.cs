@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Turnkey.Content;
+using Turnkey.Desktop.Audio;
 using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
 using Turnkey.Desktop.Rendering;
@@ -74,6 +75,7 @@ public sealed class DesktopHost
         using var uiRenderer = new UiRenderer();
         using var input = new DesktopInput();
         using var loop = new EngineLoop();
+        using var audio = new DesktopAudio();
         Directory.CreateDirectory(options.DataDirectory);
         Application.PersistentDataPath = options.DataDirectory;
         Application.IsHeadless = false;
@@ -93,6 +95,7 @@ public sealed class DesktopHost
             Boot.Start(loop);
         }
 
+        audio.Start();
         var first = true;
         var frameClock = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
@@ -117,6 +120,7 @@ public sealed class DesktopHost
             var done = TakeScreenshotsDue();
             Raylib.EndDrawing();
             loop.EndFrame();
+            audio.Update();
 
             if (first)
             {
