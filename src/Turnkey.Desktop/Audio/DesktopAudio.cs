@@ -11,12 +11,16 @@ namespace Turnkey.Desktop.Audio;
 /// </summary>
 public sealed class DesktopAudio : IDisposable
 {
-    private const int FramesPerBuffer = 1024;
+    /// <summary>
+    /// About 46 ms a buffer; the stream holds two, so a frame may take some 90 ms, as software drawing can, before
+    /// the sound breaks up.
+    /// </summary>
+    private const int FramesPerBuffer = 2048;
     private const int Channels = 2;
     private const int BitsPerSample = 32;
 
-    /// <summary>A device that plays faster than real time (a null device) must not keep a frame waiting.</summary>
-    private const int MostBuffersPerUpdate = 4;
+    /// <summary>The stream has two buffers; a device that plays faster than real time must not keep a frame waiting.</summary>
+    private const int MostBuffersPerUpdate = 2;
 
     private readonly AudioMixer mixer = new(AudioClip.DefaultSampleRate);
     private readonly float[] buffer = new float[FramesPerBuffer * Channels];
@@ -57,6 +61,23 @@ public sealed class DesktopAudio : IDisposable
         Fill();
         Fill();
         Raylib.PlayAudioStream(stream);
+    }
+
+    /// <summary>
+    /// Makes the clips' samples now, while the game loads, rather than at their first play, where a long clip such
+    /// as the theme would hold up a frame. Without a device nothing is made.
+    /// </summary>
+    public void Prepare(IEnumerable<AudioClip> clips)
+    {
+        if (!IsPlaying)
+        {
+            return;
+        }
+
+        foreach (var clip in clips)
+        {
+            _ = clip.Samples;
+        }
     }
 
     public void Update()

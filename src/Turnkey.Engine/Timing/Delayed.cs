@@ -6,12 +6,15 @@ namespace Turnkey.Engine.Timing;
 
 /// <summary>
 /// Calls made once after a delay, on the frame loop after the routines and awaits: in scaled time, or in real time
-/// that the time scale does not touch. A call bound to a component is dropped when the component is destroyed.
+/// that the time scale does not touch. A call bound to a component is dropped when the component is destroyed; an
+/// unbound call belongs to the active scene and is dropped when another scene replaces it.
 /// </summary>
 public static class Delayed
 {
     private static readonly List<DelayedCall> Calls = [];
     private static readonly FrameHook Hook = new(FramePhase.AfterUpdate, FrameOrder.DelayedCalls, Step);
+    private static readonly Action<Scene> SceneChangingHandler = OnSceneChanging;
+    private static EngineLoop? watchedLoop;
 
     static Delayed() => EngineStatics.Register(Reset);
 
@@ -29,6 +32,13 @@ public static class Delayed
     {
         ArgumentNullException.ThrowIfNull(action);
         Hook.Ensure();
+        var loop = EngineLoop.Running;
+        if (watchedLoop != loop)
+        {
+            loop.Scenes.SceneChanging += SceneChangingHandler;
+            watchedLoop = loop;
+        }
+
         var call = new DelayedCall(action, clock, Clocks.Now(clock) + seconds, owner);
         Calls.Add(call);
         return call;
@@ -71,9 +81,26 @@ public static class Delayed
         Calls.RemoveAll(static c => !c.IsPending);
     }
 
+    private static void OnSceneChanging(Scene next)
+    {
+        foreach (var call in Calls)
+        {
+            if (!call.Owner.Exists())
+            {
+                call.Cancel();
+            }
+        }
+    }
+
     internal static void Reset()
     {
         Calls.Clear();
         Hook.Reset();
+        if (watchedLoop is { } loop && loop == EngineLoop.Current)
+        {
+            loop.Scenes.SceneChanging -= SceneChangingHandler;
+        }
+
+        watchedLoop = null;
     }
 }

@@ -8,6 +8,8 @@ namespace Turnkey.Engine.Timing;
 /// <c>Frames.Until(condition)</c>. Continuations run on the frame loop after the routines, in the order they were
 /// scheduled, never in the frame that scheduled them. A cancelled token resumes the awaiter at the next pass with
 /// <see cref="OperationCanceledException"/>; pass a component's <c>DestroyCancellation</c> to end with it.
+/// Await from <c>async Task</c> methods and start them with <see cref="TaskForgetting.Forget"/>: a fault escaping an
+/// <c>async void</c> method would not come back to the loop.
 /// </summary>
 public static class Frames
 {

@@ -41,11 +41,12 @@ public static class Routines
     /// <summary>Stops every routine bound to <paramref name="owner"/>.</summary>
     public static void StopAll(Component owner)
     {
-        foreach (var routine in Running)
+        // Stopping runs a routine's finally blocks, which may start others.
+        for (var i = 0; i < Running.Count; i++)
         {
-            if (routine.Owner == owner)
+            if (Running[i].Owner == owner)
             {
-                routine.Stop();
+                Running[i].Stop();
             }
         }
     }

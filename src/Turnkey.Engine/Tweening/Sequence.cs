@@ -115,9 +115,9 @@ public readonly struct Sequence : IEquatable<Sequence>
             return null;
         }
 
-        if (core == sequence || core.Parent is not null || core.IsStarted || core.Position > 0f)
+        if (core == sequence || core.Parent is not null || core.IsStarted || core.Position > 0f || sequence.Position > 0f)
         {
-            Log.Warning("A tween that is already playing, or already in a sequence, cannot join a sequence");
+            Log.Warning("A sequence takes tweens only before it plays, and only tweens that are not yet playing or in a sequence");
             return null;
         }
 

@@ -7,13 +7,16 @@ namespace Turnkey.Engine.Tweening;
 /// <summary>
 /// Runs every tween once a frame after the routines, in the order they were made. A tween made during a frame
 /// first moves in the next one. Finished and killed tweens go back to a pool, so a steady game makes none anew.
-/// All tweens die when the engine's static state is reset, as on a scene reload.
+/// When another scene replaces the active one, every tween dies except those linked to an object that outlives the
+/// load (one kept across loads); all die when the engine's static state is reset.
 /// </summary>
 public static class Tweens
 {
     private static readonly List<TweenCore> Active = [];
     private static readonly Stack<TweenCore> Pool = new();
     private static readonly FrameHook Hook = new(FramePhase.AfterUpdate, FrameOrder.Tweens, Step);
+    private static readonly Action<Scene> SceneChangingHandler = OnSceneChanging;
+    private static EngineLoop? watchedLoop;
 
     static Tweens() => EngineStatics.Register(Reset);
 
@@ -41,6 +44,7 @@ public static class Tweens
     internal static TweenCore Rent(TweenKind kind)
     {
         Hook.Ensure();
+        WatchSceneChanges();
         var core = Pool.Count > 0 ? Pool.Pop() : new TweenCore();
         core.Kind = kind;
         core.CreatedFrame = Time.FrameCount;
@@ -70,6 +74,36 @@ public static class Tweens
         }
 
         return killed;
+    }
+
+    private static void WatchSceneChanges()
+    {
+        var loop = EngineLoop.Running;
+        if (watchedLoop == loop)
+        {
+            return;
+        }
+
+        loop.Scenes.SceneChanging += SceneChangingHandler;
+        watchedLoop = loop;
+    }
+
+    /// <summary>The old scene is gone: tweens of its objects are already dead, and unlinked ones belonged to it.</summary>
+    private static void OnSceneChanging(Scene next)
+    {
+        for (var i = 0; i < Active.Count; i++)
+        {
+            if (Active[i] is { IsKilled: false, Parent: null } core && !OutlivesScene(core))
+            {
+                Kill(core, complete: false);
+            }
+        }
+    }
+
+    private static bool OutlivesScene(TweenCore core)
+    {
+        var owner = core.LinkedObject ?? core.LinkedComponent?.GameObject ?? core.Transform?.GameObject;
+        return owner.Exists() && (core.LinkedComponent is null || core.LinkedComponent.Exists());
     }
 
     /// <summary>Kills every tween now.</summary>
@@ -210,5 +244,11 @@ public static class Tweens
 
         Active.Clear();
         Hook.Reset();
+        if (watchedLoop is { } loop && loop == EngineLoop.Current)
+        {
+            loop.Scenes.SceneChanging -= SceneChangingHandler;
+        }
+
+        watchedLoop = null;
     }
 }

@@ -136,6 +136,28 @@ public sealed class FrameAwaitTests : IDisposable
     }
 
     [Fact]
+    public void A_forgotten_sequence_logs_its_fault_but_not_its_cancellation()
+    {
+        var owner = host.Loop.Scenes.Active.Create("Owner").Add(new Marker(log));
+        host.Step();
+
+        async Task Faulty()
+        {
+            await Frames.Next();
+            throw new InvalidOperationException("broken sequence");
+        }
+
+        async Task Cancelled(CancellationToken cancellation) => await Frames.Seconds(5f, cancellation);
+
+        var errorsBefore = Turnkey.Engine.Diagnostics.Log.ErrorCount;
+        Faulty().Forget();
+        Cancelled(owner.DestroyCancellation).Forget();
+        owner.GameObject.Destroy();
+        host.Step(3);
+        Assert.Equal(errorsBefore + 1, Turnkey.Engine.Diagnostics.Log.ErrorCount);
+    }
+
+    [Fact]
     public void Delayed_calls_run_once_in_scaled_or_real_time_and_die_with_their_owner()
     {
         var owner = host.Loop.Scenes.Active.Create("Owner").Add(new Marker(log));

@@ -155,6 +155,7 @@ public sealed class RoutineTests : IDisposable
         DisableComponent,
         DeactivateObject,
         DisableAndEnableInOneFrame,
+        StopAllRoutines,
     }
 
     [Theory]
@@ -163,6 +164,7 @@ public sealed class RoutineTests : IDisposable
     [InlineData(Ending.DisableComponent)]
     [InlineData(Ending.DeactivateObject)]
     [InlineData(Ending.DisableAndEnableInOneFrame)]
+    [InlineData(Ending.StopAllRoutines)]
     public void A_routine_ends_with_its_owner(Ending ending)
     {
         var runner = Spawn();
@@ -199,6 +201,9 @@ public sealed class RoutineTests : IDisposable
             case Ending.DisableAndEnableInOneFrame:
                 runner.Enabled = false;
                 runner.Enabled = true;
+                break;
+            case Ending.StopAllRoutines:
+                runner.StopAllRoutines();
                 break;
         }
 

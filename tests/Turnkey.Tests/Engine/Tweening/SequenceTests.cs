@@ -79,6 +79,30 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(Vector3.One, outcome.Scale);
     }
 
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 144f)]
+    public void A_sequence_inside_a_looping_sequence_replays_its_own_callbacks_once_a_pass(float frameSeconds)
+    {
+        host.FrameSeconds = frameSeconds;
+        var lever = host.Loop.Scenes.Active.Create("Lever");
+        var events = new List<string>();
+        var pull = Tween.Sequence()
+            .Append(lever.Transform.LocalRotateTo(new Vector3(40f, 0f, 0f), 0.2f).SetEase(Ease.InOutQuad))
+            .AppendCallback(() => events.Add("clunk"))
+            .Append(lever.Transform.LocalRotateTo(Vector3.Zero, 0.2f));
+        Tween.Sequence()
+            .AppendCallback(() => events.Add("grab"))
+            .Append(pull)
+            .Append(Tween.DelayedCall(0.1f, () => events.Add("let go")))
+            .SetLoops(2)
+            .OnComplete(() => events.Add("done"));
+
+        host.Run(1.2f);
+        Assert.Equal(["grab", "clunk", "let go", "grab", "clunk", "let go", "done"], events);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(Quaternion.Identity, lever.Transform.LocalRotation)), 0.0001f);
+    }
+
     [Fact]
     public void Frame_length_does_not_change_the_values_a_sequence_reaches_at_the_same_moment()
     {

@@ -96,6 +96,16 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(Vector3.One, b.Transform.Position);
         Assert.Equal(["B"], completions);
         Assert.Equal(["A", "B"], kills);
+
+        var tag = new object();
+        a.Transform.ScaleTo(2f, 1f);
+        a.Transform.LocalRotateTo(new Vector3(0f, 90f, 0f), 1f);
+        Tween.DelayedCall(1f, () => completions.Add("tagged")).SetId(tag);
+        var untouched = b.Transform.ScaleTo(2f, 1f);
+        Assert.Equal(2, a.Transform.KillTweens());
+        Assert.Equal(1, Tweens.Kill(tag, complete: true));
+        Assert.Equal(["B", "tagged"], completions);
+        Assert.True(untouched.IsActive);
     }
 
     [Fact]
@@ -234,7 +244,31 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Resetting_the_engine_state_kills_every_tween_as_a_scene_reload_does()
+    public void Loading_another_scene_kills_the_old_scenes_tweens_and_delayed_calls_but_not_those_of_kept_objects()
+    {
+        host.Loop.Scenes.Register(new SceneDefinition("Yard", _ => []));
+        var hud = Spawn("Hud");
+        host.Loop.Scenes.KeepAcrossLoads(hud);
+        var door = Spawn("Door");
+        var calls = new List<string>();
+        var kept = hud.Transform.ScaleTo(2f, 1f);
+        var doomed = door.Transform.MoveTo(Vector3.One, 1f);
+        var unlinked = Tween.DelayedCall(0.5f, () => calls.Add("tween call"));
+        Delayed.CallInRealTime(0.5f, () => calls.Add("delayed call"));
+        host.Step(5);
+
+        host.Loop.Scenes.Load("Yard");
+        host.Step(60);
+
+        Assert.False(doomed.IsActive);
+        Assert.False(unlinked.IsActive);
+        Assert.Empty(calls);
+        Assert.Equal(new Vector3(2f), hud.Transform.LocalScale);
+        Assert.False(kept.IsActive);
+    }
+
+    [Fact]
+    public void Resetting_the_engine_state_kills_every_tween()
     {
         var value = 0f;
         var tween = Tween.Float(0f, 1f, 1f, v => value = v).SetLoops(-1);

@@ -151,7 +151,7 @@ public sealed class KeyboardInputTests
     {
         using var rig = KeyboardRig();
         var pointer = rig.Tuner.Pointer;
-        pointer.IsOverInterface = static _ => true;
+        pointer.IsOverInterface = static () => true;
         pointer.Free();
         rig.Host.Input.Press(MouseButton.Left);
         rig.Step();
