@@ -72,7 +72,7 @@ public sealed class DesktopWindowTests
     }
 
     [Fact]
-    public void Taps_and_clicks_shorter_than_a_frame_reach_the_game_in_order()
+    public void Taps_and_clicks_shorter_than_a_frame_reach_the_game_in_order_and_escape_does_not_close_it()
     {
         SkipWithoutVirtualDisplay();
         var (exitCode, output, errors) = GameWindow.RunOnVirtualDisplay("""
@@ -87,6 +87,8 @@ public sealed class DesktopWindowTests
             sleep 0.3
             xdotool click 1
             sleep 0.3
+            xdotool key --delay 0 Escape
+            sleep 0.3
             xdotool click --repeat 2 --delay 1 3
             wait $game
             """);
@@ -100,6 +102,7 @@ public sealed class DesktopWindowTests
                 "key down A", "key up A",
                 "key down B", "key up B", "key down B", "key up B",
                 "button down Left", "button up Left",
+                "key down Escape", "key up Escape",
                 "button down Right", "button up Right", "button down Right", "button up Right",
             ],
             lines);
