@@ -234,7 +234,7 @@ public sealed class DesktopHost
         Console.WriteLine($"Turnkey benchmark: {statistics.Describe()}");
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Turnkey benchmark: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles a frame with the shadow pass, " +
+            $"Turnkey benchmark: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles drawn in the last frame (shadow pass included), " +
             $"{renderer.BatchCount} static batches, shadows over {renderer.ShadowedBounds.Size.X:F0} x {renderer.ShadowedBounds.Size.Z:F0} m, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
             $"{Screen.Width}x{Screen.Height}"));
     }

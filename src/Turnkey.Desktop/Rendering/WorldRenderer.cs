@@ -65,7 +65,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             new(new Vector3(3f, -1f, 0f), Vector3.UnitY, 0, 0, 0, 0),
             new(new Vector3(-1f, 3f, 0f), Vector3.UnitY, 0, 0, 0, 0),
         ];
-        skyTriangle = GpuMesh.Upload(corners, Bounds.Empty);
+        skyTriangle = GpuMesh.Upload(corners, [], Bounds.Empty);
     }
 
     /// <summary>Draw calls of the last frame, shadow pass included.</summary>
@@ -316,7 +316,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         mesh.Draw();
         DrawCalls++;
-        Triangles += mesh.VertexCount / 3;
+        Triangles += mesh.TriangleCount;
     }
 
     /// <summary>
@@ -397,7 +397,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var all = Bounds.Empty;
         foreach (var geometry in StaticBatchBuilder.Build(pieces))
         {
-            batches.Add(GpuMesh.Upload(geometry.Vertices, geometry.Bounds));
+            batches.Add(GpuMesh.Upload(geometry.Vertices, geometry.Indices, geometry.Bounds));
             batchCasts.Add(geometry.CastsShadows);
             if (geometry.CastsShadows)
             {

@@ -51,8 +51,32 @@ public sealed class StaticBatchBuilderTests
     public void The_default_limit_keeps_every_batch_in_sixteen_bit_indices()
     {
         var batches = StaticBatchBuilder.Build([At(Triangles(30_000, Color32.White), Vector3.Zero)]);
-        Assert.All(batches, b => Assert.True(b.Vertices.Length <= ushort.MaxValue && b.Vertices.Length % 3 == 0));
-        Assert.Equal(90_000, batches.Sum(b => b.Vertices.Length));
+        Assert.True(batches.Count > 1);
+        Assert.All(batches, b =>
+        {
+            Assert.True(b.Vertices.Length <= ushort.MaxValue && b.Indices.Length % 3 == 0);
+            Assert.All(b.Indices, i => Assert.True(i < b.Vertices.Length));
+        });
+        Assert.Equal(90_000, batches.Sum(b => b.Indices.Length));
+    }
+
+    [Fact]
+    public void Corners_that_match_exactly_are_shared_and_others_are_not()
+    {
+        var a = new Vector3(0f, 0f, 0f);
+        var b = new Vector3(0f, 1f, 0f);
+        var c = new Vector3(1f, 1f, 0f);
+        var d = new Vector3(1f, 0f, 0f);
+        var back = -Vector3.UnitZ;
+        var quad = new Mesh("Quad", [a, b, c, a, c, d], [back, back, back, back, back, back], [.. Enumerable.Repeat(Color32.White, 6)]);
+        var creased = new Mesh("Creased", [a, b, c, a, c, d], [back, back, back, Vector3.UnitX, Vector3.UnitX, Vector3.UnitX], [.. Enumerable.Repeat(Color32.White, 6)]);
+
+        var shared = Assert.Single(StaticBatchBuilder.Build([At(quad, Vector3.Zero)]));
+        Assert.Equal(4, shared.Vertices.Length);
+        Assert.Equal([c, d], shared.Indices[4..].Select(i => shared.Vertices[i].Position));
+
+        // Flat shading gives a corner a normal a face, so a crease keeps its corners apart.
+        Assert.Equal(6, Assert.Single(StaticBatchBuilder.Build([At(creased, Vector3.Zero)])).Vertices.Length);
     }
 
     [Fact]
