@@ -116,6 +116,7 @@ public sealed class DesktopHost
 
             Raylib.BeginDrawing();
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             uiRenderer.Draw();
             var done = TakeScreenshotsDue();
             Raylib.EndDrawing();
