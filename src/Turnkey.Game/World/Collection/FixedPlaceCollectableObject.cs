@@ -42,9 +42,16 @@ public sealed class FixedPlaceCollectableObject : CollectableObject, IPickableOb
         }
 
         Pickable.SetState(CollectableObjectState.Ready);
-        if (Pickable.MovementTracker.DefaultRoom is { } home)
+        var tracker = Pickable.MovementTracker;
+        if (tracker.DefaultRoom is { } home)
         {
-            Pickable.MovementTracker.OnRoomEnter(home);
+            // Put home from afar, the object has left the room it lay in before any volume could say so.
+            if (tracker.CurrentRoom is { } left && left != home)
+            {
+                tracker.OnRoomExit(left);
+            }
+
+            tracker.OnRoomEnter(home);
         }
     }
 
