@@ -1,6 +1,7 @@
 using Strivo.Input;
 using Turnkey.Content.People;
 using Turnkey.Content.Prison;
+using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
@@ -8,10 +9,13 @@ using Turnkey.Engine.Audio;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Core;
+using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Targets;
 
 namespace Turnkey.Content.Scenes;
 
@@ -35,6 +39,9 @@ public static class GameScene
         MorningLight.Apply();
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         var rooms = RoomSetup.Wire(level);
+        var pool = services.Add(new GameObjectPool());
+        var furnishings = Furnisher.Furnish(scene, rooms);
+        var targets = services.Add(new TargetsController());
         yield return LevelProgress;
 
         var touchControls = TouchControlsScreen.Build(scene, GuardTuning.Movement);
@@ -55,6 +62,15 @@ public static class GameScene
             Rooms = [.. rooms.Values],
             CellsRoom = rooms[GameController.DefaultRoomId],
             SoundSystem = sound,
+            Pool = pool,
+            BuiltObjects = furnishings.Registry,
+            InventoryController = furnishings.Inventory,
+            BuildingsController = furnishings.Buildings,
+            BuildingsGui = new ImmediateBuildingsGui(furnishings.Buildings),
+            PlayerCamera = guard.Camera,
+            TargetsController = targets,
+            PrisonTargetsView = new PrisonTargetsReadout(data),
+            PrisonersGenerator = new PrisonerNotices(),
         });
         yield return 1f;
     }
