@@ -73,19 +73,44 @@ internal sealed class NavigationStage : IDisposable
     public INavigationArea Bake() => NavigationApi.Bake(new NavigationBakeSettings { Area = Area });
 
     /// <summary>A prisoner-like walker: a kinematic body with a capsule, moved by its agent.</summary>
-    public NavigationAgent Agent(string name, Vector3 position, Action<GameObject>? extra = null)
+    public NavigationAgent Agent(string name, Vector3 position, bool withBody = true)
     {
         var walker = new GameObject(name);
         walker.Transform.Position = position;
-        walker.Add(new Rigidbody { IsKinematic = true });
-        walker.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-        extra?.Invoke(walker);
+        if (withBody)
+        {
+            walker.Add(new Rigidbody { IsKinematic = true });
+            walker.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        }
+
         var agent = walker.Add(new NavigationAgent());
         Scene.AddRoot(walker);
         return agent;
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Steps until every agent stands within <paramref name="tolerance"/> of its target; returns the seconds it took.</summary>
+    public float RunUntilArrived(IReadOnlyList<NavigationAgent> agents, IReadOnlyList<Vector3> targets, float tolerance, float maxSeconds)
+    {
+        var frames = 0;
+        Host.RunUntil(
+            () =>
+            {
+                frames++;
+                for (var i = 0; i < agents.Count; i++)
+                {
+                    if (Across(agents[i].Transform.Position, targets[i]) > tolerance || agents[i].Velocity != Vector3.Zero)
+                    {
+                        return false;
+                    }
+                }
+
+                return true;
+            },
+            maxSeconds);
+        return (frames - 1) * Host.FrameSeconds;
+    }
 
     public void Dispose() => Host.Dispose();
 
