@@ -33,6 +33,7 @@ public sealed class NavigationAgent : Component
     private const float AvoidanceFadeDistance = 1f;
     private const float AvoidanceFadeStart = 0.1f;
     private const float HeadOnLateral = 0.3f;
+    private const float LookAhead = 1f;
     private const float BehindWeight = 0.4f;
     private const float ImportantWeight = 1.5f;
     private const float UnimportantWeight = 0.5f;
@@ -411,6 +412,7 @@ public sealed class NavigationAgent : Component
         var right = new Vector3(heading.Z, 0f, -heading.X);
         var push = Vector3.Zero;
         var ownIndex = agents.IndexOf(this);
+        var ownVelocity = heading * MathF.Max(speed, Speed * AvoidanceStrength);
         for (var i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
@@ -421,17 +423,28 @@ public sealed class NavigationAgent : Component
 
             var otherPosition = other.Transform.Position;
             var offset = MathUtil.Flat(position - otherPosition);
-            var distance = offset.Length();
             var range = Radius + other.Radius + AvoidanceMargin;
-            if (distance >= range || MathF.Abs(position.Y - otherPosition.Y) > Height)
+            if (offset.LengthSquared() > (range + Speed * LookAhead) * (range + Speed * LookAhead) ||
+                MathF.Abs(position.Y - otherPosition.Y) > Height)
             {
                 continue;
             }
 
-            var closeness = 1f - distance / range;
-            var away = distance > 1e-4f ? offset / distance : (i < ownIndex ? right : -right);
-            var along = Vector3.Dot(away, heading);
-            var aside = away - heading * along;
+            // Where the two would come closest within the look-ahead, each keeping its way.
+            var closing = ownVelocity - MathUtil.Flat(other.velocity);
+            var closingSquared = closing.LengthSquared();
+            var when = closingSquared < 1e-8f ? 0f : Math.Clamp(-Vector3.Dot(offset, closing) / closingSquared, 0f, LookAhead);
+            var apart = offset + closing * when;
+            var distance = apart.Length();
+            if (distance >= range)
+            {
+                continue;
+            }
+
+            var closeness = (1f - distance / range) * (1f - when / LookAhead);
+            var away = distance > 1e-4f ? apart / distance : (i < ownIndex ? right : -right);
+            var along = Vector3.Dot(MathUtil.Flat(offset), heading) > 0f ? 1f : -1f;
+            var aside = away - heading * Vector3.Dot(away, heading);
             var asideLength = aside.Length();
 
             // Meeting head on, or right behind: both keep to their right, so they pass instead of mirroring.
@@ -449,7 +462,7 @@ public sealed class NavigationAgent : Component
         }
 
         var limit = Speed * AvoidanceStrength;
-        var strength = push.Length() * limit;
+        var strength = MathF.Min(push.Length(), 1f) * limit;
         return strength < 1e-6f ? Vector3.Zero : push / push.Length() * MathF.Min(strength, limit);
     }
 

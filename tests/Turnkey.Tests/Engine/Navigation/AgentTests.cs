@@ -91,6 +91,28 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
+    public void Two_agents_meeting_head_on_step_aside_and_pass_instead_of_walking_through_each_other()
+    {
+        stage.Bake();
+        var west = stage.Agent("West", new Vector3(-7f, 0f, -2f));
+        var east = stage.Agent("East", new Vector3(-1f, 0f, -2f));
+        west.SetDestination(new Vector3(-1.5f, 0f, -2f));
+        east.SetDestination(new Vector3(-6.5f, 0f, -2f));
+        var closest = float.PositiveInfinity;
+        stage.Host.RunUntil(
+            () =>
+            {
+                closest = MathF.Min(closest, NavigationStage.Across(west.Transform.Position, east.Transform.Position));
+                return west.Transform.Position.X > east.Transform.Position.X + 1f;
+            },
+            maxSeconds: 10f);
+
+        TestContext.Current.TestOutputHelper?.WriteLine($"two agents meeting head on passed {closest:F2} m apart");
+        Assert.True(closest > 0.4f, $"they came within {closest:F2} m");
+        stage.RunUntilArrived([west, east], [new Vector3(-1.5f, 0f, -2f), new Vector3(-6.5f, 0f, -2f)], ArrivalTolerance, maxSeconds: 10f);
+    }
+
+    [Fact]
     public void A_crowd_walks_the_same_way_every_run()
     {
         var first = Walk(stage);
