@@ -39,7 +39,7 @@ internal sealed class GridPathfinder
         open = new CellHeap(grid.CellCount);
         for (var i = 0; i < CacheSize; i++)
         {
-            cache[i] = new CachedPath();
+            cache[i] = new CachedPath(grid.Width + grid.Depth);
         }
     }
 
@@ -301,7 +301,8 @@ internal sealed class GridPathfinder
         link.CellB == arrivalCell ? (link.PointA, link.PointB) : (link.PointB, link.PointA);
 
     /// <summary>A remembered search: valid while the grid's version is unchanged.</summary>
-    private sealed class CachedPath
+    /// <remarks>Its lists start long enough for a path across the grid, so that steady play never grows them.</remarks>
+    private sealed class CachedPath(int capacity)
     {
         public int Start { get; set; } = -1;
 
@@ -313,8 +314,8 @@ internal sealed class GridPathfinder
 
         public NavigationPathStatus Status { get; set; }
 
-        public List<int> Cells { get; } = [];
+        public List<int> Cells { get; } = new(capacity);
 
-        public List<int> Links { get; } = [];
+        public List<int> Links { get; } = new(capacity);
     }
 }
