@@ -12,10 +12,9 @@ internal sealed class GridPathfinder
     private const int CacheSize = 32;
     private const float Diagonal = 1.41421356f;
 
-    private static readonly (int X, int Z)[] Directions =
-    [
-        (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1),
-    ];
+    // Leaning the search towards the goal opens far fewer cells, for a cell path a few per cent longer than the
+    // shortest; pulling it taut afterwards takes most of that back.
+    private const float Greed = 1.2f;
 
     private readonly NavigationGrid grid;
     private readonly float[] costs;
@@ -165,24 +164,17 @@ internal sealed class GridPathfinder
                 break;
             }
 
-            var x = cell % grid.Width;
-            var z = cell / grid.Width;
-            for (var d = 0; d < Directions.Length; d++)
+            var exits = grid.ExitsOf(cell);
+            var directions = NavigationGrid.Directions;
+            for (var d = 0; d < directions.Length; d++)
             {
-                var (dx, dz) = Directions[d];
-                if (!Passable(cell, x + dx, z + dz))
+                if ((exits & (1 << d)) == 0)
                 {
                     continue;
                 }
 
-                // A diagonal step needs both side cells, so no wall corner is cut.
-                var isDiagonal = dx != 0 && dz != 0;
-                if (isDiagonal && (!Passable(cell, x + dx, z) || !Passable(cell, x, z + dz)))
-                {
-                    continue;
-                }
-
-                Relax(cell, (z + dz) * grid.Width + x + dx, (isDiagonal ? Diagonal : 1f) * grid.CellSize, -1, goalPoint);
+                var (dx, dz) = directions[d];
+                Relax(cell, cell + dz * grid.Width + dx, (dx != 0 && dz != 0 ? Diagonal : 1f) * grid.CellSize, -1, goalPoint);
             }
 
             var links = grid.Links;
@@ -215,17 +207,6 @@ internal sealed class GridPathfinder
         pathLinks.Reverse();
     }
 
-    private bool Passable(int from, int x, int z)
-    {
-        if (!grid.InGrid(x, z))
-        {
-            return false;
-        }
-
-        var cell = z * grid.Width + x;
-        return grid.IsWalkable(cell) && grid.CanStep(from, cell);
-    }
-
     private void Relax(int from, int to, float stepCost, int link, Vector3 goalPoint)
     {
         var cost = costs[from] + stepCost;
@@ -246,12 +227,14 @@ internal sealed class GridPathfinder
         parentLinks[cell] = link;
     }
 
+    /// <summary>The octile distance to the goal, enlarged by <see cref="Greed"/>.</summary>
     private float Heuristic(int cell, Vector3 goal)
     {
         var centre = grid.CellCentre(cell);
-        var dx = centre.X - goal.X;
-        var dz = centre.Z - goal.Z;
-        return MathF.Sqrt(dx * dx + dz * dz);
+        var dx = MathF.Abs(centre.X - goal.X);
+        var dz = MathF.Abs(centre.Z - goal.Z);
+        var octile = MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
+        return octile * Greed;
     }
 
     /// <summary>

@@ -17,6 +17,7 @@ internal sealed class NavigationGrid : INavigationArea
     private readonly bool[] baked;
     private readonly ushort[] blocks;
     private readonly ushort[] footprints;
+    private readonly byte[] exits;
 
     private NavigationGrid(NavigationBakeSettings settings, int width, int depth)
     {
@@ -30,6 +31,7 @@ internal sealed class NavigationGrid : INavigationArea
         baked = new bool[width * depth];
         blocks = new ushort[width * depth];
         footprints = new ushort[width * depth];
+        exits = new byte[width * depth];
         Connectivity = new GridConnectivity(this);
         Pathfinder = new GridPathfinder(this);
     }
@@ -73,6 +75,7 @@ internal sealed class NavigationGrid : INavigationArea
         var grid = new NavigationGrid(settings, width, depth);
         grid.RaiseFloors(solids);
         grid.CarveHeadRoom(solids);
+        grid.UpdateExits(0, width - 1, 0, depth - 1);
         return grid;
     }
 
@@ -178,12 +181,62 @@ internal sealed class NavigationGrid : INavigationArea
     /// <summary>Blocks or frees the cells of an obstacle being enabled or disabled.</summary>
     public void ChangeBlocks(List<int> cells, int delta)
     {
+        if (cells.Count == 0)
+        {
+            return;
+        }
+
+        int x0 = Width, x1 = -1, z0 = Depth, z1 = -1;
         foreach (var index in cells)
         {
             blocks[index] = (ushort)(blocks[index] + delta);
+            x0 = Math.Min(x0, index % Width);
+            x1 = Math.Max(x1, index % Width);
+            z0 = Math.Min(z0, index / Width);
+            z1 = Math.Max(z1, index / Width);
         }
 
+        // The cells around the obstacle lose or regain their steps into it.
+        UpdateExits(Math.Max(0, x0 - 1), Math.Min(Width - 1, x1 + 1), Math.Max(0, z0 - 1), Math.Min(Depth - 1, z1 + 1));
         Changed();
+    }
+
+    /// <summary>The steps out of a cell that the search may take, one bit for each of <see cref="Directions"/>.</summary>
+    public byte ExitsOf(int index) => exits[index];
+
+    /// <summary>The eight steps from a cell: the four straight ones first, then the diagonals.</summary>
+    public static readonly (int X, int Z)[] Directions =
+    [
+        (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1),
+    ];
+
+    private void UpdateExits(int x0, int x1, int z0, int z1)
+    {
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var index = z * Width + x;
+                byte mask = 0;
+                if (IsWalkable(index))
+                {
+                    for (var d = 0; d < Directions.Length; d++)
+                    {
+                        var (dx, dz) = Directions[d];
+
+                        // A diagonal step needs both side cells, so no wall corner is cut.
+                        var open = CanEnter(index, x + dx, z + dz) &&
+                                   (dx == 0 || dz == 0 || (CanEnter(index, x + dx, z) && CanEnter(index, x, z + dz)));
+                        if (open)
+                        {
+                            mask |= (byte)(1 << d);
+                        }
+                    }
+                }
+
+                exits[index] = mask;
+            }
+        }
     }
 
     public void Changed()
