@@ -83,7 +83,7 @@ public sealed class AgentTests : IDisposable
     {
         var (agents, targets) = Crowd(stage);
         var seconds = stage.RunUntilArrived(agents, targets, ArrivalTolerance, maxSeconds: 40f);
-        TestContext.Current.TestOutputHelper?.WriteLine($"eight agents crossed one doorway both ways in {seconds:F2} s");
+        TestContext.Current.TestOutputHelper?.WriteLine($"eight agents crossed one doorway both ways in {seconds:F2} s with {NavigationSystemProbe.Grid.Pathfinder.Searches} path searches");
         foreach (var agent in agents)
         {
             Assert.True(agent.RemainingDistance < ArrivalTolerance);
@@ -110,6 +110,20 @@ public sealed class AgentTests : IDisposable
         TestContext.Current.TestOutputHelper?.WriteLine($"two agents meeting head on passed {closest:F2} m apart");
         Assert.True(closest > 0.4f, $"they came within {closest:F2} m");
         stage.RunUntilArrived([west, east], [new Vector3(-1.5f, 0f, -2f), new Vector3(-6.5f, 0f, -2f)], ArrivalTolerance, maxSeconds: 10f);
+    }
+
+    [Fact]
+    public void Agents_standing_in_the_doorway_do_not_keep_others_from_arriving()
+    {
+        stage.Bake();
+        var loiterers = new[] { stage.Agent("Loiterer", new Vector3(0f, 0f, 0.2f)), stage.Agent("Other loiterer", new Vector3(0.6f, 0f, -0.3f)) };
+        var west = stage.Agent("West", NavigationStage.WestPoint);
+        var east = stage.Agent("East", NavigationStage.EastPoint);
+        west.SetDestination(new Vector3(0.6f, 0f, 0.4f));
+        east.SetDestination(NavigationStage.WestPoint);
+
+        stage.RunUntilArrived([west, east], [new Vector3(0.6f, 0f, 0.4f), NavigationStage.WestPoint], ArrivalTolerance, maxSeconds: 20f);
+        Assert.Equal(new Vector3(0f, 0f, 0.2f), loiterers[0].Transform.Position);
     }
 
     [Fact]
