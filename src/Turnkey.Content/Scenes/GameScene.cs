@@ -1,6 +1,7 @@
 using Strivo.Input;
 using Turnkey.Content.People;
 using Turnkey.Content.Prison;
+using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
@@ -8,6 +9,7 @@ using Turnkey.Engine.Audio;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Core;
+using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
 using Turnkey.Game.Saving;
@@ -34,7 +36,9 @@ public static class GameScene
 
         MorningLight.Apply();
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
-        var rooms = RoomSetup.Wire(level);
+        var fixtures = PrisonFixtures.Build(level);
+        var rooms = RoomSetup.Wire(level, fixtures);
+        var prison = RoomSetup.Registry(level, rooms, fixtures);
         yield return LevelProgress;
 
         var touchControls = TouchControlsScreen.Build(scene, GuardTuning.Movement);
@@ -55,6 +59,8 @@ public static class GameScene
             Rooms = [.. rooms.Values],
             CellsRoom = rooms[GameController.DefaultRoomId],
             SoundSystem = sound,
+            PrisonController = prison,
+            Pool = services.Add(new GameObjectPool()),
         });
         yield return 1f;
     }

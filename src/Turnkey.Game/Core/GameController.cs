@@ -1,6 +1,7 @@
 using Strivo;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
+using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
@@ -39,9 +40,16 @@ public sealed class GameController : Component
 
     public required SFXSoundSystem SoundSystem { get; init; }
 
+    /// <summary>The registry of every room and cell.</summary>
+    public required PrisonController PrisonController { get; init; }
+
+    public required GameObjectPool Pool { get; init; }
+
     protected override void Start()
     {
-        PlayerMovementTracker.Init(CellsRoom);
+        PlayerMovementTracker.Init(PrisonController.CellRoomController);
+        PrisonController.KitchenRoomController.Init(Pool, PlayerMovementTracker);
+        PrisonController.CellRoomController.Init(PlayerMovementTracker);
         SetPlayerOnStartPoint(RoomById(DataProvider.GetPlayerRoomId()));
         SoundSystem.Init(SettingsDataProvider);
         UpdateFPS();
@@ -74,17 +82,5 @@ public sealed class GameController : Component
         }
     }
 
-    private PrisonRoom RoomById(string? id)
-    {
-        var wanted = string.IsNullOrEmpty(id) ? DefaultRoomId : id;
-        foreach (var room in Rooms)
-        {
-            if (room.RoomId == wanted)
-            {
-                return room;
-            }
-        }
-
-        throw new InvalidOperationException("Prison Room with id " + wanted + " not expected");
-    }
+    private PrisonRoom RoomById(string? id) => PrisonController.GetPrisonRoomByID(string.IsNullOrEmpty(id) ? DefaultRoomId : id);
 }
