@@ -1,6 +1,7 @@
 using Strivo.Input;
 using Turnkey.Content.People;
 using Turnkey.Content.Prison;
+using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
@@ -40,9 +41,11 @@ public static class GameScene
 
         MorningLight.Apply();
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
-        var rooms = RoomSetup.Wire(level);
+        var fixtures = PrisonFixtures.Build(level);
+        var rooms = RoomSetup.Wire(level, fixtures);
+        var prison = RoomSetup.Registry(level, rooms, fixtures);
         var pool = services.Add(new GameObjectPool());
-        var furnishings = Furnisher.Furnish(scene, rooms);
+        var furnishings = Furnisher.Furnish(scene, rooms, prison);
         var targets = services.Add(new TargetsController());
         yield return LevelProgress;
 
@@ -64,6 +67,7 @@ public static class GameScene
             Rooms = [.. rooms.Values],
             CellsRoom = rooms[GameController.DefaultRoomId],
             SoundSystem = sound,
+            PrisonController = prison,
             Pool = pool,
             BuiltObjects = furnishings.Registry,
             InventoryController = furnishings.Inventory,

@@ -67,6 +67,25 @@ public static class Palette
     public static readonly Color32 DoorLeaf = Color32.Hex("#4F7FB3");
     public static readonly Color32 StreetDoorLeaf = Color32.Hex("#5FA86E");
 
+    // Fixtures by the doors: the locks, the gates lever and the alarm buttons.
+    public static readonly Color32 LockBody = Color32.Hex("#3B4452");
+    public static readonly Color32 LockFace = Color32.Hex("#C9D1D8");
+    public static readonly Color32 Keyhole = Color32.Hex("#15181D");
+    public static readonly Color32 LampOpen = Color32.Hex("#4FE06A");
+    public static readonly Color32 LampClosed = Color32.Hex("#F0483C");
+    public static readonly Color32 LampUnlit = Color32.Hex("#5A5F66");
+    public static readonly Color32 LeverPlate = Color32.Hex("#6F7C8A");
+    public static readonly Color32 LeverHandle = Color32.Hex("#C9D1D8");
+    public static readonly Color32 LeverKnob = Color32.Hex("#D63C35");
+    public static readonly Color32 AlarmBox = Color32.Hex("#F2C230");
+    public static readonly Color32 AlarmCap = Color32.Hex("#E0312B");
+    public static readonly Color32 AlarmStem = Color32.Hex("#2B2F36");
+
+    // Litter in an untidy cell.
+    public static readonly Color32 TrashPaper = Color32.Hex("#EFE9DA");
+    public static readonly Color32 TrashCan = Color32.Hex("#C94F3D");
+    public static readonly Color32 TrashPeel = Color32.Hex("#E8C84A");
+
     // Windows.
     public static readonly Color32 WindowGlass = Color32.Hex("#9FD0EE");
     public static readonly Color32 WindowFrame = Color32.Hex("#59687A");

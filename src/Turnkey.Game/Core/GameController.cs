@@ -1,6 +1,7 @@
 using Strivo;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
+using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
@@ -42,7 +43,10 @@ public sealed class GameController : Component
 
     public required SFXSoundSystem SoundSystem { get; init; }
 
-    public Core.Pooling.GameObjectPool? Pool { get; init; }
+    /// <summary>The registry of every room and cell.</summary>
+    public required PrisonController PrisonController { get; init; }
+
+    public required GameObjectPool Pool { get; init; }
 
     /// <summary>Where built cells, courts and facilities are filed.</summary>
     public BuiltObjectsRegistry? BuiltObjects { get; init; }
@@ -63,8 +67,8 @@ public sealed class GameController : Component
 
     protected override void Start()
     {
-        PlayerMovementTracker.Init(CellsRoom);
-        if (BuiltObjects is not null && Pool is not null)
+        PlayerMovementTracker.Init(PrisonController.CellRoomController);
+        if (BuiltObjects is not null)
         {
             InventoryController?.Init(BuiltObjects, Pool, PlayerMovementTracker);
             if (BuildingsGui is not null && PlayerCamera is not null)
@@ -73,6 +77,8 @@ public sealed class GameController : Component
             }
         }
 
+        PrisonController.KitchenRoomController.Init(Pool, PlayerMovementTracker);
+        PrisonController.CellRoomController.Init(PlayerMovementTracker);
         if (PrisonTargetsView is not null && PrisonersGenerator is not null)
         {
             TargetsController?.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
@@ -110,17 +116,5 @@ public sealed class GameController : Component
         }
     }
 
-    private PrisonRoom RoomById(string? id)
-    {
-        var wanted = string.IsNullOrEmpty(id) ? DefaultRoomId : id;
-        foreach (var room in Rooms)
-        {
-            if (room.RoomId == wanted)
-            {
-                return room;
-            }
-        }
-
-        throw new InvalidOperationException("Prison Room with id " + wanted + " not expected");
-    }
+    private PrisonRoom RoomById(string? id) => PrisonController.GetPrisonRoomByID(string.IsNullOrEmpty(id) ? DefaultRoomId : id);
 }

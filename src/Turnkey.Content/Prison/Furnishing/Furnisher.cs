@@ -10,6 +10,7 @@ using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.World;
+using Room = Turnkey.Content.Prison.Plan.Room;
 using Turnkey.Game.World.Buildings;
 using BoughtBuilding = Turnkey.Game.World.Buildings.Building;
 using Turnkey.Game.World.Collection;
@@ -38,7 +39,7 @@ public static class Furnisher
     private static readonly Material Glow = new("Build Pin Glow") { Emission = 0.6f };
     private static readonly IReadOnlyList<Color32> BurstColours = [Color32.Hex("#F2B632"), Color32.Hex("#FFF4D2"), Color32.Hex("#E8792C")];
 
-    public static Furnishings Furnish(Scene scene, IReadOnlyDictionary<string, PrisonRoom> rooms)
+    public static Furnishings Furnish(Scene scene, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison)
     {
         var root = scene.Create("Furnishing");
         var shelves = new[]
@@ -74,7 +75,7 @@ public static class Furnisher
             SecurityRoom = rooms[FloorPlan.SecurityRoom.Id],
         });
 
-        var buildings = Buildings(root);
+        var buildings = Buildings(root, rooms, prison);
         var buildCamera = root.AddChild("Build Camera").Add(new Camera());
         var controller = root.AddChild("Buildings").Add(new BuildingsController
         {
@@ -83,39 +84,22 @@ public static class Furnisher
             PinTemplate = PinTemplate(),
             ReadyToBuildLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Ready To Build"),
         });
-        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(), tables, shelves);
+        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), tables, shelves);
     }
 
-    private static List<BoughtBuilding> Buildings(GameObject root)
+    private static List<BoughtBuilding> Buildings(GameObject root, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison)
     {
         var yardCentre = FloorPlan.Yard.Area.CentreAt(0f);
-        var hallCentre = FloorPlan.Hall.CentreAt(0f);
-        var list = new List<BoughtBuilding>();
-        for (var i = 0; i < FloorPlan.Cells.Count; i++)
-        {
-            var cell = FloorPlan.Cells[i];
-            var pin = FurnishingPlan.CellPin(cell);
-            var holder = Holder(root, $"Cell {cell.Number}", cell.Area.CentreAt(0f));
-            holder.Add(new PurchasableView { View = View(holder, "Cell View") });
-            list.Add(BuildingOn(holder, PrisonTuning.Cells[i], pin, hallCentre with { Z = pin.Z } - cell.Area.CentreAt(0f)));
-        }
-
-        var kitchen = Holder(root, "Kitchen", FloorPlan.Kitchen.Area.CentreAt(0f));
-        kitchen.Add(new PurchasableView { View = View(kitchen, "Kitchen View") });
-        list.Add(BuildingOn(kitchen, PrisonTuning.Kitchen, FloorPlan.Kitchen.Area.CentreAt(0f), -Vector3.UnitX));
-
-        var workshop = Holder(root, "Workshop", FloorPlan.Workshop.Area.CentreAt(0f));
-        workshop.Add(new PurchasableView { View = View(workshop, "Workshop View") });
+        var list = new List<BoughtBuilding>(prison.AllCells.Select(cell => cell.Building));
+        list.Add(RoomBuilding(rooms, FloorPlan.Kitchen, PrisonTuning.Kitchen, FloorPlan.Kitchen.Area.CentreAt(0f), -Vector3.UnitX));
         foreach (var bench in new[] { PrisonTuning.WorkshopBench1, PrisonTuning.WorkshopBench2, PrisonTuning.WorkshopBench3 })
         {
-            list.Add(BuildingOn(workshop, bench, FurnishingPlan.RoomPin(FloorPlan.Workshop), Vector3.UnitZ));
+            list.Add(RoomBuilding(rooms, FloorPlan.Workshop, bench, FurnishingPlan.RoomPin(FloorPlan.Workshop), Vector3.UnitZ));
         }
 
         foreach (var (room, config) in new[] { (FloorPlan.Bar, PrisonTuning.Bar), (FloorPlan.Church, PrisonTuning.Church), (FloorPlan.FightClub, PrisonTuning.FightClub), (FloorPlan.Casino, PrisonTuning.Casino) })
         {
-            var holder = Holder(root, room.Id, room.Area.CentreAt(0f));
-            holder.Add(new PurchasableView { View = View(holder, room.Id + " View") });
-            list.Add(BuildingOn(holder, config, FurnishingPlan.RoomPin(room), Vector3.UnitZ));
+            list.Add(RoomBuilding(rooms, room, config, FurnishingPlan.RoomPin(room), Vector3.UnitZ));
         }
 
         list.Add(Court(root, FurnishingPlan.BoxingCourt, PrisonTuning.PunchingBagsCourt, yardCentre, (holder, view) =>
@@ -185,6 +169,13 @@ public static class Furnisher
         return list;
     }
 
+    /// <summary>A bought room's building on the room's own object, whose controller builds it.</summary>
+    private static BoughtBuilding RoomBuilding(IReadOnlyDictionary<string, PrisonRoom> rooms, Room room, BuildingConfig config, Vector3 pinPlace, Vector3 away)
+    {
+        var holder = rooms[room.Id].GameObject;
+        return BuildingOn(holder, config, pinPlace, away, room.Area.CentreAt(0f));
+    }
+
     private static BoughtBuilding Court(GameObject root, Court court, BuildingConfig config, Vector3 yardCentre, Action<GameObject, GameObject> handler)
     {
         var centre = court.Area.CentreAt(0f);
@@ -207,11 +198,11 @@ public static class Furnisher
     }
 
     /// <summary>A building on its holder, its pin at the place given and its camera back from the pin, looking at the holder.</summary>
-    private static BoughtBuilding BuildingOn(GameObject holder, BuildingConfig config, Vector3 pinPlace, Vector3 away)
+    private static BoughtBuilding BuildingOn(GameObject holder, BuildingConfig config, Vector3 pinPlace, Vector3 away, Vector3? lookAt = null)
     {
         var pin = PointAt(holder, config.Id + " Pin Place", pinPlace);
         var camera = PointAt(holder, config.Id + " Camera Place", FurnishingPlan.CameraFor(pinPlace, away));
-        camera.LookAt(holder.Transform.Position + new Vector3(0f, 1f, 0f));
+        camera.LookAt((lookAt ?? holder.Transform.Position) + new Vector3(0f, 1f, 0f));
         return holder.Add(new BoughtBuilding { Config = config, BuildTokenTransform = pin, CameraTransform = camera });
     }
 

@@ -5,9 +5,10 @@ namespace Turnkey.Game.World.Buildings;
 
 /// <summary>
 /// Files every built object once, keeps the courts and facilities by kind, and tells its observers when a court
-/// or the post box is filed, so their wish objects can appear.
+/// or the post box is filed, so their wish objects can appear. Everything filed is handed on to the prison's
+/// own registry, which keeps the cells.
 /// </summary>
-public sealed class BuiltObjectsRegistry : IBuildingRegistry
+public sealed class BuiltObjectsRegistry(IBuildingRegistry? prison = null) : IBuildingRegistry
 {
     private readonly List<IPurchasablePrisonObjectHandler> built = [];
     private readonly Observator<IBuiltCourtsObserver> observers = new();
@@ -44,6 +45,7 @@ public sealed class BuiltObjectsRegistry : IBuildingRegistry
         }
 
         built.Add(handler);
+        prison?.TryAddBuilding(handler);
         switch (handler)
         {
             case PunchingBagsCourt court:
