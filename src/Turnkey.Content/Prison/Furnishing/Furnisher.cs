@@ -35,6 +35,13 @@ public static class Furnisher
 
     public const float PinShrinkScale = 0.01f;
 
+    // A building's burst is big enough to read from the build camera a few metres off.
+    private const int BurstCount = 64;
+    private const float BurstSize = 0.24f;
+    private const float BurstMinSpeed = 3f;
+    private const float BurstMaxSpeed = 6.5f;
+    private const float BurstLifetime = 1.3f;
+
     private static readonly Material Painted = new("Furnishing");
     private static readonly Material Glow = new("Build Pin Glow") { Emission = 0.6f };
     private static readonly IReadOnlyList<Color32> BurstColours = [Color32.Hex("#F2B632"), Color32.Hex("#FFF4D2"), Color32.Hex("#E8792C")];
@@ -219,7 +226,16 @@ public static class Furnisher
     private static BuildAnimator Animator(GameObject holder, GameObject view) => view.Add(new BuildAnimator { Burst = Burst(holder) });
 
     private static ParticleBurst Burst(GameObject holder) =>
-        holder.AddChild("Build Burst").Add(new ParticleBurst { Colors = BurstColours, UsesRealTime = true, Count = 40 });
+        holder.AddChild("Build Burst").Add(new ParticleBurst
+        {
+            Colors = BurstColours,
+            UsesRealTime = true,
+            Count = BurstCount,
+            Size = BurstSize,
+            MinSpeed = BurstMinSpeed,
+            MaxSpeed = BurstMaxSpeed,
+            Lifetime = BurstLifetime,
+        });
 
     private static Transform Point(GameObject root, Spot spot)
     {
