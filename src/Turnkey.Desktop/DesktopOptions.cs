@@ -42,4 +42,7 @@ public sealed record DesktopOptions
 
     /// <summary>Open the interface toolkit's test screen in place of the game.</summary>
     public bool UiDemo { get; init; }
+
+    /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
+    public bool PropGallery { get; init; }
 }
