@@ -71,6 +71,16 @@ public static class Furnisher
         var tables = FurnishingPlan.Tables.Select((spot, i) => Table(place, root, $"Table {i + 1}", spot, tableModel)).ToArray();
         RoomFurnishing(place, root);
 
+        var security = FurnishingPlan.SecurityShelf;
+        var securityShelfModel = Shelves.WallShelf();
+        var securityShelf = place.Place(root, security.Name, securityShelfModel, security.Position, security.Yaw);
+        var shelfSlots = PropPlacer.Anchors(securityShelf, securityShelfModel, AnchorKind.Slot);
+        var guitar = CarriedProps.Guitar();
+        var ball = CarriedProps.Basketball();
+        var book = CarriedProps.Book();
+        var gloves = CarriedProps.BoxingGloves();
+        var bucket = CarriedProps.Bucket();
+
         var inventoryObject = root.AddChild("Inventory");
         var collection = inventoryObject.Add(new ObjectCollectionSystem { DistanceToReturnWishObject = SafeDistance, LuckAtWishObjectAngel = SafeViewAngle });
         var inventory = inventoryObject.Add(new InventoryController
@@ -79,17 +89,17 @@ public static class Furnisher
             ClothesShelf = shelves[1],
             PaperShelf = shelves[2],
             BandagesShelf = shelves[3],
-            GuitarTemplate = Homed<Guitar>(place, CarriedProps.Guitar()),
-            BallTemplate = Homed<Ball>(place, CarriedProps.Basketball()),
-            BookTemplate = Homed<Book>(place, CarriedProps.Book()),
-            CleanUpToolsTemplate = Homed<CleanUpTools>(place, CarriedProps.Bucket(), CarriedProps.Mop()),
-            BoxingGlovesTemplate = Homed<BoxingGloves>(place, CarriedProps.BoxingGloves()),
+            GuitarTemplate = Homed<Guitar>(place, guitar),
+            BallTemplate = Homed<Ball>(place, ball),
+            BookTemplate = Homed<Book>(place, book),
+            CleanUpToolsTemplate = Homed<CleanUpTools>(place, bucket, CarriedProps.Mop()),
+            BoxingGlovesTemplate = Homed<BoxingGloves>(place, gloves),
             ParcelTemplate = new Template("Parcel", () => Item<Parcel>("Parcel")),
-            GuitarContainer = Point(root, FurnishingPlan.GuitarHome),
-            BallContainer = Point(root, FurnishingPlan.BallHome),
-            BookContainer = Point(root, FurnishingPlan.BookHome),
-            CleanUpToolsContainer = Point(root, FurnishingPlan.CleanUpToolsHome),
-            BoxingGlovesContainer = Point(root, FurnishingPlan.BoxingGlovesHome),
+            GuitarContainer = Home(place, root, FurnishingPlan.GuitarHome.Name, FurnishingPlan.GuitarHome.Position, FurnishingPlan.GuitarHome.Yaw, guitar),
+            BallContainer = Home(place, root, "Ball Home", shelfSlots[FurnishingPlan.BallSlot], security.Yaw, ball),
+            BookContainer = Home(place, root, "Book Home", shelfSlots[FurnishingPlan.BookSlot], security.Yaw, book),
+            CleanUpToolsContainer = Home(place, root, FurnishingPlan.CleanUpToolsHome.Name, FurnishingPlan.CleanUpToolsHome.Position, FurnishingPlan.CleanUpToolsHome.Yaw, bucket),
+            BoxingGlovesContainer = Home(place, root, "Boxing Gloves Home", shelfSlots[FurnishingPlan.BoxingGlovesSlot], security.Yaw, gloves),
             RegistryRoom = rooms[FloorPlan.Registry.Id],
             CellsRoom = rooms[FloorPlan.CellsRoom.Id],
             SecurityRoom = rooms[FloorPlan.SecurityRoom.Id],
@@ -306,11 +316,13 @@ public static class Furnisher
             Lifetime = BurstLifetime,
         });
 
-    private static Transform Point(GameObject root, Spot spot)
+    /// <summary>The home of a carried object resting on a surface: raised by how far the object reaches below its grip.</summary>
+    private static Transform Home(PropPlacer place, GameObject root, string name, Vector3 surface, float yaw, PropModel look)
     {
-        var point = root.AddChild(spot.Name).Transform;
-        point.Position = spot.Position;
-        point.Rotation = PropPlacer.Facing(spot.Yaw);
+        var point = root.AddChild(name).Transform;
+        var lift = place.WithLooks ? -MathF.Min(0f, look.Mesh.Bounds.Min.Y) : 0f;
+        point.Position = surface + new Vector3(0f, lift, 0f);
+        point.Rotation = PropPlacer.Facing(yaw);
         return point;
     }
 
@@ -324,10 +336,11 @@ public static class Furnisher
     private static Shelf Shelf(PropPlacer place, GameObject root, Spot spot, PropModel shelfModel, PropModel itemModel)
     {
         var shelf = place.Place(root, spot.Name, shelfModel, spot.Position, spot.Yaw);
+        var lift = new Vector3(0f, place.WithLooks ? -MathF.Min(0f, itemModel.Mesh.Bounds.Min.Y) : 0f, 0f);
         var slots = PropPlacer.Anchors(shelf, shelfModel, AnchorKind.Slot).Take(FurnishingPlan.ShelfSlots)
             .Select((p, i) =>
             {
-                var slot = PointAt(shelf, $"Slot {i + 1}", p);
+                var slot = PointAt(shelf, $"Slot {i + 1}", p + lift);
                 slot.Rotation = shelf.Transform.Rotation;
                 return slot;
             }).ToArray();

@@ -48,16 +48,18 @@ public static class FurnishingPlan
     public const float CasinoTablePitch = 2.6f;
 
     // Shelves, four slots each: medicine and bandages in the registry, clothes and toilet paper in the cells room's lobby.
-    public static readonly Spot MedicineShelf = new("Medicine Shelf", new(-23f, 0f, Registry.South + WallGap), 0f);
-    public static readonly Spot BandagesShelf = new("Bandages Shelf", new(-21f, 0f, Registry.South + WallGap), 0f);
+    public static readonly Spot MedicineShelf = new("Medicine Shelf", new(-20.2f, 0f, Registry.South + WallGap), 0f);
+    public static readonly Spot BandagesShelf = new("Bandages Shelf", new(-18.4f, 0f, Registry.South + WallGap), 0f);
     public static readonly Spot ClothesShelf = new("Clothes Shelf", new(Lobby.East - WallGap, 0f, 13.6f), -90f);
     public static readonly Spot PaperShelf = new("Paper Shelf", new(Lobby.East - WallGap, 0f, 15.6f), -90f);
 
-    // The homes of the single wish objects.
-    public static readonly Spot GuitarHome = new("Guitar Home", new(Security.East - 1.2f, 0f, Security.North - WallGap), 180f);
-    public static readonly Spot BookHome = new("Book Home", new(-16.6f, 0.8f, 8f), 0f);
-    public static readonly Spot BoxingGlovesHome = new("Boxing Gloves Home", new(Security.West + WallGap, 1.3f, 7.6f), 90f);
-    public static readonly Spot BallHome = new("Ball Home", new(Security.West + WallGap, 0.15f, 9.4f), 90f);
+    // The homes of the single wish objects: the guitar stands in a corner of the security room, the book, the
+    // gloves and the ball lie on its wall shelf, and the bucket and mop wait in a corner of the cells room's lobby.
+    public static readonly Spot SecurityShelf = new("Security Shelf", new(Security.West + WallFace, 0f, 8.6f), 90f);
+    public static readonly Spot GuitarHome = new("Guitar Home", new(Security.East - 0.9f, 0f, Security.North - WallGap), 180f);
+    public const int BookSlot = 0;
+    public const int BoxingGlovesSlot = 1;
+    public const int BallSlot = 3;
     public static readonly Spot CleanUpToolsHome = new("Bucket And Mop Home", new(Lobby.West + 0.6f, 0f, Lobby.South + 0.8f), 90f);
 
     // Facilities.
@@ -83,7 +85,7 @@ public static class FurnishingPlan
     // The kitchen's five tables of four, on the dining side clear of the door and the cage.
     public static readonly IReadOnlyList<Vector3> Tables =
     [
-        new(16.6f, 0f, 7.6f), new(19.8f, 0f, 7.6f), new(16.6f, 0f, -1.4f), new(19.8f, 0f, -1.4f), new(19.8f, 0f, 3.1f),
+        new(16.6f, 0f, 6.4f), new(19.8f, 0f, 6.4f), new(16.6f, 0f, -1.4f), new(19.8f, 0f, -1.4f), new(19.8f, 0f, 2.5f),
     ];
 
     /// <summary>The places of a court's pin: at the court's middle.</summary>
