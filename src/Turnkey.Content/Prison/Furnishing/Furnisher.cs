@@ -69,7 +69,7 @@ public static class Furnisher
         };
         var tableModel = KitchenFurniture.DiningTable();
         var tables = FurnishingPlan.Tables.Select((spot, i) => Table(place, root, $"Table {i + 1}", spot, tableModel)).ToArray();
-        RoomFurnishing(place, root);
+        var trayStack = RoomFurnishing(place, root);
 
         var security = FurnishingPlan.SecurityShelf;
         var securityShelfModel = Shelves.WallShelf();
@@ -114,11 +114,11 @@ public static class Furnisher
             PinTemplate = PinTemplate(place),
             ReadyToBuildLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Ready To Build"),
         });
-        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), tables, shelves);
+        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), tables, shelves, trayStack);
     }
 
     /// <summary>The furniture that stands from the start: the registry's desk, the serving side and the bought rooms' pieces.</summary>
-    private static void RoomFurnishing(PropPlacer place, GameObject root)
+    private static TrayContainer RoomFurnishing(PropPlacer place, GameObject root)
     {
         var holder = root.AddChild("Room Furniture");
         var desk = FurnishingPlan.RegistryDesk;
@@ -130,7 +130,11 @@ public static class Furnisher
         }
 
         var trays = FurnishingPlan.TrayStack;
-        place.Place(holder, trays.Name, KitchenFurniture.TrayStack(), trays.Position, trays.Yaw);
+        var trayModel = KitchenFurniture.TrayStack();
+        var stand = place.Place(holder, trays.Name, trayModel, trays.Position, trays.Yaw);
+        var top = stand.AddChild("Trays");
+        top.Transform.Position = PropPlacer.Anchors(stand, trayModel, AnchorKind.Slot)[0];
+        var container = top.Add(new TrayContainer { OffScreenTarget = top.AddChild("Marker").Add(new OffScreenTarget()) });
 
         var workshop = BackOf(FloorPlan.Workshop);
         var machines = new[] { WorkshopMachines.SewingMachine(), WorkshopMachines.Lathe(), WorkshopMachines.WorkbenchPress() };
@@ -150,6 +154,7 @@ public static class Furnisher
         var table = RoomFurniture.CasinoTable();
         place.Place(holder, "Casino Table 1", table, casino + new Vector3(0f, 0f, -FurnishingPlan.CasinoTablePitch / 2f), North);
         place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch / 2f), North);
+        return container;
     }
 
     private static Vector3 BackOf(Room room) => room.Area.CentreAt(0f) with { Z = room.Area.South + FurnishingPlan.BackRow };
