@@ -415,9 +415,9 @@ public sealed class LogsWidget : Component, ILogSink
     protected override void OnDestroy()
     {
         Log.RemoveSink(this);
-        LogConsole.RemoveCommand(SaveLogsCommand);
         if (instance == this)
         {
+            LogConsole.RemoveCommand(SaveLogsCommand);
             instance = null;
         }
     }
