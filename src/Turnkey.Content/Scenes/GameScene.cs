@@ -6,6 +6,7 @@ using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
 using Turnkey.Game.Core;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
@@ -32,7 +33,7 @@ public static class GameScene
         var sound = SoundSystem(services);
 
         MorningLight.Apply();
-        var level = PrisonBuilder.Build(scene);
+        var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         var rooms = RoomSetup.Wire(level);
         yield return LevelProgress;
 
