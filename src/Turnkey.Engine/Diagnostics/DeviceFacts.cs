@@ -39,6 +39,9 @@ public static class DeviceFacts
     /// <summary>The graphics features the host reported, by the report's titles.</summary>
     public static Dictionary<string, object> GraphicsFeatures { get; } = [];
 
+    /// <summary>The part of the screen clear of cut-outs, in pixels from the bottom left; none means the whole screen.</summary>
+    public static UI.Rect? SafeArea { get; set; }
+
     /// <summary>The build service's manifest, a JSON object, when the app carries one.</summary>
     public static string? BuildManifest { get; set; }
 
@@ -49,5 +52,6 @@ public static class DeviceFacts
         BatteryStatus = null;
         GraphicsFeatures.Clear();
         BuildManifest = null;
+        SafeArea = null;
     }
 }
