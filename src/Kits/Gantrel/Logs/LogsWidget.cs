@@ -29,6 +29,7 @@ public sealed class LogsWidget : Component, ILogSink
     public const int MinimumAllowedHeight = 512;
 
     private const int InitialListCapacity = 128;
+    private const int InitialSuggestionCapacity = 128;
     private const int InitialQueueCapacity = 16;
     private const int SaveSizeMargin = 100;
     private const int NewlinesPerSavedMessage = 3;
@@ -45,8 +46,17 @@ public sealed class LogsWidget : Component, ILogSink
     private readonly DynamicCircularBuffer<QueuedDebugLogEntry> queuedLogEntries = new(InitialQueueCapacity);
     private readonly object logEntriesLock = new();
     private CommandHistory commandHistory = new(DefaultCommandHistorySize);
+    private readonly List<ConsoleCommand> matchingCommandSuggestions = [];
+    private readonly List<int> commandCaretIndexIncrements = [];
+    private readonly List<string> commandSuggestions = [];
+    private readonly StringBuilder commandSuggestionsStringBuilder = new(InitialSuggestionCapacity);
     private int pendingLogToAutoExpand;
     private bool initialized;
+    private string? prevCommand;
+    private string? prevCommandName;
+    private int prevCommandParameterCount = -1;
+    private int prevCommandTextCaretPosition = -1;
+    private int prevCommandTextArgumentIndex = -1;
 
     private const int DefaultCommandHistorySize = 15;
 
@@ -67,6 +77,17 @@ public sealed class LogsWidget : Component, ILogSink
     public int commandHistorySize { get; init; } = DefaultCommandHistorySize;
 
     public int maxLogLength { get; init; } = DefaultMaxLogLength;
+
+    public bool showCommandSuggestions { get; init; } = true;
+
+    public string commandSuggestionHighlightStart { get; init; } = "<color=orange>";
+
+    public string commandSuggestionHighlightEnd { get; init; } = "</color>";
+
+    /// <summary>The suggestion lines for the command being typed, while <see cref="AreSuggestionsVisible"/>.</summary>
+    public IReadOnlyList<string> CommandSuggestions => commandSuggestions;
+
+    public bool AreSuggestionsVisible { get; private set; }
 
     /// <summary>The view of the rows; without one the widget still keeps, filters and saves its lines.</summary>
     public ILogListView? ListView { get; set; }
@@ -347,6 +368,78 @@ public sealed class LogsWidget : Component, ILogSink
         return addedChar;
     }
 
+    /// <summary>
+    /// Lists the commands the line may be typing, each with its parameters, the part the caret is in highlighted:
+    /// the name while the caret is in it, else the parameter being typed.
+    /// </summary>
+    public void RefreshCommandSuggestions(string command) => RefreshCommandSuggestions(command, (command ?? "").Length);
+
+    public void RefreshCommandSuggestions(string command, int caretPosition)
+    {
+        if (!showCommandSuggestions)
+        {
+            return;
+        }
+
+        command ??= "";
+        prevCommandTextCaretPosition = caretPosition;
+        var changed = false;
+        if (command != prevCommand)
+        {
+            prevCommand = command;
+            var (name, parameterCount) = LogConsole.FindMatches(command, matchingCommandSuggestions, commandCaretIndexIncrements);
+            if (name != prevCommandName || parameterCount != prevCommandParameterCount)
+            {
+                prevCommandName = name;
+                prevCommandParameterCount = parameterCount;
+                changed = true;
+            }
+        }
+
+        var argumentIndex = 0;
+        foreach (var start in commandCaretIndexIncrements)
+        {
+            if (start < caretPosition)
+            {
+                argumentIndex++;
+            }
+        }
+
+        if (argumentIndex == prevCommandTextArgumentIndex && !changed)
+        {
+            return;
+        }
+
+        prevCommandTextArgumentIndex = argumentIndex;
+        if (matchingCommandSuggestions.Count == 0)
+        {
+            OnEndEditCommand(command);
+            return;
+        }
+
+        AreSuggestionsVisible = true;
+        commandSuggestions.Clear();
+        foreach (var match in matchingCommandSuggestions)
+        {
+            var text = commandSuggestionsStringBuilder.Clear();
+            AppendPart(text, match.Name, argumentIndex == 0);
+            if (match.ParameterTexts.Length > 0)
+            {
+                var highlighted = Math.Min(argumentIndex, match.ParameterTexts.Length) - 1;
+                for (var i = 0; i < match.ParameterTexts.Length; i++)
+                {
+                    text.Append(' ');
+                    AppendPart(text, match.ParameterTexts[i], i == highlighted);
+                }
+            }
+
+            commandSuggestions.Add(text.ToString());
+        }
+    }
+
+    /// <summary>Hides the suggestions.</summary>
+    public void OnEndEditCommand(string command) => AreSuggestionsVisible = false;
+
     /// <summary>The older command of the history into the field; nothing on an empty history.</summary>
     public void HistoryUp()
     {
@@ -491,6 +584,18 @@ public sealed class LogsWidget : Component, ILogSink
         if (pendingLogToAutoExpand > 0 && --pendingLogToAutoExpand == 0 && position >= 0 && IsLogWindowVisible)
         {
             ListView?.SelectAndFocusOnLogItemAtIndex(position);
+        }
+    }
+
+    private void AppendPart(StringBuilder text, string part, bool highlight)
+    {
+        if (highlight)
+        {
+            text.Append(commandSuggestionHighlightStart).Append(part).Append(commandSuggestionHighlightEnd);
+        }
+        else
+        {
+            text.Append(part);
         }
     }
 
