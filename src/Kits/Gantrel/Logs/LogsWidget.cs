@@ -28,6 +28,7 @@ public sealed class LogsWidget : Component, ILogSink
     public const int DefaultMaxLogLength = 10000;
     public const int MinimumAllowedHeight = 512;
 
+    private const int DefaultCommandHistorySize = 15;
     private const int InitialListCapacity = 128;
     private const int InitialSuggestionCapacity = 128;
     private const int InitialQueueCapacity = 16;
@@ -55,10 +56,7 @@ public sealed class LogsWidget : Component, ILogSink
     private string? prevCommand;
     private string? prevCommandName;
     private int prevCommandParameterCount = -1;
-    private int prevCommandTextCaretPosition = -1;
     private int prevCommandTextArgumentIndex = -1;
-
-    private const int DefaultCommandHistorySize = 15;
 
     static LogsWidget() => EngineStatics.Register(() => instance = null);
 
@@ -156,6 +154,7 @@ public sealed class LogsWidget : Component, ILogSink
         {
             initialized = true;
             Log.AddSink(this);
+            LogConsole.CommandExecuted += OnCommandExecuted;
         }
     }
 
@@ -382,7 +381,6 @@ public sealed class LogsWidget : Component, ILogSink
         }
 
         command ??= "";
-        prevCommandTextCaretPosition = caretPosition;
         var changed = false;
         if (command != prevCommand)
         {
@@ -508,12 +506,16 @@ public sealed class LogsWidget : Component, ILogSink
     protected override void OnDestroy()
     {
         Log.RemoveSink(this);
+        LogConsole.CommandExecuted -= OnCommandExecuted;
         if (instance == this)
         {
             LogConsole.RemoveCommand(SaveLogsCommand);
             instance = null;
         }
     }
+
+    // A command's output opens expanded once it is processed.
+    private void OnCommandExecuted(string line) => ExpandLatestPendingLog();
 
     private void Process(QueuedDebugLogEntry queued)
     {

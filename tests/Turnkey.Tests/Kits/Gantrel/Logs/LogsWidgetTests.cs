@@ -259,6 +259,20 @@ public sealed class LogsWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_command_s_output_opens_selected_in_the_list()
+    {
+        var view = new RecordingListView();
+        widget.ListView = view;
+        widget.ReceivedLog("before", "", LogType.Log);
+        Frame();
+        Assert.True(LogConsole.Execute("help"));
+        Frame();
+        var listing = widget.IndicesOfListEntriesToShow.Count - 1;
+        Assert.StartsWith("[09:05:07] Commands:", widget.CollapsedLogEntries[widget.IndicesOfListEntriesToShow[listing]].logString, StringComparison.Ordinal);
+        Assert.Equal([listing], view.Selected);
+    }
+
+    [Fact]
     public void Only_one_widget_captures_and_a_second_removes_itself()
     {
         var second = loop.Scenes.Active.Create("Second").Add(new LogsWidget());
@@ -266,5 +280,50 @@ public sealed class LogsWidgetTests : IDisposable
         Frame();
         Assert.Same(widget, LogsWidget.Instance);
         Assert.False(second.GameObject.Exists());
+    }
+
+    private sealed class RecordingListView : ILogListView
+    {
+        public List<int> Selected { get; } = [];
+
+        public float VerticalNormalizedPosition => 0f;
+
+        public void OnLogEntriesUpdated(bool updateAllVisibleItemContents)
+        {
+        }
+
+        public void OnCollapsedLogEntryAtIndexUpdated(int index)
+        {
+        }
+
+        public void OnViewportHeightChanged()
+        {
+        }
+
+        public void DeselectSelectedLogItem()
+        {
+        }
+
+        public void SelectAndFocusOnLogItemAtIndex(int index) => Selected.Add(index);
+
+        public void SetCollapseMode(bool collapse)
+        {
+        }
+
+        public void ScrollToBottom()
+        {
+        }
+
+        public void SetSnapToBottomButtonVisible(bool visible)
+        {
+        }
+
+        public void ShowCounts(int info, int warning, int error)
+        {
+        }
+
+        public void SetVisible(bool visible)
+        {
+        }
     }
 }
