@@ -42,6 +42,7 @@ public static class GameScene
         var tuner = input.Add(new PlayerInputTuner { MobilePlayerInputHandler = touchControls.Input, SensitiveData = GuardTuning.Look() });
         var start = level.PlayerStart;
         var guard = GuardRig.Build(scene.Create("Player").Transform, tuner, start.Position, start.Yaw);
+        HandsRig.Build(guard);
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
         input.Add(new BootStrap { InputConfigData = GuardTuning.Input, PlayerInputTuner = tuner, Player = guard.Player });
