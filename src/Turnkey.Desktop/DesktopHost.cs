@@ -88,6 +88,10 @@ public sealed class DesktopHost
         else
         {
             Boot.Start(loop);
+            if (options.HandsDemo)
+            {
+                SkinningDemo.Start(loop);
+            }
         }
 
         var first = true;

@@ -51,10 +51,11 @@ internal static class Program
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
+        var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, uiDemo,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, uiDemo, handsDemo,
         };
         root.SetAction(result =>
         {
@@ -78,6 +79,7 @@ internal static class Program
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),
                 UiDemo = result.GetValue(uiDemo),
+                HandsDemo = result.GetValue(handsDemo),
             };
             return Run(options, started);
         });

@@ -17,21 +17,21 @@ public static class HandsMesh
     private const float SmallBevel = 0.006f;
 
     // Sleeves and cuffs, in the arm's and forearm's space (z along the limb).
-    private const float SleeveHalf = 0.052f;
+    private const float SleeveHalf = 0.046f;
     private const float UpperSleeveBack = -0.2f;
-    private const float CuffStart = 0.19f;
-    private const float CuffEnd = 0.255f;
-    private const float CuffHalf = 0.06f;
+    private const float CuffStart = HandsSkeleton.ForearmLength - 0.04f;
+    private const float CuffEnd = HandsSkeleton.ForearmLength - 0.008f;
+    private const float CuffHalf = 0.052f;
 
     // The hand, thumb up and palm inward: thin across x, tall in y, long in z.
     private const float WristHalfThickness = 0.03f;
     private const float WristHalfHeight = 0.036f;
     private const float PalmHalfThickness = 0.029f;
-    private const float PalmHalfHeight = 0.05f;
+    private const float PalmHalfHeight = 0.045f;
     private const float FingerCount = 4f;
     private const float FingerGap = 0.004f;
     private const float FingerHalfThickness = 0.026f;
-    private const float FingerLength = 0.085f;
+    private const float FingerLength = 0.075f;
     private const float FingerShortening = 0.008f;
     private const float ThumbHalf = 0.017f;
     private const float ThumbLength = 0.062f;

@@ -13,16 +13,19 @@ public static class HandsSkeleton
 {
     public const string Root = "Hands";
 
-    /// <summary>Where the arms come into view from: low, a little out from the middle, just ahead of the eyes.</summary>
-    public static readonly Vector3 ArmRoot = new(0.2f, -0.36f, 0.02f);
+    /// <summary>
+    /// The elbows, out past the lower corners of the view, so the forearms cross into it diagonally and the navy
+    /// sleeves show: a forearm pointing straight ahead from below would be seen end on.
+    /// </summary>
+    public static readonly Vector3 ArmRoot = new(0.3f, -0.22f, 0.12f);
 
-    public const float ArmRise = -22f;
-    public const float ArmInward = -9f;
-    public const float ElbowAhead = 0.1f;
-    public const float ForearmLength = 0.27f;
-    public const float WristDrop = 16f;
-    public const float PalmLength = 0.09f;
-    public const float FingerCurlAtRest = -25f;
+    public const float ArmRise = -10f;
+    public const float ArmInward = -22f;
+    public const float ElbowAhead = 0.06f;
+    public const float ForearmLength = 0.2f;
+    public const float WristDrop = 10f;
+    public const float PalmLength = 0.085f;
+    public const float FingerCurlAtRest = -12f;
 
     /// <summary>The thumb's root on the palm's inner, upper edge.</summary>
     public static readonly Vector3 ThumbRoot = new(-0.022f, 0.028f, 0.025f);

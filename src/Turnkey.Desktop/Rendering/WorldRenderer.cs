@@ -31,6 +31,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ShadowMap? shadowMap;
     private readonly ShadowMap? staticShadowMap;
     private readonly GpuMesh skyTriangle;
+    private readonly SkinningRenderer skinning = new();
     private readonly List<GpuMesh> batches = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> builtStatic = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
@@ -152,6 +153,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             Draw(GpuMesh.For(renderer.Mesh));
         }
 
+        var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0));
+        DrawCalls += skinnedDraws;
+        Triangles += skinnedTriangles;
+        world.Use();
+
         DrawTransparent();
 
         Rlgl.ActiveTextureSlot(1);
@@ -240,6 +246,25 @@ public sealed unsafe class WorldRenderer : IDisposable
 
             ShaderProgram.SetMatrix(at.DepthModel, renderer.Transform.LocalToWorld);
             Draw(GpuMesh.For(renderer.Mesh));
+        }
+
+        if (SkinningRenderer.HasShadowCasters)
+        {
+            if (target != frameMap)
+            {
+                if (staticMap is null)
+                {
+                    frameMap.Begin();
+                }
+                else
+                {
+                    frameMap.BeginFrom(staticMap);
+                }
+
+                target = frameMap;
+            }
+
+            DrawCalls += skinning.DrawShadows(lightViewProjection);
         }
 
         if (target is null)
@@ -390,6 +415,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         skyTriangle.Dispose();
+        skinning.Dispose();
         shadowMap?.Dispose();
         staticShadowMap?.Dispose();
         world.Dispose();
