@@ -56,24 +56,24 @@ public static class HandPoses
 
     /// <summary>The right hand out ahead, open, about to close on something.</summary>
     public static readonly Pose Reach = Curl(new Pose("Reach"), Right, OpenCurl, closedThumb: false)
-        .Move(Right.Arm, x: -0.06f, y: 0.07f, z: 0.17f)
+        .Move(Right.Arm, x: -0.03f, y: 0.04f, z: 0.09f)
         .Turn(Right.Wrist, pitch: -12f);
 
     public static readonly Pose Grab = Reach.With(Curl(new Pose("Close"), Right, HoldCurl, closedThumb: true), "Grab");
 
     /// <summary>Both hands out ahead, open and apart, for something broad.</summary>
     public static readonly Pose ReachTwo = Both("Reach Two", (pose, side) => Curl(pose, side, OpenCurl, closedThumb: false)
-        .Move(side.Arm, side.Mirror(new(-0.03f, 0.07f, 0.18f)))
+        .Move(side.Arm, side.Mirror(new(-0.03f, 0.06f, 0.09f)))
         .Turn(side.Wrist, pitch: -8f, roll: side.Turn(-45f)));
 
     public static readonly Pose GrabTwo = ReachTwo.With(Both("Close Two", (pose, side) => Curl(pose, side, HoldCurl, closedThumb: false)), "Grab Two");
 
     /// <summary>The held thing pushed out to whoever takes it.</summary>
     public static readonly Pose OfferOne = Curl(new Pose("Offer One"), Right, HoldCurl, closedThumb: true)
-        .Move(Right.Arm, x: -0.07f, y: 0.06f, z: 0.21f)
+        .Move(Right.Arm, x: -0.04f, y: 0.05f, z: 0.11f)
         .Turn(Right.Wrist, pitch: -10f, roll: -20f);
 
-    public static readonly Pose OfferTwo = HoldTwo.With(Both("Push", (pose, side) => pose.Move(side.Arm, side.Mirror(new(-0.02f, 0.07f, 0.22f)))), "Offer Two");
+    public static readonly Pose OfferTwo = HoldTwo.With(Both("Push", (pose, side) => pose.Move(side.Arm, side.Mirror(new(-0.02f, 0.06f, 0.11f)))), "Offer Two");
 
     /// <summary>The right hand drawn back and up beside the head before a throw.</summary>
     public static readonly Pose WindUp = Curl(new Pose("Wind Up"), Right, HoldCurl, closedThumb: true)
@@ -82,34 +82,34 @@ public static class HandPoses
         .Turn(Right.Wrist, pitch: -30f);
 
     public static readonly Pose Release = Curl(new Pose("Release"), Right, OpenCurl, closedThumb: false)
-        .Move(Right.Arm, x: -0.07f, y: 0.06f, z: 0.21f)
+        .Move(Right.Arm, x: -0.04f, y: 0.06f, z: 0.1f)
         .Turn(Right.Forearm, pitch: 8f)
         .Turn(Right.Wrist, pitch: 25f);
 
     public static readonly Pose WindUpTwo = HoldTwo.With(Both("Lift", (pose, side) => pose.Move(side.Arm, side.Mirror(new(-0.02f, 0.16f, -0.02f))).Turn(side.Forearm, pitch: -25f)), "Wind Up Two");
 
     public static readonly Pose ReleaseTwo = Both("Release Two", (pose, side) => Curl(pose, side, OpenCurl, closedThumb: false)
-        .Move(side.Arm, side.Mirror(new(-0.03f, 0.09f, 0.22f)))
+        .Move(side.Arm, side.Mirror(new(-0.03f, 0.08f, 0.1f)))
         .Turn(side.Wrist, pitch: 20f, roll: side.Turn(-40f)));
 
     /// <summary>A flat hand just short of a button, and pressed home on it.</summary>
-    public static readonly Pose PressReady = Press(Right, "Press Ready", reach: 0.12f);
+    public static readonly Pose PressReady = Press(Right, "Press Ready", reach: 0.05f);
 
-    public static readonly Pose PressHome = Press(Right, "Press Home", reach: 0.19f);
+    public static readonly Pose PressHome = Press(Right, "Press Home", reach: 0.11f);
 
-    public static readonly Pose LeftPressReady = Press(Left, "Left Press Ready", reach: 0.12f);
+    public static readonly Pose LeftPressReady = Press(Left, "Left Press Ready", reach: 0.05f);
 
-    public static readonly Pose LeftPressHome = Press(Left, "Left Press Home", reach: 0.19f);
+    public static readonly Pose LeftPressHome = Press(Left, "Left Press Home", reach: 0.11f);
 
     /// <summary>The right fist closed on a lever's handle high up, and pulled down low.</summary>
-    public static readonly Pose LeverHigh = Lever("Lever High", height: 0.2f);
+    public static readonly Pose LeverHigh = Lever("Lever High", height: 0.09f);
 
-    public static readonly Pose LeverLow = Lever("Lever Low", height: -0.02f);
+    public static readonly Pose LeverLow = Lever("Lever Low", height: -0.05f);
 
     /// <summary>The baton held upright in the right fist, leaning forward and in.</summary>
     public static readonly Pose BatonReady = Curl(new Pose("Baton Ready"), Right, FistCurl, closedThumb: true)
         .Move(Right.Arm, x: -0.02f, y: 0.05f, z: 0.03f)
-        .Turn(Right.Wrist, pitch: 22f, roll: -14f);
+        .Turn(Right.Wrist, pitch: 38f, roll: -28f);
 
     public static readonly Pose BatonRaised = Curl(new Pose("Baton Raised"), Right, FistCurl, closedThumb: true)
         .Move(Right.Arm, x: 0.05f, y: 0.17f, z: -0.04f)
@@ -117,7 +117,7 @@ public static class HandPoses
         .Turn(Right.Wrist, pitch: -30f, roll: -10f);
 
     public static readonly Pose BatonStruck = Curl(new Pose("Baton Struck"), Right, FistCurl, closedThumb: true)
-        .Move(Right.Arm, x: -0.17f, y: 0.01f, z: 0.19f)
+        .Move(Right.Arm, x: -0.14f, y: 0.01f, z: 0.1f)
         .Turn(Right.Forearm, pitch: 10f)
         .Turn(Right.Wrist, pitch: 80f, yaw: -20f);
 
@@ -126,7 +126,7 @@ public static class HandPoses
         .Turn(Right.Wrist, pitch: 15f, roll: -70f);
 
     public static readonly Pose BackhandStruck = Curl(new Pose("Backhand Struck"), Right, FistCurl, closedThumb: true)
-        .Move(Right.Arm, x: 0.1f, y: 0.02f, z: 0.18f)
+        .Move(Right.Arm, x: 0.1f, y: 0.02f, z: 0.1f)
         .Turn(Right.Wrist, pitch: 55f, roll: 55f);
 
     /// <summary>Open palms turned up and out: "can't do that".</summary>
@@ -158,7 +158,7 @@ public static class HandPoses
         .Turn(side.Wrist, pitch: -8f, yaw: side.Turn(-10f));
 
     private static Pose Lever(string name, float height) => Curl(new Pose(name), Right, FistCurl, closedThumb: true)
-        .Move(Right.Arm, x: -0.07f, y: height, z: 0.16f)
-        .Turn(Right.Forearm, pitch: height > 0f ? -20f : 5f)
+        .Move(Right.Arm, x: -0.05f, y: height, z: 0.09f)
+        .Turn(Right.Forearm, pitch: height > 0f ? -12f : 6f)
         .Turn(Right.Wrist, pitch: 30f, roll: -80f);
 }

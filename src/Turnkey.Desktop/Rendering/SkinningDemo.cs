@@ -47,6 +47,8 @@ public sealed class SkinningDemo : Component, IAnimationEventListener<HandAnimat
         (HandAnimatorTrigger.CantApplied, false),
     ];
 
+    private static readonly Vector3 TrayInHands = new(0f, -0.16f, 0.42f);
+
     private static readonly Mesh BallMesh = new ModelBuilder("Demo Ball").Add(Shapes.BevelledBox(new Vector3(0.12f), 0.04f), Palette.BasketballCourtPaint).Build();
     private static readonly Mesh TrayMesh = new ModelBuilder("Demo Tray").Add(Shapes.BevelledBox(new Vector3(0.36f, 0.025f, 0.26f), 0.008f), Palette.CounterTop).Build();
 
@@ -126,9 +128,11 @@ public sealed class SkinningDemo : Component, IAnimationEventListener<HandAnimat
 
     private GameObject Prop(Mesh mesh)
     {
-        var grip = Animator.Transform.Find("Right Grip") ?? Animator.Transform;
-        var prop = new GameObject(mesh.Name, grip);
-        prop.Transform.LocalPosition = mesh == TrayMesh ? new Vector3(-0.16f, 0f, 0.02f) : new Vector3(-0.05f, 0f, 0f);
+        // A tray rests across both palms, so it rides with the hands as a whole; a ball sits in the right fist.
+        var isTray = mesh == TrayMesh;
+        var holder = isTray ? Animator.Transform : Animator.Transform.Find("Right Grip") ?? Animator.Transform;
+        var prop = new GameObject(mesh.Name, holder);
+        prop.Transform.LocalPosition = isTray ? TrayInHands : new Vector3(-0.05f, 0f, 0f);
         prop.Add(new MeshRenderer { Mesh = mesh, CastShadows = false });
         return prop;
     }
