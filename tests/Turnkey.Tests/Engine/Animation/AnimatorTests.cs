@@ -180,6 +180,36 @@ public sealed class AnimatorTests : IDisposable
         AssertNear(new Vector3(0f, ForearmLength, 0f), Vector3.Transform(new Vector3(0f, 0f, ForearmLength), handSkin));
     }
 
+    [Fact]
+    public void Playing_switching_and_skinning_allocate_nothing_once_warm()
+    {
+        var renderer = animator.GameObject.Add(new SkinnedMeshRenderer { Mesh = OneTriangle(), Animator = animator });
+        var swing = animator.Controller.RequireTrigger("Swing");
+        var hold = animator.Controller.RequireTrigger("Hold");
+        recorder.Events.Capacity = 1000;
+        recorder.Ended.Capacity = 1000;
+
+        void PlayAWhile()
+        {
+            for (var frame = 0; frame < 200; frame++)
+            {
+                if (frame % 40 == 0)
+                {
+                    animator.SetTrigger(frame % 80 == 0 ? swing : hold);
+                }
+
+                animator.Step(0.05f);
+                _ = renderer.SkinMatrices();
+            }
+        }
+
+        PlayAWhile();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayAWhile();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(recorder.Count(Beat.Hit) >= 2);
+    }
+
     private static Mesh OneTriangle() => new("Triangle", [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], [Color32.White, Color32.White, Color32.White])
     {
         Skin = new SkinWeights(new byte[12], [1f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 1f, 0f, 0f, 0f]),
