@@ -45,7 +45,7 @@ public static class HandClips
     public static Clip Throw(HandAnimatorTrigger trigger, Pose held, Pose wound, Pose released) => Clip.Once(0.65f, trigger.ToString())
         .Key(0f, held)
         .Key(0.22f, wound, Ease.OutQuad)
-        .Key(0.32f, released, Ease.InQuad).Raise(HandAnimationEvent.Throw)
+        .Key(0.36f, released).Raise(HandAnimationEvent.Throw)
         .Key(0.65f, HandPoses.Ready)
         .RaiseAtEnd(trigger);
 
@@ -98,7 +98,7 @@ public static class HandClips
     public static Clip BatonHit() => Clip.Once(0.55f, nameof(BatonHit))
         .Key(0f, HandPoses.BatonReady)
         .Key(0.17f, HandPoses.BatonRaised, Ease.OutQuad)
-        .Key(0.27f, HandPoses.BatonStruck, Ease.InQuad).Raise(HandAnimationEvent.Attack)
+        .Key(0.29f, HandPoses.BatonStruck, Ease.InSine).Raise(HandAnimationEvent.Attack)
         .Key(0.55f, HandPoses.BatonReady, Ease.InOutSine)
         .RaiseAtEnd(HandAnimatorTrigger.HitBit);
 
@@ -106,7 +106,7 @@ public static class HandClips
     public static Clip BatonBackhand() => Clip.Once(0.6f, nameof(BatonBackhand))
         .Key(0f, HandPoses.BatonReady)
         .Key(0.2f, HandPoses.BackhandWound, Ease.OutQuad)
-        .Key(0.3f, HandPoses.BackhandStruck, Ease.InQuad).Raise(HandAnimationEvent.Attack)
+        .Key(0.32f, HandPoses.BackhandStruck, Ease.InSine).Raise(HandAnimationEvent.Attack)
         .Key(0.6f, HandPoses.BatonReady)
         .RaiseAtEnd(HandAnimatorTrigger.Hit2Bit);
 

@@ -77,9 +77,9 @@ public static class HandPoses
 
     /// <summary>The right hand drawn back and up beside the head before a throw.</summary>
     public static readonly Pose WindUp = Curl(new Pose("Wind Up"), Right, HoldCurl, closedThumb: true)
-        .Move(Right.Arm, x: 0.06f, y: 0.16f, z: -0.05f)
-        .Turn(Right.Forearm, pitch: -35f)
-        .Turn(Right.Wrist, pitch: -30f);
+        .Move(Right.Arm, x: 0.05f, y: 0.12f, z: -0.03f)
+        .Turn(Right.Forearm, pitch: -28f)
+        .Turn(Right.Wrist, pitch: -22f);
 
     public static readonly Pose Release = Curl(new Pose("Release"), Right, OpenCurl, closedThumb: false)
         .Move(Right.Arm, x: -0.04f, y: 0.06f, z: 0.1f)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Turnkey.Content.Clips;
 using Turnkey.Content.People;
 using Turnkey.Engine.Animation;
@@ -10,6 +11,9 @@ namespace Turnkey.Tests.Content.Clips;
 
 public sealed class HandClipsTests
 {
+    /// <summary>Six metres a second at sixty frames: a throw or a baton blow is quick, but a pop is quicker.</summary>
+    private const float MaxStepPerFrame = 6f / 60f;
+
     private static readonly AnimatorController Hands = HandAnimations.Controller;
 
     /// <summary>The effect each action's clip must raise; loops raise none and these actions have no effect.</summary>
@@ -105,6 +109,43 @@ public sealed class HandClipsTests
 
         Assert.Equal(["PickUpObject", "TakeBall"], heard.Calls);
         Assert.Equal(HandTriggerNames.Of(HandAnimatorTrigger.IdleBall), hands.Animator.CurrentState.Name);
+    }
+
+    [Fact]
+    public void No_bone_jumps_between_frames_whichever_trigger_cuts_in_and_when()
+    {
+        using var loop = new EngineLoop();
+        var eyes = new GameObject("Eyes");
+        var hands = HandsRig.Build(eyes.Transform);
+        loop.Scenes.Active.AddRoot(eyes);
+        var input = new InputFrame();
+        var bones = hands.Animator.Bones;
+        var last = bones.Select(b => b.Position).ToArray();
+        var worst = (Distance: 0f, Where: "");
+
+        // Each trigger cuts in on the one before at a different point: early, at its effect, or after its end.
+        var cutAfterFrames = new[] { 7, 23, 50 };
+        var triggers = Enum.GetValues<HandAnimatorTrigger>();
+        for (var t = 0; t < triggers.Length; t++)
+        {
+            hands.Animator.SetTrigger(HandTriggerNames.Of(triggers[t]));
+            for (var frame = 0; frame < cutAfterFrames[t % cutAfterFrames.Length]; frame++)
+            {
+                loop.StepAndEnd(1f / 60f, input);
+                for (var b = 0; b < bones.Count; b++)
+                {
+                    var moved = Vector3.Distance(last[b], bones[b].Position);
+                    if (moved > worst.Distance)
+                    {
+                        worst = (moved, $"{bones[b].GameObject.Name} in {triggers[t]} at frame {frame}");
+                    }
+
+                    last[b] = bones[b].Position;
+                }
+            }
+        }
+
+        Assert.True(worst.Distance < MaxStepPerFrame, $"{worst.Where} jumped {worst.Distance:0.000} m in one frame");
     }
 
     private sealed class Heard : Component, IAnimationEventListener<HandAnimationEvent>, IAnimationEventListener<HandAnimatorTrigger>
