@@ -26,6 +26,8 @@ public static class HandsMesh
     // The hand, thumb up and palm inward: thin across x, tall in y, long in z.
     private const float WristHalfThickness = 0.03f;
     private const float WristHalfHeight = 0.036f;
+    private const float WristBack = -0.03f;
+    private const float WristFront = 0.012f;
     private const float PalmHalfThickness = 0.029f;
     private const float PalmHalfHeight = 0.045f;
     private const float FingerCount = 4f;
@@ -44,7 +46,7 @@ public static class HandsMesh
             pieces.Add(side.Arm, Shapes.Block(new Vector3(-SleeveHalf, -SleeveHalf, UpperSleeveBack), new Vector3(SleeveHalf, SleeveHalf, HandsSkeleton.ElbowAhead), Bevel), Palette.GuardSleeve);
             pieces.Add(side.Forearm, Shapes.Block(new Vector3(-SleeveHalf, -SleeveHalf, -Bevel), new Vector3(SleeveHalf, SleeveHalf, CuffStart), Bevel), Palette.GuardSleeve);
             pieces.Add(side.Forearm, Shapes.Block(new Vector3(-CuffHalf, -CuffHalf, CuffStart), new Vector3(CuffHalf, CuffHalf, CuffEnd), Bevel), Palette.GuardCuff);
-            pieces.Add(side.Wrist, Shapes.Block(new Vector3(-WristHalfThickness, -WristHalfHeight, -0.03f), new Vector3(WristHalfThickness, WristHalfHeight, 0.012f), SmallBevel), Palette.GuardSkin);
+            pieces.Add(side.Wrist, Shapes.Block(new Vector3(-WristHalfThickness, -WristHalfHeight, WristBack), new Vector3(WristHalfThickness, WristHalfHeight, WristFront), SmallBevel), Palette.GuardSkin);
             pieces.Add(side.Wrist, Shapes.Block(new Vector3(-PalmHalfThickness, -PalmHalfHeight, 0f), new Vector3(PalmHalfThickness, PalmHalfHeight, HandsSkeleton.PalmLength + Bevel), Bevel), Palette.GuardSkin);
             AddFingers(pieces, side);
             pieces.Add(side.Thumb, Shapes.Block(new Vector3(-ThumbHalf, -ThumbHalf, -ThumbHalf), new Vector3(ThumbHalf, ThumbHalf, ThumbLength), SmallBevel), Palette.GuardSkin);

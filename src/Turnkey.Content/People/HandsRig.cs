@@ -6,9 +6,6 @@ using Turnkey.Engine.Scenes;
 
 namespace Turnkey.Content.People;
 
-/// <summary>The handles of the guard's built hands: the animator, where each fist closes, and the baton in the right.</summary>
-public sealed record HandsRigParts(GameObject Hands, Animator Animator, SkinnedMeshRenderer Renderer, Transform RightGrip, Transform LeftGrip, GameObject Baton);
-
 /// <summary>
 /// The guard's first-person hands, hung from his eyes so they move with his view: one skinned mesh on the hands'
 /// skeleton, played by the hands' animator, and the baton, hidden until he arms himself.

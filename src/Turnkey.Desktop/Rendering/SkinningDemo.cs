@@ -47,10 +47,11 @@ public sealed class SkinningDemo : Component, IAnimationEventListener<HandAnimat
         (HandAnimatorTrigger.CantApplied, false),
     ];
 
-    private static readonly Vector3 TrayInHands = new(0f, -0.16f, 0.42f);
+    private static readonly Vector3 TrayInHands = new(0f, -0.2f, 0.44f);
+    private static readonly Vector3 BallInFist = new(-0.05f, 0f, 0f);
 
     private static readonly Mesh BallMesh = new ModelBuilder("Demo Ball").Add(Shapes.BevelledBox(new Vector3(0.12f), 0.04f), Palette.BasketballCourtPaint).Build();
-    private static readonly Mesh TrayMesh = new ModelBuilder("Demo Tray").Add(Shapes.BevelledBox(new Vector3(0.36f, 0.025f, 0.26f), 0.008f), Palette.CounterTop).Build();
+    private static readonly Mesh TrayMesh = new ModelBuilder("Demo Tray").Add(Shapes.BevelledBox(new Vector3(0.3f, 0.022f, 0.2f), 0.008f), Palette.CounterTop).Build();
 
     private int step = -1;
     private float loopLeft;
@@ -93,7 +94,7 @@ public sealed class SkinningDemo : Component, IAnimationEventListener<HandAnimat
                 held = Prop(Reel[step].Trigger == HandAnimatorTrigger.TakeTray ? TrayMesh : BallMesh);
                 break;
             case HandAnimationEvent.GiveObject:
-                Release(Animator.Transform.Root.Forward * GivenSlideSpeed);
+                Release(Animator.Transform.Forward * GivenSlideSpeed);
                 break;
             case HandAnimationEvent.Throw:
                 Release((Animator.Transform.Forward + Vector3.UnitY * 0.3f) * ThrowSpeed);
@@ -132,7 +133,7 @@ public sealed class SkinningDemo : Component, IAnimationEventListener<HandAnimat
         var isTray = mesh == TrayMesh;
         var holder = isTray ? Animator.Transform : Animator.Transform.Find("Right Grip") ?? Animator.Transform;
         var prop = new GameObject(mesh.Name, holder);
-        prop.Transform.LocalPosition = isTray ? TrayInHands : new Vector3(-0.05f, 0f, 0f);
+        prop.Transform.LocalPosition = isTray ? TrayInHands : BallInFist;
         prop.Add(new MeshRenderer { Mesh = mesh, CastShadows = false });
         return prop;
     }
