@@ -32,22 +32,20 @@ public sealed unsafe class SkinningRenderer : IDisposable
         depthBones = depth.Location("u_bones");
     }
 
-    /// <summary>Whether any skinned renderer casts a shadow this frame.</summary>
-    public static bool HasShadowCasters
+    /// <summary>The part of the shadow map that this frame's skinned shadow casters may cover.</summary>
+    public static ShadowRegion ShadowRegion(Matrix4x4 lightViewProjection)
     {
-        get
+        var region = Rendering.ShadowRegion.None;
+        var renderers = SkinnedRenderers.All;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            var renderers = SkinnedRenderers.All;
-            for (var i = 0; i < renderers.Count; i++)
+            if (CastsShadow(renderers[i]))
             {
-                if (renderers[i].CastShadows && !renderers[i].Material.Transparent)
-                {
-                    return true;
-                }
+                region = region.Union(Rendering.ShadowRegion.Of(renderers[i].ReachBounds.Transformed(renderers[i].LocalToWorld), lightViewProjection, ShadowMap.Size));
             }
-
-            return false;
         }
+
+        return region;
     }
 
     /// <summary>Draws every opaque skinned renderer in view; returns the draws and triangles submitted.</summary>
@@ -87,7 +85,7 @@ public sealed unsafe class SkinningRenderer : IDisposable
         return (draws, triangles);
     }
 
-    /// <summary>Draws the shadow casters into the shadow map that is bound now; returns the draws submitted.</summary>
+    /// <summary>Draws the shadow casters into the shadow map that is bound now, inside their region; returns the draws submitted.</summary>
     public int DrawShadows(Matrix4x4 lightViewProjection)
     {
         var renderers = SkinnedRenderers.All;
@@ -97,7 +95,7 @@ public sealed unsafe class SkinningRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.CastShadows || renderer.Material.Transparent || !TryUploadBones(renderer, depthBones))
+            if (!CastsShadow(renderer) || !TryUploadBones(renderer, depthBones))
             {
                 continue;
             }
@@ -109,6 +107,8 @@ public sealed unsafe class SkinningRenderer : IDisposable
 
         return draws;
     }
+
+    private static bool CastsShadow(SkinnedMeshRenderer renderer) => renderer.CastShadows && !renderer.Material.Transparent;
 
     private void SetFrameUniforms(in SkinningFrame frame)
     {
