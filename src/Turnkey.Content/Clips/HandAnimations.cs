@@ -11,7 +11,7 @@ namespace Turnkey.Content.Clips;
 /// </summary>
 public static class HandAnimations
 {
-    public const float ActionFade = 0.1f;
+    public const float ActionFade = 0.15f;
     public const float LoopFade = 0.25f;
 
     public static AnimatorController Controller { get; } = Build();

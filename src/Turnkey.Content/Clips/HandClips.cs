@@ -83,7 +83,7 @@ public static class HandClips
 
     /// <summary>From below the view the fist comes up with the baton; it is in the hand before it shows.</summary>
     public static Clip TakeBaton() => Clip.Once(0.55f, nameof(TakeBaton))
-        .Key(0f, HandPoses.Down)
+        .Key(0f, HandPoses.DownWithBaton)
         .Raise(0.05f, HandAnimationEvent.ReadyToTakeBit)
         .Key(0.45f, HandPoses.BatonReady, Ease.OutBack)
         .Key(0.55f, HandPoses.BatonReady)
@@ -91,7 +91,7 @@ public static class HandClips
 
     public static Clip HideBaton() => Clip.Once(0.4f, nameof(HideBaton))
         .Key(0f, HandPoses.BatonReady)
-        .Key(0.4f, HandPoses.Down, Ease.InQuad)
+        .Key(0.4f, HandPoses.DownWithBaton, Ease.InQuad)
         .RaiseAtEnd(HandAnimatorTrigger.HideBit);
 
     /// <summary>An overhead chop: up and back, then down and across; the blow lands at the bottom of the arc.</summary>

@@ -40,7 +40,10 @@ public static class HandPoses
 
     /// <summary>Both hands dropped out of the view.</summary>
     public static readonly Pose Down = Both("Down", (pose, side) => pose.Turn(side.Arm, pitch: 28f))
-        .Move(HandsSkeleton.Root, y: -0.34f, z: -0.06f);
+        .Move(HandsSkeleton.Root, y: -0.42f, z: -0.06f);
+
+    /// <summary>The hands dropped with the baton tipped forward, so not even its tip shows before it is put away.</summary>
+    public static readonly Pose DownWithBaton = Down.With(new Pose("Baton Tipped").Turn(Right.Wrist, pitch: 75f), "Down With Baton");
 
     /// <summary>The right hand holds something small in front: a ball, a book, a roll of paper, clothes.</summary>
     public static readonly Pose HoldOne = Curl(new Pose("Hold One"), Right, HoldCurl, closedThumb: true)
