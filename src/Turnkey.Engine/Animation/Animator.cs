@@ -31,6 +31,7 @@ public sealed class Animator : Component
     private AnimatorState? current;
     private ClipBinding? binding;
     private float time;
+    private int passesPlayed;
     private int nextEvent;
     private bool ended;
     private bool inTransition;
@@ -61,7 +62,7 @@ public sealed class Animator : Component
         get
         {
             var state = Ready();
-            return new AnimatorStateInfo(state.Name, time / state.Clip.Length, inTransition);
+            return new AnimatorStateInfo(state.Name, passesPlayed + time / state.Clip.Length, inTransition);
         }
     }
 
@@ -230,6 +231,7 @@ public sealed class Animator : Component
         current = state;
         binding = state.Clip.BindTo(Controller.Skeleton);
         time = 0f;
+        passesPlayed = 0;
         nextEvent = 0;
         ended = false;
         entries[state.Index]++;
@@ -263,6 +265,7 @@ public sealed class Animator : Component
             if (clip.Loops)
             {
                 time = 0f;
+                passesPlayed++;
                 nextEvent = 0;
                 if (++passes >= MaxPassesPerStep)
                 {
