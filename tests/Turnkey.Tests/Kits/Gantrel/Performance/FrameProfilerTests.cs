@@ -69,6 +69,14 @@ public sealed class FrameProfilerTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_longer_than_the_engine_s_clamp_shows_its_measured_length()
+    {
+        Frame(0.016f, 0.01, 0, 0.24);
+        Frame(Turnkey.Engine.Timing.Time.MaximumDeltaTime, 0.001, 0, 0);
+        Assert.Equal(0.25, timer.FrameBuffer.Back().FrameTime, 1e-9);
+    }
+
+    [Fact]
     public void The_buffer_rolls_at_four_hundred_frames()
     {
         for (var i = 0; i < FrameProfiler.FRAME_BUFFER_SIZE + 11; i++)
