@@ -93,6 +93,10 @@ public sealed class DesktopHost
         else
         {
             Boot.Start(loop);
+            if (options.HandsDemo)
+            {
+                SkinningDemo.Start(loop);
+            }
         }
 
         audio.Start();
