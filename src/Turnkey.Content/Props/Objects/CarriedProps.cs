@@ -98,8 +98,9 @@ public static class CarriedProps
         [
             (RoundShapes.Ball(1f, 6, 10).Scaled(new(0.08f, 0.075f, 0.1f)).At(z: 0.07f), Palette.BoxingGlove),
             (RoundShapes.Ball(1f, 4, 8).Scaled(new(0.035f, 0.035f, 0.06f)).At(x: -0.07f, y: -0.005f, z: 0.04f), Palette.BoxingGlove),
-            (Shapes.Rod(new(0f, 0f, -0.07f), new(0f, 0f, 0f), 0.058f, 8, capped: true), Palette.BoxingGlove),
-            (Shapes.Rod(new(0f, 0f, -0.085f), new(0f, 0f, -0.06f), 0.062f, 8, capped: true), Palette.GloveCuff),
+            (Shapes.Rod(new(0f, 0f, -0.09f), new(0f, 0f, 0f), 0.058f, 8, capped: true), Palette.BoxingGlove),
+            (Shapes.Rod(new(0f, 0f, -0.06f), new(0f, 0f, -0.035f), 0.062f, 8, capped: true), Palette.GloveCuff),
+            (Shapes.Rod(new(0f, 0f, -0.094f), new(0f, 0f, -0.088f), 0.038f, 8, capped: true), Palette.Shadowed),
             (Shapes.Block(new(-0.015f, 0.05f, -0.06f), new(0.015f, 0.07f, 0.02f), 0.004f), Palette.GloveCuff),
         ];
     });
