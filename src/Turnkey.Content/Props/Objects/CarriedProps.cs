@@ -256,7 +256,7 @@ public static class CarriedProps
             .Add(Shapes.Block(new(-Width / 2f + 0.004f, -Radius, -Radius - 0.08f), new(Width / 2f - 0.004f, -Radius + 0.004f, 0f), 0f), Palette.Bandage);
     });
 
-    /// <summary>The guard's navy baton pointing forward, held at the rubber grip, a cuff strap at its butt.</summary>
+    /// <summary>The guard's navy baton, in the colours of the one in his hands, pointing forward, held at the rubber grip, a cuff strap at its butt.</summary>
     public static PropModel Baton() => PropModel.Carried("Baton", () =>
     {
         const float ShaftRadius = 0.018f;
@@ -266,10 +266,10 @@ public static class CarriedProps
         const float Tip = 0.52f;
         const float Strap = 0.04f;
         return new ModelBuilder("Baton")
-            .Add(Shapes.Rod(new(0f, 0f, GripFront), new(0f, 0f, Tip), ShaftRadius, 8, capped: true), Palette.BatonNavy)
-            .Add(RoundShapes.Ball(ShaftRadius * 1.15f, 4, 8).At(z: Tip), Palette.BatonNavy)
+            .Add(Shapes.Rod(new(0f, 0f, GripFront), new(0f, 0f, Tip), ShaftRadius, 8, capped: true), Palette.BatonBody)
+            .Add(RoundShapes.Ball(ShaftRadius * 1.15f, 4, 8).At(z: Tip), Palette.BatonCap)
             .Add(Shapes.Rod(new(0f, 0f, GripBack), new(0f, 0f, GripFront), GripRadius, 8, capped: true), Palette.BatonGrip)
-            .Add(Shapes.Rod(new(0f, 0f, GripBack - 0.02f), new(0f, 0f, GripBack), GripRadius * 1.3f, 8, capped: true), Palette.BatonNavy)
+            .Add(Shapes.Rod(new(0f, 0f, GripBack - 0.02f), new(0f, 0f, GripBack), GripRadius * 1.3f, 8, capped: true), Palette.BatonBody)
             .Add(RoundShapes.Torus(Strap, 0.006f, 10, 3).Scaled(new(0.6f, 1f, 1f)).Rolled(90f).At(y: -Strap, z: GripBack - 0.03f), Palette.CuffStrap);
     });
 
