@@ -59,7 +59,7 @@ public static class BuildWorks
 
     /// <summary>
     /// Scaffold round a building site of this width (x) and depth (z): steel poles, planks at two levels and an
-    /// orange-and-white fence at its foot. The site is left open at the middle of its front for the builder.
+    /// orange-and-white fence at its foot on three sides; the front (-z) is left open for the builder.
     /// </summary>
     public static PropModel Scaffold(float width, float depth, float height) => new("Scaffold", () =>
     {

@@ -50,10 +50,7 @@ public static class CarriedProps
     });
 
     /// <summary>A closed hardback lying flat on the palm, its spine along -x, held under its middle.</summary>
-    public static PropModel Book() => Book("Book", Palette.BookCover);
-
-    /// <summary>A closed hardback in the cover colour given, for shelves of many books.</summary>
-    public static PropModel Book(string name, Color32 cover) => PropModel.Carried(name, () =>
+    public static PropModel Book() => PropModel.Carried("Book", () =>
     {
         const float Width = 0.17f;
         const float Length = 0.24f;
@@ -61,7 +58,8 @@ public static class CarriedProps
         const float Board = 0.007f;
         const float PageInset = 0.008f;
         var half = new Vector3(Width / 2f, 0f, Length / 2f);
-        return new ModelBuilder(name)
+        var cover = Palette.BookCover;
+        return new ModelBuilder("Book")
             .Add(Shapes.Block(new(-half.X, 0f, -half.Z), new(half.X, Board, half.Z), 0.002f), cover)
             .Add(Shapes.Block(new(-half.X, Thickness - Board, -half.Z), new(half.X, Thickness, half.Z), 0.002f), cover)
             .Add(Shapes.Block(new(-half.X, 0f, -half.Z), new(-half.X + 0.012f, Thickness, half.Z), 0.004f), cover)
