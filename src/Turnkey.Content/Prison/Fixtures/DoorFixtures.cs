@@ -33,8 +33,13 @@ public static class DoorFixtures
     private const float JambWidth = 0.12f;
     private const float LockHeight = 1.25f;
     private const float LockBesideJamb = 0.22f;
-    private const float WallFace = FloorPlan.WallThickness / 2 + 0.05f;
-    private const float BarsFace = 0.07f;
+    /// <summary>The wall's face, where a lock's back lies against it.</summary>
+    private const float WallFace = FloorPlan.WallThickness / 2;
+    /// <summary>The bars' face, where a lock's back lies against them.</summary>
+    private const float BarsFace = 0.03f;
+
+    /// <summary>A lock on bars is clamped over their middle rail.</summary>
+    private const float BarsLockHeight = 1.08f;
 
     /// <summary>A cell's gate slides just proud of the bars on the hall side.</summary>
     private const float GateProud = 0.08f;
@@ -66,8 +71,10 @@ public static class DoorFixtures
             parts.Add(AddLeaf(root, side < 0 ? "West Leaf" : "East Leaf", leafMesh, leafWidth, closed, closed + new Vector3(side * slide, 0f, 0f)));
         }
 
+        // In bars the leaves slide along the bars' face, so the lock hangs beyond where they come to rest.
         var face = inBars ? BarsFace : WallFace;
-        var locker = AddLocker(root, doorway.Name, width / 2 + JambWidth + LockBesideJamb, [face, -face]);
+        var along = inBars ? width + PocketOverrun + LockBesideJamb : width / 2 + JambWidth + LockBesideJamb;
+        var locker = AddLocker(root, doorway.Name, along, LockHeight, [face, -face]);
         return Finish(root, doorway.Name, parts, locker, unlockedOnStart: true, maxStagger: 0f, closeAfter, width, face);
     }
 
@@ -83,7 +90,7 @@ public static class DoorFixtures
         var part = AddLeaf(root, "Leaf", Leaf(DoorStyle.Barred, leafWidth, Palette.DoorLeaf), leafWidth, closed, opened);
 
         // The lock hangs on the bars beside the gate, on the hall side only: nobody inside may let himself out.
-        var locker = AddLocker(root, $"cell{cell.Number}", -(width / 2 + LockBesideJamb), [hallSide * (BarsFace + GateProud)]);
+        var locker = AddLocker(root, $"cell{cell.Number}", -(width / 2 + LockBesideJamb), BarsLockHeight, [hallSide * BarsFace]);
         return Finish(root, $"Cell {cell.Number} Gate", [part], locker, unlockedOnStart: false, CellGateMaxStagger, closeAfter: null, width,
             BarsFace + GateProud);
     }
@@ -120,14 +127,14 @@ public static class DoorFixtures
     }
 
     /// <summary>The lock switch: one body on each given face (z out of that face), each with its lamp.</summary>
-    private static Locker AddLocker(GameObject root, string analyticsId, float along, float[] faces)
+    private static Locker AddLocker(GameObject root, string analyticsId, float along, float height, float[] faces)
     {
         var lockObject = root.AddChild("Lock");
         var lamps = new List<MeshRenderer>();
         foreach (var face in faces)
         {
             var body = lockObject.AddChild(face > 0 ? "Lock Front" : "Lock Back");
-            body.Transform.LocalPosition = new Vector3(along, LockHeight, face);
+            body.Transform.LocalPosition = new Vector3(along, height, face);
             body.Transform.LocalRotation = Rotations.Yaw(face > 0 ? 0f : 180f);
             body.Add(new MeshRenderer { Mesh = FixtureLooks.LockBody, Material = FixtureLooks.Fixture });
             body.Add(new BoxCollider { Center = new Vector3(0f, 0f, LockSize.Z / 2), Size = LockSize });
