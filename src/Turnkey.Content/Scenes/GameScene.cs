@@ -3,6 +3,7 @@ using Turnkey.Content.People;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Screens;
+using Turnkey.Content.Screens.Popovers;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
@@ -14,6 +15,7 @@ using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
+using Turnkey.Game.UI;
 
 namespace Turnkey.Content.Scenes;
 
@@ -46,11 +48,12 @@ public static class GameScene
         var tuner = input.Add(new PlayerInputTuner { MobilePlayerInputHandler = touchControls.Input, SensitiveData = GuardTuning.Look() });
         var start = level.PlayerStart;
         var guard = GuardRig.Build(scene.Create("Player").Transform, tuner, start.Position, start.Yaw);
+        HandsRig.Build(guard);
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
-        input.Add(new BootStrap { InputConfigData = GuardTuning.Input, PlayerInputTuner = tuner, Player = guard.Player });
+        var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
 
-        services.Add(new GameController
+        var game = services.Add(new GameController
         {
             DataProvider = data,
             SettingsDataProvider = settings,
@@ -62,6 +65,16 @@ public static class GameScene
             PrisonController = prison,
             Pool = services.Add(new GameObjectPool()),
         });
+        input.Add(new BootStrap
+        {
+            InputConfigData = GuardTuning.Input,
+            PlayerInputTuner = tuner,
+            Player = guard.Player,
+            SettingsPopover = settingsPopover,
+            SettingsDataProvider = settings,
+            GameController = game,
+        });
+        services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
         yield return 1f;
     }
 
