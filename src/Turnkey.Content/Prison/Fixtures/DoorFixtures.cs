@@ -5,6 +5,7 @@ using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
@@ -75,7 +76,7 @@ public static class DoorFixtures
         var face = inBars ? BarsFace : WallFace;
         var along = inBars ? width + PocketOverrun + LockBesideJamb : width / 2 + JambWidth + LockBesideJamb;
         var locker = AddLocker(root, doorway.Name, along, LockHeight, [face, -face]);
-        return Finish(root, doorway.Name, parts, locker, unlockedOnStart: true, maxStagger: 0f, closeAfter, width, face);
+        return Finish(root, doorway.Name, parts, locker, unlockedOnStart: true, maxStagger: 0f, closeAfter, width, inBars ? face + GateProud : face);
     }
 
     /// <summary>A cell's gate: one barred leaf sliding along the bars, locked until the cell is built.</summary>
@@ -166,8 +167,14 @@ public static class DoorFixtures
         sounds.Add(new AudioSource());
         var open = sounds.Add(new SFXAudioSource { ConfigName = SoundTuning.DoorOpen, AudioType = SFXAudioType.Environmental });
         var close = sounds.Add(new SFXAudioSource { ConfigName = SoundTuning.DoorClose, AudioType = SFXAudioType.Environmental });
+        var obstacle = root.AddChild("Navigation Obstacle").Add(new NavigationObstacle
+        {
+            Center = new Vector3(0f, LeafHeight / 2, 0f),
+            Size = new Vector3(width, LeafHeight, depth * 2),
+        });
         var door = root.Add(new Door
         {
+            NavigationObstacle = obstacle,
             MovableParts = parts,
             Locker = locker,
             OpenAudioSource = open,

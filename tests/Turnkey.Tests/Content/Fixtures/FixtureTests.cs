@@ -98,6 +98,18 @@ public sealed class FixtureTests
         Assert.Equal(fixtures.CellGates.Select(g => g.Door), lever.Doors);
     }
 
+    [Fact]
+    public void Released_prisoners_wait_outside_the_exit_doors_detectors()
+    {
+        var autoClose = fixtures.Door(FloorPlan.ExitDoor).AutoClose!;
+        var waiting = FloorPlan.ExitWaitingArea;
+        var waitingBox = new Bounds(new Vector3(waiting.West, 0f, waiting.South), new Vector3(waiting.East, 2f, waiting.North));
+        foreach (var detector in (DoorDetector[])[autoClose.FrontRoomDetector, autoClose.BackRoomDetector])
+        {
+            Assert.False(detector.GameObject.RequireComponent<BoxCollider>().Bounds.Intersects(waitingBox));
+        }
+    }
+
     [Theory]
     [InlineData(PrisonFixtures.CellsRoomAlarm, "Cells Room")]
     [InlineData(PrisonFixtures.YardCellsAlarm, "Yard")]
@@ -126,6 +138,9 @@ public sealed class FixtureTests
         var covered = closed.Sum(b => Along(opening, b.Max) - Along(opening, b.Min));
         Assert.True(covered >= opening.Length - 0.05f, $"leaves cover {covered} of {opening.Length}");
         Assert.All(closed, b => Assert.True(b.Min.Y <= 0.05f && b.Max.Y >= 2.2f, $"a leaf stands {b.Min.Y}..{b.Max.Y}"));
+        var obstacle = door.NavigationObstacle!.Bounds;
+        Assert.True(Along(opening, obstacle.Min) <= opening.From + 0.01f && Along(opening, obstacle.Max) >= opening.To - 0.01f, "the way stays open beside the obstacle");
+        Assert.True(MathF.Abs(Across(opening, obstacle.Min)) >= 0.05f && MathF.Abs(Across(opening, obstacle.Max)) >= 0.05f, "the obstacle is too thin to cut the way");
 
         foreach (var (part, bounds) in door.MovableParts.Zip(closed))
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Engine.Localization;
+using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
@@ -33,7 +34,7 @@ internal sealed class DoorRig : IDisposable, IDoorStatusObserver
     public void OnDoorStatusChanged(Door door, bool isOpen) => Told.Add($"{door.Name}:{(isOpen ? "open" : "closed")}");
 
     public Door Add(
-        string name = "Door", int parts = 1, bool unlocked = true, float maxInitOffset = 0f, float unlockSeconds = 0f, Component? obstacle = null)
+        string name = "Door", int parts = 1, bool unlocked = true, float maxInitOffset = 0f, float unlockSeconds = 0f, NavigationObstacle? obstacle = null)
     {
         var root = new GameObject(name);
         var movable = new List<DoorMovablePart>();

@@ -1,3 +1,4 @@
+using Turnkey.Engine.Navigation;
 using Turnkey.Game.World.Doors;
 
 namespace Turnkey.Tests.Game.World.Doors;
@@ -93,7 +94,7 @@ public sealed class DoorTests : IDisposable
     [Fact]
     public void The_navigation_obstacle_stands_while_the_door_is_closed_or_closing_and_goes_once_it_is_open()
     {
-        var obstacle = new Flag();
+        var obstacle = new NavigationObstacle();
         var door = rig.Add(obstacle: obstacle);
         Assert.True(obstacle.Enabled);
 

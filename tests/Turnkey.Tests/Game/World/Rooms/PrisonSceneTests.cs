@@ -90,6 +90,7 @@ public sealed class PrisonSceneTests : IDisposable
 
         Assert.Equal(10, gates.Count);
         Assert.All(doors, d => Assert.False(d.IsOpen));
+        Assert.All(doors, d => Assert.True(d.NavigationObstacle is { Enabled: true }, d.Name));
         Assert.All(gates, g => Assert.False(g.IsUnlocked));
         Assert.All(doors.Except(gates), d => Assert.True(d.IsUnlocked, d.Name));
         Assert.False(Prison.RegistryRoomController.ExitDoor.Locker.CanOpen);
