@@ -32,6 +32,9 @@ public static class DoorFixtures
     private const float PocketOverrun = 0.06f;
 
     private const float JambWidth = 0.12f;
+
+    /// <summary>How far a doorway's frame stands out of the wall; a bar across the doorway rests on it.</summary>
+    private const float FrameProud = 0.05f;
     private const float LockHeight = 1.25f;
     private const float LockBesideJamb = 0.22f;
     /// <summary>The wall's face, where a lock's back lies against it.</summary>
@@ -46,6 +49,7 @@ public static class DoorFixtures
     private const float GateProud = 0.08f;
 
     private const float BlockingDepth = 0.12f;
+    private const float LockBarHeight = 1.1f;
     private const float LampAboveCentre = 0.075f;
 
     /// <summary>How long the bolt takes to draw when a bought room is unlocked with a show.</summary>
@@ -57,7 +61,8 @@ public static class DoorFixtures
     private static readonly Vector3 LockSize = new(FixtureModels.LockWidth, FixtureModels.LockHeight, FixtureModels.LockDepth);
 
     /// <summary>A door in a wall's doorway, with two leaves that part into the wall.</summary>
-    public static BuiltDoor InDoorway(GameObject holder, Doorway doorway, DoorStyle style, bool inBars = false, float? closeAfter = null)
+    public static BuiltDoor InDoorway(
+        GameObject holder, Doorway doorway, DoorStyle style, bool inBars = false, float? closeAfter = null, bool boughtRoom = false)
     {
         var root = Root(holder, $"{doorway.Name} Door", doorway.Opening);
         var width = doorway.Width;
@@ -76,7 +81,9 @@ public static class DoorFixtures
         var face = inBars ? BarsFace : WallFace;
         var along = inBars ? width + PocketOverrun + LockBesideJamb : width / 2 + JambWidth + LockBesideJamb;
         var locker = AddLocker(root, doorway.Name, along, LockHeight, [face, -face]);
-        return Finish(root, doorway.Name, parts, locker, unlockedOnStart: true, maxStagger: 0f, closeAfter, width, inBars ? face + GateProud : face);
+        var lockBar = boughtRoom ? AddLockBar(root, width, (face + FrameProud) * OutsideOf(doorway)) : null;
+        return Finish(root, doorway.Name, parts, locker, unlockedOnStart: !boughtRoom, maxStagger: 0f, closeAfter, width,
+            inBars ? face + GateProud : face, lockBar);
     }
 
     /// <summary>A cell's gate: one barred leaf sliding along the bars, locked until the cell is built.</summary>
@@ -92,8 +99,27 @@ public static class DoorFixtures
 
         // The lock hangs on the bars beside the gate, on the hall side only: nobody inside may let himself out.
         var locker = AddLocker(root, $"cell{cell.Number}", -(width / 2 + LockBesideJamb), BarsLockHeight, [hallSide * BarsFace]);
+        var lockBar = AddLockBar(root, width, hallSide * (BarsFace + GateProud + FixtureModels.LeafThickness));
         return Finish(root, $"Cell {cell.Number} Gate", [part], locker, unlockedOnStart: false, CellGateMaxStagger, closeAfter: null, width,
-            BarsFace + GateProud);
+            BarsFace + GateProud, lockBar);
+    }
+
+    /// <summary>Which way the second room of a doorway lies, in the door's own space (its z across the wall).</summary>
+    private static float OutsideOf(Doorway doorway)
+    {
+        var centre = doorway.And.Area.CentreAt(0f);
+        var across = doorway.Opening.Axis == Axis.AlongX ? centre.Z - doorway.Opening.Line : -(centre.X - doorway.Opening.Line);
+        return MathF.Sign(across);
+    }
+
+    /// <summary>A striped bar across the doorway on one face, shown while the door is locked for want of buying.</summary>
+    private static GameObject AddLockBar(GameObject root, float width, float face)
+    {
+        var bar = root.AddChild("Lock Bar");
+        bar.Transform.LocalPosition = new Vector3(0f, LockBarHeight, face);
+        bar.Transform.LocalRotation = Rotations.Yaw(face > 0 ? 0f : 180f);
+        bar.Add(new MeshRenderer { Mesh = FixtureModels.LockBar(width + 2 * JambWidth), Material = FixtureLooks.Fixture });
+        return bar;
     }
 
     /// <summary>Which way the hall lies from a cell's front, in the gate's own space (its z across the front).</summary>
@@ -160,7 +186,7 @@ public static class DoorFixtures
 
     private static BuiltDoor Finish(
         GameObject root, string name, List<DoorMovablePart> parts, Locker locker, bool unlockedOnStart, float maxStagger, float? closeAfter,
-        float width, float depth)
+        float width, float depth, GameObject? lockBar)
     {
         var sounds = root.AddChild("Door Sound");
         sounds.Transform.LocalPosition = new Vector3(0f, WallBuilder.ClearHeight / 2, 0f);
@@ -183,6 +209,7 @@ public static class DoorFixtures
             DoorEase = Ease.InOutQuad,
             IsUnlockedOnStart = unlockedOnStart,
             UnlockAnimator = DrawBolt,
+            LockDoorObject = lockBar,
         });
         var autoClose = closeAfter is { } seconds ? AddAutoClose(root, width, depth, seconds) : null;
         return new BuiltDoor(name, root, door, autoClose);

@@ -53,7 +53,8 @@ public sealed record PrisonFixtures(
                 doorway,
                 BarredDoors.Contains(doorway) ? DoorStyle.Barred : DoorStyle.Solid,
                 inBars: doorway == FloorPlan.CageDoor,
-                closeAfter: SelfClosingDoors.Contains(doorway) ? AutoCloseSeconds : null));
+                closeAfter: SelfClosingDoors.Contains(doorway) ? AutoCloseSeconds : null,
+                boughtRoom: FloorPlan.BoughtRoomDoors.Contains(doorway)));
         }
 
         var gatesHolder = holder.AddChild("Cell Gates");

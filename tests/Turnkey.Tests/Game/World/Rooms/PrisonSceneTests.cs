@@ -83,16 +83,22 @@ public sealed class PrisonSceneTests : IDisposable
     }
 
     [Fact]
-    public void Doors_start_closed_the_ordinary_ones_unlocked_and_the_cells_locked()
+    public void Doors_start_closed_the_ordinary_ones_unlocked_and_the_cells_and_bought_rooms_locked()
     {
         var doors = game.Scene.FindAll<Door>();
         var gates = Prison.CellRoomController.MainGatesLever.Doors;
+        Door[] bought =
+        [
+            Prison.BarRoomController.Door, Prison.CasinoRoomController.Door, Prison.ChurchRoomController.Door,
+            Prison.FightClubRoomController.Door, Prison.WorkShopController.Door,
+        ];
 
         Assert.Equal(10, gates.Count);
         Assert.All(doors, d => Assert.False(d.IsOpen));
         Assert.All(doors, d => Assert.True(d.NavigationObstacle is { Enabled: true }, d.Name));
-        Assert.All(gates, g => Assert.False(g.IsUnlocked));
-        Assert.All(doors.Except(gates), d => Assert.True(d.IsUnlocked, d.Name));
+        Assert.All(gates.Concat(bought), g => Assert.False(g.IsUnlocked));
+        Assert.All(gates.Concat(bought), g => Assert.True(g.LockDoorObject is { ActiveSelf: true }, g.Name));
+        Assert.All(doors.Except(gates).Except(bought), d => Assert.True(d.IsUnlocked, d.Name));
         Assert.False(Prison.RegistryRoomController.ExitDoor.Locker.CanOpen);
         Assert.Equal(InteractionIcon.CantOpenLock, Prison.RegistryRoomController.ExitDoor.Locker.GetInteractionIconForInteractor());
         Assert.True(Prison.RegistryRoomController.RegistryDoor.Locker.CanOpen);
@@ -178,6 +184,7 @@ public sealed class PrisonSceneTests : IDisposable
         bar.SetInteractionData(null);
         Assert.True(bar.BeepButton.IsAvailable);
         game.Host.Run(Arrival);
+        Assert.False(bar.Door.LockDoorObject!.ActiveSelf);
         bar.Door.Locker.PerformAction();
         game.Host.Run(Arrival);
         Assert.True(bar.Door.IsOpen);
