@@ -1,3 +1,4 @@
+using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Randomness;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
@@ -51,7 +52,7 @@ public sealed class Door : Component
     public MovePunchAnimation? DoorPunchAnimatorSecond { get; init; }
 
     /// <summary>Enabled while the door is closed or closing, so that nobody plans a way through it.</summary>
-    public Component? NavigationObstacle { get; init; }
+    public NavigationObstacle? NavigationObstacle { get; init; }
 
     public bool IsOpen { get; private set; }
 
