@@ -49,11 +49,16 @@ public static class Furnisher
     private const float FacilityPinDistance = 1.4f;
     private const float North = 0f;
     private const float South = 180f;
+    private const float West = -90f;
+    private const float GlowEmission = 0.6f;
+
+    /// <summary>The build camera looks at a point this high over what is built, where its middle roughly is.</summary>
+    private const float LookHeight = 1f;
     private const float BarLength = 3f;
     private const float PewLength = 2.4f;
     private const float FightRingSide = 4f;
 
-    private static readonly Material Glow = new("Build Pin Glow") { Emission = 0.6f };
+    private static readonly Material Glow = new("Build Pin Glow") { Emission = GlowEmission };
     private static readonly IReadOnlyList<Color32> BurstColours = [Color32.Hex("#F2B632"), Color32.Hex("#FFF4D2"), Color32.Hex("#E8792C")];
 
     public static Furnishings Furnish(Scene scene, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison, bool withLooks)
@@ -126,7 +131,7 @@ public static class Furnisher
         var dishes = new[] { Food.Soup, Food.Porridge, Food.Stew };
         for (var i = 0; i < dishes.Length; i++)
         {
-            place.Place(holder, $"Serving Dish {i + 1}", KitchenFurniture.ServingDish(dishes[i]), FurnishingPlan.ServingDishes[i], -90f);
+            place.Place(holder, $"Serving Dish {i + 1}", KitchenFurniture.ServingDish(dishes[i]), FurnishingPlan.ServingDishes[i], West);
         }
 
         var trays = FurnishingPlan.TrayStack;
@@ -293,7 +298,7 @@ public static class Furnisher
     {
         var pin = PointAt(holder, config.Id + " Pin Place", pinPlace);
         var camera = PointAt(holder, config.Id + " Camera Place", FurnishingPlan.CameraFor(pinPlace, away));
-        camera.LookAt((lookAt ?? holder.Transform.Position) + new Vector3(0f, 1f, 0f));
+        camera.LookAt((lookAt ?? holder.Transform.Position) + new Vector3(0f, LookHeight, 0f));
         return holder.Add(new BoughtBuilding { Config = config, BuildTokenTransform = pin, CameraTransform = camera });
     }
 
