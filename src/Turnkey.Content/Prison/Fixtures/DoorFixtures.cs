@@ -10,6 +10,7 @@ using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
+using Turnkey.Game.Hud;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World.Doors;
 
@@ -181,6 +182,7 @@ public static class DoorFixtures
             AnalyticsID = analyticsId,
             MeshRenderers = lamps,
             AudioSource = click,
+            OffScreenTarget = lockObject.Add(new OffScreenTarget()),
         });
     }
 
