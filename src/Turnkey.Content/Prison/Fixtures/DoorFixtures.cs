@@ -10,6 +10,7 @@ using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
+using Turnkey.Game.Hud;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World.Doors;
 
@@ -45,8 +46,8 @@ public static class DoorFixtures
     /// <summary>A lock on bars is clamped over their middle rail.</summary>
     private const float BarsLockHeight = 1.08f;
 
-    /// <summary>A cell's gate slides just proud of the bars on the hall side.</summary>
-    private const float GateProud = 0.08f;
+    /// <summary>A cell's gate runs on the hall side, clear of the wall ends that stand out between the cells.</summary>
+    private const float GateProud = 0.2f;
 
     private const float BlockingDepth = 0.12f;
     private const float LockBarHeight = 1.1f;
@@ -81,7 +82,7 @@ public static class DoorFixtures
         var face = inBars ? BarsFace : WallFace;
         var along = inBars ? width + PocketOverrun + LockBesideJamb : width / 2 + JambWidth + LockBesideJamb;
         var locker = AddLocker(root, doorway.Name, along, LockHeight, [face, -face]);
-        var lockBar = boughtRoom ? AddLockBar(root, width, (face + FrameProud) * OutsideOf(doorway)) : null;
+        var lockBar = boughtRoom ? AddLockBar(root, width + 2 * JambWidth, (face + FrameProud) * OutsideOf(doorway)) : null;
         return Finish(root, doorway.Name, parts, locker, unlockedOnStart: !boughtRoom, maxStagger: 0f, closeAfter, width,
             inBars ? face + GateProud : face, lockBar);
     }
@@ -113,12 +114,12 @@ public static class DoorFixtures
     }
 
     /// <summary>A striped bar across the doorway on one face, shown while the door is locked for want of buying.</summary>
-    private static GameObject AddLockBar(GameObject root, float width, float face)
+    private static GameObject AddLockBar(GameObject root, float length, float face)
     {
         var bar = root.AddChild("Lock Bar");
         bar.Transform.LocalPosition = new Vector3(0f, LockBarHeight, face);
         bar.Transform.LocalRotation = Rotations.Yaw(face > 0 ? 0f : 180f);
-        bar.Add(new MeshRenderer { Mesh = FixtureModels.LockBar(width + 2 * JambWidth), Material = FixtureLooks.Fixture });
+        bar.Add(new MeshRenderer { Mesh = FixtureModels.LockBar(length), Material = FixtureLooks.Fixture });
         return bar;
     }
 
@@ -181,6 +182,7 @@ public static class DoorFixtures
             AnalyticsID = analyticsId,
             MeshRenderers = lamps,
             AudioSource = click,
+            OffScreenTarget = lockObject.Add(new OffScreenTarget()),
         });
     }
 

@@ -97,7 +97,12 @@ public sealed class Door : Component
                 move.AppendInterval(GameRandom.Range(0f, MaxInitOffset));
             }
 
-            move.AppendCallback(() => sound?.Play());
+            // Leaves that move in step would sound as one twice as loud, so only the first of them is heard.
+            if (useOffset || i == 0)
+            {
+                move.AppendCallback(() => sound?.Play());
+            }
+
             move.Append(part.Part.MoveTo(target, MovingDelay).SetEase(DoorEase));
             move.AppendCallback(OnPartArrived);
             if (DoorPunchAnimator is not null)

@@ -53,6 +53,7 @@ public sealed class FixtureTests
         var locks = LockBodies(door);
 
         Assert.True(doorway.Width >= LeastDoorWidth, $"{name} is {doorway.Width} m wide");
+        Assert.NotNull(door.OffScreenTarget);
         Assert.Equal(2, locks.Count);
         Assert.True(Math.Sign(Across(doorway.Opening, locks[0].Center)) != Math.Sign(Across(doorway.Opening, locks[1].Center)), "both locks on one side");
         foreach (var body in locks)
@@ -96,6 +97,8 @@ public sealed class FixtureTests
         Assert.InRange(bounds.Center.Z, 12f, 17f);
         Assert.True(RestsOnStructure(bounds));
         Assert.Equal(fixtures.CellGates.Select(g => g.Door), lever.Doors);
+        Assert.NotNull(lever.OpenOffScreenTarget);
+        Assert.NotSame(lever.OpenOffScreenTarget, lever.CloseOffScreenTarget);
     }
 
     [Fact]
@@ -127,6 +130,7 @@ public sealed class FixtureTests
 
         Assert.True(level.Room(roomId).Room.Area.Contains(bounds.Center), $"{name} is at {bounds.Center}");
         Assert.True(RestsOnStructure(bounds), $"{name} hangs in the air at {bounds.Center}");
+        Assert.NotNull(button.OffScreenTarget);
     }
 
     private static void AssertLeavesFillAndClear(Door door, Segment opening)
