@@ -13,8 +13,14 @@ public static class Boot
     /// <summary>Registers every scene with the loop and loads the first one whole.</summary>
     public static Scene Start(EngineLoop loop)
     {
-        StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly);
+        StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly, typeof(Gantrel.DevPanel.DevMenu).Assembly);
         loop.Scenes.Register(GameScene.Definition);
-        return loop.Scenes.Load(FirstScene);
+        var scene = loop.Scenes.Load(FirstScene);
+        if (HostOptions.DevPanel)
+        {
+            Gantrel.DevPanel.DevPanelLaunch.Launch();
+        }
+
+        return scene;
     }
 }
