@@ -18,6 +18,7 @@ public static class Boot
         var scene = loop.Scenes.Load(FirstScene);
         if (HostOptions.DevPanel)
         {
+            Screens.UiFonts.Install();
             Gantrel.DevPanel.DevPanelLaunch.Launch();
         }
 

@@ -62,6 +62,9 @@ public sealed class DevMenu : SelfInstancingMono
     /// <summary>Where the analytics section reads frame times and reports from.</summary>
     public IPerformanceFeed? Performance { get; set; }
 
+    /// <summary>How many touches are down; the engine's touches unless a host with other hardware says otherwise.</summary>
+    internal Func<int> TouchCount { get; set; } = () => Input.TouchCount;
+
     public bool IsShown => MenuVisualRoot?.ActiveSelf ?? false;
 
     public IReadOnlyList<OverlayWidget> OverlayWidgets => overlayWidgets;
@@ -77,7 +80,11 @@ public sealed class DevMenu : SelfInstancingMono
     /// <summary>Builds the panel from its template in the active scene, initialises it and launches it a frame later.</summary>
     public static DevMenu? LaunchFromTemplate()
     {
-        DevMenuTemplate.Register();
+        if (!SelfInstancingPrefabs.Instance.ContainsKey(typeof(DevMenu).FullName!))
+        {
+            DevMenuTemplate.Register();
+        }
+
         if (CreateFromTemplate() is not { } menu)
         {
             Log.Error("The developer panel could not be built from its template.");
@@ -303,7 +310,7 @@ public sealed class DevMenu : SelfInstancingMono
             return;
         }
 
-        if (settings.UseTouches && Input.TouchCount >= settings.MinTouchesCount)
+        if (settings.UseTouches && TouchCount() >= settings.MinTouchesCount)
         {
             SwitchMenuState(true);
         }

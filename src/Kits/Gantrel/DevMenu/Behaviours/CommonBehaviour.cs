@@ -13,8 +13,8 @@ public sealed class CommonBehaviour : DevMenuBehaviour
     {
         Menu.BeginGroup(SectionName);
         ButtonWidget.Create(Menu, null, "Clear All PlayerPrefs", ClearPreferences);
-        var timeScale = SliderWidget.Create(Menu, "Time Scale:", 0f, MaxTimeScale, Time.TimeScale, value => Time.TimeScale = value);
-        GroupWidget.Create(Menu, "Utils", true, null, timeScale);
+        var utils = GroupWidget.Create(Menu, "Utils", true);
+        SliderWidget.Create(Menu, "Time Scale:", 0f, MaxTimeScale, Time.TimeScale, value => Time.TimeScale = value, utils);
         Menu.EndGroup();
     }
 
