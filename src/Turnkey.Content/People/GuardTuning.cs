@@ -24,10 +24,13 @@ public static class GuardTuning
         AdaptationInput = true,
     };
 
-    /// <summary>About a fifth of a degree for each pixel the mouse moves; the view settles within a tenth of a second.</summary>
+    /// <summary>
+    /// About a fifth of a degree for each pixel the mouse moves, a little less for a finger; the view settles within
+    /// a tenth of a second. The game scene then applies the player's saved sensitivity.
+    /// </summary>
     public static SensitiveData Look() => new()
     {
-        Sensitivity = 0.03f,
+        Sensitivity = 0.15f,
         RotateSpeedSmoothHorizontal = 18f,
         RotateSpeedSmoothVertical = 18f,
     };

@@ -34,7 +34,6 @@ public static class TouchControlsScreen
 
     private static readonly Color32 Glass = new(255, 255, 255, 46);
     private static readonly Color32 Ring = new(255, 255, 255, 170);
-    private static readonly Color32 Knob = new(255, 255, 255, 215);
     private static readonly Color32 JumpFace = ScreenColors.Accent.WithAlpha(210);
     private static readonly ShadowStyle SoftShadow = new(ScreenColors.Shadow with { A = 80 }, new Vector2(0f, -4f), 10f);
 
@@ -47,12 +46,11 @@ public static class TouchControlsScreen
         var restingPlace = new Vector2(StickMargin + StickDiameter / 2f, StickMargin + StickDiameter / 2f);
         var stickBase = stickArea.CreateChild("Stick Base")
             .Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), restingPlace, new Vector2(StickDiameter));
-        var baseImage = stickBase.GameObject.Add(Circle(StickDiameter, Glass, new OutlineStyle(Ring, RingWidth)));
+        var baseImage = stickBase.GameObject.Add(new Image { Sprite = ControlSprites.StickRing });
         baseImage.RaycastTarget = false;
         var knob = stickBase.CreateChild("Stick Knob")
             .Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(KnobDiameter));
-        var knobImage = knob.GameObject.Add(Circle(KnobDiameter, Knob, outline: null));
-        knobImage.Shadow = SoftShadow;
+        var knobImage = knob.GameObject.Add(new Image { Sprite = ControlSprites.Knob });
         knobImage.RaycastTarget = false;
         var joystick = stickArea.GameObject.Add(new Joystick { JoystickBase = baseImage, Handle = knobImage });
 

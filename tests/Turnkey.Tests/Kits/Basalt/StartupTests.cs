@@ -5,6 +5,8 @@ using Turnkey.Content;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Storage;
+using Turnkey.Tests.Engine.Storage;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
 
@@ -40,6 +42,7 @@ public sealed class StartupTests : IDisposable
         string[] startedBeforeTheScene = [];
         loop.Scenes.SceneChanging += _ => startedBeforeTheScene = [.. PersistentNames()];
 
+        DataFolder.Use(new FileStore("/data", new MemoryFileSystem()));
         Boot.Start(loop);
 
         Assert.Equal(["ObjectPool", "VersionHandler", "TutorialController", "AutoReferencesManager", "Tooltips"], startedBeforeTheScene);

@@ -1,0 +1,209 @@
+namespace Turnkey.Engine.Navigation;
+
+/// <summary>
+/// Which cells reach which, without a search. Cells are labelled into regions that no obstacle touches; the
+/// cells under obstacles are the portals between them. Opening or closing a door only joins regions again through
+/// the few open portal cells and the links, so asking whether a complete path exists costs two lookups.
+/// </summary>
+internal sealed class GridConnectivity(NavigationGrid grid)
+{
+    private readonly int[] nodeOf = new int[grid.CellCount];
+    private readonly List<int> portalCells = [];
+    private readonly Stack<int> flood = new();
+    private int[] parents = [];
+    private int regionCount;
+    private bool regionsDirty = true;
+    private bool joinsDirty = true;
+
+    public int RegionCount
+    {
+        get
+        {
+            Refresh();
+            return regionCount;
+        }
+    }
+
+    /// <summary>The cells under obstacles changed: the regions are labelled again on the next question.</summary>
+    public void MarkRegionsDirty() => regionsDirty = true;
+
+    /// <summary>A door opened or closed, or a link changed: the regions are joined again on the next question.</summary>
+    public void MarkLinksDirty() => joinsDirty = true;
+
+    /// <summary>Whether both cells are walkable and one reaches the other.</summary>
+    public bool AreConnected(int a, int b)
+    {
+        Refresh();
+        var nodeA = nodeOf[a];
+        var nodeB = nodeOf[b];
+        return nodeA >= 0 && nodeB >= 0 && Find(nodeA) == Find(nodeB);
+    }
+
+    /// <summary>A label shared by every cell that reaches this one, or -1 for a cell that cannot be stood on.</summary>
+    public int ComponentOf(int cell)
+    {
+        Refresh();
+        var node = nodeOf[cell];
+        return node < 0 ? -1 : Find(node);
+    }
+
+    private void Refresh()
+    {
+        if (regionsDirty)
+        {
+            LabelRegions();
+            regionsDirty = false;
+            joinsDirty = true;
+        }
+
+        if (joinsDirty)
+        {
+            JoinRegions();
+            joinsDirty = false;
+        }
+    }
+
+    private void LabelRegions()
+    {
+        Array.Fill(nodeOf, -1);
+        portalCells.Clear();
+        regionCount = 0;
+        for (var cell = 0; cell < nodeOf.Length; cell++)
+        {
+            if (!grid.IsBaked(cell))
+            {
+                continue;
+            }
+
+            if (grid.IsFootprint(cell))
+            {
+                portalCells.Add(cell);
+                continue;
+            }
+
+            if (nodeOf[cell] < 0)
+            {
+                FloodRegion(cell, regionCount++);
+            }
+        }
+    }
+
+    private void FloodRegion(int seed, int region)
+    {
+        nodeOf[seed] = region;
+        flood.Push(seed);
+        while (flood.Count > 0)
+        {
+            var cell = flood.Pop();
+            var x = cell % grid.Width;
+            var z = cell / grid.Width;
+            TrySpread(cell, x - 1, z, region);
+            TrySpread(cell, x + 1, z, region);
+            TrySpread(cell, x, z - 1, region);
+            TrySpread(cell, x, z + 1, region);
+        }
+    }
+
+    private void TrySpread(int from, int x, int z, int region)
+    {
+        if (!grid.InGrid(x, z))
+        {
+            return;
+        }
+
+        var cell = z * grid.Width + x;
+        if (nodeOf[cell] < 0 && grid.IsBaked(cell) && !grid.IsFootprint(cell) && grid.CanStep(from, cell))
+        {
+            nodeOf[cell] = region;
+            flood.Push(cell);
+        }
+    }
+
+    private void JoinRegions()
+    {
+        var nodes = regionCount + portalCells.Count;
+        if (parents.Length < nodes)
+        {
+            parents = new int[Math.Max(nodes, parents.Length * 2)];
+        }
+
+        for (var i = 0; i < nodes; i++)
+        {
+            parents[i] = i;
+        }
+
+        for (var i = 0; i < portalCells.Count; i++)
+        {
+            var cell = portalCells[i];
+            nodeOf[cell] = grid.IsWalkable(cell) ? regionCount + i : -1;
+        }
+
+        foreach (var cell in portalCells)
+        {
+            if (nodeOf[cell] < 0)
+            {
+                continue;
+            }
+
+            var x = cell % grid.Width;
+            var z = cell / grid.Width;
+            JoinNeighbour(cell, x - 1, z);
+            JoinNeighbour(cell, x + 1, z);
+            JoinNeighbour(cell, x, z - 1);
+            JoinNeighbour(cell, x, z + 1);
+        }
+
+        foreach (var link in grid.Links)
+        {
+            var a = nodeOf[link.CellA];
+            var b = nodeOf[link.CellB];
+            if (a >= 0 && b >= 0)
+            {
+                Union(a, b);
+            }
+        }
+    }
+
+    private void JoinNeighbour(int cell, int x, int z)
+    {
+        if (!grid.InGrid(x, z))
+        {
+            return;
+        }
+
+        var neighbour = z * grid.Width + x;
+        if (nodeOf[neighbour] >= 0 && grid.CanStep(cell, neighbour))
+        {
+            Union(nodeOf[cell], nodeOf[neighbour]);
+        }
+    }
+
+    private int Find(int node)
+    {
+        var root = node;
+        while (parents[root] != root)
+        {
+            root = parents[root];
+        }
+
+        while (parents[node] != root)
+        {
+            var next = parents[node];
+            parents[node] = root;
+            node = next;
+        }
+
+        return root;
+    }
+
+    private void Union(int a, int b)
+    {
+        var rootA = Find(a);
+        var rootB = Find(b);
+        if (rootA != rootB)
+        {
+            // The lower label wins, so the result never depends on the order of the joins.
+            parents[Math.Max(rootA, rootB)] = Math.Min(rootA, rootB);
+        }
+    }
+}

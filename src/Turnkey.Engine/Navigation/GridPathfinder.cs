@@ -1,0 +1,304 @@
+using System.Numerics;
+
+namespace Turnkey.Engine.Navigation;
+
+/// <summary>
+/// Finds paths over the grid: A* over the cells and the links, towards the reachable cell nearest the target when
+/// the target cannot be reached, then string-pulled into few corners. Recent cell paths are kept, so an agent
+/// that asks again and again while a door stays shut pays for the search once.
+/// </summary>
+internal sealed class GridPathfinder
+{
+    private const int CacheSize = 32;
+    private const float Diagonal = 1.41421356f;
+
+    // Leaning the search towards the goal opens far fewer cells, for a cell path a few per cent longer than the
+    // shortest; pulling it taut afterwards takes most of that back.
+    private const float Greed = 1.2f;
+
+    private readonly NavigationGrid grid;
+    private readonly float[] costs;
+    private readonly int[] parents;
+    private readonly int[] parentLinks;
+    private readonly int[] visited;
+    private readonly CellHeap open;
+    private readonly CachedPath[] cache = new CachedPath[CacheSize];
+    private readonly List<int> cells = [];
+    private readonly List<int> cellLinks = [];
+    private int generation;
+    private int nextCacheSlot;
+
+    public GridPathfinder(NavigationGrid grid)
+    {
+        this.grid = grid;
+        costs = new float[grid.CellCount];
+        parents = new int[grid.CellCount];
+        parentLinks = new int[grid.CellCount];
+        visited = new int[grid.CellCount];
+        open = new CellHeap(grid.CellCount);
+        for (var i = 0; i < CacheSize; i++)
+        {
+            cache[i] = new CachedPath(grid.Width + grid.Depth);
+        }
+    }
+
+    /// <summary>How many searches have run, for measuring how well the cache serves.</summary>
+    public int Searches { get; private set; }
+
+    public NavigationPathStatus CalculatePath(Vector3 from, Vector3 to, NavigationPath path)
+    {
+        path.Clear();
+        var start = grid.SampleCell(from, NavigationGrid.QueryReach, out var startHit);
+        var target = grid.SampleCell(to, NavigationGrid.QueryReach, out var targetHit);
+        if (start < 0 || target < 0)
+        {
+            return path.Status = NavigationPathStatus.Invalid;
+        }
+
+        var entry = Lookup(start, target) ?? Search(start, target);
+        if (entry.Cells.Count == 0)
+        {
+            return path.Status = NavigationPathStatus.Invalid;
+        }
+
+        var end = entry.Status == NavigationPathStatus.Complete ? targetHit.Position : grid.NearestPointInCell(entry.Goal, to);
+        Smooth(startHit.Position, end, entry.Cells, entry.Links, path);
+        return path.Status = entry.Status;
+    }
+
+    private CachedPath? Lookup(int start, int target)
+    {
+        foreach (var entry in cache)
+        {
+            if (entry.Version == grid.Version && entry.Start == start && entry.Target == target && entry.Cells.Count > 0)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
+    private CachedPath Search(int start, int target)
+    {
+        var goal = target;
+        var status = NavigationPathStatus.Complete;
+        if (!grid.Connectivity.AreConnected(start, target))
+        {
+            goal = NearestReachableCell(start, grid.CellCentre(target));
+            status = NavigationPathStatus.Partial;
+        }
+
+        var entry = cache[nextCacheSlot];
+        nextCacheSlot = (nextCacheSlot + 1) % CacheSize;
+        entry.Start = start;
+        entry.Target = target;
+        entry.Goal = goal;
+        entry.Status = status;
+        entry.Version = grid.Version;
+        FindCells(start, goal, entry.Cells, entry.Links);
+        return entry;
+    }
+
+    /// <summary>The cell of the start's component nearest the target across the ground, searched ring by ring.</summary>
+    private int NearestReachableCell(int start, Vector3 target)
+    {
+        var component = grid.Connectivity.ComponentOf(start);
+        var cx = grid.CellX(target.X);
+        var cz = grid.CellZ(target.Z);
+        var best = start;
+        var bestDistance = float.PositiveInfinity;
+        var reach = Math.Max(grid.Width, grid.Depth);
+        for (var ring = 0; ring <= reach; ring++)
+        {
+            if ((ring - 1) * grid.CellSize > bestDistance)
+            {
+                break;
+            }
+
+            for (var z = cz - ring; z <= cz + ring; z++)
+            {
+                var onEdge = z == cz - ring || z == cz + ring;
+                for (var x = cx - ring; x <= cx + ring; x += onEdge || ring == 0 ? 1 : 2 * ring)
+                {
+                    if (!grid.InGrid(x, z))
+                    {
+                        continue;
+                    }
+
+                    var cell = z * grid.Width + x;
+                    if (!grid.IsWalkable(cell) || grid.Connectivity.ComponentOf(cell) != component)
+                    {
+                        continue;
+                    }
+
+                    var distance = Vector3.Distance(grid.CellCentre(cell), target);
+                    if (distance < bestDistance || (distance == bestDistance && cell < best))
+                    {
+                        best = cell;
+                        bestDistance = distance;
+                    }
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>A* from one cell to another that it is known to reach; fills the cells in order and the link used into each.</summary>
+    private void FindCells(int start, int goal, List<int> pathCells, List<int> pathLinks)
+    {
+        Searches++;
+        pathCells.Clear();
+        pathLinks.Clear();
+        generation++;
+        open.Clear();
+        var goalPoint = grid.CellCentre(goal);
+        Visit(start, 0f, -1, -1);
+        open.Push(start, Heuristic(start, goalPoint));
+        while (open.Count > 0)
+        {
+            var cell = open.Pop();
+            if (cell == goal)
+            {
+                break;
+            }
+
+            var exits = grid.ExitsOf(cell);
+            var directions = NavigationGrid.Directions;
+            for (var d = 0; d < directions.Length; d++)
+            {
+                if ((exits & (1 << d)) == 0)
+                {
+                    continue;
+                }
+
+                var (dx, dz) = directions[d];
+                Relax(cell, cell + dz * grid.Width + dx, (dx != 0 && dz != 0 ? Diagonal : 1f) * grid.CellSize, -1, goalPoint);
+            }
+
+            var links = grid.Links;
+            for (var i = 0; i < links.Count; i++)
+            {
+                var link = links[i];
+                if (link.CellA == cell && grid.IsWalkable(link.CellB))
+                {
+                    Relax(cell, link.CellB, link.Length, i, goalPoint);
+                }
+                else if (link.CellB == cell && grid.IsWalkable(link.CellA))
+                {
+                    Relax(cell, link.CellA, link.Length, i, goalPoint);
+                }
+            }
+        }
+
+        if (visited[goal] != generation)
+        {
+            return;
+        }
+
+        for (var cell = goal; cell >= 0; cell = parents[cell])
+        {
+            pathCells.Add(cell);
+            pathLinks.Add(parentLinks[cell]);
+        }
+
+        pathCells.Reverse();
+        pathLinks.Reverse();
+    }
+
+    private void Relax(int from, int to, float stepCost, int link, Vector3 goalPoint)
+    {
+        var cost = costs[from] + stepCost;
+        if (visited[to] == generation && cost >= costs[to])
+        {
+            return;
+        }
+
+        Visit(to, cost, from, link);
+        open.PushOrUpdate(to, cost + Heuristic(to, goalPoint));
+    }
+
+    private void Visit(int cell, float cost, int parent, int link)
+    {
+        visited[cell] = generation;
+        costs[cell] = cost;
+        parents[cell] = parent;
+        parentLinks[cell] = link;
+    }
+
+    /// <summary>The octile distance to the goal, enlarged by <see cref="Greed"/>.</summary>
+    private float Heuristic(int cell, Vector3 goal)
+    {
+        var centre = grid.CellCentre(cell);
+        var dx = MathF.Abs(centre.X - goal.X);
+        var dz = MathF.Abs(centre.Z - goal.Z);
+        var octile = MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
+        return octile * Greed;
+    }
+
+    /// <summary>
+    /// Pulls the cell path taut: from each corner, the farthest cell still in a straight walkable line becomes the
+    /// next corner. A link's two ends are always corners, and no line is drawn across a link.
+    /// </summary>
+    private void Smooth(Vector3 start, Vector3 end, List<int> pathCells, List<int> pathLinks, NavigationPath path)
+    {
+        path.Add(start);
+        var anchor = start;
+        var lastVisible = start;
+        var last = pathCells.Count - 1;
+        for (var i = 1; i <= last; i++)
+        {
+            var link = pathLinks[i];
+            if (link >= 0)
+            {
+                var (linkStart, linkEnd) = LinkEnds(grid.Links[link], pathCells[i]);
+                PullTo(ref anchor, ref lastVisible, linkStart, path);
+                path.Add(linkStart, startsLinkCrossing: true);
+                path.Add(linkEnd);
+                anchor = linkEnd;
+                lastVisible = linkEnd;
+                continue;
+            }
+
+            var point = i == last ? end : grid.CellCentre(pathCells[i]);
+            PullTo(ref anchor, ref lastVisible, point, path);
+        }
+
+        PullTo(ref anchor, ref lastVisible, end, path);
+        path.Add(end);
+    }
+
+    private void PullTo(ref Vector3 anchor, ref Vector3 lastVisible, Vector3 point, NavigationPath path)
+    {
+        if (!grid.IsLineClear(anchor, point))
+        {
+            path.Add(lastVisible);
+            anchor = lastVisible;
+        }
+
+        lastVisible = point;
+    }
+
+    private static (Vector3 Start, Vector3 End) LinkEnds(GridLink link, int arrivalCell) =>
+        link.CellB == arrivalCell ? (link.PointA, link.PointB) : (link.PointB, link.PointA);
+
+    /// <summary>A remembered search: valid while the grid's version is unchanged.</summary>
+    /// <remarks>Its lists start long enough for a path across the grid, so that steady play never grows them.</remarks>
+    private sealed class CachedPath(int capacity)
+    {
+        public int Start { get; set; } = -1;
+
+        public int Target { get; set; } = -1;
+
+        public int Goal { get; set; } = -1;
+
+        public int Version { get; set; } = -1;
+
+        public NavigationPathStatus Status { get; set; }
+
+        public List<int> Cells { get; } = new(capacity);
+
+        public List<int> Links { get; } = new(capacity);
+    }
+}

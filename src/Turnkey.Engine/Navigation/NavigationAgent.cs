@@ -1,0 +1,502 @@
+using System.Numerics;
+using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Scenes;
+
+namespace Turnkey.Engine.Navigation;
+
+/// <summary>
+/// Walks its object over the walkable area: give it a destination or a path, and in each frame's navigation step
+/// it speeds up, follows the corners, steps aside for the agents around it and slows down to stop on the target.
+/// It snaps onto the area when enabled, and crosses off-mesh links straight.
+/// </summary>
+/// <remarks>
+/// Avoidance only ever steers sideways and never pushes an agent that stands still, and it fades out near the
+/// target; an agent that stops making headway walks through the others for a moment. So a crowd spreads out and
+/// takes turns, while every agent still reaches a target it can reach.
+/// </remarks>
+public sealed class NavigationAgent : Component
+{
+    public const float DefaultSpeed = 3.5f;
+    public const float DefaultAngularSpeed = 360f;
+    public const float DefaultAcceleration = 8f;
+    public const float DefaultRadius = 0.3f;
+    public const float DefaultHeight = 1.8f;
+    public const int DefaultAvoidancePriority = 50;
+
+    /// <summary>How far from the area an agent may be enabled or warped and still be placed on it.</summary>
+    public const float SnapDistance = 3f;
+
+    private const float ArrivalTolerance = 1e-3f;
+    private const float SlowestApproach = 0.3f;
+    private const float AvoidanceMargin = 0.35f;
+    private const float AvoidanceStrength = 0.5f;
+    private const float AvoidanceFadeDistance = 1f;
+    private const float AvoidanceFadeStart = 0.1f;
+    private const float HeadOnLateral = 0.3f;
+    private const float LookAhead = 1f;
+    private const float BehindWeight = 0.4f;
+    private const float ImportantWeight = 1.5f;
+    private const float UnimportantWeight = 0.5f;
+    private const float YieldSlowdown = 0.5f;
+    private const float StallTime = 1.5f;
+    private const float StallHeadway = 0.05f;
+    private const float PassThroughTime = 1.5f;
+    private const float MovingSpeed = 1e-3f;
+
+    private readonly NavigationPath path = new();
+    private Vector3 velocity;
+    private float speed;
+    private int nextCorner;
+    private int pathVersion;
+    private bool hasDrifted;
+    private float bestRemaining;
+    private float stallTimer;
+    private float passThroughTimer;
+
+    public float Speed { get; set; } = DefaultSpeed;
+
+    /// <summary>Degrees a second the agent turns to face where it walks.</summary>
+    public float AngularSpeed { get; set; } = DefaultAngularSpeed;
+
+    /// <summary>Metres a second squared, for starting and for braking before the target.</summary>
+    public float Acceleration { get; set; } = DefaultAcceleration;
+
+    /// <summary>How far short of the path's end the agent stops.</summary>
+    public float StoppingDistance { get; set; }
+
+    /// <summary>The agent's size for avoidance; the area itself is baked for one agent radius.</summary>
+    public float Radius { get; set; } = DefaultRadius;
+
+    public float Height { get; set; } = DefaultHeight;
+
+    /// <summary>0 is the most important: others step aside for it more and give way to it; 99 the least.</summary>
+    public int AvoidancePriority { get; set; } = DefaultAvoidancePriority;
+
+    /// <summary>Whether the agent turns its object to face where it walks.</summary>
+    public bool UpdateRotation { get; set; } = true;
+
+    /// <summary>A stopped agent keeps its path but does not walk it.</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>How the agent moved in the last step; setting it sets the speed it walks on with.</summary>
+    public Vector3 Velocity
+    {
+        get => velocity;
+        set
+        {
+            velocity = value;
+            speed = MathUtil.Flat(value).Length();
+        }
+    }
+
+    /// <summary>The target last given; a partial path ends short of it.</summary>
+    public Vector3 Destination { get; private set; }
+
+    public bool HasPath => path.Status != NavigationPathStatus.Invalid && path.Corners.Count > 0;
+
+    /// <summary>Paths are found at once, so none is ever pending.</summary>
+    public bool PathPending => false;
+
+    public NavigationPathStatus PathStatus => path.Status;
+
+    /// <summary>The distance left along the path; 0 without one.</summary>
+    public float RemainingDistance { get; private set; }
+
+    /// <summary>Whether the agent stands on the walkable area.</summary>
+    public bool IsOnArea { get; private set; }
+
+    /// <summary>The corner the agent walks towards, or its position without a path.</summary>
+    public Vector3 SteeringTarget => HasPath && nextCorner < path.Corners.Count ? path.Corners[nextCorner] : Transform.Position;
+
+    /// <summary>Whether the agent is on a link's crossing now.</summary>
+    public bool IsCrossingLink => HasPath && nextCorner > 0 && nextCorner < path.Corners.Count && path.IsLinkCrossing(nextCorner - 1);
+
+    private bool IsMoving => speed > MovingSpeed && HasPath && !IsStopped;
+
+    /// <summary>Finds a path to <paramref name="target"/> and walks it; false when there is none at all.</summary>
+    public bool SetDestination(Vector3 target)
+    {
+        Destination = target;
+        if (Area() is not { } grid)
+        {
+            path.Clear();
+            return false;
+        }
+
+        grid.CalculatePath(Transform.Position, target, path);
+        BeginPath(grid);
+        return HasPath;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with a path from here to <paramref name="target"/>, without walking it.</summary>
+    public bool CalculatePath(Vector3 target, NavigationPath into)
+    {
+        if (Area() is not { } grid)
+        {
+            into.Clear();
+            return false;
+        }
+
+        return grid.CalculatePath(Transform.Position, target, into) != NavigationPathStatus.Invalid;
+    }
+
+    /// <summary>Walks a path made earlier; false when it leads nowhere.</summary>
+    public bool SetPath(NavigationPath newPath)
+    {
+        if (Area() is not { } grid || newPath.Status == NavigationPathStatus.Invalid || newPath.Corners.Count == 0)
+        {
+            ResetPath();
+            return false;
+        }
+
+        path.CopyFrom(newPath);
+        Destination = path.End;
+        BeginPath(grid);
+        return true;
+    }
+
+    /// <summary>Forgets the path; the agent stands where it is.</summary>
+    public void ResetPath()
+    {
+        path.Clear();
+        nextCorner = 0;
+        RemainingDistance = 0f;
+    }
+
+    /// <summary>Moves the agent at once to the walkable point nearest <paramref name="position"/>, forgetting its path.</summary>
+    public bool Warp(Vector3 position)
+    {
+        if (NavigationSystem.Current?.Grid is not { } grid || !grid.SamplePosition(position, SnapDistance, out var hit))
+        {
+            return false;
+        }
+
+        Transform.Position = hit.Position;
+        IsOnArea = true;
+        ResetPath();
+        Velocity = Vector3.Zero;
+        return true;
+    }
+
+    protected internal override void OnEnable()
+    {
+        NavigationSystem.Obtain().AddAgent(this);
+        Snap();
+    }
+
+    protected internal override void OnDisable()
+    {
+        NavigationSystem.Current?.RemoveAgent(this);
+        ResetPath();
+        Velocity = Vector3.Zero;
+        IsOnArea = false;
+    }
+
+    internal void OnAreaBaked()
+    {
+        Snap();
+        if (HasPath && IsOnArea)
+        {
+            SetDestination(Destination);
+        }
+    }
+
+    private void Snap()
+    {
+        IsOnArea = false;
+        if (NavigationSystem.Current?.Grid is { } grid && grid.SamplePosition(Transform.Position, SnapDistance, out var hit))
+        {
+            Transform.Position = hit.Position;
+            IsOnArea = true;
+        }
+    }
+
+    /// <summary>The grid, once the agent stands on it.</summary>
+    private NavigationGrid? Area()
+    {
+        if (!IsOnArea && IsActiveAndEnabled)
+        {
+            Snap();
+        }
+
+        return IsOnArea ? NavigationSystem.Current?.Grid : null;
+    }
+
+    private void BeginPath(NavigationGrid grid)
+    {
+        nextCorner = 1;
+        pathVersion = grid.Version;
+        hasDrifted = false;
+        stallTimer = 0f;
+        passThroughTimer = 0f;
+        RemainingDistance = HasPath ? Remaining(Transform.Position) : 0f;
+        bestRemaining = RemainingDistance;
+    }
+
+    internal void Step(NavigationGrid grid, float deltaTime, List<NavigationAgent> agents)
+    {
+        if (!IsOnArea || !HasPath)
+        {
+            velocity = Vector3.Zero;
+            speed = 0f;
+            return;
+        }
+
+        var position = Transform.Position;
+        if (pathVersion != grid.Version || (hasDrifted && !IsCrossingLink && !LegsClear(grid, position, firstOnly: true)))
+        {
+            Revise(grid, position);
+            if (!HasPath)
+            {
+                velocity = Vector3.Zero;
+                speed = 0f;
+                return;
+            }
+        }
+
+        RemainingDistance = Remaining(position);
+        var toGo = RemainingDistance - StoppingDistance;
+        if (IsStopped || toGo <= ArrivalTolerance)
+        {
+            velocity = Vector3.Zero;
+            speed = 0f;
+            return;
+        }
+
+        var crossing = IsCrossingLink;
+        var avoids = !crossing && passThroughTimer <= 0f;
+        var lateral = Vector3.Zero;
+        var giveWay = 1f;
+        if (avoids)
+        {
+            var fade = MathUtil.Clamp01((RemainingDistance - AvoidanceFadeStart) / AvoidanceFadeDistance);
+            lateral = Avoid(position, agents, ref giveWay) * fade;
+            giveWay = MathUtil.LerpUnclamped(1f, giveWay, fade);
+        }
+
+        var cruise = MathF.Min(Speed, MathF.Max(SlowestApproach, MathF.Sqrt(2f * Acceleration * toGo)));
+        speed = speed < cruise ? MathF.Min(cruise, speed + Acceleration * deltaTime) : cruise;
+        var moved = Advance(position, MathF.Min(speed * giveWay * deltaTime, toGo));
+        if (!IsCrossingLink)
+        {
+            if (lateral.LengthSquared() > 0f)
+            {
+                var aside = moved + lateral * deltaTime;
+                if (grid.WalkableCellAt(aside) >= 0 && grid.IsLineClear(moved, aside))
+                {
+                    moved = aside;
+                    hasDrifted = true;
+                }
+            }
+
+            var cell = grid.WalkableCellAt(moved);
+            if (cell >= 0)
+            {
+                moved.Y = grid.Floors[cell];
+            }
+        }
+
+        Transform.Position = moved;
+        velocity = (moved - position) / deltaTime;
+        Face(deltaTime);
+        RemainingDistance = Remaining(moved);
+        WatchHeadway(deltaTime);
+    }
+
+    /// <summary>After the area changed or the agent was pushed off its line: keep the path if it still holds, else find a new one.</summary>
+    private void Revise(NavigationGrid grid, Vector3 position)
+    {
+        var stillHolds = pathVersion == grid.Version ||
+                         (grid.HasCompletePath(position, Destination) == (path.Status == NavigationPathStatus.Complete) &&
+                          LegsClear(grid, position, firstOnly: false));
+        if (stillHolds && !hasDrifted)
+        {
+            pathVersion = grid.Version;
+            return;
+        }
+
+        grid.CalculatePath(position, Destination, path);
+        var best = bestRemaining;
+        var stalled = stallTimer;
+        BeginPath(grid);
+
+        // A new path after a push aside is the same journey: headway is still measured against the best so far.
+        bestRemaining = MathF.Min(best, RemainingDistance);
+        stallTimer = stalled;
+    }
+
+    /// <summary>Whether the legs ahead still run over open cells; the first from where the agent stands now.</summary>
+    private bool LegsClear(NavigationGrid grid, Vector3 position, bool firstOnly)
+    {
+        var corners = path.Corners;
+        if (nextCorner >= corners.Count)
+        {
+            return true;
+        }
+
+        // Standing inside a door that has just shut, the agent walks out of it along its path.
+        if (grid.WalkableCellAt(position) >= 0 && !path.IsLinkCrossing(nextCorner - 1) && !grid.IsLineClear(position, corners[nextCorner]))
+        {
+            return false;
+        }
+
+        if (firstOnly)
+        {
+            return true;
+        }
+
+        for (var i = nextCorner; i + 1 < corners.Count; i++)
+        {
+            if (!path.IsLinkCrossing(i) && !grid.IsLineClear(corners[i], corners[i + 1]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private float Remaining(Vector3 position)
+    {
+        var corners = path.Corners;
+        if (nextCorner >= corners.Count)
+        {
+            return 0f;
+        }
+
+        var distance = Vector3.Distance(position, corners[nextCorner]);
+        for (var i = nextCorner + 1; i < corners.Count; i++)
+        {
+            distance += Vector3.Distance(corners[i - 1], corners[i]);
+        }
+
+        return distance;
+    }
+
+    /// <summary>Walks <paramref name="travel"/> metres along the corners, passing those it reaches.</summary>
+    private Vector3 Advance(Vector3 position, float travel)
+    {
+        var corners = path.Corners;
+        while (travel > 0f && nextCorner < corners.Count)
+        {
+            var corner = corners[nextCorner];
+            var distance = Vector3.Distance(position, corner);
+            if (distance <= travel)
+            {
+                position = corner;
+                travel -= distance;
+                nextCorner++;
+                hasDrifted = false;
+            }
+            else
+            {
+                position += (corner - position) * (travel / distance);
+                travel = 0f;
+            }
+        }
+
+        return position;
+    }
+
+    /// <summary>The sideways step away from the agents close by, and how much to slow down for one coming the other way.</summary>
+    private Vector3 Avoid(Vector3 position, List<NavigationAgent> agents, ref float giveWay)
+    {
+        var heading = MathUtil.Flat(SteeringTarget - position);
+        var headingLength = heading.Length();
+        if (headingLength < 1e-4f)
+        {
+            return Vector3.Zero;
+        }
+
+        heading /= headingLength;
+        var right = new Vector3(heading.Z, 0f, -heading.X);
+        var push = Vector3.Zero;
+        var ownIndex = agents.IndexOf(this);
+        var ownVelocity = heading * MathF.Max(speed, Speed * AvoidanceStrength);
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (other == this)
+            {
+                continue;
+            }
+
+            var otherPosition = other.Transform.Position;
+            var offset = MathUtil.Flat(position - otherPosition);
+            var range = Radius + other.Radius + AvoidanceMargin;
+            if (offset.LengthSquared() > (range + Speed * LookAhead) * (range + Speed * LookAhead) ||
+                MathF.Abs(position.Y - otherPosition.Y) > Height)
+            {
+                continue;
+            }
+
+            // Where the two would come closest within the look-ahead, each keeping its way.
+            var closing = ownVelocity - MathUtil.Flat(other.velocity);
+            var closingSquared = closing.LengthSquared();
+            var when = closingSquared < 1e-8f ? 0f : Math.Clamp(-Vector3.Dot(offset, closing) / closingSquared, 0f, LookAhead);
+            var apart = offset + closing * when;
+            var distance = apart.Length();
+            if (distance >= range)
+            {
+                continue;
+            }
+
+            var closeness = (1f - distance / range) * (1f - when / LookAhead);
+            var away = distance > 1e-4f ? apart / distance : (i < ownIndex ? right : -right);
+            var along = Vector3.Dot(MathUtil.Flat(offset), heading) > 0f ? 1f : -1f;
+            var aside = away - heading * Vector3.Dot(away, heading);
+            var asideLength = aside.Length();
+
+            // Meeting head on, or right behind: both keep to their right, so they pass instead of mirroring.
+            aside = asideLength < HeadOnLateral ? right : aside / asideLength;
+            var weight = closeness * (along > 0f ? BehindWeight : 1f) * Importance(other);
+            push += aside * weight;
+
+            var isAhead = along < 0f;
+            var comesTowards = other.IsMoving && Vector3.Dot(MathUtil.Flat(other.velocity), heading) < 0f;
+            var outranks = other.AvoidancePriority < AvoidancePriority || (other.AvoidancePriority == AvoidancePriority && i < ownIndex);
+            if (isAhead && comesTowards && outranks)
+            {
+                giveWay = MathF.Min(giveWay, 1f - YieldSlowdown * closeness);
+            }
+        }
+
+        var limit = Speed * AvoidanceStrength;
+        var strength = MathF.Min(push.Length(), 1f) * limit;
+        return strength < 1e-6f ? Vector3.Zero : push / push.Length() * MathF.Min(strength, limit);
+    }
+
+    private float Importance(NavigationAgent other) =>
+        other.AvoidancePriority < AvoidancePriority ? ImportantWeight : other.AvoidancePriority > AvoidancePriority ? UnimportantWeight : 1f;
+
+    private void Face(float deltaTime)
+    {
+        var flat = MathUtil.Flat(velocity);
+        if (!UpdateRotation || flat.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+
+        Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, Rotations.LookRotation(flat), AngularSpeed * deltaTime);
+    }
+
+    /// <summary>An agent that gains no ground for a while stops avoiding for a moment, so nobody stays stuck.</summary>
+    private void WatchHeadway(float deltaTime)
+    {
+        passThroughTimer = MathF.Max(0f, passThroughTimer - deltaTime);
+        if (RemainingDistance < bestRemaining - StallHeadway)
+        {
+            bestRemaining = RemainingDistance;
+            stallTimer = 0f;
+            return;
+        }
+
+        stallTimer += deltaTime;
+        if (stallTimer >= StallTime)
+        {
+            passThroughTimer = PassThroughTime;
+            stallTimer = 0f;
+            bestRemaining = RemainingDistance;
+        }
+    }
+}
