@@ -62,7 +62,8 @@ public sealed class HsvColorPicker : Component
         colorChanged?.Invoke(color);
     }
 
-    protected override void Awake()
+    /// <summary>Listens to the three sliders; the widget calls it once, whether or not its page is showing.</summary>
+    public void Initialize()
     {
         Hue.OnValueChanged.AddListener(_ => FromSliders());
         Saturation.OnValueChanged.AddListener(_ => FromSliders());

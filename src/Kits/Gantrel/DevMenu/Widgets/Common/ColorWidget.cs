@@ -42,6 +42,7 @@ public sealed class ColorWidget : Widget
         AlphaSlider.MaxValue = 1f;
         AlphaSlider.Slider.Value = 1f;
         AlphaSlider.OnValueChanged += AlphaSlider_OnValueChanged;
+        ColorPicker.Initialize();
         ColorPicker.OnColorChanged += c => colorChanged?.Invoke(c);
         ColorPicker.CurrentColor = Vector4.One;
     }
