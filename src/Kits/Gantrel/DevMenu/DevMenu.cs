@@ -138,9 +138,17 @@ public sealed class DevMenu : SelfInstancingMono
 
     protected override void Update()
     {
-        if (launched)
+        if (!launched)
         {
-            HandleUserInput();
+            return;
+        }
+
+        HandleUserInput();
+
+        // A captured pointer reaches no control, so the shown panel keeps it free.
+        if (IsShown && Input.LockState == CursorLockMode.Locked)
+        {
+            Input.LockState = CursorLockMode.None;
         }
     }
 
