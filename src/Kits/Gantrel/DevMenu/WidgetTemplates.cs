@@ -14,7 +14,7 @@ namespace Gantrel.DevPanel;
 public static class WidgetTemplates
 {
     public const float TallRow = 72f;
-    public const float TextRow = 168f;
+    public const float TextRow = 196f;
     public const float ChartRow = 236f;
     public const float ColorHeight = 216f;
     public const float SeparatorHeight = 20f;
@@ -240,8 +240,16 @@ public static class WidgetTemplates
         label.RectTransform.OffsetMin = new Vector2(PanelLook.Inset, -PanelLook.RowHeight);
         var body = PanelLook.RowBody(rect, 10f);
         var field = PanelLook.InputField(body, multiline: true);
+        var rich = PanelLook.Ink(body, "Rich Text", "", PanelLook.SmallSize);
+        rich.RectTransform.Stretch();
+        rich.RectTransform.OffsetMin = new Vector2(12f, 6f);
+        rich.RectTransform.OffsetMax = new Vector2(-12f, -6f);
+        rich.Color = Color32.White;
+        rich.VerticalAlignment = VerticalAlignment.Top;
+        rich.Enabled = false;
         root.Add(new TextFieldWidget
         {
+            RichView = rich,
             LabelText = label,
             Body = body,
             InputField = field,

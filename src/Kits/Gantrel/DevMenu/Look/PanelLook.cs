@@ -27,6 +27,7 @@ public static class PanelLook
     public static readonly Color32 Card = new(138, 131, 141);
     public static readonly Color32 CardDark = new(98, 92, 101);
     public static readonly Color32 Field = new(250, 248, 244);
+    public static readonly Color32 ReportField = new(44, 41, 48);
     public static readonly Color32 InkColor = new(43, 47, 56);
     public static readonly Color32 InkSoft = new(107, 114, 128);
     public static readonly Color32 Accent = new(61, 123, 217);
@@ -132,8 +133,19 @@ public static class PanelLook
     /// <summary>A white rounded field to type into, filling <paramref name="rect"/>.</summary>
     public static InputField InputField(RectTransform rect, bool multiline)
     {
-        var background = rect.GameObject.Add(new Image { Color = Field, CornerRadius = CardRadius - 4f, Outline = new OutlineStyle(new Color32(201, 194, 181), 2f) });
+        // Blocks of text are reports with coloured names, which read on a dark field.
+        var background = rect.GameObject.Add(new Image
+        {
+            Color = multiline ? ReportField : Field,
+            CornerRadius = CardRadius - 4f,
+            Outline = new OutlineStyle(multiline ? DarkOutline : new Color32(201, 194, 181), 2f),
+        });
         var text = Ink(rect, "Text", "", multiline ? SmallSize : BodySize);
+        if (multiline)
+        {
+            text.Color = Color32.White;
+        }
+
         text.RectTransform.Stretch();
         text.RectTransform.OffsetMin = new Vector2(12f, 6f);
         text.RectTransform.OffsetMax = new Vector2(-12f, -6f);

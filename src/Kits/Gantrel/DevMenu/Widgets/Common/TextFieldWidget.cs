@@ -1,4 +1,5 @@
 using Turnkey.Engine.Text;
+using UiText = Turnkey.Engine.UI.Text;
 
 namespace Gantrel.DevPanel;
 
@@ -12,6 +13,9 @@ public sealed class TextFieldWidget : InputWidget
 
     /// <summary>The proportional face; none keeps the current face when it is chosen.</summary>
     public Font? FontProportioanl { get; init; }
+
+    /// <summary>Shows the text with its colour markup while rich text is on and nobody is typing in the field.</summary>
+    public UiText? RichView { get; init; }
 
     public Font Font
     {
@@ -54,11 +58,8 @@ public sealed class TextFieldWidget : InputWidget
         set => InputField.TextComponent.AutoSize = value;
     }
 
-    public bool RichText
-    {
-        get => InputField.TextComponent.RichText;
-        set => InputField.TextComponent.RichText = value;
-    }
+    /// <summary>The field shows typed text as written, so markup is drawn by <see cref="RichView"/> instead.</summary>
+    public bool RichText { get; set; }
 
     public static new TextFieldWidget? Create(DevMenu devMenu, string? label = null, string? placeholder = null, string? text = null, Action<string>? onValueChangeCallback = null, GroupWidget? group = null) =>
         Fill(devMenu.AddWidget<TextFieldWidget>(label), placeholder, text, onValueChangeCallback, group);
@@ -67,5 +68,23 @@ public sealed class TextFieldWidget : InputWidget
     {
         base.Initialize(section);
         FontStyle = FontStyle.Proportional;
+    }
+
+    protected override void Update()
+    {
+        if (RichView is null)
+        {
+            return;
+        }
+
+        var rich = RichText && !InputField.IsFocused;
+        RichView.Enabled = rich;
+        InputField.TextComponent.Enabled = !rich;
+        if (rich)
+        {
+            RichView.Value = InputField.Text;
+            RichView.Font = InputField.TextComponent.Font;
+            RichView.FontSize = InputField.TextComponent.FontSize;
+        }
     }
 }
