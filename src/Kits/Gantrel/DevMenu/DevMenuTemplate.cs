@@ -20,6 +20,7 @@ public static class DevMenuTemplate
     public const float TabRowHeight = 48f;
     public const float TabWidth = 180f;
     public const float CloseWidth = 120f;
+    public const float GripWidth = 96f;
 
     /// <summary>The sections of this program's panel, in tab order.</summary>
     public static readonly IReadOnlyList<string> Sections =
@@ -69,6 +70,11 @@ public static class DevMenuTemplate
         var pages = menu.CreateChild("Pages").Stretch();
         pages.OffsetMin = new Vector2(PanelLook.Inset, PanelLook.Inset);
         pages.OffsetMax = new Vector2(-PanelLook.Inset, -(TopBarHeight + TabRowHeight + (2f * PanelLook.Gap)));
+
+        var grip = menu.CreateChild("Resize Handle");
+        grip.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 3f), new Vector2(GripWidth, 8f));
+        grip.GameObject.Add(new Image { Color = new Color32(255, 255, 255, 120), CornerRadius = 4f });
+        grip.GameObject.Add(new AnchorResizeHandle { Target = menu });
 
         var tabControl = root.Add(new TabControl
         {

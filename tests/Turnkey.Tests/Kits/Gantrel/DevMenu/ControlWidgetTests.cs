@@ -156,6 +156,48 @@ public sealed class ControlWidgetTests : IDisposable
         Assert.Equal("Open", labelled.Caption);
     }
 
+    [Fact]
+    public void A_dropdown_reports_a_pick_at_once_and_again_once_its_list_has_closed()
+    {
+        menu.EndGroup();
+        menu.TabControl!.Select(2);
+        host.Touches = 4;
+        host.Frame();
+        menu.BeginGroup("Common");
+        var picks = new List<int>();
+        var events = new List<string>();
+        var dropdown = DropdownWidget.Create(menu, "Wing", picks.Add, null, "North", "South", "East")!;
+        dropdown.OnValueChanged += i => events.Add("changed " + i);
+        dropdown.OnOpened += () => events.Add("opened");
+        dropdown.OnClosed += () => events.Add("closed");
+        host.Frame();
+
+        dropdown.Dropdown.Show();
+        host.Frame();
+        dropdown.SelectedIndex = 2;
+        dropdown.Dropdown.Hide();
+        host.Frame();
+        Assert.Equal(["opened", "changed 2", "closed"], events);
+        Assert.Equal([2], picks);
+        Assert.Equal("East", dropdown.SelectedValue);
+
+        dropdown.Dropdown.Show();
+        host.Frame();
+        dropdown.Dropdown.Hide();
+        host.Frame();
+        Assert.Equal([2], picks);
+    }
+
+    [Fact]
+    public void Dragging_the_resize_grip_to_the_top_keeps_a_twentieth_of_the_panel()
+    {
+        var grip = menu.GameObject.GetComponentInChildren<AnchorResizeHandle>(includeInactive: true)!;
+        grip.DragTo(new Vector2(100f, Turnkey.Engine.Input.Screen.Height + 50f));
+        Assert.Equal(0.95f, grip.Target.AnchorMin.Y, 5);
+        grip.DragTo(new Vector2(100f, Turnkey.Engine.Input.Screen.Height / 2f));
+        Assert.Equal(0.5f, grip.Target.AnchorMin.Y, 5);
+    }
+
     private sealed class ToleranceComparer : IEqualityComparer<Vector3>
     {
         private const float Tolerance = 1e-4f;
