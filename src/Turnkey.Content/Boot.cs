@@ -25,11 +25,29 @@ public static class Boot
         StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly, typeof(Gantrel.DevPanel.DevMenu).Assembly);
         loop.Scenes.Register(GameScene.Definition);
         var scene = loop.Scenes.Load(FirstScene);
-        if (HostOptions.DevPanel)
+        if (HostOptions.DevPanel && Gantrel.DevPanel.DevPanelLaunch.Launch() is { } panel)
         {
-            Gantrel.DevPanel.DevPanelLaunch.Launch();
+            // While the panel shows, the guard's mouse look lets go of the pointer.
+            Gantrel.DevPanel.DevMenu.OnStateChanged += shown => HoldPointer(loop, panel, shown);
         }
 
         return scene;
+    }
+
+    private static void HoldPointer(EngineLoop loop, object holder, bool held)
+    {
+        if (loop.Scenes.Find<Strivo.Input.PointerOwner>() is not { } pointer)
+        {
+            return;
+        }
+
+        if (held)
+        {
+            pointer.Hold(holder);
+        }
+        else
+        {
+            pointer.Release(holder);
+        }
     }
 }

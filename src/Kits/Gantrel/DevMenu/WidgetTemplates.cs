@@ -403,7 +403,7 @@ public static class WidgetTemplates
         var check = dot.CreateChild("Check").Stretch();
         check.OffsetMin = new Vector2(6f, 6f);
         check.OffsetMax = new Vector2(-6f, -6f);
-        var mark = check.GameObject.Add(new Image { Color = PanelLook.DarkOutline, CornerRadius = 5f, RaycastTarget = false });
+        var mark = check.GameObject.Add(new Image { Color = Color32.White, CornerRadius = 5f, RaycastTarget = false });
         var toggle = dot.GameObject.Add(new Toggle { TargetGraphic = background, Graphic = mark, Interactable = false });
         var state = PanelLook.Title(light, "Label", nameof(TestResult.NotStarted), PanelLook.SmallSize);
         state.RectTransform.Stretch();
