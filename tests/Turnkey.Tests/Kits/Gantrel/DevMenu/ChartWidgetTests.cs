@@ -159,6 +159,27 @@ public sealed class ChartWidgetTests : IDisposable
         Assert.Equal(new System.Numerics.Vector3(2.5f), metric.HandleImage.Transform.LocalScale);
     }
 
+    [Fact]
+    public void A_numeric_metric_shows_floats_to_two_places_and_reads_its_source_only_when_asked()
+    {
+        Assert.Equal(["1.5", "2", "7"], [NumericMetricWidget.PrepareValue(1.5f), NumericMetricWidget.PrepareValue(2f), NumericMetricWidget.PrepareValue(7)]);
+        menu.BeginGroup("Analytics");
+        var count = 0;
+        var metric = NumericMetricWidget.Create(menu, "Inmates", null, () => ++count)!;
+        menu.EndGroup();
+        Assert.Equal(0, count);
+
+        metric.RedrawUsingDataSource();
+        metric.RedrawUsingDataSource();
+        Assert.Equal(("2", 2), (metric.Text, count));
+
+        var bare = NumericMetricWidget.Create(menu, "Bare")!;
+        bare.SetValue(3.14159f);
+        bare.RedrawUsingDataSource();
+        Assert.Equal("3.14", bare.Text);
+        Assert.Contains(host.Log.Warnings, w => w.StartsWith("You have to set the data source", StringComparison.Ordinal));
+    }
+
     /// <summary>The pixels of the chart that carry the line colour.</summary>
     private static IEnumerable<int> LineRed(ChartWidget chart)
     {

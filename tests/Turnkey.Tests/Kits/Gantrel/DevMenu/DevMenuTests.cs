@@ -193,4 +193,29 @@ public sealed class DevMenuTests
         Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
         Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("Exception", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void With_injection_on_the_sections_wait_for_a_scene_with_a_context_and_are_filled_again_on_each_load()
+    {
+        using var host = new PanelHost(new DevMenuSettings { UseContainerInjection = true });
+        var menu = host.Launch();
+        Assert.Null(menu.Behaviours);
+        Assert.Single(host.Log.Errors);
+
+        host.Loop.Scenes.Register(new SceneDefinition("Block", scene => Build(scene)));
+        host.Loop.Scenes.Load("Block");
+        var probe = host.Loop.Scenes.Active.Find<InjectionProbe>()!;
+
+        Assert.Equal(3, menu.Behaviours!.Count);
+        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "AnalyticsBehaviour", "AutoTestsBehaviour"], probe.Filled);
+        Assert.Contains(host.Log.Errors, e => e.Contains("no clock on this wall", StringComparison.Ordinal));
+        Assert.Contains(host.Log.Warnings, w => w.Contains("no clock on this wall", StringComparison.Ordinal));
+        Assert.Equal(3, menu.Sections["Common"].Widgets.Count);
+
+        static IEnumerable<float> Build(Scene scene)
+        {
+            scene.Create("Context").Add(new InjectionProbe());
+            yield break;
+        }
+    }
 }
