@@ -22,7 +22,7 @@ public static class Boot
         DataFolder.AttachPreferences();
         UiFonts.Install();
         GameStrings.Install();
-        StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly, typeof(Gantrel.DevPanel.DevMenu).Assembly);
+        StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly, typeof(Gantrel.Performance.PerformanceAnalytics).Assembly);
         loop.Scenes.Register(GameScene.Definition);
         var scene = loop.Scenes.Load(FirstScene);
         if (HostOptions.DevPanel && Gantrel.DevPanel.DevPanelLaunch.Launch() is { } panel)

@@ -93,6 +93,10 @@ public sealed class DesktopHost
         else
         {
             Boot.Start(loop);
+            if (options.HandsDemo)
+            {
+                SkinningDemo.Start(loop);
+            }
         }
 
         audio.Start();
@@ -115,7 +119,9 @@ public sealed class DesktopHost
             input.ApplyLockState(Input.LockState);
 
             Raylib.BeginDrawing();
+            Turnkey.Engine.Diagnostics.RenderNotifications.BeginCamera();
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Turnkey.Engine.Diagnostics.RenderNotifications.EndCamera(renderer.DrawCalls, renderer.Triangles);
             uiRenderer.Draw();
             var done = TakeScreenshotsDue();
             Raylib.EndDrawing();

@@ -42,4 +42,7 @@ public sealed record DesktopOptions
 
     /// <summary>Open the interface toolkit's test screen in place of the game.</summary>
     public bool UiDemo { get; init; }
+
+    /// <summary>Play the guard's hand clips one after another in the game, for judging them.</summary>
+    public bool HandsDemo { get; init; }
 }

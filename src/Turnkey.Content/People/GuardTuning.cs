@@ -1,5 +1,6 @@
 using Strivo;
 using Strivo.Input;
+using Turnkey.Content.Sounds;
 
 namespace Turnkey.Content.People;
 
@@ -15,6 +16,7 @@ public static class GuardTuning
         Gravity = 20f,
         JumpForce = 5f,
         AirControl = false,
+        JumpSFX = GameSounds.Jump,
     };
 
     /// <summary>Keyboard and mouse on a desktop, touch controls on a phone.</summary>

@@ -82,4 +82,12 @@ public static class Palette
     public static readonly Color32 MorningSun = Color32.Hex("#FFF3DC");
     public static readonly Color32 MorningAmbient = Color32.Hex("#A3A9BA");
     public static readonly Color32 MorningFog = Color32.Hex("#CFE5F5");
+
+    // The guard's own hands and his baton, all a player ever sees of him.
+    public static readonly Color32 GuardSleeve = Color32.Hex("#24365C");
+    public static readonly Color32 GuardCuff = Color32.Hex("#D8E2EE");
+    public static readonly Color32 GuardSkin = Color32.Hex("#E9B48C");
+    public static readonly Color32 BatonBody = Color32.Hex("#1B2232");
+    public static readonly Color32 BatonGrip = Color32.Hex("#3B4760");
+    public static readonly Color32 BatonCap = Color32.Hex("#A7B2BE");
 }

@@ -31,6 +31,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ShadowMap? shadowMap;
     private readonly ShadowMap? staticShadowMap;
     private readonly GpuMesh skyTriangle;
+    private readonly SkinningRenderer skinning = new();
     private readonly List<GpuMesh> batches = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> builtStatic = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
@@ -157,6 +158,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             Draw(GpuMesh.For(renderer.Mesh));
         }
 
+        var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0));
+        DrawCalls += skinnedDraws;
+        Triangles += skinnedTriangles;
+        world.Use();
+
         DrawTransparent();
 
         Rlgl.ActiveTextureSlot(1);
@@ -230,6 +236,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
 
+        moving = moving.Union(SkinningRenderer.ShadowRegion(lightViewProjection));
+
         ShadowMap target;
         if (staticMap is null)
         {
@@ -257,6 +265,11 @@ public sealed unsafe class WorldRenderer : IDisposable
                 ShaderProgram.SetMatrix(at.DepthModel, renderers[i].Transform.LocalToWorld);
                 Draw(GpuMesh.For(renderers[i].Mesh));
             }
+        }
+
+        if (target == frameMap)
+        {
+            DrawCalls += skinning.DrawShadows(lightViewProjection);
         }
 
         ShadowMap.End();
@@ -418,6 +431,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         skyTriangle.Dispose();
+        skinning.Dispose();
         shadowMap?.Dispose();
         staticShadowMap?.Dispose();
         world.Dispose();

@@ -45,7 +45,7 @@ public sealed class StartupTests : IDisposable
         DataFolder.Use(new FileStore("/data", new MemoryFileSystem()));
         Boot.Start(loop);
 
-        Assert.Equal(["ObjectPool", "VersionHandler", "TutorialController", "AutoReferencesManager", "Tooltips"], startedBeforeTheScene);
+        Assert.Equal(["ObjectPool", "VersionHandler", "TutorialController", "AutoReferencesManager", "PerformanceAnalytics", "Tooltips"], startedBeforeTheScene);
         Assert.NotNull(ObjectPool.Instance);
         Assert.Empty(SelfInstancingMono.PreloadLogs);
         Assert.DoesNotContain("GUI Logs Output", PersistentNames());

@@ -1,0 +1,34 @@
+namespace Gantrel.Logs;
+
+/// <summary>
+/// What the logs widget asks of the view that lists its lines. The view reads the widget's distinct entries and
+/// the indices of those to show, builds only the rows that fit, and reuses them.
+/// </summary>
+public interface ILogListView
+{
+    /// <summary>Every shown row changed (a filter, a search, a clear).</summary>
+    void OnLogEntriesUpdated(bool updateAllVisibleItemContents);
+
+    /// <summary>The count of the collapsed entry at this position of the shown list changed.</summary>
+    void OnCollapsedLogEntryAtIndexUpdated(int index);
+
+    void OnViewportHeightChanged();
+
+    void DeselectSelectedLogItem();
+
+    void SelectAndFocusOnLogItemAtIndex(int index);
+
+    void SetCollapseMode(bool collapse);
+
+    void ScrollToBottom();
+
+    /// <summary>The vertical scroll position, 0 at the bottom and 1 at the top.</summary>
+    float VerticalNormalizedPosition { get; }
+
+    void SetSnapToBottomButtonVisible(bool visible);
+
+    /// <summary>Shows the three counts by kind.</summary>
+    void ShowCounts(int info, int warning, int error);
+
+    void SetVisible(bool visible);
+}

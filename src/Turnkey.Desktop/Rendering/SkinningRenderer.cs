@@ -1,0 +1,173 @@
+using System.Numerics;
+using Raylib_cs;
+using Turnkey.Engine.Animation;
+using Turnkey.Engine.Diagnostics;
+using Turnkey.Engine.Rendering;
+
+namespace Turnkey.Desktop.Rendering;
+
+/// <summary>
+/// Draws the skinned characters, one draw each, bent on the graphics card by their bones: lit as the world is,
+/// and into the sun's shadow map. Only here are a character's bone matrices ever worked out.
+/// </summary>
+public sealed unsafe class SkinningRenderer : IDisposable
+{
+    // The same lookup offset, in shadow texels, as the rest of the world uses.
+    private const float NormalOffsetTexels = 1.5f;
+
+    private readonly ShaderProgram lit;
+    private readonly ShaderProgram depth;
+    private readonly WorldUniforms at;
+    private readonly int litBones;
+    private readonly int depthBones;
+    private readonly Vector4[] rows = new Vector4[SkinningShaders.MaxBones * SkinningShaders.RowsPerBone];
+    private readonly HashSet<string> warnedMeshes = [];
+
+    public SkinningRenderer()
+    {
+        lit = ShaderProgram.Compile("skinned world", SkinningShaders.LitVertex, ShaderSources.WorldFragment);
+        depth = ShaderProgram.Compile("skinned shadow depth", SkinningShaders.DepthVertex, ShaderSources.DepthFragment);
+        at = new WorldUniforms(lit, depth, lit);
+        litBones = lit.Location("u_bones");
+        depthBones = depth.Location("u_bones");
+    }
+
+    /// <summary>The part of the shadow map that this frame's skinned shadow casters may cover.</summary>
+    public static ShadowRegion ShadowRegion(Matrix4x4 lightViewProjection)
+    {
+        var region = Rendering.ShadowRegion.None;
+        var renderers = SkinnedRenderers.All;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (CastsShadow(renderers[i]))
+            {
+                region = region.Union(Rendering.ShadowRegion.Of(renderers[i].ReachBounds.Transformed(renderers[i].LocalToWorld), lightViewProjection, ShadowMap.Size));
+            }
+        }
+
+        return region;
+    }
+
+    /// <summary>Draws every opaque skinned renderer in view; returns the draws and triangles submitted.</summary>
+    public (int Draws, int Triangles) DrawLit(in SkinningFrame frame)
+    {
+        var renderers = SkinnedRenderers.All;
+        if (renderers.Count == 0)
+        {
+            return (0, 0);
+        }
+
+        var frustum = new Frustum(frame.ViewProjection);
+        var draws = 0;
+        var triangles = 0;
+        lit.Use();
+        SetFrameUniforms(frame);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var model = renderer.LocalToWorld;
+            if (renderer.Material.Transparent || !frustum.MayContain(renderer.ReachBounds.Transformed(model)) || !TryUploadBones(renderer, litBones))
+            {
+                continue;
+            }
+
+            ShaderProgram.SetMatrix(at.Model, model);
+            ShaderProgram.SetMatrix(at.NormalMatrix, GlSpace.NormalMatrix(model));
+            var tint = renderer.Material.Tint;
+            ShaderProgram.SetVector4(at.Tint, new Vector4(ShaderProgram.ToVector(tint), tint.A / (float)byte.MaxValue));
+            ShaderProgram.SetFloat(at.Emission, renderer.Material.Emission);
+            var mesh = SkinningGpuMesh.For(renderer.Mesh);
+            mesh.Draw();
+            draws++;
+            triangles += mesh.VertexCount / 3;
+        }
+
+        return (draws, triangles);
+    }
+
+    /// <summary>Draws the shadow casters into the shadow map that is bound now, inside their region; returns the draws submitted.</summary>
+    public int DrawShadows(Matrix4x4 lightViewProjection)
+    {
+        var renderers = SkinnedRenderers.All;
+        var draws = 0;
+        depth.Use();
+        ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!CastsShadow(renderer) || !TryUploadBones(renderer, depthBones))
+            {
+                continue;
+            }
+
+            ShaderProgram.SetMatrix(at.DepthModel, renderer.LocalToWorld);
+            SkinningGpuMesh.For(renderer.Mesh).Draw();
+            draws++;
+        }
+
+        return draws;
+    }
+
+    private static bool CastsShadow(SkinnedMeshRenderer renderer) => renderer.CastShadows && !renderer.Material.Transparent;
+
+    private void SetFrameUniforms(in SkinningFrame frame)
+    {
+        ShaderProgram.SetMatrix(at.ViewProjection, frame.ViewProjection);
+        ShaderProgram.SetMatrix(at.LightViewProjection, frame.LightViewProjection);
+        var toSun = RenderSettings.SunDirection.LengthSquared() > 0f ? -Vector3.Normalize(RenderSettings.SunDirection) : Vector3.UnitY;
+        ShaderProgram.SetVector3(at.ToSun, toSun);
+        ShaderProgram.SetColor(at.SunColor, RenderSettings.SunColor, RenderSettings.SunIntensity);
+        ShaderProgram.SetColor(at.SkyTopLight, RenderSettings.SkyTop);
+        ShaderProgram.SetColor(at.SkyHorizonLight, RenderSettings.SkyHorizon);
+        ShaderProgram.SetColor(at.SkyGroundLight, RenderSettings.SkyGround);
+        ShaderProgram.SetColor(at.Ambient, RenderSettings.Ambient);
+        ShaderProgram.SetColor(at.FogColor, RenderSettings.FogColor);
+        ShaderProgram.SetVector2(at.FogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd));
+        ShaderProgram.SetVector3(at.CameraPosition, frame.CameraPosition);
+        ShaderProgram.SetFloat(at.ShadowStrength, frame.ShadowsOn ? WorldRenderer.ShadowStrength : 0f);
+        var texel = frame.Level.IsEmpty ? 0f : MathF.Max(frame.Level.Size.X, frame.Level.Size.Z) / ShadowMap.Size;
+        ShaderProgram.SetFloat(at.ShadowTexel, 1f / ShadowMap.Size);
+        ShaderProgram.SetFloat(at.NormalOffset, texel * NormalOffsetTexels);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(frame.ShadowTexture);
+        ShaderProgram.SetInt(at.ShadowMap, 1);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Hands the renderer's bone matrices to the shader as rows; false for a skeleton too big to draw.</summary>
+    private bool TryUploadBones(SkinnedMeshRenderer renderer, int location)
+    {
+        var skin = renderer.SkinMatrices();
+        if (skin.Length > SkinningShaders.MaxBones)
+        {
+            if (warnedMeshes.Add(renderer.Mesh.Name))
+            {
+                Log.Warning($"{renderer.Mesh.Name} is not drawn: its {skin.Length} bones are more than {SkinningShaders.MaxBones}");
+            }
+
+            return false;
+        }
+
+        for (var i = 0; i < skin.Length; i++)
+        {
+            var m = skin[i];
+            var row = i * SkinningShaders.RowsPerBone;
+            rows[row] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            rows[row + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            rows[row + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        }
+
+        fixed (Vector4* data = rows)
+        {
+            Rlgl.SetUniform(location, data, (int)ShaderUniformDataType.Vec4, skin.Length * SkinningShaders.RowsPerBone);
+        }
+
+        return true;
+    }
+
+    public void Dispose()
+    {
+        lit.Dispose();
+        depth.Dispose();
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Turnkey.Content.Clips;
+using Turnkey.Content.People;
+using Turnkey.Engine.Animation;
+using Turnkey.Engine.Hosting;
+using Turnkey.Engine.Input;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Player.Hands;
+
+namespace Turnkey.Tests.Content.Clips;
+
+public sealed class HandClipsTests
+{
+    /// <summary>Six metres a second at sixty frames: a throw or a baton blow is quick, but a pop is quicker.</summary>
+    private const float MaxStepPerFrame = 6f / 60f;
+
+    private static readonly AnimatorController Hands = HandAnimations.Controller;
+
+    /// <summary>The effect each action's clip must raise; loops raise none and these actions have no effect.</summary>
+    private static HandAnimationEvent? EffectOf(HandAnimatorTrigger trigger)
+    {
+        var name = trigger.ToString();
+        return trigger switch
+        {
+            HandAnimatorTrigger.FillTray => HandAnimationEvent.FillTray,
+            HandAnimatorTrigger.TakeBit => HandAnimationEvent.ReadyToTakeBit,
+            HandAnimatorTrigger.HitBit or HandAnimatorTrigger.Hit2Bit => HandAnimationEvent.Attack,
+            HandAnimatorTrigger.ButtonPress or HandAnimatorTrigger.LeverDown or HandAnimatorTrigger.LeverUp => HandAnimationEvent.Interact,
+            _ when name.StartsWith("Take", StringComparison.Ordinal) => HandAnimationEvent.PickUpObject,
+            _ when name.StartsWith("Give", StringComparison.Ordinal) => HandAnimationEvent.GiveObject,
+            _ when name.StartsWith("Throw", StringComparison.Ordinal) => HandAnimationEvent.Throw,
+            _ when name.StartsWith("Press", StringComparison.Ordinal) => HandAnimationEvent.Interact,
+            _ => null,
+        };
+    }
+
+    private static bool Loops(HandAnimatorTrigger trigger) =>
+        trigger is HandAnimatorTrigger.HandsIdle or HandAnimatorTrigger.HandsMoving ||
+        trigger.ToString().StartsWith("Idle", StringComparison.Ordinal) ||
+        trigger.ToString().StartsWith("Run", StringComparison.Ordinal);
+
+    public static TheoryData<HandAnimatorTrigger> Triggers() => [.. Enum.GetValues<HandAnimatorTrigger>()];
+
+    [Theory]
+    [MemberData(nameof(Triggers))]
+    public void Each_hand_trigger_has_a_state_whose_clip_raises_its_effect_and_reports_its_end(HandAnimatorTrigger trigger)
+    {
+        var name = HandTriggerNames.Of(trigger);
+        var animatorTrigger = Hands.RequireTrigger(name);
+        var clip = animatorTrigger.Target.Clip;
+        Assert.Equal(name, animatorTrigger.Target.Name);
+        Assert.Equal(Loops(trigger), clip.Loops);
+
+        var effects = clip.Events.Where(e => e.Type == typeof(HandAnimationEvent)).ToList();
+        var ends = clip.Events.Where(e => e.Type == typeof(HandAnimatorTrigger)).ToList();
+        if (clip.Loops)
+        {
+            Assert.Empty(clip.Events);
+            return;
+        }
+
+        var end = Assert.Single(ends);
+        Assert.True(end.Is(trigger), $"{name} reports the end of {end.Value}");
+        Assert.Equal(clip.Length, end.Time);
+        Assert.Equal(clip.Events[^1], end);
+
+        if (EffectOf(trigger) is { } expected)
+        {
+            var effect = Assert.Single(effects);
+            Assert.True(effect.Is(expected), $"{name} raises {effect.Value}, not {expected}");
+            Assert.InRange(effect.Time, 0f, clip.Length * 0.9f);
+        }
+        else
+        {
+            Assert.Empty(effects);
+        }
+    }
+
+    [Fact]
+    public void The_trigger_names_are_the_ones_the_game_fires()
+    {
+        Assert.Equal(Enum.GetValues<HandAnimatorTrigger>().Length, HandTriggerNames.ByTrigger.Count);
+        Assert.Equal("Press_Bucket_Mop", HandTriggerNames.Of(HandAnimatorTrigger.PressCleanUpTool));
+        Assert.Equal("Press_Paper_Medicine", HandTriggerNames.Of(HandAnimatorTrigger.PressPaperOrMedicine));
+        Assert.Equal("Hands_Running", HandTriggerNames.Of(HandAnimatorTrigger.HandsMoving));
+        Assert.Throws<ArgumentOutOfRangeException>(() => HandTriggerNames.Of((HandAnimatorTrigger)57));
+    }
+
+    [Fact]
+    public void The_built_hands_take_an_object_at_the_grab_then_report_the_end_once_and_settle_into_holding_it()
+    {
+        using var loop = new EngineLoop();
+        var eyes = new GameObject("Eyes");
+        var hands = HandsRig.Build(eyes.Transform);
+        var heard = hands.Hands.Add(new Heard());
+        loop.Scenes.Active.AddRoot(eyes);
+
+        Assert.InRange(hands.Animator.Bones.Count, 10, 14);
+        Assert.False(hands.Baton.ActiveSelf);
+        Assert.True(hands.Baton.Transform.IsChildOf(hands.Animator.Bone(HandsSide.Right.Wrist)));
+        Assert.NotNull(hands.Renderer.Mesh.Skin);
+
+        var input = new InputFrame();
+        hands.Animator.SetTrigger(HandTriggerNames.Of(HandAnimatorTrigger.TakeBall));
+        for (var frame = 0; frame < 90; frame++)
+        {
+            loop.StepAndEnd(1f / 60f, input);
+        }
+
+        Assert.Equal(["PickUpObject", "TakeBall"], heard.Calls);
+        Assert.Equal(HandTriggerNames.Of(HandAnimatorTrigger.IdleBall), hands.Animator.CurrentState.Name);
+    }
+
+    [Fact]
+    public void No_bone_jumps_between_frames_whichever_trigger_cuts_in_and_when()
+    {
+        using var loop = new EngineLoop();
+        var eyes = new GameObject("Eyes");
+        var hands = HandsRig.Build(eyes.Transform);
+        loop.Scenes.Active.AddRoot(eyes);
+        var input = new InputFrame();
+        var bones = hands.Animator.Bones;
+        var last = bones.Select(b => b.Position).ToArray();
+        var worst = (Distance: 0f, Where: "");
+
+        // Each trigger cuts in on the one before at a different point: early, at its effect, or after its end.
+        var cutAfterFrames = new[] { 7, 23, 50 };
+        var triggers = Enum.GetValues<HandAnimatorTrigger>();
+        for (var t = 0; t < triggers.Length; t++)
+        {
+            hands.Animator.SetTrigger(HandTriggerNames.Of(triggers[t]));
+            for (var frame = 0; frame < cutAfterFrames[t % cutAfterFrames.Length]; frame++)
+            {
+                loop.StepAndEnd(1f / 60f, input);
+                for (var b = 0; b < bones.Count; b++)
+                {
+                    var moved = Vector3.Distance(last[b], bones[b].Position);
+                    if (moved > worst.Distance)
+                    {
+                        worst = (moved, $"{bones[b].GameObject.Name} in {triggers[t]} at frame {frame}");
+                    }
+
+                    last[b] = bones[b].Position;
+                }
+            }
+        }
+
+        Assert.True(worst.Distance < MaxStepPerFrame, $"{worst.Where} jumped {worst.Distance:0.000} m in one frame");
+    }
+
+    private sealed class Heard : Component, IAnimationEventListener<HandAnimationEvent>, IAnimationEventListener<HandAnimatorTrigger>
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnAnimationEvent(HandAnimationEvent animationEvent) => Calls.Add(animationEvent.ToString());
+
+        public void OnAnimationEvent(HandAnimatorTrigger animationEvent) => Calls.Add(animationEvent.ToString());
+    }
+}
