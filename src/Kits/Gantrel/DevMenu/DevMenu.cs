@@ -59,7 +59,7 @@ public sealed class DevMenu : SelfInstancingMono
     /// <summary>The template cloned for each widget type.</summary>
     public IReadOnlyDictionary<Type, Template> WidgetTemplates { get; init; } = new Dictionary<Type, Template>();
 
-    /// <summary>Where the analytics section reads frame times and reports from.</summary>
+    /// <summary>Where the analytics section reads frame times and reports from: the game's performance service when it runs, else the panel's own sampler.</summary>
     public IPerformanceFeed? Performance { get; set; }
 
     /// <summary>How many touches are down; the engine's touches unless a host with other hardware says otherwise.</summary>
@@ -114,6 +114,9 @@ public sealed class DevMenu : SelfInstancingMono
 
         CloseButton?.OnClick.AddListener(() => SwitchMenuState(false));
         EngineLoop.Running.Scenes.SceneLoaded += OnSceneLoaded;
+        Performance ??= Gantrel.Performance.PerformanceAnalytics.Instance is { } analytics
+            ? new PerformanceFeed(analytics)
+            : GameObject.GetComponent<FrameSampler>();
         CheckEventSystem();
         SetupSortingOrder();
         InitializeSections();

@@ -24,7 +24,7 @@ public static class DevMenuTemplate
 
     /// <summary>The sections of this program's panel, in tab order.</summary>
     public static readonly IReadOnlyList<string> Sections =
-        [AnalyticsBehaviour.SectionName, AutoTestsBehaviour.SectionName, CommonBehaviour.SectionName, "Logs"];
+        [AnalyticsBehaviour.SectionName, AutoTestsBehaviour.SectionName, CommonBehaviour.SectionName, LogsBehaviour.SectionName];
 
     /// <summary>Registers the panel's template under its type's full name, where the framework looks for it.</summary>
     public static void Register() => SelfInstancingPrefabs.Instance.Set(typeof(DevMenu).FullName!, Create());
@@ -98,8 +98,7 @@ public static class DevMenuTemplate
             SectionNames = sections,
             WidgetTemplates = widgets,
         });
-        devMenu.Performance = root.GetComponent<FrameSampler>();
-        return root;
+        return devMenu.GameObject;
     }
 
     private static Template TabButtonTemplate() => new("Tab Button", () =>

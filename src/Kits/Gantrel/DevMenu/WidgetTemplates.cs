@@ -16,6 +16,8 @@ public static class WidgetTemplates
     public const float TallRow = 72f;
     public const float TextRow = 196f;
     public const float ChartRow = 236f;
+    public const float LogsRowHeight = 470f;
+    public const float LightSize = 40f;
     public const float ColorHeight = 216f;
     public const float SeparatorHeight = 20f;
     public const float AxisWidth = 64f;
@@ -48,6 +50,8 @@ public static class WidgetTemplates
         [typeof(TestsQueueWidget)] = Make("Tests Queue", root => TestsGroup(root, queue: true)),
         [typeof(FramesChartFloatingWidget)] = Make("Floating Frames", FloatingFrames),
         [typeof(SystemMetricWidget)] = Make("System Metric", SystemMetric),
+        [typeof(LogsPanelWidget)] = Make("Logs", LogsRow),
+        [typeof(ExceptionLightWidget)] = Make("Exception Light", ExceptionLight),
     };
 
     private static Template Make(string name, Action<GameObject> build) => new(name, () =>
@@ -474,5 +478,37 @@ public static class WidgetTemplates
         memory.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(-20f, 0f));
         memory.Alignment = HorizontalAlignment.Center;
         root.Add(new SystemMetricWidget { HandleImage = handle, TextFps = fps, MemoryText = memory });
+    }
+
+    private static void LogsRow(GameObject root)
+    {
+        Card(root, LogsRowHeight, PanelLook.CardDark);
+        var host = Rect(root).CreateChild("Host").Stretch();
+        host.OffsetMin = new Vector2(6f, 6f);
+        host.OffsetMax = new Vector2(-6f, -6f);
+        var logs = root.Add(new Gantrel.Logs.LogsWidget { singleton = false });
+        root.Add(new LogsPanelWidget { Logs = logs, Host = host });
+    }
+
+    private static void ExceptionLight(GameObject root)
+    {
+        var rect = Rect(root);
+        rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LightSize + 12f, LightSize + 12f));
+        var handle = root.Add(new Image { Color = Color32.Clear, RaycastTarget = false });
+        var lamp = rect.CreateChild("Indicator");
+        lamp.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LightSize, LightSize));
+        lamp.GameObject.Add(new Image
+        {
+            Color = PanelLook.Danger,
+            CornerRadius = LightSize / 2f,
+            Outline = new OutlineStyle(PanelLook.DarkOutline, 2.5f),
+            Shadow = new ShadowStyle(PanelLook.ShadowColor, new Vector2(0f, -3f), 8f),
+            RaycastTarget = false,
+        });
+        var mark = PanelLook.Title(lamp, "Mark", "!", PanelLook.TitleSize - 4f);
+        mark.RectTransform.Stretch();
+        mark.Alignment = HorizontalAlignment.Center;
+        var light = root.Add(new Gantrel.Logs.ExceptionNotificationWidget { indicator = lamp.GameObject });
+        root.Add(new ExceptionLightWidget { HandleImage = handle, Light = light });
     }
 }

@@ -21,7 +21,7 @@ public sealed class DevMenuTests
         Assert.Equal(["Analytics", "Auto Tests", "Common", "Logs"], menu.Sections.Keys);
         Assert.False(menu.IsShown);
         Assert.Equal([false], states);
-        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
+        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour", "LogsBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
         Assert.Equal("Analytics", menu.TabControl!.HeaderText.Value);
         Assert.Empty(host.Log.Errors);
 
@@ -139,7 +139,7 @@ public sealed class DevMenuTests
         Assert.True(group.IsCollapsed);
         Assert.False(group.GroupObject.ActiveSelf);
 
-        Assert.Equal([0, 1], menu.OverlayWidgets.Select(o => o.IndexInSection));
+        Assert.Equal([0, 1, 2], menu.OverlayWidgets.Select(o => o.IndexInSection));
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public sealed class DevMenuTests
 
         Assert.Empty(menu.Sections["Common"].Widgets);
         Assert.Contains(host.Log.Warnings, w => w.Contains("no template for ButtonWidget", StringComparison.Ordinal));
-        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
+        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour", "LogsBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
         Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("Exception", StringComparison.Ordinal));
     }
 
@@ -206,8 +206,8 @@ public sealed class DevMenuTests
         host.Loop.Scenes.Load("Block");
         var probe = host.Loop.Scenes.Active.Find<InjectionProbe>()!;
 
-        Assert.Equal(3, menu.Behaviours!.Count);
-        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "AnalyticsBehaviour", "AutoTestsBehaviour"], probe.Filled);
+        Assert.Equal(4, menu.Behaviours!.Count);
+        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "LogsBehaviour", "AnalyticsBehaviour", "AutoTestsBehaviour", "LogsBehaviour"], probe.Filled);
         Assert.Contains(host.Log.Errors, e => e.Contains("no clock on this wall", StringComparison.Ordinal));
         Assert.Contains(host.Log.Warnings, w => w.Contains("no clock on this wall", StringComparison.Ordinal));
         Assert.Equal(3, menu.Sections["Common"].Widgets.Count);
@@ -217,5 +217,29 @@ public sealed class DevMenuTests
             scene.Create("Context").Add(new InjectionProbe());
             yield break;
         }
+    }
+
+    [Fact]
+    public void The_logs_tab_hosts_the_game_log_and_a_logged_exception_lights_the_overlay_until_the_panel_opens()
+    {
+        using var host = new PanelHost();
+        var menu = host.Launch();
+        Assert.IsType<PerformanceFeed>(menu.Performance);
+        var light = menu.OverlayWidgets.OfType<ExceptionLightWidget>().Single();
+        host.Frame();
+
+        Turnkey.Engine.Diagnostics.Log.Error("InvalidOperationException in the yard");
+        host.Frame();
+        Assert.True(light.Light.indicator.ActiveSelf);
+        host.Touches = 4;
+        host.Frame();
+        Assert.False(light.Light.indicator.ActiveSelf);
+
+        var logs = host.Widget<LogsPanelWidget>("Logs");
+        Assert.Null(logs.View);
+        menu.TabControl!.Select(3);
+        host.Frame(2);
+        Assert.NotNull(logs.View);
+        Assert.True(logs.Logs.ErrorEntryCount >= 1);
     }
 }

@@ -124,7 +124,7 @@ public sealed class WidgetPersistenceTests
         var menu = host.Launch();
 
         Assert.Contains(host.Log.Warnings, w => w.Contains("FramesChartWidget", StringComparison.Ordinal));
-        Assert.Equal(2, menu.OverlayWidgets.Count);
+        Assert.Equal(3, menu.OverlayWidgets.Count);
         Assert.Contains("Gantrel.DevPanel.FramesChartFloatingWidget+FramesChartSaveData+Data", Preferences.GetString(FramesChartFloatingWidget.FramesChartSaveData.Key), StringComparison.Ordinal);
     }
 }
