@@ -16,7 +16,8 @@ public static class WidgetTemplates
     public const float TallRow = 72f;
     public const float TextRow = 196f;
     public const float ChartRow = 236f;
-    public const float LogsRowHeight = 470f;
+    public const float LogsRowHeight = 510f;
+    public const float FramesRowHeight = 200f;
     public const float LightSize = 40f;
     public const float ColorHeight = 216f;
     public const float SeparatorHeight = 20f;
@@ -376,13 +377,31 @@ public static class WidgetTemplates
 
     private static void FramesRow(GameObject root)
     {
-        Card(root, PanelLook.RowHeight);
+        Card(root, FramesRowHeight);
         var rect = Rect(root);
         var label = PanelLook.RowLabel(rect);
-        var body = PanelLook.RowBody(rect);
-        var text = PanelLook.Title(body, "Fps", "FPS: -", PanelLook.BodySize);
-        text.RectTransform.Stretch();
-        root.Add(new FramesChartWidget { LabelText = label, Body = body, TextFps = text });
+        label.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        label.RectTransform.OffsetMin = new Vector2(PanelLook.Inset, -PanelLook.RowHeight);
+        var text = PanelLook.Title(rect, "Fps", "FPS: -", PanelLook.BodySize);
+        text.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PanelLook.LabelShare, 1f), new Vector2(0f, 1f), new Vector2(PanelLook.Inset, -PanelLook.RowHeight), new Vector2(-PanelLook.Inset, PanelLook.RowHeight - 12f));
+        text.Wrap = false;
+        var body = PanelLook.RowBody(rect, 10f);
+        body.GameObject.Add(new Image { Color = new Color32(52, 48, 56, 230), CornerRadius = PanelLook.CardRadius - 4f, RaycastTarget = false });
+        body.GameObject.Add(new RectMask());
+        var graph = body.CreateChild("Frame Graph").Stretch();
+        graph.OffsetMin = new Vector2(8f, 8f);
+        graph.OffsetMax = new Vector2(-8f, -8f);
+        // Frames here run far from any fixed target, so the scale follows the slowest frame on show.
+        graph.GameObject.Add(new Gantrel.Performance.ProfilerGraphControl { FloatingScale = true });
+        for (var i = 0; i < Gantrel.Performance.ProfilerGraphControl.LINE_COUNT - 1; i++)
+        {
+            var axis = PanelLook.Title(graph, "Axis Label", "", PanelLook.SmallSize);
+            axis.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(180f, 22f));
+            axis.Wrap = false;
+            axis.GameObject.Add(new Gantrel.Performance.ProfilerGraphAxisLabel { Text = axis });
+        }
+
+        root.Add(new FramesChartWidget { LabelText = label, TextFps = text });
     }
 
     private static void NumericRow(GameObject root)
