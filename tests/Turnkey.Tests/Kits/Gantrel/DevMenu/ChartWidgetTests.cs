@@ -162,6 +162,7 @@ public sealed class ChartWidgetTests : IDisposable
     [Fact]
     public void A_numeric_metric_shows_floats_to_two_places_and_reads_its_source_only_when_asked()
     {
+        PanelLog.ExpectErrors();
         Assert.Equal(["1.5", "2", "7"], [NumericMetricWidget.PrepareValue(1.5f), NumericMetricWidget.PrepareValue(2f), NumericMetricWidget.PrepareValue(7)]);
         menu.BeginGroup("Analytics");
         var count = 0;

@@ -95,6 +95,7 @@ public sealed class DevMenuTests
     [Fact]
     public void An_unknown_group_falls_back_to_the_first_section_with_two_errors_and_a_warning()
     {
+        PanelLog.ExpectErrors();
         using var host = new PanelHost();
         var menu = host.Launch(template: DevMenuTemplate.Create(["Common", "Logs"]));
         host.Log.Lines.Clear();
@@ -114,6 +115,7 @@ public sealed class DevMenuTests
     [Fact]
     public void With_no_section_at_all_a_widget_is_refused_with_one_error()
     {
+        PanelLog.ExpectErrors();
         using var host = new PanelHost();
         var menu = host.Launch(template: DevMenuTemplate.Create([]));
         host.Log.Lines.Clear();
@@ -185,6 +187,7 @@ public sealed class DevMenuTests
     [Fact]
     public void A_panel_without_widget_templates_still_sets_up_every_section_and_says_what_it_left_out()
     {
+        PanelLog.ExpectErrors();
         using var host = new PanelHost();
         var menu = host.Launch(template: DevMenuTemplate.Create(["Common"], new Dictionary<Type, Template>()));
 
@@ -197,6 +200,7 @@ public sealed class DevMenuTests
     [Fact]
     public void With_injection_on_the_sections_wait_for_a_scene_with_a_context_and_are_filled_again_on_each_load()
     {
+        PanelLog.ExpectErrors();
         using var host = new PanelHost(new DevMenuSettings { UseContainerInjection = true });
         var menu = host.Launch();
         Assert.Null(menu.Behaviours);
@@ -222,6 +226,7 @@ public sealed class DevMenuTests
     [Fact]
     public void The_logs_tab_hosts_the_game_log_and_a_logged_exception_lights_the_overlay_until_the_panel_opens()
     {
+        PanelLog.ExpectErrors();
         using var host = new PanelHost();
         var menu = host.Launch();
         Assert.IsType<PerformanceFeed>(menu.Performance);

@@ -6,7 +6,6 @@ using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
 using Turnkey.Engine.UI.Widgets;
-using Turnkey.Tests.Kits.Basalt;
 
 namespace Turnkey.Tests.Kits.Gantrel.DevMenu;
 
@@ -31,7 +30,7 @@ internal sealed class PanelHost : IDisposable
 
     public EngineLoop Loop { get; } = new();
 
-    public LogCapture Log { get; } = new();
+    public PanelLog Log { get; } = new();
 
     public InputFrame Input { get; } = new();
 

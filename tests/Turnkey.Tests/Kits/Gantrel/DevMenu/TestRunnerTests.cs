@@ -115,6 +115,7 @@ public sealed class TestRunnerTests : IDisposable
     [Fact]
     public void A_group_widget_without_tests_shows_the_error_light_and_a_click_only_logs()
     {
+        PanelLog.ExpectErrors();
         menu.BeginGroup("Auto Tests");
         var widget = TestsGroupWidget.Create(menu, "Nothing")!;
         menu.EndGroup();

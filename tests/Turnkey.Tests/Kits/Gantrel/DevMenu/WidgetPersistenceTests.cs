@@ -31,6 +31,7 @@ public sealed class WidgetPersistenceTests
     [Fact]
     public void A_widget_value_is_stored_as_plain_json_under_section_type_and_index_and_read_back_next_run()
     {
+        PanelLog.ExpectErrors();
         string stored;
         using (var host = new PanelHost())
         {
@@ -53,6 +54,7 @@ public sealed class WidgetPersistenceTests
     [InlineData("{\"Cell\":\"three\"}")]
     public void A_damaged_widget_value_is_reported_by_key_and_the_widget_starts_empty_and_saves_again(string damaged)
     {
+        PanelLog.ExpectErrors();
         using var host = new PanelHost();
         var menu = LaunchWithNotes(host);
         Preferences.SetString(NoteKey, damaged);
@@ -68,6 +70,7 @@ public sealed class WidgetPersistenceTests
     [Fact]
     public void A_value_of_the_wrong_kind_under_the_key_is_reported_and_the_widget_starts_empty()
     {
+        PanelLog.ExpectErrors();
         using var host = new PanelHost();
         var menu = LaunchWithNotes(host);
         Preferences.SetInt(NoteKey, 7);
