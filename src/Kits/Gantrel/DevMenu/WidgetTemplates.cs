@@ -422,12 +422,13 @@ public static class WidgetTemplates
         light.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-(PanelLook.Inset + RunWidth + 12f), 0f), new Vector2(LightWidth, 40f));
         var dot = light.CreateChild("Light");
         dot.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(22f, 22f));
-        var background = dot.GameObject.Add(new Image { Color = Color32.White, CornerRadius = 11f, Outline = new OutlineStyle(PanelLook.DarkOutline, 2f) });
+        // The light only shows a state: it takes no clicks, and stays untinted so its colour reads true.
+        var background = dot.GameObject.Add(new Image { Color = Color32.White, CornerRadius = 11f, Outline = new OutlineStyle(PanelLook.DarkOutline, 2f), RaycastTarget = false });
         var check = dot.CreateChild("Check").Stretch();
         check.OffsetMin = new Vector2(6f, 6f);
         check.OffsetMax = new Vector2(-6f, -6f);
         var mark = check.GameObject.Add(new Image { Color = Color32.White, CornerRadius = 5f, RaycastTarget = false });
-        var toggle = dot.GameObject.Add(new Toggle { TargetGraphic = background, Graphic = mark, Interactable = false });
+        var toggle = dot.GameObject.Add(new Toggle { Graphic = mark });
         var state = PanelLook.Title(light, "Label", nameof(TestResult.NotStarted), PanelLook.SmallSize);
         state.RectTransform.Stretch();
         state.RectTransform.OffsetMin = new Vector2(30f, 0f);
