@@ -86,6 +86,10 @@ public sealed class DesktopHost
         {
             UiDemoScreen.Start(loop);
         }
+        else if (options.PropGallery)
+        {
+            Content.Props.Gallery.PropGallery.Start(loop);
+        }
         else if (options.Demo)
         {
             DemoScene.Start(loop, options.DemoLoadTriangles);
