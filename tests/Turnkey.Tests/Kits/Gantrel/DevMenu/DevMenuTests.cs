@@ -247,4 +247,24 @@ public sealed class DevMenuTests
         Assert.NotNull(logs.View);
         Assert.True(logs.Logs.ErrorEntryCount >= 1);
     }
+
+    [Fact]
+    public void The_game_sampler_feeds_the_frame_chart_once_switched_on_leaving_out_the_frame_that_spans_the_pause()
+    {
+        using var host = new PanelHost();
+        var menu = host.Launch();
+        host.Touches = 4;
+        host.Frame();
+        var chart = host.Widget<ChartWidget>("Analytics", "Frame time, ms");
+        host.Frame(10);
+        Assert.Equal(0, chart.DrawCount);
+
+        host.Widget<TumblerWidget>("Analytics", "Enable Performance Analytics").Value = true;
+        host.Frame(30);
+
+        Assert.True(menu.Performance!.IsActive);
+        Assert.InRange(chart.DrawCount, 1, 3);
+        Assert.InRange(chart.LastPoints.Length, 1, 29);
+        Assert.Matches(@"^now \d", chart.CurrentValue!.Value);
+    }
 }

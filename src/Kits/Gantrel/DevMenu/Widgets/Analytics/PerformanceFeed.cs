@@ -14,12 +14,17 @@ public sealed class PerformanceFeed : IPerformanceFeed
     private readonly IFrameDataProvider frames;
     private readonly StandardSystemInformationService report = new();
     private Action? updateFinished;
+    private int sampledSinceResume;
 
     public PerformanceFeed(PerformanceAnalytics analytics)
     {
         this.analytics = analytics;
         frames = analytics.GetFrameDataProvider();
-        PerformanceAnalytics.OnUpdateFinished += () => updateFinished?.Invoke();
+        PerformanceAnalytics.OnUpdateFinished += () =>
+        {
+            sampledSinceResume++;
+            updateFinished?.Invoke();
+        };
     }
 
     public event Action? UpdateFinished
@@ -34,12 +39,21 @@ public sealed class PerformanceFeed : IPerformanceFeed
 
     public IReadOnlyList<string> InfoCategories => report.GetCategories();
 
-    public void SetActive(bool active) => PerformanceAnalytics.SetActive(active);
+    public void SetActive(bool active)
+    {
+        if (active && !IsActive)
+        {
+            sampledSinceResume = 0;
+        }
+
+        PerformanceAnalytics.SetActive(active);
+    }
 
     public int CopyFrameTimes(float[] into)
     {
         var buffer = frames.FrameBuffer;
-        var n = Math.Min(buffer.Count, into.Length);
+        // The first frame after a pause is timed across the pause, so it and the frames before it are left out.
+        var n = Math.Min(Math.Min(buffer.Count, into.Length), Math.Max(0, sampledSinceResume - 1));
         for (var i = 0; i < n; i++)
         {
             into[i] = (float)buffer[buffer.Count - n + i].FrameTime;
