@@ -9,6 +9,7 @@ public sealed class PerformanceFeed : IPerformanceFeed
     private const string NameColor = "#BCBCBC";
     private const char Tick = '\u2713';
     private const char Cross = '\u00D7';
+    private const int FramesSpanningPause = 2;
 
     private readonly PerformanceAnalytics analytics;
     private readonly IFrameDataProvider frames;
@@ -52,8 +53,9 @@ public sealed class PerformanceFeed : IPerformanceFeed
     public int CopyFrameTimes(float[] into)
     {
         var buffer = frames.FrameBuffer;
-        // The first frame after a pause is timed across the pause, so it and the frames before it are left out.
-        var n = Math.Min(Math.Min(buffer.Count, into.Length), Math.Max(0, sampledSinceResume - 1));
+        // The first frame timed after a pause spans the pause, so it and the frames before it are left out; the
+        // timer closes a frame one notice after the sampler reports it, hence two.
+        var n = Math.Min(Math.Min(buffer.Count, into.Length), Math.Max(0, sampledSinceResume - FramesSpanningPause));
         for (var i = 0; i < n; i++)
         {
             into[i] = (float)buffer[buffer.Count - n + i].FrameTime;
