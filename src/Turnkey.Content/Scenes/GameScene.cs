@@ -2,6 +2,7 @@ using Strivo.Input;
 using Turnkey.Content.People;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
+using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Content.Sounds;
@@ -16,6 +17,8 @@ using Turnkey.Game.Player;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Targets;
 
 namespace Turnkey.Content.Scenes;
 
@@ -41,6 +44,9 @@ public static class GameScene
         var fixtures = PrisonFixtures.Build(level);
         var rooms = RoomSetup.Wire(level, fixtures);
         var prison = RoomSetup.Registry(level, rooms, fixtures);
+        var pool = services.Add(new GameObjectPool());
+        var furnishings = Furnisher.Furnish(scene, rooms, prison, withLooks: !Application.IsHeadless);
+        var targets = services.Add(new TargetsController());
         yield return LevelProgress;
 
         var touchControls = TouchControlsScreen.Build(scene, GuardTuning.Movement);
@@ -63,7 +69,15 @@ public static class GameScene
             CellsRoom = rooms[GameController.DefaultRoomId],
             SoundSystem = sound,
             PrisonController = prison,
-            Pool = services.Add(new GameObjectPool()),
+            Pool = pool,
+            BuiltObjects = furnishings.Registry,
+            InventoryController = furnishings.Inventory,
+            BuildingsController = furnishings.Buildings,
+            BuildingsGui = new ImmediateBuildingsGui(furnishings.Buildings),
+            PlayerCamera = guard.Camera,
+            TargetsController = targets,
+            PrisonTargetsView = new PrisonTargetsReadout(data),
+            PrisonersGenerator = new PrisonerNotices(),
         });
         input.Add(new BootStrap
         {

@@ -6,6 +6,9 @@ using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Inventory;
+using Turnkey.Game.World.Targets;
 
 namespace Turnkey.Game.Core;
 
@@ -45,11 +48,42 @@ public sealed class GameController : Component
 
     public required GameObjectPool Pool { get; init; }
 
+    /// <summary>Where built cells, courts and facilities are filed.</summary>
+    public BuiltObjectsRegistry? BuiltObjects { get; init; }
+
+    public InventoryController? InventoryController { get; init; }
+
+    public BuildingsController? BuildingsController { get; init; }
+
+    public IBuildingsGui? BuildingsGui { get; init; }
+
+    public Engine.Rendering.Camera? PlayerCamera { get; init; }
+
+    public TargetsController? TargetsController { get; init; }
+
+    public IPrisonTargetsView? PrisonTargetsView { get; init; }
+
+    public IPrisonersGenerator? PrisonersGenerator { get; init; }
+
     protected override void Start()
     {
         PlayerMovementTracker.Init(PrisonController.CellRoomController);
+        if (BuiltObjects is not null)
+        {
+            InventoryController?.Init(BuiltObjects, Pool, PlayerMovementTracker);
+            if (BuildingsGui is not null && PlayerCamera is not null)
+            {
+                BuildingsController?.Init(DataProvider, BuildingsGui, BuiltObjects, Player.GameObject, PlayerCamera, Pool);
+            }
+        }
+
         PrisonController.KitchenRoomController.Init(Pool, PlayerMovementTracker);
         PrisonController.CellRoomController.Init(PlayerMovementTracker);
+        if (PrisonTargetsView is not null && PrisonersGenerator is not null)
+        {
+            TargetsController?.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
+        }
+
         SetPlayerOnStartPoint(RoomById(DataProvider.GetPlayerRoomId()));
         SoundSystem.Init(SettingsDataProvider);
         UpdateFPS();

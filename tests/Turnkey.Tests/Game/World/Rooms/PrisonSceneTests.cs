@@ -1,6 +1,7 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Localization;
+using Turnkey.Game.Core;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.World;
@@ -62,23 +63,24 @@ public sealed class PrisonSceneTests : IDisposable
     [Fact]
     public void Only_built_cells_are_found_in_the_order_they_were_filed()
     {
+        var owned = Prison.AllCells.Take(3).ToArray();
         Assert.Equal(10, Prison.AllCells.Count);
-        Assert.Empty(Prison.ActiveCells);
-        Assert.All(Prison.AllCells, c => Assert.Null(Prison.GetCell(c.Id)));
+        Assert.Equal(owned, Prison.ActiveCells);
+        Assert.All(Prison.AllCells.Skip(3), c => Assert.Null(Prison.GetCell(c.Id)));
 
-        var third = Prison.AllCells[2];
-        var first = Prison.AllCells[0];
-        foreach (var cell in (Turnkey.Game.World.Cells.Cell[])[third, first, third])
+        var sixth = Prison.AllCells[5];
+        var fourth = Prison.AllCells[3];
+        foreach (var cell in (Turnkey.Game.World.Cells.Cell[])[sixth, fourth, sixth])
         {
             cell.SetAsBuilt(true, false);
             Assert.True(Prison.TryAddBuilding(cell));
         }
 
-        Assert.Equal([third, first, third], Prison.ActiveCells);
-        Assert.Same(third, Prison.GetCell("Cell 3"));
-        Assert.Same(first, Prison.GetCell("Cell 1"));
-        Assert.Null(Prison.GetCell("Cell 2"));
-        Assert.Null(Prison.GetCell("cell 1"));
+        Assert.Equal([.. owned, sixth, fourth, sixth], Prison.ActiveCells);
+        Assert.Same(sixth, Prison.GetCell("Cell 6"));
+        Assert.Same(fourth, Prison.GetCell("Cell 4"));
+        Assert.Null(Prison.GetCell("Cell 5"));
+        Assert.Null(Prison.GetCell("cell 4"));
         Assert.False(Prison.TryAddBuilding(Prison.KitchenRoomController));
     }
 
@@ -93,12 +95,16 @@ public sealed class PrisonSceneTests : IDisposable
             Prison.FightClubRoomController.Door, Prison.WorkShopController.Door,
         ];
 
+        var builtGates = Prison.ActiveCells.Select(c => c.CellDoor).ToArray();
+        var lockedGates = gates.Except(builtGates).ToArray();
+
         Assert.Equal(10, gates.Count);
+        Assert.Equal(3, builtGates.Length);
         Assert.All(doors, d => Assert.False(d.IsOpen));
         Assert.All(doors, d => Assert.True(d.NavigationObstacle is { Enabled: true }, d.Name));
-        Assert.All(gates.Concat(bought), g => Assert.False(g.IsUnlocked));
-        Assert.All(gates.Concat(bought), g => Assert.True(g.LockDoorObject is { ActiveSelf: true }, g.Name));
-        Assert.All(doors.Except(gates).Except(bought), d => Assert.True(d.IsUnlocked, d.Name));
+        Assert.All(lockedGates.Concat(bought), g => Assert.False(g.IsUnlocked));
+        Assert.All(lockedGates.Concat(bought), g => Assert.True(g.LockDoorObject is { ActiveSelf: true }, g.Name));
+        Assert.All(doors.Except(lockedGates).Except(bought), d => Assert.True(d.IsUnlocked, d.Name));
         Assert.False(Prison.RegistryRoomController.ExitDoor.Locker.CanOpen);
         Assert.Equal(InteractionIcon.CantOpenLock, Prison.RegistryRoomController.ExitDoor.Locker.GetInteractionIconForInteractor());
         Assert.True(Prison.RegistryRoomController.RegistryDoor.Locker.CanOpen);
@@ -146,7 +152,7 @@ public sealed class PrisonSceneTests : IDisposable
     public void While_cells_must_close_behind_the_guard_leaving_the_cells_room_shuts_them()
     {
         var cellsRoom = Prison.CellRoomController;
-        var tracker = game.Find<MovementTracker>();
+        var tracker = game.Find<GameController>().PlayerMovementTracker;
         Prison.AllCells[0].SetAsBuilt(true, false);
         cellsRoom.MainGatesLever.PerformAction();
         game.Host.Run(Arrival);
@@ -193,7 +199,7 @@ public sealed class PrisonSceneTests : IDisposable
     [Fact]
     public void A_closed_door_stops_the_guard_at_the_doorway()
     {
-        var tracker = game.Find<MovementTracker>();
+        var tracker = game.Find<GameController>().PlayerMovementTracker;
         game.Host.Input.MousePosition = new Vector2(640f, 360f);
         game.Host.Input.Press(MouseButton.Left);
         game.Host.Input.Release(MouseButton.Left);

@@ -1,0 +1,424 @@
+using System.Numerics;
+using Turnkey.Content.Prison.Plan;
+using Turnkey.Content.Props;
+using Turnkey.Content.Props.Furniture;
+using Turnkey.Content.Props.Machines;
+using Turnkey.Content.Props.Objects;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Localization;
+using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Particles;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Configs;
+using Turnkey.Game.Hud;
+using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.World;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Collection;
+using Turnkey.Game.World.Facilities;
+using Turnkey.Game.World.Furniture;
+using Turnkey.Game.World.Inventory;
+using BoughtBuilding = Turnkey.Game.World.Buildings.Building;
+using Room = Turnkey.Content.Prison.Plan.Room;
+
+namespace Turnkey.Content.Prison.Furnishing;
+
+/// <summary>
+/// Stands the prison's furniture, shelves, courts, facilities and buildings where the furnishing plan says and
+/// wires them: the shelves and homes to the inventory, every building of the tuning to its bought object, and
+/// the courts' stations to the props' own points. A court or facility shows its props once it is built.
+/// </summary>
+public static class Furnisher
+{
+    /// <summary>Metres within which a stray object is never taken away.</summary>
+    public const float SafeDistance = 4f;
+
+    /// <summary>Half-angle of the guard's view within which a stray object is never taken away; wider than his field of view.</summary>
+    public const float SafeViewAngle = 60f;
+
+    public const float PinShrinkScale = 0.01f;
+
+    // A building's burst is big enough to read from the build camera a few metres off.
+    private const int BurstCount = 64;
+    private const float BurstSize = 0.24f;
+    private const float BurstMinSpeed = 3f;
+    private const float BurstMaxSpeed = 6.5f;
+    private const float BurstLifetime = 1.3f;
+
+    private const float FacilityPinDistance = 1.4f;
+    private const float North = 0f;
+    private const float South = 180f;
+    private const float West = -90f;
+    private const float GlowEmission = 0.6f;
+
+    /// <summary>The build camera looks at a point this high over what is built, where its middle roughly is.</summary>
+    private const float LookHeight = 1f;
+    private const float BarLength = 3f;
+    private const float PewLength = 2.4f;
+    private const float FightRingSide = 4f;
+
+    private static readonly Material Glow = new("Build Pin Glow") { Emission = GlowEmission };
+    private static readonly IReadOnlyList<Color32> BurstColours = [Color32.Hex("#F2B632"), Color32.Hex("#FFF4D2"), Color32.Hex("#E8792C")];
+
+    public static Furnishings Furnish(Scene scene, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison, bool withLooks)
+    {
+        var place = new PropPlacer(withLooks);
+        var root = scene.Create("Furnishing");
+        var shelves = new[]
+        {
+            Shelf(place, root, FurnishingPlan.MedicineShelf, Shelves.WallShelf(), CarriedProps.MedicineBox()),
+            Shelf(place, root, FurnishingPlan.ClothesShelf, Shelves.ClothesShelf(), CarriedProps.CleanClothes()),
+            Shelf(place, root, FurnishingPlan.PaperShelf, Shelves.PaperShelf(), CarriedProps.ToiletPaper()),
+            Shelf(place, root, FurnishingPlan.BandagesShelf, Shelves.WallShelf(), CarriedProps.BandageBox()),
+        };
+        var tableModel = KitchenFurniture.DiningTable();
+        var tables = FurnishingPlan.Tables.Select((spot, i) => Table(place, root, $"Table {i + 1}", spot, tableModel)).ToArray();
+        var trayStack = RoomFurnishing(place, root);
+
+        var security = FurnishingPlan.SecurityShelf;
+        var securityShelfModel = Shelves.WallShelf();
+        var securityShelf = place.Place(root, security.Name, securityShelfModel, security.Position, security.Yaw);
+        var shelfSlots = PropPlacer.Anchors(securityShelf, securityShelfModel, AnchorKind.Slot);
+        var guitar = CarriedProps.Guitar();
+        var ball = CarriedProps.Basketball();
+        var book = CarriedProps.Book();
+        var gloves = CarriedProps.BoxingGloves();
+        var bucket = CarriedProps.Bucket();
+
+        var inventoryObject = root.AddChild("Inventory");
+        var collection = inventoryObject.Add(new ObjectCollectionSystem { DistanceToReturnWishObject = SafeDistance, LuckAtWishObjectAngel = SafeViewAngle });
+        var inventory = inventoryObject.Add(new InventoryController
+        {
+            MedicineShelf = shelves[0],
+            ClothesShelf = shelves[1],
+            PaperShelf = shelves[2],
+            BandagesShelf = shelves[3],
+            GuitarTemplate = Homed<Guitar>(place, guitar),
+            BallTemplate = Homed<Ball>(place, ball),
+            BookTemplate = Homed<Book>(place, book),
+            CleanUpToolsTemplate = Homed<CleanUpTools>(place, bucket, CarriedProps.Mop()),
+            BoxingGlovesTemplate = Homed<BoxingGloves>(place, gloves),
+            ParcelTemplate = new Template("Parcel", () => Item<Parcel>("Parcel")),
+            GuitarContainer = Home(place, root, FurnishingPlan.GuitarHome.Name, FurnishingPlan.GuitarHome.Position, FurnishingPlan.GuitarHome.Yaw, guitar),
+            BallContainer = Home(place, root, "Ball Home", shelfSlots[FurnishingPlan.BallSlot], security.Yaw, ball),
+            BookContainer = Home(place, root, "Book Home", shelfSlots[FurnishingPlan.BookSlot], security.Yaw, book),
+            CleanUpToolsContainer = Home(place, root, FurnishingPlan.CleanUpToolsHome.Name, FurnishingPlan.CleanUpToolsHome.Position, FurnishingPlan.CleanUpToolsHome.Yaw, bucket),
+            BoxingGlovesContainer = Home(place, root, "Boxing Gloves Home", shelfSlots[FurnishingPlan.BoxingGlovesSlot], security.Yaw, gloves),
+            RegistryRoom = rooms[FloorPlan.Registry.Id],
+            CellsRoom = rooms[FloorPlan.CellsRoom.Id],
+            SecurityRoom = rooms[FloorPlan.SecurityRoom.Id],
+        });
+
+        var buildings = Buildings(place, root, rooms, prison);
+        var buildCamera = root.AddChild("Build Camera").Add(new Camera());
+        var controller = root.AddChild("Buildings").Add(new BuildingsController
+        {
+            Buildings = buildings,
+            BuildCamera = buildCamera,
+            PinTemplate = PinTemplate(place),
+            ReadyToBuildLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Ready To Build"),
+        });
+        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), tables, shelves, trayStack);
+    }
+
+    /// <summary>The furniture that stands from the start: the registry's desk, the serving side and the bought rooms' pieces.</summary>
+    private static TrayContainer RoomFurnishing(PropPlacer place, GameObject root)
+    {
+        var holder = root.AddChild("Room Furniture");
+        var desk = FurnishingPlan.RegistryDesk;
+        place.Place(holder, desk.Name, RoomFurniture.RegistryDesk(), desk.Position, desk.Yaw);
+        var dishes = new[] { Food.Soup, Food.Porridge, Food.Stew };
+        for (var i = 0; i < dishes.Length; i++)
+        {
+            place.Place(holder, $"Serving Dish {i + 1}", KitchenFurniture.ServingDish(dishes[i]), FurnishingPlan.ServingDishes[i], West);
+        }
+
+        var trays = FurnishingPlan.TrayStack;
+        var trayModel = KitchenFurniture.TrayStack();
+        var stand = place.Place(holder, trays.Name, trayModel, trays.Position, trays.Yaw);
+        var top = stand.AddChild("Trays");
+        top.Transform.Position = PropPlacer.Anchors(stand, trayModel, AnchorKind.Slot)[0];
+        var container = top.Add(new TrayContainer { OffScreenTarget = top.AddChild("Marker").Add(new OffScreenTarget()) });
+
+        var workshop = BackOf(FloorPlan.Workshop);
+        var machines = new[] { WorkshopMachines.SewingMachine(), WorkshopMachines.Lathe(), WorkshopMachines.WorkbenchPress() };
+        for (var i = 0; i < machines.Length; i++)
+        {
+            place.Place(holder, machines[i].Name, machines[i], workshop + new Vector3((i - 1) * FurnishingPlan.MachinePitch, 0f, 0f), North);
+        }
+
+        place.Place(holder, "Bar Counter", RoomFurniture.BarCounter(BarLength), BackOf(FloorPlan.Bar), North);
+        var church = BackOf(FloorPlan.Church);
+        place.Place(holder, "Altar", RoomFurniture.Altar(), church, North);
+        var pew = RoomFurniture.ChurchPew(PewLength);
+        place.Place(holder, "Pew 1", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 1.5f), South);
+        place.Place(holder, "Pew 2", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 2.5f), South);
+        place.Place(holder, "Fight Ring", YardFurniture.FightClubRing(FightRingSide), FloorPlan.FightClub.Area.CentreAt(0f), North);
+        var casino = FloorPlan.Casino.Area.CentreAt(0f);
+        var table = RoomFurniture.CasinoTable();
+        place.Place(holder, "Casino Table 1", table, casino + new Vector3(0f, 0f, -FurnishingPlan.CasinoTablePitch / 2f), North);
+        place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch / 2f), North);
+        return container;
+    }
+
+    private static Vector3 BackOf(Room room) => room.Area.CentreAt(0f) with { Z = room.Area.South + FurnishingPlan.BackRow };
+
+    private static List<BoughtBuilding> Buildings(PropPlacer place, GameObject root, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison)
+    {
+        var yardCentre = FloorPlan.Yard.Area.CentreAt(0f);
+        var list = new List<BoughtBuilding>(prison.AllCells.Select(cell => cell.Building));
+        list.Add(RoomBuilding(rooms, FloorPlan.Kitchen, PrisonTuning.Kitchen, FloorPlan.Kitchen.Area.CentreAt(0f), -Vector3.UnitX));
+        foreach (var bench in new[] { PrisonTuning.WorkshopBench1, PrisonTuning.WorkshopBench2, PrisonTuning.WorkshopBench3 })
+        {
+            list.Add(RoomBuilding(rooms, FloorPlan.Workshop, bench, FurnishingPlan.RoomPin(FloorPlan.Workshop), Vector3.UnitZ));
+        }
+
+        foreach (var (room, config) in new[] { (FloorPlan.Bar, PrisonTuning.Bar), (FloorPlan.Church, PrisonTuning.Church), (FloorPlan.FightClub, PrisonTuning.FightClub), (FloorPlan.Casino, PrisonTuning.Casino) })
+        {
+            list.Add(RoomBuilding(rooms, room, config, FurnishingPlan.RoomPin(room), Vector3.UnitZ));
+        }
+
+        list.Add(Court(root, FurnishingPlan.BoxingCourt, PrisonTuning.PunchingBagsCourt, yardCentre, (holder, view) =>
+        {
+            var model = YardFurniture.PunchingBag();
+            var bags = FurnishingPlan.PunchingBags.Select((p, i) =>
+            {
+                var bag = place.Place(view, $"Punching Bag {i + 1}", model, p, South, isStatic: false);
+                var attack = PointAt(bag, "Attack Point", PropPlacer.Anchors(bag, model, AnchorKind.Use)[0]);
+                return bag.Add(new PunchingBag { AttackPoint = attack });
+            }).ToArray();
+            holder.Add(new PunchingBagsCourt { ViewObject = view, Bags = bags, ViewsAnimators = [Animator(holder, view)] });
+        }));
+        list.Add(Court(root, FurnishingPlan.BasketballCourt, PrisonTuning.BasketballCourt, yardCentre, (holder, view) =>
+        {
+            var model = YardFurniture.BasketballHoop();
+            var hoop = place.Place(view, "Basketball Hoop", model, FurnishingPlan.HoopPost, South, isStatic: false);
+            holder.Add(new BasketballCourt
+            {
+                View = view,
+                Animator = Animator(holder, view),
+                Hoop = PointAt(hoop, "Hoop", PropPlacer.Anchors(hoop, model, AnchorKind.Target)[0]),
+                ThrowPoint = PointAt(hoop, "Throw Point", PropPlacer.Anchors(hoop, model, AnchorKind.Use)[0]),
+            });
+        }));
+        list.Add(Court(root, FurnishingPlan.BarbellsCourt, PrisonTuning.BarbellsCourt, yardCentre, (holder, view) =>
+        {
+            var model = YardFurniture.BarbellRack();
+            var benches = FurnishingPlan.BarbellBenches.Select((p, i) =>
+            {
+                var bench = place.Place(view, $"Barbell Bench {i + 1}", model, p, South, isStatic: false);
+                return bench.Add(new Barbell
+                {
+                    PrisonerTransform = PointAt(bench, "Lifter", PropPlacer.Anchors(bench, model, AnchorKind.Use)[0]),
+                    BarbellObject = PointAt(bench, "Bar", p),
+                    BarbellContainer = PointAt(bench, "Bar Rest", p),
+                    Animator = Animator(bench, bench),
+                });
+            }).ToArray();
+            holder.Add(new BarbellsCourt { View = view, Barbells = benches });
+        }));
+        list.Add(Court(root, FurnishingPlan.BarsCourt, PrisonTuning.HorizontalBarCourt, yardCentre, (holder, view) =>
+        {
+            var model = YardFurniture.PullUpBars();
+            var bars = place.Place(view, "Pull-up Bars", model, FurnishingPlan.BarsCourt.Area.CentreAt(0f), South, isStatic: false);
+            var stations = PropPlacer.Anchors(bars, model, AnchorKind.Use);
+            holder.Add(new HorizontalBarCourt
+            {
+                View = view,
+                ViewsAnimators = Animator(holder, view),
+                HorizontalBars = [PointAt(bars, "Horizontal Bar", stations[0])],
+                Bars = [.. stations.Skip(1).Select((p, i) => PointAt(bars, $"Bars {i + 1}", p))],
+            });
+        }));
+
+        list.Add(Facility(place, root, FurnishingPlan.Bookshelf, PrisonTuning.Bookshelf, Shelves.Bookshelf(), (holder, view, _) => holder.Add(new Bookshelf { View = view })));
+        list.Add(Facility(place, root, FurnishingPlan.Refrigerator, PrisonTuning.Refrigerator, KitchenFurniture.Refrigerator(), (holder, view, _) => holder.Add(new Refrigerator { View = view })));
+        list.Add(Facility(place, root, FurnishingPlan.PostBox, PrisonTuning.PostBox, YardFurniture.PostBox(), (holder, view, _) => holder.Add(new PostBox
+        {
+            View = view,
+            ViewAnimator = view.GetComponent<BuildAnimator>(),
+            OffScreenTarget = holder.AddChild("Marker").Add(new OffScreenTarget()),
+            Title = new LocalizedString(PrisonTuning.BuildingNamesTable, PrisonTuning.PostBox.Id),
+        })));
+        list.Add(Telephones(place, root));
+        list.Add(Facility(place, root, FurnishingPlan.VendingMachine, PrisonTuning.VendingMachine, YardFurniture.VendingMachine(), (holder, view, piece) => holder.Add(new VendingMachine
+        {
+            View = view,
+            PrisonerPoint = PointAt(view, "Buyer", PropPlacer.Anchors(piece, YardFurniture.VendingMachine(), AnchorKind.Use)[0]),
+        })));
+        return list;
+    }
+
+    private static BoughtBuilding Telephones(PropPlacer place, GameObject root)
+    {
+        var spot = FurnishingPlan.Telephones;
+        var config = PrisonTuning.Telephones;
+        var holder = Holder(root, config.Id, spot.Position);
+        var view = View(holder, config.Id + " View");
+        view.Add(new BuildAnimator { Burst = Burst(holder) });
+        var model = YardFurniture.WallTelephone();
+        var positions = FurnishingPlan.TelephoneOffsets.Select((offset, i) =>
+        {
+            var phone = place.Place(view, $"Telephone {i + 1}", model, spot.Position + new Vector3(offset, 0f, 0f), spot.Yaw, isStatic: false);
+            return PointAt(phone, "Caller", PropPlacer.Anchors(phone, model, AnchorKind.Use)[0]);
+        }).ToArray();
+        holder.Add(new Telephones { TelephonesView = view, TelephonePositions = positions });
+        var facing = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(spot.Yaw));
+        return BuildingOn(holder, config, spot.Position + (facing * FacilityPinDistance), facing);
+    }
+
+    /// <summary>A bought room's building on the room's own object, whose controller builds it.</summary>
+    private static BoughtBuilding RoomBuilding(IReadOnlyDictionary<string, PrisonRoom> rooms, Room room, BuildingConfig config, Vector3 pinPlace, Vector3 away) =>
+        BuildingOn(rooms[room.Id].GameObject, config, pinPlace, away, room.Area.CentreAt(0f));
+
+    private static BoughtBuilding Court(GameObject root, Court court, BuildingConfig config, Vector3 yardCentre, Action<GameObject, GameObject> handler)
+    {
+        var centre = court.Area.CentreAt(0f);
+        var holder = Holder(root, config.Id, centre);
+        var view = View(holder, config.Id + " View");
+        handler(holder, view);
+        var away = yardCentre - centre;
+        return BuildingOn(holder, config, FurnishingPlan.CourtPin(court), away.LengthSquared() > 0f ? away : Vector3.UnitZ);
+    }
+
+    private static BoughtBuilding Facility(PropPlacer place, GameObject root, Spot spot, BuildingConfig config, PropModel model, Action<GameObject, GameObject, GameObject> handler)
+    {
+        var holder = Holder(root, config.Id, spot.Position);
+        var view = View(holder, config.Id + " View");
+        view.Add(new BuildAnimator { Burst = Burst(holder) });
+        var piece = place.Place(view, config.Id, model, spot.Position, spot.Yaw, isStatic: false);
+        handler(holder, view, piece);
+        var facing = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(spot.Yaw));
+        return BuildingOn(holder, config, spot.Position + (facing * FacilityPinDistance), facing);
+    }
+
+    /// <summary>A building on its holder, its pin at the place given and its camera back from the pin, looking at what is built.</summary>
+    private static BoughtBuilding BuildingOn(GameObject holder, BuildingConfig config, Vector3 pinPlace, Vector3 away, Vector3? lookAt = null)
+    {
+        var pin = PointAt(holder, config.Id + " Pin Place", pinPlace);
+        var camera = PointAt(holder, config.Id + " Camera Place", FurnishingPlan.CameraFor(pinPlace, away));
+        camera.LookAt((lookAt ?? holder.Transform.Position) + new Vector3(0f, LookHeight, 0f));
+        return holder.Add(new BoughtBuilding { Config = config, BuildTokenTransform = pin, CameraTransform = camera });
+    }
+
+    private static GameObject Holder(GameObject root, string name, Vector3 position)
+    {
+        var holder = root.AddChild(name);
+        holder.Transform.Position = position;
+        return holder;
+    }
+
+    /// <summary>The object that shows once built, holding the props.</summary>
+    private static GameObject View(GameObject holder, string name) => holder.AddChild(name);
+
+    private static BuildAnimator Animator(GameObject holder, GameObject view) => view.Add(new BuildAnimator { Burst = Burst(holder) });
+
+    private static ParticleBurst Burst(GameObject holder) =>
+        holder.AddChild("Build Burst").Add(new ParticleBurst
+        {
+            Colors = BurstColours,
+            UsesRealTime = true,
+            Count = BurstCount,
+            Size = BurstSize,
+            MinSpeed = BurstMinSpeed,
+            MaxSpeed = BurstMaxSpeed,
+            Lifetime = BurstLifetime,
+        });
+
+    /// <summary>The home of a carried object resting on a surface: raised by how far the object reaches below its grip.</summary>
+    private static Transform Home(PropPlacer place, GameObject root, string name, Vector3 surface, float yaw, PropModel look)
+    {
+        var point = root.AddChild(name).Transform;
+        var lift = place.WithLooks ? -MathF.Min(0f, look.Mesh.Bounds.Min.Y) : 0f;
+        point.Position = surface + new Vector3(0f, lift, 0f);
+        point.Rotation = PropPlacer.Facing(yaw);
+        return point;
+    }
+
+    private static Transform PointAt(GameObject parent, string name, Vector3 position)
+    {
+        var point = parent.AddChild(name).Transform;
+        point.Position = position;
+        return point;
+    }
+
+    private static Shelf Shelf(PropPlacer place, GameObject root, Spot spot, PropModel shelfModel, PropModel itemModel)
+    {
+        var shelf = place.Place(root, spot.Name, shelfModel, spot.Position, spot.Yaw);
+        var lift = new Vector3(0f, place.WithLooks ? -MathF.Min(0f, itemModel.Mesh.Bounds.Min.Y) : 0f, 0f);
+        var slots = PropPlacer.Anchors(shelf, shelfModel, AnchorKind.Slot).Take(FurnishingPlan.ShelfSlots)
+            .Select((p, i) =>
+            {
+                var slot = PointAt(shelf, $"Slot {i + 1}", p + lift);
+                slot.Rotation = shelf.Transform.Rotation;
+                return slot;
+            }).ToArray();
+        return shelf.Add(new Shelf
+        {
+            ObjectTemplate = new Template(itemModel.Name, () => Pooled(place, itemModel)),
+            Containers = slots,
+            OffScreenTarget = shelf.AddChild("Marker").Add(new OffScreenTarget()),
+        });
+    }
+
+    private static Table Table(PropPlacer place, GameObject root, string name, Vector3 spot, PropModel model)
+    {
+        var table = place.Place(root, name, model, spot, North);
+        var seats = PropPlacer.Anchors(table, model, AnchorKind.Seat).Select((p, i) => PointAt(table, $"Seat {i + 1}", p)).ToArray();
+        var trays = PropPlacer.Anchors(table, model, AnchorKind.Slot).Select((p, i) => PointAt(table, $"Tray Place {i + 1}", p)).ToArray();
+        return table.Add(new Table { Seats = seats, TrayContainers = trays });
+    }
+
+    private static Template PinTemplate(PropPlacer place) => new("Build Pin", () =>
+    {
+        var pin = new GameObject("Build Pin");
+        place.Dress(pin, BuildWorks.BuildPin());
+        var glow = pin.AddChild("Ready Glow");
+        if (place.WithLooks)
+        {
+            glow.Add(new MeshRenderer { Mesh = PinModel.Ring(), Material = Glow });
+        }
+
+        var marker = pin.AddChild("Marker").Add(new BuildingObjectOffScreenTarget());
+        pin.Add(new BuildPin
+        {
+            OffScreenTarget = marker,
+            ReadyVfx = glow,
+            DisabledInteractionDataLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Not During A Fight"),
+            ScaleAnimator = pin.Add(new ScaleAnimator { TargetScale = PinShrinkScale }),
+        });
+        return pin;
+    });
+
+    private static GameObject Item<T>(string name)
+        where T : PickableObject, new()
+    {
+        var item = new GameObject(name);
+        item.Add(new T());
+        return item;
+    }
+
+    private static Template Homed<T>(PropPlacer place, params PropModel[] looks)
+        where T : PickableObject, new() => new(looks[0].Name, () =>
+    {
+        var item = Item<T>(looks[0].Name);
+        place.Dress(item, looks[0]);
+        foreach (var part in looks.Skip(1))
+        {
+            place.Dress(item.AddChild(part.Name), part);
+        }
+
+        item.Add(new FixedPlaceCollectableObject());
+        return item;
+    });
+
+    private static GameObject Pooled(PropPlacer place, PropModel look)
+    {
+        var item = new GameObject(look.Name);
+        place.Dress(item, look);
+        item.Add(new PickableObject());
+        item.Add(new PoolableCollectableObject());
+        return item;
+    }
+}
