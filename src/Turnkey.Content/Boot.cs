@@ -22,6 +22,11 @@ public static class Boot
         DataFolder.AttachPreferences();
         UiFonts.Install();
         GameStrings.Install();
+        if (HostOptions.DevPanel)
+        {
+            Gantrel.DevPanel.DevPanelLaunch.PrepareSettings();
+        }
+
         StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly, typeof(Gantrel.Performance.PerformanceAnalytics).Assembly);
         loop.Scenes.Register(GameScene.Definition);
         var scene = loop.Scenes.Load(FirstScene);

@@ -8,13 +8,21 @@ namespace Gantrel.DevPanel;
 /// </summary>
 public static class DevPanelLaunch
 {
-    public static DevMenu? Launch()
+    /// <summary>
+    /// Provides the desktop's panel settings unless some were provided already. Call it before the start-up
+    /// services run: the first read of the settings keeps what it finds.
+    /// </summary>
+    public static void PrepareSettings()
     {
         if (SettingsResources.Load(nameof(DevMenuSettings)) is null)
         {
             SettingsResources.Provide(new DevMenuSettings { UseLegacyInputKeys = true });
         }
+    }
 
+    public static DevMenu? Launch()
+    {
+        PrepareSettings();
         return DevMenu.LaunchFromTemplate();
     }
 }
