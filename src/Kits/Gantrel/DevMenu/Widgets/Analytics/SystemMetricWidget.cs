@@ -6,7 +6,7 @@ using UiText = Turnkey.Engine.UI.Text;
 namespace Gantrel.DevPanel;
 
 /// <summary>An overlay with the frame rate and the device's memory, refreshed after sampled frames at its update rate.</summary>
-public sealed class SystemMetricWidget : OverlayWidget
+public sealed class SystemMetricWidget : FeedOverlayWidget
 {
     public const int LOW_MEMORY = 2048;
     public const int MIDDLE_MEMORY = 3048;
@@ -14,8 +14,6 @@ public sealed class SystemMetricWidget : OverlayWidget
     public const string MEMORY_TEMPLATE = FramesText.MemoryTemplate;
 
     private float updateFrequency = 1f;
-    private float nextUpdate;
-    private IPerformanceFeed? frameDataProvider;
 
     public required UiText TextFps { get; init; }
 
@@ -39,115 +37,40 @@ public sealed class SystemMetricWidget : OverlayWidget
         return string.Format(CultureInfo.InvariantCulture, MEMORY_TEMPLATE, color, megabytes);
     }
 
-    public void Refresh()
-    {
-        if (frameDataProvider is null || Time.RealNow < nextUpdate)
-        {
-            return;
-        }
+    protected override float RefreshSeconds => updateFrequency;
 
-        TextFps.Value = string.Format(CultureInfo.InvariantCulture, FPS_TEMPLATE, FramesText.Rate(frameDataProvider.AverageFrameTime));
-        nextUpdate = Time.RealNow + updateFrequency;
-    }
+    protected override void Show(IPerformanceFeed feed) =>
+        TextFps.Value = string.Format(CultureInfo.InvariantCulture, FPS_TEMPLATE, FramesText.Rate(feed.AverageFrameTime));
 
     public void SetUpdateRate(float rate) => updateFrequency = rate > 0f ? rate : 0f;
 
-    protected override void Start()
-    {
-        frameDataProvider = GameObject.GetComponentInParent<DevMenu>()?.Performance;
-        if (frameDataProvider is not null)
-        {
-            frameDataProvider.UpdateFinished += Refresh;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (frameDataProvider is not null)
-        {
-            frameDataProvider.UpdateFinished -= Refresh;
-        }
-    }
-
     /// <summary>The overlay's state between runs, under "SystemMetricWidget".</summary>
-    public sealed class SystemMetricSaveData : DataSaveHolder<SystemMetricSaveData.Data>
+    public sealed class SystemMetricSaveData : OverlayStateHolder<SystemMetricSaveData.Data>
     {
         public const string Key = "SystemMetricWidget";
 
         public override string PrefsKey => Key;
 
-        public bool IsFirstSave
-        {
-            get => Payload.IsFirstSave;
-            set
-            {
-                Payload.IsFirstSave = value;
-                SaveData();
-            }
-        }
-
-        public bool IsActive
-        {
-            get => Payload.IsActive;
-            set
-            {
-                Payload.IsActive = value;
-                SaveData();
-            }
-        }
-
-        public bool IsDrag
-        {
-            get => Payload.IsDrag;
-            set
-            {
-                Payload.IsDrag = value;
-                SaveData();
-            }
-        }
-
-        public float SizeFactor
-        {
-            get => Payload.SizeFactor;
-            set
-            {
-                Payload.SizeFactor = value;
-                SaveData();
-            }
-        }
-
         public float UpdateRate
         {
             get => Payload.UpdateRate;
-            set
-            {
-                Payload.UpdateRate = value;
-                SaveData();
-            }
+            set => Change(data => data.UpdateRate = value);
         }
 
-        public System.Numerics.Vector3 Position
-        {
-            get => Payload.Position?.ToVector3() ?? System.Numerics.Vector3.Zero;
-            set
-            {
-                Payload.Position = new SerializableVector3(value.X, value.Y, value.Z);
-                SaveData();
-            }
-        }
+        protected override SerializableVector3? PositionOf(Data data) => data.Position;
+
+        protected override void SetPosition(Data data, SerializableVector3 position) => data.Position = position;
 
         /// <summary>The stored payload; public fields, so their stored names stay as they are.</summary>
-        public sealed class Data : DataSaveHolderData
+        public sealed class Data : OverlayState
         {
-            public const float DEFAULT_SIZE_FACTOR = 1f;
             public const float DEFAULT_UPDATE_RATE = 0.1f;
 
 #pragma warning disable SA1401, CA1051 // The stored form is exactly these fields.
-            public bool IsFirstSave = true;
-            public bool IsActive = true;
-            public bool IsDrag;
-            public float SizeFactor = DEFAULT_SIZE_FACTOR;
+            [Newtonsoft.Json.JsonProperty(Order = 5)]
             public float UpdateRate = DEFAULT_UPDATE_RATE;
+
+            [Newtonsoft.Json.JsonProperty(Order = 6)]
             public SerializableVector3? Position = new(0f, 0f, 0f);
 #pragma warning restore SA1401, CA1051
         }
