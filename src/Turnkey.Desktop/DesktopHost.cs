@@ -86,6 +86,10 @@ public sealed class DesktopHost
         {
             UiDemoScreen.Start(loop);
         }
+        else if (options.PropGallery)
+        {
+            Content.Props.Gallery.PropGallery.Start(loop);
+        }
         else if (options.Demo)
         {
             DemoScene.Start(loop, options.DemoLoadTriangles);
@@ -121,7 +125,11 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             Turnkey.Engine.Diagnostics.RenderNotifications.BeginCamera();
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+<<<<<<< HEAD
             Turnkey.Engine.Diagnostics.RenderNotifications.EndCamera(renderer.DrawCalls, renderer.Triangles);
+=======
+            ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+>>>>>>> world-b
             uiRenderer.Draw();
             var done = TakeScreenshotsDue();
             Raylib.EndDrawing();
