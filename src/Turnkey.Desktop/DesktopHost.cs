@@ -125,11 +125,8 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             Turnkey.Engine.Diagnostics.RenderNotifications.BeginCamera();
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-<<<<<<< HEAD
             Turnkey.Engine.Diagnostics.RenderNotifications.EndCamera(renderer.DrawCalls, renderer.Triangles);
-=======
             ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
->>>>>>> world-b
             uiRenderer.Draw();
             var done = TakeScreenshotsDue();
             Raylib.EndDrawing();

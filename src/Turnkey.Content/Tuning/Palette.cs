@@ -102,7 +102,6 @@ public static class Palette
     public static readonly Color32 MorningAmbient = Color32.Hex("#A3A9BA");
     public static readonly Color32 MorningFog = Color32.Hex("#CFE5F5");
 
-<<<<<<< HEAD
     // The guard's own hands and his baton, all a player ever sees of him.
     public static readonly Color32 GuardSleeve = Color32.Hex("#24365C");
     public static readonly Color32 GuardCuff = Color32.Hex("#D8E2EE");
@@ -110,7 +109,6 @@ public static class Palette
     public static readonly Color32 BatonBody = Color32.Hex("#1B2232");
     public static readonly Color32 BatonGrip = Color32.Hex("#3B4760");
     public static readonly Color32 BatonCap = Color32.Hex("#A7B2BE");
-=======
     // Props: wood, steel and paint that furniture is made of.
     public static readonly Color32 WoodLight = Color32.Hex("#D19A5E");
     public static readonly Color32 WoodDark = Color32.Hex("#8E5A34");
@@ -152,7 +150,6 @@ public static class Palette
     public static readonly Color32 BandageBox = Color32.Hex("#8CC6E8");
     public static readonly Color32 Bandage = Color32.Hex("#F4E8D4");
     public static readonly Color32 BatonNavy = Color32.Hex("#25345A");
-    public static readonly Color32 BatonGrip = Color32.Hex("#131B2E");
     public static readonly Color32 CuffStrap = Color32.Hex("#4A5E8C");
 
     // Cells: beds, fixtures and what lies about.
@@ -204,5 +201,4 @@ public static class Palette
     // Building works.
     public static readonly Color32 WorksOrange = Color32.Hex("#EE7A22");
     public static readonly Color32 WorksWhite = Color32.Hex("#F4F1EA");
->>>>>>> world-b
 }
