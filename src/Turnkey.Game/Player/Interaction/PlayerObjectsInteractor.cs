@@ -1,4 +1,3 @@
-using Strivo.Input;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Physics;
@@ -39,7 +38,6 @@ public sealed class PlayerObjectsInteractor : Component
     private Camera? _camera;
     private IInteractionHud? _hud;
     private IInteractionView? _interactionView;
-    private PointerOwner? _pointer;
     private int _raycastDistance;
     private bool _isInitialized;
     private IInteractableObject? _currentObject;
@@ -75,12 +73,11 @@ public sealed class PlayerObjectsInteractor : Component
     /// Wires the interactor once, before the first frame in which keys are read. The combat handler and the
     /// guard's fighter may be absent, and then there is never a fight.
     /// </summary>
-    public void Init(IInteractionHud hud, PlayerStateMachine stateMachine, PointerOwner pointer, ICombatActionsHandler? combatActionsHandler = null, IFighter? playerFighter = null, Camera? camera = null)
+    public void Init(IInteractionHud hud, PlayerStateMachine stateMachine, ICombatActionsHandler? combatActionsHandler = null, IFighter? playerFighter = null, Camera? camera = null)
     {
         _hud = hud;
         _interactionView = hud.InteractionView;
         _stateMachine = stateMachine;
-        _pointer = pointer;
         _combatActionsHandler = combatActionsHandler;
         _playerFighter = playerFighter;
         hud.ActionButton.OnPressed += OnAction;
@@ -213,8 +210,8 @@ public sealed class PlayerObjectsInteractor : Component
 
     protected override void Update()
     {
-        // While the pointer is free for something that takes clicks, the keys do not act.
-        if (!_isInitialized || _pointer is not { IsCaptured: true })
+        // The keys act only while the pointer is captured for walking: never while it is free for something that takes clicks.
+        if (!_isInitialized || EngineInput.LockState != CursorLockMode.Locked)
         {
             return;
         }
