@@ -29,6 +29,9 @@ public sealed class PlayerObjectsInteractor : Component
 
     public const Key FightKey = Key.T;
 
+    private const float MinimumThrowReach = 0.01f;
+    private const float HalfOf = 0.5f;
+    private const float ThrowClearance = 0.02f;
     private const string ManyInteractablesError = "There might be only 1 component of IInteractableObject for a gameobject";
     private const string InteractorTag = "PlayerInteractor";
 
@@ -174,6 +177,7 @@ public sealed class PlayerObjectsInteractor : Component
         {
             HandController.ThrowObject(held, () =>
             {
+                KeepOnTheGuardsSideOfWalls(held);
                 OnObjectDropped(held);
                 _pickedObject = null;
             });
@@ -240,6 +244,7 @@ public sealed class PlayerObjectsInteractor : Component
         }
 
         var ray = _camera.ScreenPointToRay(_interactionView.CrossPosition);
+        _hits.Clear();
         Physics.RaycastAll(ray, _hits, _raycastDistance, InteractableLayers);
         var type = InteractionType;
         if (!TryNearestHit(out var hit))
@@ -295,6 +300,53 @@ public sealed class PlayerObjectsInteractor : Component
         {
             _playerFighter.OnDefeated -= OnPlayerDefeated;
         }
+    }
+
+    /// <summary>
+    /// The hands let a throw go a little ahead of the eye; pressed against a wall that point lies inside or past
+    /// it, and the object would fly out of the prison. Such a throw starts on the guard's side of the wall.
+    /// </summary>
+    private void KeepOnTheGuardsSideOfWalls(PickableObject thrown)
+    {
+        if (_camera is null)
+        {
+            return;
+        }
+
+        var eye = _camera.Transform.Position;
+        var toObject = thrown.Transform.Position - eye;
+        var distance = toObject.Length();
+        if (distance < MinimumThrowReach)
+        {
+            return;
+        }
+
+        var direction = toObject / distance;
+        var own = thrown.ColliderComponent;
+        var margin = own is null ? 0f : own.Bounds.Size.Length() * HalfOf + ThrowClearance;
+        _hits.Clear();
+        Physics.RaycastAll(new Ray(eye, direction), _hits, distance + margin, InteractableLayers);
+        var root = Transform.Root;
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < _hits.Count; i++)
+        {
+            var hit = _hits[i];
+            if (hit.Collider == own || hit.Collider.Transform.IsChildOf(root) || hit.Collider.Transform.IsChildOf(thrown.Transform))
+            {
+                continue;
+            }
+
+            nearest = MathF.Min(nearest, hit.Distance);
+        }
+
+        _hits.Clear();
+        if (float.IsPositiveInfinity(nearest))
+        {
+            return;
+        }
+
+        thrown.Transform.Position = eye + direction * MathF.Max(0f, nearest - margin);
+        Physics.SyncTransforms();
     }
 
     private bool TryNearestHit(out RaycastHit nearest)

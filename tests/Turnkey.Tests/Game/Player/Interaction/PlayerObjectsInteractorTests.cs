@@ -55,20 +55,22 @@ public sealed class PlayerObjectsInteractorTests
     }
 
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(0f, -30f)]
-    [InlineData(90f, 0f)]
-    [InlineData(45f, 10f)]
-    public void ThrownObjectStaysInsideTheWallsEvenFromRightUpAgainstOne(float yaw, float pitch)
+    [InlineData(0f, 0f, 0.6f)]
+    [InlineData(0f, -30f, 0.6f)]
+    [InlineData(90f, 0f, 0.6f)]
+    [InlineData(45f, 10f, 0.6f)]
+    [InlineData(0f, 0f, 0.3f)]
+    [InlineData(-90f, 20f, 0.3f)]
+    public void ThrownObjectStaysInsideTheWallsEvenFromRightUpAgainstOne(float yaw, float pitch, float fromWall)
     {
         using var stage = new InteractionStage();
         var ball = stage.Pickable<Ball>("Ball", InFront);
         stage.Step();
         stage.Press(Key.E);
 
-        // The guard presses his face to the wall, so the throw starts a hand's width from it.
+        // The guard presses his face to the wall, so the throw starts a hand's width from it, or past it.
         var toWall = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0f, yaw));
-        stage.Eye.Position = new Vector3(0f, InteractionStage.EyeHeight, 0f) + toWall * (InteractionStage.HalfRoom - 0.6f) / MathF.Max(MathF.Abs(toWall.X), MathF.Abs(toWall.Z));
+        stage.Eye.Position = new Vector3(0f, InteractionStage.EyeHeight, 0f) + toWall * (InteractionStage.HalfRoom - fromWall) / MathF.Max(MathF.Abs(toWall.X), MathF.Abs(toWall.Z));
         stage.Look(yaw, pitch);
         stage.Step();
         stage.Press(Key.R);
