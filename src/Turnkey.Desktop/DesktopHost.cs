@@ -86,6 +86,10 @@ public sealed class DesktopHost
         {
             UiDemoScreen.Start(loop);
         }
+        else if (options.PropGallery)
+        {
+            Content.Props.Gallery.PropGallery.Start(loop);
+        }
         else if (options.Demo)
         {
             DemoScene.Start(loop, options.DemoLoadTriangles);
@@ -122,6 +126,7 @@ public sealed class DesktopHost
             Turnkey.Engine.Diagnostics.RenderNotifications.BeginCamera();
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Turnkey.Engine.Diagnostics.RenderNotifications.EndCamera(renderer.DrawCalls, renderer.Triangles);
+            ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             uiRenderer.Draw();
             var done = TakeScreenshotsDue();
             Raylib.EndDrawing();

@@ -45,4 +45,7 @@ public sealed record DesktopOptions
 
     /// <summary>Play the guard's hand clips one after another in the game, for judging them.</summary>
     public bool HandsDemo { get; init; }
+
+    /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
+    public bool PropGallery { get; init; }
 }

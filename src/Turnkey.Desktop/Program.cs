@@ -53,10 +53,11 @@ internal static class Program
         var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
         var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
+        var propGallery = new Option<bool>("--prop-gallery") { Description = "Open the gallery of every prop, touring its viewing spots" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, propGallery,
         };
         root.SetAction(result =>
         {
@@ -82,6 +83,7 @@ internal static class Program
                 EchoInput = result.GetValue(echoInput),
                 UiDemo = result.GetValue(uiDemo),
                 HandsDemo = result.GetValue(handsDemo),
+                PropGallery = result.GetValue(propGallery),
             };
             return Run(options, started);
         });

@@ -1,6 +1,8 @@
 using Strivo.Input;
 using Turnkey.Content.People;
 using Turnkey.Content.Prison;
+using Turnkey.Content.Prison.Fixtures;
+using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Content.Sounds;
@@ -9,11 +11,14 @@ using Turnkey.Engine.Audio;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Core;
+using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Targets;
 
 namespace Turnkey.Content.Scenes;
 
@@ -36,7 +41,12 @@ public static class GameScene
 
         MorningLight.Apply();
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
-        var rooms = RoomSetup.Wire(level);
+        var fixtures = PrisonFixtures.Build(level);
+        var rooms = RoomSetup.Wire(level, fixtures);
+        var prison = RoomSetup.Registry(level, rooms, fixtures);
+        var pool = services.Add(new GameObjectPool());
+        var furnishings = Furnisher.Furnish(scene, rooms, prison);
+        var targets = services.Add(new TargetsController());
         yield return LevelProgress;
 
         var touchControls = TouchControlsScreen.Build(scene, GuardTuning.Movement);
@@ -58,6 +68,16 @@ public static class GameScene
             Rooms = [.. rooms.Values],
             CellsRoom = rooms[GameController.DefaultRoomId],
             SoundSystem = sound,
+            PrisonController = prison,
+            Pool = pool,
+            BuiltObjects = furnishings.Registry,
+            InventoryController = furnishings.Inventory,
+            BuildingsController = furnishings.Buildings,
+            BuildingsGui = new ImmediateBuildingsGui(furnishings.Buildings),
+            PlayerCamera = guard.Camera,
+            TargetsController = targets,
+            PrisonTargetsView = new PrisonTargetsReadout(data),
+            PrisonersGenerator = new PrisonerNotices(),
         });
         input.Add(new BootStrap
         {

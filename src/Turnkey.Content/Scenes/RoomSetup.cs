@@ -1,17 +1,25 @@
 using Turnkey.Content.Prison;
+using Turnkey.Content.Prison.Fixtures;
+using Turnkey.Content.Prison.Plan;
 using Turnkey.Engine.Localization;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Rooms;
 
 namespace Turnkey.Content.Scenes;
 
-/// <summary>Makes each room volume of the level a room of the game that tells movers where they are.</summary>
+/// <summary>
+/// Makes each room volume of the level a room of the game that tells movers where they are, each with its own
+/// controller and the doors, lever and buttons it works with.
+/// </summary>
 public static class RoomSetup
 {
     /// <summary>The string table that names the rooms.</summary>
     public const string RoomNamesTable = "Rooms";
 
-    public static IReadOnlyDictionary<string, PrisonRoom> Wire(PrisonLevel level)
+    public static IReadOnlyDictionary<string, PrisonRoom> Wire(PrisonLevel level, PrisonFixtures fixtures)
     {
         var rooms = new Dictionary<string, PrisonRoom>(StringComparer.Ordinal);
         foreach (var volume in level.Rooms)
@@ -24,16 +32,121 @@ public static class RoomSetup
                 startObject.Transform.Rotation = Engine.Mathematics.Rotations.Yaw(startPoint.Yaw);
             }
 
-            var room = volume.Object.Add(new PrisonRoom
-            {
-                RoomId = volume.Id,
-                RoomName = new LocalizedString(RoomNamesTable, volume.Id),
-                PlayerStartPoint = startObject?.Transform,
-            });
+            var room = volume.Object.Add(Controller(volume, fixtures, new LocalizedString(RoomNamesTable, volume.Id), startObject?.Transform));
             volume.Object.Add(new MovingDetectorCollider { Room = room });
             rooms.Add(volume.Id, room);
         }
 
         return rooms;
+    }
+
+    /// <summary>The registry of every room and cell, on the level's root.</summary>
+    public static PrisonController Registry(PrisonLevel level, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonFixtures fixtures)
+    {
+        T Room<T>(Room room)
+            where T : PrisonRoom => (T)rooms[room.Id];
+
+        return level.Root.Add(new PrisonController
+        {
+            AllCells = fixtures.Cells,
+            CellRoomController = Room<CellsRoomController>(FloorPlan.CellsRoom),
+            RegistryRoomController = Room<RegistryRoomController>(FloorPlan.Registry),
+            SecurityRoomController = Room<SecurityRoomController>(FloorPlan.SecurityRoom),
+            KitchenRoomController = Room<KitchenRoomController>(FloorPlan.Kitchen),
+            YardRoomController = Room<YardRoomController>(FloorPlan.Yard),
+            WorkShopController = Room<WorkShopController>(FloorPlan.Workshop),
+            BarRoomController = Room<BarRoomController>(FloorPlan.Bar),
+            ChurchRoomController = Room<ChurchRoomController>(FloorPlan.Church),
+            FightClubRoomController = Room<FightClubRoomController>(FloorPlan.FightClub),
+            CasinoRoomController = Room<CasinoRoomController>(FloorPlan.Casino),
+            ExitCorridor = Room<ExitCorridor>(FloorPlan.ExitCorridor),
+        });
+    }
+
+    private static PrisonRoom Controller(RoomVolume volume, PrisonFixtures fixtures, LocalizedString name, Transform? start)
+    {
+        var room = volume.Room;
+        if (room == FloorPlan.CellsRoom)
+        {
+            return new CellsRoomController
+            {
+                RoomId = room.Id, RoomName = name, PlayerStartPoint = start,
+                MainGatesLever = fixtures.Lever,
+                YardDoor = fixtures.Door(FloorPlan.YardDoor).Door,
+            };
+        }
+
+        if (room == FloorPlan.Yard)
+        {
+            return new YardRoomController { RoomId = room.Id, RoomName = name, PlayerStartPoint = start };
+        }
+
+        if (room == FloorPlan.Kitchen)
+        {
+            return new KitchenRoomController
+            {
+                RoomId = room.Id, RoomName = name, PlayerStartPoint = start,
+                RoomDoor = fixtures.Door(FloorPlan.KitchenDoor).Door,
+                CageDoor = fixtures.Door(FloorPlan.CageDoor).Door,
+            };
+        }
+
+        if (room == FloorPlan.Registry)
+        {
+            var penDoor = fixtures.Door(FloorPlan.PenDoor);
+            return new RegistryRoomController
+            {
+                RoomId = room.Id, RoomName = name, PlayerStartPoint = start,
+                SpawnArea = Area(volume.Object, "Spawn Area", FloorPlan.PenSpawnArea),
+                RegistryDoor = fixtures.Door(FloorPlan.RegistryDoor).Door,
+                SecurityDoor = fixtures.Door(FloorPlan.SecurityDoor).Door,
+                ExitDoor = fixtures.Door(FloorPlan.ExitDoor).Door,
+                CellDoor = penDoor.Door,
+                CellDoorAutoClose = penDoor.AutoClose ?? throw new InvalidOperationException("The pen door must close by itself"),
+            };
+        }
+
+        if (room == FloorPlan.SecurityRoom)
+        {
+            return new SecurityRoomController { RoomId = room.Id, RoomName = name, PlayerStartPoint = start };
+        }
+
+        if (room == FloorPlan.ExitCorridor)
+        {
+            return new ExitCorridor
+            {
+                RoomId = room.Id, RoomName = name, PlayerStartPoint = start,
+                WaitingArea = Area(volume.Object, "Waiting Area", FloorPlan.ExitWaitingArea),
+            };
+        }
+
+        var door = FloorPlan.BoughtRoomDoors.FirstOrDefault(d => d.Between == room);
+        if (door is null)
+        {
+            return new PrisonRoom { RoomId = room.Id, RoomName = name, PlayerStartPoint = start };
+        }
+
+        var built = fixtures.Door(door).Door;
+        var beep = fixtures.BeepButtons[room.Id];
+        return room.Id switch
+        {
+            var id when id == FloorPlan.Workshop.Id => new WorkShopController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },
+            var id when id == FloorPlan.Bar.Id => new BarRoomController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },
+            var id when id == FloorPlan.Church.Id => new ChurchRoomController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },
+            var id when id == FloorPlan.FightClub.Id => new FightClubRoomController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },
+            var id when id == FloorPlan.Casino.Id => new CasinoRoomController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },
+            var id => throw new InvalidOperationException($"No controller for the bought room {id}"),
+        };
+    }
+
+    /// <summary>A box over part of a room's floor that nothing collides with, for drawing random places from.</summary>
+    private static BoxCollider Area(GameObject owner, string name, Area area)
+    {
+        var holder = owner.AddChild(name);
+        holder.Layer = Layers.IgnoreRaycast;
+        holder.Transform.Position = area.CentreAt(0f);
+        var box = holder.Add(new BoxCollider { IsTrigger = true, Size = new(area.Width, 1f, area.Depth) });
+        box.Center = new(0f, box.Size.Y / 2, 0f);
+        return box;
     }
 }

@@ -11,4 +11,6 @@ public static class Loudness
     public const float Body = -18f;
     public const float Interface = -20f;
     public const float Music = -21f;
+    public const float Fixture = -20f;
+    public const float Alarm = -19f;
 }

@@ -67,6 +67,25 @@ public static class Palette
     public static readonly Color32 DoorLeaf = Color32.Hex("#4F7FB3");
     public static readonly Color32 StreetDoorLeaf = Color32.Hex("#5FA86E");
 
+    // Fixtures by the doors: the locks, the gates lever and the alarm buttons.
+    public static readonly Color32 LockBody = Color32.Hex("#3B4452");
+    public static readonly Color32 LockFace = Color32.Hex("#C9D1D8");
+    public static readonly Color32 Keyhole = Color32.Hex("#15181D");
+    public static readonly Color32 LampOpen = Color32.Hex("#4FE06A");
+    public static readonly Color32 LampClosed = Color32.Hex("#F0483C");
+    public static readonly Color32 LampUnlit = Color32.Hex("#5A5F66");
+    public static readonly Color32 LeverPlate = Color32.Hex("#6F7C8A");
+    public static readonly Color32 LeverHandle = Color32.Hex("#C9D1D8");
+    public static readonly Color32 LeverKnob = Color32.Hex("#D63C35");
+    public static readonly Color32 AlarmBox = Color32.Hex("#F2C230");
+    public static readonly Color32 AlarmCap = Color32.Hex("#E0312B");
+    public static readonly Color32 AlarmStem = Color32.Hex("#2B2F36");
+
+    // Litter in an untidy cell.
+    public static readonly Color32 TrashPaper = Color32.Hex("#EFE9DA");
+    public static readonly Color32 TrashCan = Color32.Hex("#C94F3D");
+    public static readonly Color32 TrashPeel = Color32.Hex("#E8C84A");
+
     // Windows.
     public static readonly Color32 WindowGlass = Color32.Hex("#9FD0EE");
     public static readonly Color32 WindowFrame = Color32.Hex("#59687A");
@@ -90,4 +109,96 @@ public static class Palette
     public static readonly Color32 BatonBody = Color32.Hex("#1B2232");
     public static readonly Color32 BatonGrip = Color32.Hex("#3B4760");
     public static readonly Color32 BatonCap = Color32.Hex("#A7B2BE");
+    // Props: wood, steel and paint that furniture is made of.
+    public static readonly Color32 WoodLight = Color32.Hex("#D19A5E");
+    public static readonly Color32 WoodDark = Color32.Hex("#8E5A34");
+    public static readonly Color32 WoodPale = Color32.Hex("#E3C08C");
+    public static readonly Color32 Chrome = Color32.Hex("#C9D3DC");
+    public static readonly Color32 PaintedSteel = Color32.Hex("#5C6F86");
+    public static readonly Color32 DarkRubber = Color32.Hex("#2B2F36");
+    public static readonly Color32 SafetyYellow = Color32.Hex("#F2C230");
+    public static readonly Color32 Porcelain = Color32.Hex("#F4F5F1");
+    public static readonly Color32 Shadowed = Color32.Hex("#3A2A22");
+    public static readonly Color32 LabelPlate = Color32.Hex("#F7F3E6");
+    public static readonly Color32 LabelInk = Color32.Hex("#2F3A48");
+
+    // Carried things.
+    public static readonly Color32 GuitarBody = Color32.Hex("#E0882E");
+    public static readonly Color32 GuitarFace = Color32.Hex("#F2B15A");
+    public static readonly Color32 BookCover = Color32.Hex("#2F8F5B");
+    public static readonly Color32 BookCoverRed = Color32.Hex("#C2453A");
+    public static readonly Color32 BookCoverBlue = Color32.Hex("#3A66B0");
+    public static readonly Color32 BookCoverYellow = Color32.Hex("#E2B632");
+    public static readonly Color32 BookPages = Color32.Hex("#F4EEDC");
+    public static readonly Color32 Basketball = Color32.Hex("#E4742A");
+    public static readonly Color32 BoxingGlove = Color32.Hex("#D8322E");
+    public static readonly Color32 GloveCuff = Color32.Hex("#F3EFE6");
+    public static readonly Color32 TrayPlastic = Color32.Hex("#6F9FC4");
+    public static readonly Color32 Bowl = Color32.Hex("#F2EEE6");
+    public static readonly Color32 Soup = Color32.Hex("#D2502E");
+    public static readonly Color32 Porridge = Color32.Hex("#EAD49A");
+    public static readonly Color32 Stew = Color32.Hex("#7C4E2A");
+    public static readonly Color32 ToiletPaper = Color32.Hex("#FBFAF5");
+    public static readonly Color32 Cardboard = Color32.Hex("#B8956A");
+    public static readonly Color32 PrisonOrange = Color32.Hex("#F08A24");
+    public static readonly Color32 PrisonOrangeFold = Color32.Hex("#D4701A");
+    public static readonly Color32 MopHead = Color32.Hex("#E8E1C8");
+    public static readonly Color32 Bucket = Color32.Hex("#3D8FD6");
+    public static readonly Color32 Water = Color32.Hex("#8FCFEA");
+    public static readonly Color32 MedicineWhite = Color32.Hex("#F7F7F4");
+    public static readonly Color32 MedicalRed = Color32.Hex("#D93A34");
+    public static readonly Color32 BandageBox = Color32.Hex("#8CC6E8");
+    public static readonly Color32 Bandage = Color32.Hex("#F4E8D4");
+    public static readonly Color32 BatonNavy = Color32.Hex("#25345A");
+    public static readonly Color32 CuffStrap = Color32.Hex("#4A5E8C");
+
+    // Cells: beds, fixtures and what lies about.
+    public static readonly Color32 Mattress = Color32.Hex("#E6E0CF");
+    public static readonly Color32 Blanket = Color32.Hex("#5A86BE");
+    public static readonly Color32 Pillow = Color32.Hex("#FAF7EE");
+    public static readonly Color32 CrumpledPaper = Color32.Hex("#EDE8DA");
+    public static readonly Color32 Banana = Color32.Hex("#F2D03B");
+    public static readonly Color32 CanRed = Color32.Hex("#C8322E");
+
+    // The yard's sport and talk.
+    public static readonly Color32 TalkCirclePaint = Color32.Hex("#5DB0E0");
+    public static readonly Color32 RingRope = Color32.Hex("#F5F2E8");
+    public static readonly Color32 RingPost = Color32.Hex("#C8322E");
+    public static readonly Color32 RingCanvas = Color32.Hex("#4A7FBF");
+    public static readonly Color32 Backboard = Color32.Hex("#F7F5EE");
+    public static readonly Color32 HoopRim = Color32.Hex("#E8642A");
+    public static readonly Color32 PunchingBag = Color32.Hex("#B8322E");
+
+    // Post, phones and the vending machine.
+    public static readonly Color32 PostBox = Color32.Hex("#C93A2E");
+    public static readonly Color32 PhoneBody = Color32.Hex("#3D4A5C");
+    public static readonly Color32 PhoneHandset = Color32.Hex("#1E2530");
+    public static readonly Color32 VendingBody = Color32.Hex("#D8402E");
+
+    // Shelves, kitchen and registry furniture.
+    public static readonly Color32 ShelfSteel = Color32.Hex("#8FA3B5");
+    public static readonly Color32 TableTop = Color32.Hex("#E2D8C6");
+    public static readonly Color32 StoolSeat = Color32.Hex("#1FA89E");
+    public static readonly Color32 Fridge = Color32.Hex("#EEF2F3");
+    public static readonly Color32 ChairFabric = Color32.Hex("#34496E");
+    public static readonly Color32 ComputerCase = Color32.Hex("#DCD6C8");
+    public static readonly Color32 Screen = Color32.Hex("#3F78B8");
+
+    // The workshop's machines.
+    public static readonly Color32 MachineGreen = Color32.Hex("#3E8E7E");
+    public static readonly Color32 MachineBlue = Color32.Hex("#4E7FA8");
+    public static readonly Color32 CastIron = Color32.Hex("#4A5058");
+
+    // The bought rooms' furniture.
+    public static readonly Color32 BarTop = Color32.Hex("#6B3F22");
+    public static readonly Color32 BarStoolSeat = Color32.Hex("#B8323E");
+    public static readonly Color32 AltarCloth = Color32.Hex("#F6F1E2");
+    public static readonly Color32 Gold = Color32.Hex("#E0B84A");
+    public static readonly Color32 FightRingCanvas = Color32.Hex("#3A3F4B");
+    public static readonly Color32 CasinoFelt = Color32.Hex("#2E9A55");
+    public static readonly Color32 ChipRed = Color32.Hex("#D83A3A");
+
+    // Building works.
+    public static readonly Color32 WorksOrange = Color32.Hex("#EE7A22");
+    public static readonly Color32 WorksWhite = Color32.Hex("#F4F1EA");
 }

@@ -4,10 +4,12 @@ using Turnkey.Game.Configs;
 namespace Turnkey.Content.Tuning;
 
 /// <summary>
-/// The prison's buildings, levels and player levels. A new game owns three cells, the kitchen and the
-/// workshop's first bench; five prison levels share the other seven cells and the bought rooms, with the
-/// workshop's benches bought three times. Prices grow so that a steady player affords the first building by the
-/// end of day 2 and owns everything in about four weeks of days.
+/// The prison's buildings, levels and player levels. A new game owns three cells and the kitchen; five prison
+/// levels share the other seven cells, the four courts, the five facilities and the bought rooms, with the
+/// workshop's benches bought three times, and each level has a cell or a court that changes the day. Prices
+/// grow so that a steady player affords the first building by the end of day 2 and owns everything in about
+/// four weeks of days; the courts and facilities came in at the rooms' expense, so the whole still costs what
+/// the rooms alone did.
 /// </summary>
 public static class PrisonTuning
 {
@@ -23,12 +25,23 @@ public static class PrisonTuning
     public static readonly BuildingConfig Kitchen = Building("Kitchen", BuildingsType.Kitchen, price: 0);
 
     public static readonly BuildingConfig WorkshopBench1 = Building("Workshop 1", BuildingsType.Workshop, price: 300);
-    public static readonly BuildingConfig WorkshopBench2 = Building("Workshop 2", BuildingsType.Workshop, price: 900);
-    public static readonly BuildingConfig WorkshopBench3 = Building("Workshop 3", BuildingsType.Workshop, price: 2200);
-    public static readonly BuildingConfig Bar = Building("Bar", BuildingsType.Bar, price: 1400);
-    public static readonly BuildingConfig Church = Building("Church", BuildingsType.Purchasing, price: 1800);
-    public static readonly BuildingConfig FightClub = Building("Fight Club", BuildingsType.Purchasing, price: 2600);
-    public static readonly BuildingConfig Casino = Building("Casino", BuildingsType.Purchasing, price: 3600);
+    public static readonly BuildingConfig WorkshopBench2 = Building("Workshop 2", BuildingsType.Workshop, price: 800);
+    public static readonly BuildingConfig WorkshopBench3 = Building("Workshop 3", BuildingsType.Workshop, price: 1500);
+    public static readonly BuildingConfig Bar = Building("Bar", BuildingsType.Bar, price: 1000);
+    public static readonly BuildingConfig Church = Building("Church", BuildingsType.Purchasing, price: 1300);
+    public static readonly BuildingConfig FightClub = Building("Fight Club", BuildingsType.Purchasing, price: 1800);
+    public static readonly BuildingConfig Casino = Building("Casino", BuildingsType.Purchasing, price: 2400);
+
+    public static readonly BuildingConfig PunchingBagsCourt = Building("Boxing Court", BuildingsType.Purchasing, price: 350);
+    public static readonly BuildingConfig BasketballCourt = Building("Basketball Court", BuildingsType.Purchasing, price: 600);
+    public static readonly BuildingConfig BarbellsCourt = Building("Barbells Court", BuildingsType.Purchasing, price: 750);
+    public static readonly BuildingConfig HorizontalBarCourt = Building("Bars Court", BuildingsType.Purchasing, price: 800);
+
+    public static readonly BuildingConfig Bookshelf = Building("Bookshelf", BuildingsType.Purchasing, price: 150);
+    public static readonly BuildingConfig PostBox = Building("Post Box", BuildingsType.Purchasing, price: 250);
+    public static readonly BuildingConfig Telephones = Building("Telephones", BuildingsType.Purchasing, price: 300);
+    public static readonly BuildingConfig VendingMachine = Building("Vending Machine", BuildingsType.Purchasing, price: 450);
+    public static readonly BuildingConfig Refrigerator = Building("Refrigerator", BuildingsType.Purchasing, price: 400);
 
     public static readonly PrisonData Prison = new()
     {
@@ -38,11 +51,11 @@ public static class PrisonTuning
         StartWaitingForAcceptPrisonersCount = 1,
         LevelDatas =
         [
-            new PrisonLevelData { BuildingConfigs = [Cells[3], WorkshopBench1] },
-            new PrisonLevelData { BuildingConfigs = [Cells[4], Cells[5], WorkshopBench2] },
-            new PrisonLevelData { BuildingConfigs = [Cells[6], Bar, Church] },
-            new PrisonLevelData { BuildingConfigs = [Cells[7], Cells[8], WorkshopBench3, FightClub] },
-            new PrisonLevelData { BuildingConfigs = [Cells[9], Casino] },
+            new PrisonLevelData { BuildingConfigs = [Cells[3], WorkshopBench1, PunchingBagsCourt, Bookshelf] },
+            new PrisonLevelData { BuildingConfigs = [Cells[4], Cells[5], WorkshopBench2, BasketballCourt, PostBox] },
+            new PrisonLevelData { BuildingConfigs = [Cells[6], Bar, Church, BarbellsCourt, Telephones] },
+            new PrisonLevelData { BuildingConfigs = [Cells[7], Cells[8], WorkshopBench3, FightClub, HorizontalBarCourt, VendingMachine] },
+            new PrisonLevelData { BuildingConfigs = [Cells[9], Casino, Refrigerator] },
         ],
     };
 

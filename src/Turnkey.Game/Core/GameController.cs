@@ -1,10 +1,14 @@
 using Strivo;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
+using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Inventory;
+using Turnkey.Game.World.Targets;
 
 namespace Turnkey.Game.Core;
 
@@ -39,9 +43,47 @@ public sealed class GameController : Component
 
     public required SFXSoundSystem SoundSystem { get; init; }
 
+    /// <summary>The registry of every room and cell.</summary>
+    public required PrisonController PrisonController { get; init; }
+
+    public required GameObjectPool Pool { get; init; }
+
+    /// <summary>Where built cells, courts and facilities are filed.</summary>
+    public BuiltObjectsRegistry? BuiltObjects { get; init; }
+
+    public InventoryController? InventoryController { get; init; }
+
+    public BuildingsController? BuildingsController { get; init; }
+
+    public IBuildingsGui? BuildingsGui { get; init; }
+
+    public Engine.Rendering.Camera? PlayerCamera { get; init; }
+
+    public TargetsController? TargetsController { get; init; }
+
+    public IPrisonTargetsView? PrisonTargetsView { get; init; }
+
+    public IPrisonersGenerator? PrisonersGenerator { get; init; }
+
     protected override void Start()
     {
-        PlayerMovementTracker.Init(CellsRoom);
+        PlayerMovementTracker.Init(PrisonController.CellRoomController);
+        if (BuiltObjects is not null)
+        {
+            InventoryController?.Init(BuiltObjects, Pool, PlayerMovementTracker);
+            if (BuildingsGui is not null && PlayerCamera is not null)
+            {
+                BuildingsController?.Init(DataProvider, BuildingsGui, BuiltObjects, Player.GameObject, PlayerCamera, Pool);
+            }
+        }
+
+        PrisonController.KitchenRoomController.Init(Pool, PlayerMovementTracker);
+        PrisonController.CellRoomController.Init(PlayerMovementTracker);
+        if (PrisonTargetsView is not null && PrisonersGenerator is not null)
+        {
+            TargetsController?.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
+        }
+
         SetPlayerOnStartPoint(RoomById(DataProvider.GetPlayerRoomId()));
         SoundSystem.Init(SettingsDataProvider);
         UpdateFPS();
@@ -74,17 +116,5 @@ public sealed class GameController : Component
         }
     }
 
-    private PrisonRoom RoomById(string? id)
-    {
-        var wanted = string.IsNullOrEmpty(id) ? DefaultRoomId : id;
-        foreach (var room in Rooms)
-        {
-            if (room.RoomId == wanted)
-            {
-                return room;
-            }
-        }
-
-        throw new InvalidOperationException("Prison Room with id " + wanted + " not expected");
-    }
+    private PrisonRoom RoomById(string? id) => PrisonController.GetPrisonRoomByID(string.IsNullOrEmpty(id) ? DefaultRoomId : id);
 }

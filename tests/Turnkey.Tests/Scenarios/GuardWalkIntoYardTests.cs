@@ -2,6 +2,7 @@ using System.Numerics;
 using Turnkey.Engine.Input;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Rooms;
 
 namespace Turnkey.Tests.Scenarios;
 
@@ -9,6 +10,7 @@ namespace Turnkey.Tests.Scenarios;
 public sealed class GuardWalkIntoYardTests
 {
     private const float WalkSeconds = 6f;
+    private const float YardDoorOpeningSeconds = 1.2f;
 
     private sealed class RoomLog : IMovementTrackerObserver
     {
@@ -25,6 +27,10 @@ public sealed class GuardWalkIntoYardTests
         game.Host.Step();
         tracker.AddObserver(log);
         log.Rooms.Add(tracker.CurrentRoom?.RoomId ?? "none");
+
+        // The yard door starts closed: work its lock and let it slide open first.
+        game.Find<CellsRoomController>().YardDoor.Locker.PerformAction();
+        game.Host.Run(YardDoorOpeningSeconds);
 
         // A click on the world captures the pointer; only then do the keys walk.
         game.Host.Input.MousePosition = new Vector2(640f, 360f);

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Turnkey.Content.Prison.Plan;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.World.Buildings;
+using GameCell = Turnkey.Game.World.Cells.Cell;
+using TrashController = Turnkey.Game.World.Cells.TrashController;
+using Turnkey.Game.World.Doors;
+
+namespace Turnkey.Content.Prison.Fixtures;
+
+/// <summary>Makes each cell volume a cell of the game: its building, its gate and the litter that an untidy day leaves in it.</summary>
+public static class CellFixtures
+{
+    public const int TrashPiecesPerCell = 10;
+
+    private const float TrashInset = 0.7f;
+    private const float PinHeight = 1.6f;
+    private const float CameraHeight = 2.2f;
+    private const float CameraBack = 2.6f;
+
+    /// <summary>The spread of the litter over the floor, as shares of the cell's width and depth.</summary>
+    private static readonly Vector2[] TrashSpread =
+    [
+        new(0.1f, 0.2f), new(0.35f, 0.75f), new(0.6f, 0.3f), new(0.85f, 0.6f), new(0.2f, 0.95f),
+        new(0.5f, 0.05f), new(0.75f, 0.9f), new(0.95f, 0.15f), new(0.05f, 0.55f), new(0.55f, 0.55f),
+    ];
+
+    private static readonly Mesh[] TrashLooks = [.. Enumerable.Range(0, TrashPiecesPerCell).Select(FixtureModels.Trash)];
+
+    public static GameCell Wire(CellVolume volume, Door gate)
+    {
+        var cell = volume.Cell;
+        var centre = cell.Area.CentreAt(0f);
+        var trashes = new List<GameObject>();
+        var litter = volume.Object.AddChild("Trash");
+        var inner = cell.Area.Inset(TrashInset);
+        for (var i = 0; i < TrashPiecesPerCell; i++)
+        {
+            var piece = litter.AddChild($"Trash {i + 1}");
+            var share = TrashSpread[i];
+            piece.Transform.Position = new Vector3(inner.West + inner.Width * share.X, 0f, inner.South + inner.Depth * share.Y);
+            piece.Add(new MeshRenderer { Mesh = TrashLooks[i], Material = FixtureLooks.Fixture });
+            piece.SetActive(false);
+            trashes.Add(piece);
+        }
+
+        var trash = volume.Object.Add(new TrashController { Trashes = trashes });
+        var pin = volume.Object.AddChild("Build Pin");
+        pin.Transform.Position = centre with { Y = PinHeight };
+        var camera = volume.Object.AddChild("Build Camera");
+        var hallwards = cell.OpensTowards == Side.East ? Vector3.UnitX : -Vector3.UnitX;
+        camera.Transform.Position = centre + hallwards * (FloorPlan.CellDepth / 2 + CameraBack) + new Vector3(0f, CameraHeight, 0f);
+        camera.Transform.Rotation = Rotations.LookRotation(pin.Transform.Position - camera.Transform.Position);
+        var building = volume.Object.Add(new Game.World.Buildings.Building
+        {
+            Config = PrisonTuning.Cells[cell.Number - 1],
+            BuildTokenTransform = pin.Transform,
+            CameraTransform = camera.Transform,
+        });
+        return volume.Object.Add(new GameCell { CellDoor = gate, Building = building, TrashController = trash });
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Raylib_cs;
+using Turnkey.Engine.Particles;
+using Turnkey.Engine.Rendering;
+
+namespace Turnkey.Desktop.Rendering;
+
+/// <summary>
+/// Draws the live particles of every burst as small squares facing the camera, after the world and before the
+/// screens. Corners are carried to GL's normalised space here, so the batch runs with identity matrices and
+/// still tests against the world's depth.
+/// </summary>
+public static class ParticleRenderer
+{
+    private const float MinClipW = 0.0001f;
+
+    public static void Draw(int width, int height)
+    {
+        var bursts = ParticleRegistry.Bursts;
+        var camera = Camera.Main;
+        if (bursts.Count == 0 || camera is null || width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        var viewProjection = camera.ViewMatrix * GlSpace.ToGlProjection(camera.ProjectionMatrix);
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+
+        Rlgl.Begin(DrawMode.Quads);
+        for (var b = 0; b < bursts.Count; b++)
+        {
+            var burst = bursts[b];
+            var particles = burst.Particles;
+            for (var i = 0; i < particles.Length; i++)
+            {
+                var half = burst.SizeOf(particles[i]) * 0.5f;
+                var centre = particles[i].Position;
+                if (Vector4.Transform(new Vector4(centre, 1f), viewProjection).W < camera.NearClip)
+                {
+                    continue;
+                }
+
+                var color = burst.ColorOf(i);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Corner(viewProjection, centre - (right * half) - (up * half));
+                Corner(viewProjection, centre + (right * half) - (up * half));
+                Corner(viewProjection, centre + (right * half) + (up * half));
+                Corner(viewProjection, centre - (right * half) + (up * half));
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.DisableDepthTest();
+    }
+
+    private static void Corner(Matrix4x4 viewProjection, Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
+        var w = MathF.Max(clip.W, MinClipW);
+        Rlgl.Vertex3f(clip.X / w, clip.Y / w, clip.Z / w);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Turnkey.Game.Player.Pickables;
+
+/// <summary>A carried object of its own kind: the gloves for the punching bags.</summary>
+public sealed class BoxingGloves : PickableObject
+{
+}

@@ -1,0 +1,113 @@
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Sound;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Cells;
+using Turnkey.Game.World.Rooms;
+
+namespace Turnkey.Game.World;
+
+/// <summary>
+/// The one place that knows every place of the prison: the room controllers, every cell and the cells that are
+/// built, the exit corridor and the alarm. Built objects are filed here one by one as their buildings are built.
+/// </summary>
+public sealed class PrisonController : Component, IBuildingRegistry
+{
+    private readonly List<Cell> _cells = [];
+    private PrisonRoom[] _prisonRooms = [];
+    private PrisonerRoom[] _prisonerRooms = [];
+
+    /// <summary>Every cell of the prison, built or not.</summary>
+    public required IReadOnlyList<Cell> AllCells { get; init; }
+
+    public required CellsRoomController CellRoomController { get; init; }
+
+    public required RegistryRoomController RegistryRoomController { get; init; }
+
+    public required SecurityRoomController SecurityRoomController { get; init; }
+
+    public required KitchenRoomController KitchenRoomController { get; init; }
+
+    public required YardRoomController YardRoomController { get; init; }
+
+    public required WorkShopController WorkShopController { get; init; }
+
+    public required BarRoomController BarRoomController { get; init; }
+
+    public required ChurchRoomController ChurchRoomController { get; init; }
+
+    public required FightClubRoomController FightClubRoomController { get; init; }
+
+    public required CasinoRoomController CasinoRoomController { get; init; }
+
+    public required ExitCorridor ExitCorridor { get; init; }
+
+    /// <summary>The marker the transfer steps lead prisoners by.</summary>
+    public Transform? WayPoint { get; init; }
+
+    /// <summary>The alarm the transfer steps sound.</summary>
+    public SFXAudioSource? AlarmAudioSource { get; init; }
+
+    /// <summary>The built cells, in the order they were filed.</summary>
+    public IReadOnlyList<Cell> ActiveCells => _cells;
+
+    /// <summary>Files a built object by its kind; kinds that need nothing filed are ignored.</summary>
+    public bool TryAddBuilding(IPurchasablePrisonObjectHandler handler)
+    {
+        switch (handler)
+        {
+            case Cell cell:
+                _cells.Add(cell);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The first built cell, in build order, whose building has the given id; none when no built cell has it.</summary>
+    public Cell? GetCell(string cellId)
+    {
+        foreach (var cell in _cells)
+        {
+            if (string.Equals(cell.Id, cellId, StringComparison.Ordinal))
+            {
+                return cell;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>One of the five rooms the guard can be placed in by saved data; any other id is a broken save.</summary>
+    public PrisonRoom GetPrisonRoomByID(string roomId)
+    {
+        foreach (var room in _prisonRooms)
+        {
+            if (room.RoomId == roomId)
+            {
+                return room;
+            }
+        }
+
+        throw new InvalidOperationException("Prison Room with id " + roomId + " not expected");
+    }
+
+    /// <summary>One of the four rooms prisoners live in; any other id is a broken save.</summary>
+    public PrisonerRoom GetPrisonerRoomByID(string roomId)
+    {
+        foreach (var room in _prisonerRooms)
+        {
+            if (room.RoomId == roomId)
+            {
+                return room;
+            }
+        }
+
+        throw new InvalidOperationException("Prisoner Room with id " + roomId + " not expected");
+    }
+
+    protected override void Awake()
+    {
+        _prisonerRooms = [CellRoomController, YardRoomController, KitchenRoomController, RegistryRoomController];
+        _prisonRooms = [.. _prisonerRooms, SecurityRoomController];
+    }
+}

@@ -1,0 +1,6 @@
+namespace Turnkey.Game.World.Rooms;
+
+/// <summary>A room prisoners live their day in (cells room, yard, kitchen, registry), as against a room only the guard uses.</summary>
+public class PrisonerRoom : PrisonRoom
+{
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.World.Doors;
+
+namespace Turnkey.Game.World.Rooms;
+
+/// <summary>
+/// The registry: newcomers appear in its pen and are let in through the cell door, which closes by itself; released
+/// prisoners leave through the exit door, whose lock the guard may work only while a release runs.
+/// </summary>
+public sealed class RegistryRoomController : PrisonerRoom
+{
+    /// <summary>Where new prisoners appear.</summary>
+    public required BoxCollider SpawnArea { get; init; }
+
+    public required Door RegistryDoor { get; init; }
+
+    public required Door SecurityDoor { get; init; }
+
+    public required Door ExitDoor { get; init; }
+
+    public required Door CellDoor { get; init; }
+
+    public required DoorAutoclose CellDoorAutoClose { get; init; }
+
+    public Transform? WayPointContainer { get; init; }
+
+    public Vector3 GetRandomSpawnPoint() => RoomPoints.RandomPointOnFloorOf(SpawnArea);
+
+    // The exit door is unlocked when it is created, and unlocking allows its lock again, so it is forbidden here, later.
+    protected override void Start() => ExitDoor.Locker.SetCanOpen(false);
+}

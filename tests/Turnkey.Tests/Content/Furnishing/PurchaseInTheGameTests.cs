@@ -1,0 +1,64 @@
+using Turnkey.Content.Tuning;
+using Turnkey.Game.Saving;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Inventory;
+using Turnkey.Tests.Scenarios;
+
+namespace Turnkey.Tests.Content.Furnishing;
+
+public sealed class PurchaseInTheGameTests : IDisposable
+{
+    private readonly GameRun game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private BuildPin PinFor(string id) =>
+        game.Find<BuildingsController>().Pins.Single(p => p.BuildingConfig?.Id == id);
+
+    [Fact]
+    public void A_building_bought_in_the_game_costs_its_price_is_saved_and_stands_built_after_a_restart()
+    {
+        game.Host.Step();
+        var data = game.Find<DataProvider>();
+        var court = PrisonTuning.PunchingBagsCourt;
+        Assert.Equal(PrisonTuning.Prison.LevelDatas[0].BuildingConfigs.Length, game.Find<BuildingsController>().Pins.Count);
+        Assert.False(PinFor(court.Id).CanBuild);
+
+        PinFor(court.Id).PerformAction();
+        game.Host.Run(5f);
+        Assert.False(data.IsBuilt(court));
+
+        data.IncreaseMoney(court.Price + 50, handleReadyToBuild: true);
+        Assert.True(PinFor(court.Id).CanBuild);
+        PinFor(court.Id).PerformAction();
+        game.Host.Run(5f);
+
+        Assert.True(data.IsBuilt(court));
+        Assert.Equal(50, data.GetMoneyCount());
+        Assert.Contains(court.Id, System.Text.Encoding.UTF8.GetString(game.Disk.Files[GameRun.DataFolderPath + "/" + DataProvider.GameDataFileName]), StringComparison.Ordinal);
+        Assert.NotNull(game.Find<InventoryController>().BoxingGloves);
+
+        game.Restart();
+        game.Host.Step();
+
+        var again = game.Find<DataProvider>();
+        Assert.True(again.IsBuilt(court));
+        Assert.Equal(50, again.GetMoneyCount());
+        var building = game.Find<BuildingsController>().GetBuildingForBuildingConfig(court)!;
+        Assert.True(building.GameObject.Transform.Find(court.Id + " View")!.GameObject.ActiveSelf);
+        Assert.False(PinFor(court.Id).GameObject.ActiveSelf);
+        Assert.NotNull(game.Find<InventoryController>().BoxingGloves);
+    }
+
+    [Fact]
+    public void Every_building_of_every_level_has_its_place_and_each_level_has_a_cell_or_a_court()
+    {
+        game.Host.Step();
+        var controller = game.Find<BuildingsController>();
+        var levels = PrisonTuning.Prison.LevelDatas;
+
+        Assert.All(levels.SelectMany(l => l.BuildingConfigs), config => Assert.NotNull(controller.GetBuildingForBuildingConfig(config)));
+        Assert.All(PrisonTuning.Prison.StartedBuildings, config => Assert.NotNull(controller.GetBuildingForBuildingConfig(config)));
+        Assert.All(levels, level => Assert.Contains(level.BuildingConfigs, c => c.Type == Turnkey.Game.Configs.BuildingsType.Cell || c.Id.Contains("Court", StringComparison.Ordinal)));
+    }
+}

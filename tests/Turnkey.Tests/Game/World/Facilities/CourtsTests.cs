@@ -1,0 +1,128 @@
+using System.Numerics;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Player.Combat;
+using Turnkey.Game.World.Buildings;
+using Turnkey.Game.World.Facilities;
+using Turnkey.Game.World.Furniture;
+
+namespace Turnkey.Tests.Game.World.Facilities;
+
+public sealed class CourtsTests : IDisposable
+{
+    private readonly WorldFixture world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private PunchingBagsCourt BoxingCourt(int bags)
+    {
+        var root = world.Scene.Create("Boxing Court");
+        var view = root.AddChild("View");
+        var list = Enumerable.Range(0, bags)
+            .Select(i => view.AddChild($"Bag {i}").Add(new PunchingBag { AttackPoint = view.Transform }))
+            .ToArray();
+        var court = root.Add(new PunchingBagsCourt { ViewObject = view, Bags = list, ViewsAnimators = [view.Add(new BuildAnimator())] });
+        world.Host.Step();
+        return court;
+    }
+
+    [Fact]
+    public void Four_prisoners_at_a_three_bag_court_leave_the_fourth_without_a_bag()
+    {
+        var court = BoxingCourt(3);
+
+        var taken = Enumerable.Range(0, 4).Select(_ => court.GetBag()).ToArray();
+
+        Assert.Equal(3, taken.Take(3).Distinct().Count());
+        Assert.All(taken.Take(3), Assert.NotNull);
+        Assert.Null(taken[3]);
+    }
+
+    [Fact]
+    public void A_bag_given_back_twice_can_be_handed_to_two_prisoners()
+    {
+        var court = BoxingCourt(1);
+        var bag = court.GetBag()!;
+
+        court.SetBagFree(bag);
+        court.SetBagFree(bag);
+
+        Assert.Same(bag, court.GetBag());
+        Assert.Same(bag, court.GetBag());
+        Assert.Null(court.GetBag());
+    }
+
+    [Fact]
+    public void The_horizontal_bar_court_hands_out_both_kinds_of_bar_and_tells_them_apart()
+    {
+        var root = world.Scene.Create("Bars Court");
+        var high = new[] { root.AddChild("High 1").Transform, root.AddChild("High 2").Transform };
+        var parallel = new[] { root.AddChild("Parallel 1").Transform, root.AddChild("Parallel 2").Transform };
+        var court = root.Add(new HorizontalBarCourt { View = root.AddChild("View"), HorizontalBars = high, Bars = parallel });
+        world.Host.Step();
+
+        var all = Enumerable.Range(0, 4).Select(_ => court.GetBar()!).ToHashSet();
+
+        Assert.Equal([.. high, .. parallel], all.OrderBy(t => t.GameObject.Name, StringComparer.Ordinal));
+        Assert.Equal([true, true, false, false], all.OrderBy(t => t.GameObject.Name, StringComparer.Ordinal).Select(court.IsHorizontalBar));
+        Assert.Null(court.GetBar());
+    }
+
+    [Fact]
+    public void Building_a_court_shows_it_and_springs_it_up_only_when_animated()
+    {
+        var root = world.Scene.Create("Basketball");
+        var view = root.AddChild("View");
+        var animator = view.Add(new BuildAnimator());
+        var court = root.Add(new BasketballCourt { View = view, Animator = animator, Hoop = root.Transform, ThrowPoint = root.Transform });
+
+        court.SetAsBuilt(false, true);
+        Assert.False(view.ActiveSelf);
+        Assert.Equal(BuildAnimator.BuiltTrigger, animator.LastTrigger);
+
+        animator.ResetTrigger(BuildAnimator.BuiltTrigger);
+        court.SetAsBuilt(true, false);
+        Assert.True(view.ActiveSelf);
+        Assert.Null(animator.LastTrigger);
+
+        court.SetAsBuilt(true, true);
+        world.Host.Step();
+        Assert.True(view.Transform.LocalScale.Y < 1f);
+        world.Host.Run(BuildAnimator.DefaultDuration + 0.1f);
+        Assert.Equal(Vector3.One, view.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_built_barbell_bench_lays_its_bar_on_the_rest_after_its_animation()
+    {
+        var root = world.Scene.Create("Barbells");
+        var view = root.AddChild("View");
+        var rest = view.AddChild("Rest").Transform;
+        var bar = world.Scene.Create("Bar").Transform;
+        var bench = view.Add(new Barbell { PrisonerTransform = view.Transform, BarbellObject = bar, BarbellContainer = rest, Animator = view.Add(new BuildAnimator()) });
+        var court = root.Add(new BarbellsCourt { View = view, Barbells = [bench] });
+        world.Host.Step();
+
+        court.SetAsBuilt(true, true);
+        Assert.Null(bar.Parent);
+        world.Host.Run(BuildAnimator.DefaultDuration + 0.1f);
+
+        Assert.Same(rest, bar.Parent);
+        Assert.False(bench.Animator!.Enabled);
+        Assert.Same(bench, court.GetFreeBarbell());
+    }
+
+    [Fact]
+    public void Series_punches_swing_the_bag_quickly_and_every_other_one_sounds()
+    {
+        var bag = BoxingCourt(1).Bags[0];
+        var swings = new List<string>();
+        bag.OnSwing += swings.Add;
+
+        bag.TakeHit(AttackType.Series);
+        bag.TakeHit(AttackType.Series);
+        bag.TakeHit(AttackType.RightHand);
+
+        Assert.Equal([PunchingBag.QuickAnimation, PunchingBag.QuickAnimation, PunchingBag.StrongAnimation], swings);
+        Assert.Equal(PunchingBag.StrongAnimation, bag.LastTrigger);
+    }
+}
