@@ -54,7 +54,7 @@ public static class GameScene
         var tuner = input.Add(new PlayerInputTuner { MobilePlayerInputHandler = touchControls.Input, SensitiveData = GuardTuning.Look() });
         var start = level.PlayerStart;
         var guard = GuardRig.Build(scene.Create("Player").Transform, tuner, start.Position, start.Yaw);
-        HandsRig.Build(guard);
+        var hands = HandsRig.BuildWithController(guard);
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
         var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;

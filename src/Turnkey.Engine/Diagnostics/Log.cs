@@ -21,9 +21,10 @@ public interface ILogSink
 public static class Log
 {
     private static ILogSink[] sinks = [];
+    private static int errorCount;
 
-    /// <summary>How many errors have been logged since the last reset.</summary>
-    public static int ErrorCount { get; private set; }
+    /// <summary>How many errors have been logged since the last reset; lines may come from any thread.</summary>
+    public static int ErrorCount => Volatile.Read(ref errorCount);
 
     public static void AddSink(ILogSink sink) => sinks = [.. sinks, sink];
 
@@ -46,7 +47,7 @@ public static class Log
     {
         if (level == LogLevel.Error)
         {
-            ErrorCount++;
+            Interlocked.Increment(ref errorCount);
         }
 
         var current = sinks;
@@ -64,6 +65,6 @@ public static class Log
 
     internal static void Reset()
     {
-        ErrorCount = 0;
+        Volatile.Write(ref errorCount, 0);
     }
 }

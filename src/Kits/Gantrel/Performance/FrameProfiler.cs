@@ -54,7 +54,11 @@ public sealed class FrameProfiler : Component, IFrameDataProvider
         EndFrame();
         if (FrameBuffer.Count > 0)
         {
-            FrameBuffer[FrameBuffer.Count - 1] = FrameBuffer.Back() with { FrameTime = unscaledDeltaTime };
+            // The engine clamps a long frame's interval for the simulation; the chart shows how long it really took.
+            var last = FrameBuffer.Back();
+            var measured = last.OtherTime + last.UpdateTime + last.RenderTime;
+            var frameTime = unscaledDeltaTime >= Time.MaximumDeltaTime && measured > unscaledDeltaTime ? measured : unscaledDeltaTime;
+            FrameBuffer[FrameBuffer.Count - 1] = last with { FrameTime = frameTime };
         }
 
         LastFrameTime = unscaledDeltaTime;

@@ -1,4 +1,5 @@
 using Turnkey.Game.Configs;
+using Turnkey.Game.Player.Pickables;
 
 namespace Turnkey.Game.Player.Trays;
 

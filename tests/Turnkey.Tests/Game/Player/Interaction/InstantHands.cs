@@ -1,7 +1,6 @@
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
-using Turnkey.Game.Player.Trays;
 
 namespace Turnkey.Tests.Game.Player.Interaction;
 

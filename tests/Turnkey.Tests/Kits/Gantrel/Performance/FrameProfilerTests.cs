@@ -69,6 +69,14 @@ public sealed class FrameProfilerTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_longer_than_the_engine_s_clamp_shows_its_measured_length()
+    {
+        Frame(0.016f, 0.01, 0, 0.24);
+        Frame(Turnkey.Engine.Timing.Time.MaximumDeltaTime, 0.001, 0, 0);
+        Assert.Equal(0.25, timer.FrameBuffer.Back().FrameTime, 1e-9);
+    }
+
+    [Fact]
     public void The_buffer_rolls_at_four_hundred_frames()
     {
         for (var i = 0; i < FrameProfiler.FRAME_BUFFER_SIZE + 11; i++)
@@ -97,6 +105,41 @@ public sealed class FrameProfilerTests : IDisposable
         {
             Assert.InRange(loopTimer.FrameBuffer[i].FrameTime, hostDeltas[i + 1] * 0.9, hostDeltas[i + 1] * 1.1);
         }
+    }
+
+    [Fact]
+    public void Against_a_clock_outside_the_game_the_stored_frames_agree_within_a_tenth()
+    {
+        // Like the desktop host: each step is handed the length of the frame before, as measured outside.
+        var real = loop.Scenes.Active.Create("Timer").Add(new FrameProfiler());
+        loop.Scenes.Active.Create("Busy").Add(new Engine.Diagnostics.BusyComponent());
+        var input = new InputFrame();
+        var outside = System.Diagnostics.Stopwatch.StartNew();
+        var measured = new List<double>();
+        var delta = 1f / 60f;
+        for (var i = 0; i < 30; i++)
+        {
+            var start = outside.Elapsed.TotalSeconds;
+            loop.StepAndEnd(delta, input);
+            var length = outside.Elapsed.TotalSeconds - start;
+            measured.Add(length);
+            delta = (float)length;
+        }
+
+        // Frame i is stored at step i + 1 and takes the interval that step is handed: the length of step i. The
+        // stopwatch's own split of it covers the same span, shifted to start at the timer's update.
+        Assert.Equal(measured.Count - 1, real.FrameBuffer.Count);
+        double split = 0;
+        double outsideTotal = 0;
+        for (var i = 3; i < real.FrameBuffer.Count; i++)
+        {
+            var frame = real.FrameBuffer[i];
+            Assert.Equal(measured[i], frame.FrameTime, 1e-6);
+            split += frame.OtherTime + frame.UpdateTime + frame.RenderTime;
+            outsideTotal += measured[i];
+        }
+
+        Assert.InRange(split, outsideTotal * 0.9, outsideTotal * 1.1);
     }
 
     [Fact]

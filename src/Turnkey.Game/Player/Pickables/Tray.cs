@@ -2,16 +2,17 @@ using System.Numerics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core;
-using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.Player.Hands;
+using Turnkey.Game.Player.Trays;
 using Turnkey.Game.World.Furniture;
 
-namespace Turnkey.Game.Player.Trays;
+namespace Turnkey.Game.Player.Pickables;
 
 /// <summary>
 /// A canteen tray: a container with a quota of each kind of food its prisoner asked for. It counts every food
 /// put on it and spills its content when it is thrown or falls.
 /// </summary>
-public sealed class Tray : ContainerObject
+public sealed class Tray : ContainerObject, IFoodTray
 {
     private static readonly Vector3 Down = new(0f, -1f, 0f);
 
@@ -63,6 +64,18 @@ public sealed class Tray : ContainerObject
         foreach (var observer in _observator.Observers)
         {
             observer.TrayOnDataChanged(this, record);
+        }
+    }
+
+    bool IFoodTray.IsCanPutObjectByType(Food food) => IsCanPutObjectByType(food.FoodType) && CanPutObject();
+
+    void IFoodTray.AddObject(Food food) => AddObject(food);
+
+    void IFoodTray.PutObject(Food food)
+    {
+        if (CanPutObject())
+        {
+            PutObject(food);
         }
     }
 
