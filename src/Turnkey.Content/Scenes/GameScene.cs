@@ -8,12 +8,14 @@ using Turnkey.Content.Screens.Popovers;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
+using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Core;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
@@ -58,6 +60,11 @@ public static class GameScene
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
         var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
+        var interactor = guard.Player.GameObject.Add(new PlayerObjectsInteractor
+        {
+            InteractableLayers = LayerMask.DefaultRaycastLayers,
+            HandController = new HandControllerHands(hands),
+        });
 
         var game = services.Add(new GameController
         {
@@ -78,6 +85,8 @@ public static class GameScene
             TargetsController = targets,
             PrisonTargetsView = new PrisonTargetsReadout(data),
             PrisonersGenerator = new PrisonerNotices(),
+            ObjectsInteractor = interactor,
+            InteractionHud = new InteractionHud(),
         });
         input.Add(new BootStrap
         {

@@ -32,6 +32,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ShadowMap? staticShadowMap;
     private readonly GpuMesh skyTriangle;
     private readonly SkinningRenderer skinning = new();
+    private readonly OutlineRenderer outlines = new();
     private readonly List<GpuMesh> batches = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> builtStatic = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
@@ -161,6 +162,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0));
         DrawCalls += skinnedDraws;
         Triangles += skinnedTriangles;
+        var (outlineDraws, outlineTriangles) = outlines.Draw(viewProjection, cameraPosition);
+        DrawCalls += outlineDraws;
+        Triangles += outlineTriangles;
         world.Use();
 
         DrawTransparent();
@@ -432,6 +436,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         skyTriangle.Dispose();
         skinning.Dispose();
+        outlines.Dispose();
         shadowMap?.Dispose();
         staticShadowMap?.Dispose();
         world.Dispose();

@@ -3,6 +3,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World;
@@ -65,8 +66,22 @@ public sealed class GameController : Component
 
     public IPrisonersGenerator? PrisonersGenerator { get; init; }
 
+    /// <summary>The guard's hand on the world: what he aims at, takes and throws.</summary>
+    public PlayerObjectsInteractor? ObjectsInteractor { get; init; }
+
+    /// <summary>The HUD's crosshair and command buttons as the interactor sees them.</summary>
+    public IInteractionHud? InteractionHud { get; init; }
+
+    /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
+    public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
+
     protected override void Start()
     {
+        if (ObjectsInteractor is not null && InteractionHud is not null)
+        {
+            ObjectsInteractor.Init(InteractionHud, PlayerStateMachine, camera: PlayerCamera);
+        }
+
         PlayerMovementTracker.Init(PrisonController.CellRoomController);
         if (BuiltObjects is not null)
         {
