@@ -7,14 +7,13 @@ namespace Turnkey.Desktop.Rendering;
 
 /// <summary>
 /// Draws the thin solid outline of each marked object: its meshes again, pushed out from their centre by a width
-/// that grows with distance, showing only their far sides, so only a rim around the object stays visible.
-/// Pushing out from the centre rather than along the normals keeps the rim closed on flat-shaded meshes.
+/// that grows with distance, in one colour, both sides. It draws after the static world and before the moving objects,
+/// without writing depth, so the object itself then covers all but a rim around it; a seam or trim standing off
+/// the object's surface is covered too. Pushing out from the centre rather than along the normals keeps the rim
+/// closed on flat-shaded meshes.
 /// </summary>
 public sealed class OutlineRenderer : IDisposable
 {
-    private const int CullGlFrontFaces = 0;
-    private const int CullGlBackFaces = 1;
-
     private const string Vertex = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -84,8 +83,9 @@ public sealed class OutlineRenderer : IDisposable
         ShaderProgram.SetMatrix(viewProjection, viewProjectionMatrix);
         ShaderProgram.SetVector3(cameraPosition, camera);
 
-        // The normal pass keeps the faces turned to the camera; the rim is made of the others.
-        Rlgl.SetCullFace(CullGlBackFaces);
+        // Both sides of the pushed-out shell fill the rim: the object drawn next covers the rest.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         for (var i = 0; i < markers.Count; i++)
         {
             var marker = markers[i];
@@ -121,7 +121,8 @@ public sealed class OutlineRenderer : IDisposable
         }
 
         renderers.Clear();
-        Rlgl.SetCullFace(CullGlFrontFaces);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
         return (draws, triangles);
     }
 

@@ -133,6 +133,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
 
+        var (outlineDraws, outlineTriangles) = outlines.Draw(viewProjection, cameraPosition);
+        DrawCalls += outlineDraws;
+        Triangles += outlineTriangles;
+        world.Use();
+
         transparent.Clear();
         var renderers = RenderRegistry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -162,9 +167,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0));
         DrawCalls += skinnedDraws;
         Triangles += skinnedTriangles;
-        var (outlineDraws, outlineTriangles) = outlines.Draw(viewProjection, cameraPosition);
-        DrawCalls += outlineDraws;
-        Triangles += outlineTriangles;
         world.Use();
 
         DrawTransparent();

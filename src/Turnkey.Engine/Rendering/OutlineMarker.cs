@@ -9,7 +9,7 @@ namespace Turnkey.Engine.Rendering;
 public sealed class OutlineMarker : Component
 {
     /// <summary>The outline's default width, as a share of the distance to the camera, so it looks the same near and far.</summary>
-    public const float DefaultWidth = 0.006f;
+    public const float DefaultWidth = 0.01f;
 
     public Color32 Color { get; set; } = Color32.White;
 
