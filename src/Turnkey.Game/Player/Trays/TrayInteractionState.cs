@@ -46,7 +46,7 @@ public sealed class TrayInteractionState : PlayerState, ITrayObserver, IFoodInte
         _foodPanel.SetTaskData(_foodsData, _taskData);
         _foodPanel.SetActive(true);
 
-        // A state entered again after another one left the dishes must win them back.
+        // The serving this one replaced let go of the dishes as it was left, after this one took them.
         SetDishesInteractor(this);
     }
 
