@@ -14,6 +14,7 @@ using Turnkey.Game.Core;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
+using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
@@ -54,7 +55,9 @@ public static class GameScene
         var tuner = input.Add(new PlayerInputTuner { MobilePlayerInputHandler = touchControls.Input, SensitiveData = GuardTuning.Look() });
         var start = level.PlayerStart;
         var guard = GuardRig.Build(scene.Create("Player").Transform, tuner, start.Position, start.Yaw);
+        var fall = GuardFall.Build(guard);
         var hands = HandsRig.BuildWithController(guard);
+        var combat = guard.Body.Add(new PlayerCombatController { HandController = hands, CameraAnimator = fall, PlayerCamera = fall.Rig });
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
         var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
@@ -78,6 +81,9 @@ public static class GameScene
             TargetsController = targets,
             PrisonTargetsView = new PrisonTargetsReadout(data),
             PrisonersGenerator = new PrisonerNotices(),
+            CombatController = combat,
+            CombatGui = new ImmediateCombatGui(),
+            FighterSelection = new NoFighterSelected(),
         });
         input.Add(new BootStrap
         {
@@ -88,6 +94,7 @@ public static class GameScene
             SettingsDataProvider = settings,
             GameController = game,
         });
+        input.Add(new PlayerFightKeys { CombatController = combat, HandController = hands, InputTuner = tuner });
         services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
         yield return 1f;
     }

@@ -3,6 +3,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
+using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World;
@@ -65,9 +66,22 @@ public sealed class GameController : Component
 
     public IPrisonersGenerator? PrisonersGenerator { get; init; }
 
+    /// <summary>The guard as a fighter, with his hands' baton.</summary>
+    public PlayerCombatController? CombatController { get; init; }
+
+    public IPlayerCombatGui? CombatGui { get; init; }
+
+    /// <summary>Which prisoner's fighter the guard's interaction ray selects.</summary>
+    public ISelectedFighterSource? FighterSelection { get; init; }
+
     protected override void Start()
     {
         PlayerMovementTracker.Init(PrisonController.CellRoomController);
+        if (CombatGui is not null && FighterSelection is not null)
+        {
+            CombatController?.Init(Player, CombatGui, this, FighterSelection);
+        }
+
         if (BuiltObjects is not null)
         {
             InventoryController?.Init(BuiltObjects, Pool, PlayerMovementTracker);
