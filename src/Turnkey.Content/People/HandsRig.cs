@@ -1,10 +1,13 @@
 using System.Numerics;
 using Turnkey.Content.Clips;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Hands;
+using Turnkey.Game.Sound;
 
 namespace Turnkey.Content.People;
 
@@ -59,7 +62,13 @@ public static class HandsRig
         baton.Add(new MeshRenderer { Mesh = BatonMesh, CastShadows = false });
         var tip = new GameObject("Baton Tip", baton.Transform);
         tip.Transform.LocalPosition = BatonTip;
-        var bit = baton.Add(new Bit { AttackPoint = tip.Transform, Damage = BatonDamage });
+        var bit = baton.Add(new Bit
+        {
+            AttackPoint = tip.Transform,
+            Damage = BatonDamage,
+            HitAudioSource = Sound(hands, SoundTuning.BatonHit),
+            MissAudioSource = Sound(hands, SoundTuning.BatonSwing),
+        });
         baton.SetActive(false);
         return new HandsRigParts(hands, animator, renderer, rightGrip, leftGrip, baton, handAnimator, bit);
     }
@@ -81,6 +90,10 @@ public static class HandsRig
             Player = guard.Player,
             Bit = rig.Bit,
             MaxMainAttackSeries = MaxChopsInARow,
+            TakeObjectAudioSource = Sound(rig.Hands, SoundTuning.Take),
+            MovingAudioSource = Sound(rig.Hands, SoundTuning.Walking),
+            ThrowObjectAudioSource = Sound(rig.Hands, SoundTuning.Throw),
+            TransferObjectAudioSource = Sound(rig.Hands, SoundTuning.Give),
             BallContainer = Point("Ball", rig.RightGrip, Vector3.Zero),
             GuitarContainer = Point("Guitar", both, Vector3.Zero),
             BookContainer = Point("Book", rig.RightGrip, Vector3.Zero),
@@ -100,6 +113,14 @@ public static class HandsRig
     private static Mesh Mesh { get; } = HandsMesh.Build(HandsSkeleton.Skeleton);
 
     private static Mesh BatonMesh { get; } = HandsBaton.Build();
+
+    /// <summary>A sound of the hands on its own player, so that a loop never cuts off another sound.</summary>
+    private static SFXAudioSource Sound(GameObject hands, string config)
+    {
+        var holder = new GameObject($"{config} Sound", hands.Transform);
+        holder.Add(new AudioSource());
+        return holder.Add(new SFXAudioSource { ConfigName = config, AudioType = SFXAudioType.Environmental });
+    }
 
     private static Transform Point(string name, Transform parent, Vector3 localPosition)
     {

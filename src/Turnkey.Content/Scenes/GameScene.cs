@@ -15,6 +15,7 @@ using Turnkey.Game.Core;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
+using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
@@ -56,7 +57,9 @@ public static class GameScene
         var tuner = input.Add(new PlayerInputTuner { MobilePlayerInputHandler = touchControls.Input, SensitiveData = GuardTuning.Look() });
         var start = level.PlayerStart;
         var guard = GuardRig.Build(scene.Create("Player").Transform, tuner, start.Position, start.Yaw);
+        var fall = GuardFall.Build(guard);
         var hands = HandsRig.BuildWithController(guard);
+        var combat = guard.Body.Add(new PlayerCombatController { HandController = hands, CameraAnimator = fall, PlayerCamera = fall.Rig });
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
         var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
@@ -87,6 +90,9 @@ public static class GameScene
             PrisonersGenerator = new PrisonerNotices(),
             ObjectsInteractor = interactor,
             InteractionHud = new InteractionHud(),
+            CombatController = combat,
+            CombatGui = new ImmediateCombatGui(),
+            FighterSelection = interactor,
         });
         input.Add(new BootStrap
         {
@@ -97,6 +103,7 @@ public static class GameScene
             SettingsDataProvider = settings,
             GameController = game,
         });
+        input.Add(new PlayerFightKeys { CombatController = combat, HandController = hands, InputTuner = tuner });
         services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
         yield return 1f;
     }

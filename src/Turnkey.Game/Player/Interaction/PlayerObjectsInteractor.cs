@@ -18,7 +18,7 @@ namespace Turnkey.Game.Player.Interaction;
 /// the drop key (R) throws what is held. It owns what the guard holds and tells its observers about picking,
 /// dropping and handing over, and starts or stops the serving of a tray in the canteen.
 /// </summary>
-public sealed class PlayerObjectsInteractor : Component
+public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
 {
     /// <summary>How far the guard reaches, in metres.</summary>
     public const int RaycastDistance = 3;
@@ -65,6 +65,10 @@ public sealed class PlayerObjectsInteractor : Component
     /// but a selection out of the aim cannot be acted on.
     /// </summary>
     public bool IsCurrentObjectAimed => _currentObject is not null && _isCurrentObjectAimed;
+
+    /// <summary>The fighter of the thing the crosshair rests on, if it is one.</summary>
+    public IFighter? SelectedFighter =>
+        IsCurrentObjectAimed && _currentObject is Component selected ? selected.GameObject.GetComponent<IFighter>() : null;
 
     public PlayerInteractionType InteractionType =>
         _combatActionsHandler is { IsCombatActive: true } ? PlayerInteractionType.Combat : PlayerInteractionType.Regular;

@@ -9,7 +9,7 @@ public class ContainerObject : PickableObject
     protected readonly List<PickableObject> _objects = [];
 
     /// <summary>The slots, filled from the first.</summary>
-    public required IReadOnlyList<Transform> Containers { get; init; }
+    public IReadOnlyList<Transform> Containers { get; init; } = [];
 
     public IReadOnlyList<PickableObject> Objects => _objects;
 
