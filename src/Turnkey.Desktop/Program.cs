@@ -52,8 +52,8 @@ internal static class Program
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
         var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
-        var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
         var propGallery = new Option<bool>("--prop-gallery") { Description = "Open the gallery of every prop, touring its viewing spots" };
+        var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {

@@ -48,7 +48,7 @@ public static class GameScene
         var rooms = RoomSetup.Wire(level, fixtures);
         var prison = RoomSetup.Registry(level, rooms, fixtures);
         var pool = services.Add(new GameObjectPool());
-        var furnishings = Furnisher.Furnish(scene, rooms, prison);
+        var furnishings = Furnisher.Furnish(scene, rooms, prison, withLooks: !Application.IsHeadless);
         var targets = services.Add(new TargetsController());
         yield return LevelProgress;
 

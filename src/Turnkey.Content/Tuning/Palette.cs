@@ -109,6 +109,7 @@ public static class Palette
     public static readonly Color32 BatonBody = Color32.Hex("#1B2232");
     public static readonly Color32 BatonGrip = Color32.Hex("#3B4760");
     public static readonly Color32 BatonCap = Color32.Hex("#A7B2BE");
+
     // Props: wood, steel and paint that furniture is made of.
     public static readonly Color32 WoodLight = Color32.Hex("#D19A5E");
     public static readonly Color32 WoodDark = Color32.Hex("#8E5A34");
@@ -149,7 +150,6 @@ public static class Palette
     public static readonly Color32 MedicalRed = Color32.Hex("#D93A34");
     public static readonly Color32 BandageBox = Color32.Hex("#8CC6E8");
     public static readonly Color32 Bandage = Color32.Hex("#F4E8D4");
-    public static readonly Color32 BatonNavy = Color32.Hex("#25345A");
     public static readonly Color32 CuffStrap = Color32.Hex("#4A5E8C");
 
     // Cells: beds, fixtures and what lies about.

@@ -44,6 +44,7 @@ public static class ShaderSources
         uniform vec3 u_cameraPosition;
         uniform vec4 u_tint;
         uniform float u_emission;
+        uniform vec3 u_emissionColor;
         uniform float u_shadowStrength;
         uniform float u_shadowTexel;
         uniform float u_normalOffset;
@@ -97,7 +98,7 @@ public static class ShaderSources
             vec3 albedo = v_color.rgb * u_tint.rgb;
             vec3 lit = albedo * (skyLight(normal) + u_sunColor * (direct * SunLightScale));
             float glow = max(u_emission, v_color.a);
-            vec3 color = mix(lit, albedo, glow);
+            vec3 color = mix(lit, albedo, glow) + u_emissionColor;
 
             float distance = length(v_world - u_cameraPosition);
             float fog = clamp((distance - u_fogRange.x) / max(u_fogRange.y - u_fogRange.x, 0.001), 0.0, 1.0);

@@ -73,9 +73,7 @@ public sealed unsafe class SkinningRenderer : IDisposable
 
             ShaderProgram.SetMatrix(at.Model, model);
             ShaderProgram.SetMatrix(at.NormalMatrix, GlSpace.NormalMatrix(model));
-            var tint = renderer.Material.Tint;
-            ShaderProgram.SetVector4(at.Tint, new Vector4(ShaderProgram.ToVector(tint), tint.A / (float)byte.MaxValue));
-            ShaderProgram.SetFloat(at.Emission, renderer.Material.Emission);
+            WorldRenderer.SetMaterialUniforms(at, renderer.Material);
             var mesh = SkinningGpuMesh.For(renderer.Mesh);
             mesh.Draw();
             draws++;

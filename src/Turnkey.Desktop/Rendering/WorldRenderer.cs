@@ -124,7 +124,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         world.Use();
         SetFrameUniforms(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level);
 
-        SetObjectUniforms(Matrix4x4.Identity, Color32.White, 0f);
+        SetObjectUniforms(Matrix4x4.Identity, Material.Default);
         for (var i = 0; i < batches.Count; i++)
         {
             if (frustum.MayContain(batches[i].Bounds))
@@ -160,7 +160,7 @@ public sealed unsafe class WorldRenderer : IDisposable
                 continue;
             }
 
-            SetObjectUniforms(model, renderer.Material.Tint, renderer.Material.Emission);
+            SetObjectUniforms(model, renderer.Material);
             Draw(GpuMesh.For(renderer.Mesh));
         }
 
@@ -194,7 +194,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var (_, renderer) in transparent)
         {
-            SetObjectUniforms(renderer.Transform.LocalToWorld, renderer.Material.Tint, renderer.Material.Emission);
+            SetObjectUniforms(renderer.Transform.LocalToWorld, renderer.Material);
             Draw(GpuMesh.For(renderer.Mesh));
         }
 
@@ -323,12 +323,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    private void SetObjectUniforms(Matrix4x4 model, Color32 tint, float emission)
+    private void SetObjectUniforms(Matrix4x4 model, Material material)
     {
         ShaderProgram.SetMatrix(at.Model, model);
         ShaderProgram.SetMatrix(at.NormalMatrix, GlSpace.NormalMatrix(model));
+        SetMaterialUniforms(at, material);
+    }
+
+    /// <summary>Hands a material's tint and light to the lit shader that <paramref name="at"/> belongs to.</summary>
+    internal static void SetMaterialUniforms(WorldUniforms at, Material material)
+    {
+        var tint = material.Tint;
         ShaderProgram.SetVector4(at.Tint, new Vector4(ShaderProgram.ToVector(tint), tint.A / (float)byte.MaxValue));
-        ShaderProgram.SetFloat(at.Emission, emission);
+        ShaderProgram.SetFloat(at.Emission, material.Emission);
+        ShaderProgram.SetVector3(at.EmissionColor, ShaderProgram.ToVector(material.EmissionColor));
     }
 
     private void Draw(GpuMesh mesh)

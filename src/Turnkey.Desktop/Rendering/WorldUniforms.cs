@@ -18,6 +18,7 @@ public sealed class WorldUniforms(ShaderProgram world, ShaderProgram depth, Shad
     public int CameraPosition { get; } = world.Location("u_cameraPosition");
     public int Tint { get; } = world.Location("u_tint");
     public int Emission { get; } = world.Location("u_emission");
+    public int EmissionColor { get; } = world.Location("u_emissionColor");
     public int ShadowStrength { get; } = world.Location("u_shadowStrength");
     public int ShadowTexel { get; } = world.Location("u_shadowTexel");
     public int NormalOffset { get; } = world.Location("u_normalOffset");

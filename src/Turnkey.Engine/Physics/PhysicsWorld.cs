@@ -421,8 +421,13 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     private static void Stop(BodyEntry entry)
     {
-        entry.Body.Velocity = JVector.Zero;
-        entry.Body.AngularVelocity = JVector.Zero;
+        // A driven body may have been made static meanwhile, and a static body has no velocity to clear.
+        if (entry.Body.MotionType != MotionType.Static)
+        {
+            entry.Body.Velocity = JVector.Zero;
+            entry.Body.AngularVelocity = JVector.Zero;
+        }
+
         entry.IsDriven = false;
     }
 

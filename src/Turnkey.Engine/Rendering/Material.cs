@@ -8,6 +8,12 @@ public sealed record Material(string Name)
     /// <summary>0 is fully lit by the sun and sky; 1 ignores light (lamps, screens, markers).</summary>
     public float Emission { get; init; }
 
+    /// <summary>
+    /// Light the surface gives off on top of how it is lit, black for none. Unlike the other settings it may
+    /// change while the material is in use, so that a lamp can pulse; static geometry does not show it.
+    /// </summary>
+    public Color32 EmissionColor { get; set; } = Color32.Black;
+
     /// <summary>Drawn see-through with the tint's alpha, after the solid world.</summary>
     public bool Transparent { get; init; }
 

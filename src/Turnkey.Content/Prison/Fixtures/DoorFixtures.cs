@@ -5,10 +5,12 @@ using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
+using Turnkey.Game.Hud;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World.Doors;
 
@@ -31,15 +33,24 @@ public static class DoorFixtures
     private const float PocketOverrun = 0.06f;
 
     private const float JambWidth = 0.12f;
+
+    /// <summary>How far a doorway's frame stands out of the wall; a bar across the doorway rests on it.</summary>
+    private const float FrameProud = 0.05f;
     private const float LockHeight = 1.25f;
     private const float LockBesideJamb = 0.22f;
-    private const float WallFace = FloorPlan.WallThickness / 2 + 0.05f;
-    private const float BarsFace = 0.07f;
+    /// <summary>The wall's face, where a lock's back lies against it.</summary>
+    private const float WallFace = FloorPlan.WallThickness / 2;
+    /// <summary>The bars' face, where a lock's back lies against them.</summary>
+    private const float BarsFace = 0.03f;
 
-    /// <summary>A cell's gate slides just proud of the bars on the hall side.</summary>
-    private const float GateProud = 0.08f;
+    /// <summary>A lock on bars is clamped over their middle rail.</summary>
+    private const float BarsLockHeight = 1.08f;
+
+    /// <summary>A cell's gate runs on the hall side, clear of the wall ends that stand out between the cells.</summary>
+    private const float GateProud = 0.2f;
 
     private const float BlockingDepth = 0.12f;
+    private const float LockBarHeight = 1.1f;
     private const float LampAboveCentre = 0.075f;
 
     /// <summary>How long the bolt takes to draw when a bought room is unlocked with a show.</summary>
@@ -51,7 +62,8 @@ public static class DoorFixtures
     private static readonly Vector3 LockSize = new(FixtureModels.LockWidth, FixtureModels.LockHeight, FixtureModels.LockDepth);
 
     /// <summary>A door in a wall's doorway, with two leaves that part into the wall.</summary>
-    public static BuiltDoor InDoorway(GameObject holder, Doorway doorway, DoorStyle style, bool inBars = false, float? closeAfter = null)
+    public static BuiltDoor InDoorway(
+        GameObject holder, Doorway doorway, DoorStyle style, bool inBars = false, float? closeAfter = null, bool boughtRoom = false)
     {
         var root = Root(holder, $"{doorway.Name} Door", doorway.Opening);
         var width = doorway.Width;
@@ -66,9 +78,13 @@ public static class DoorFixtures
             parts.Add(AddLeaf(root, side < 0 ? "West Leaf" : "East Leaf", leafMesh, leafWidth, closed, closed + new Vector3(side * slide, 0f, 0f)));
         }
 
+        // In bars the leaves slide along the bars' face, so the lock hangs beyond where they come to rest.
         var face = inBars ? BarsFace : WallFace;
-        var locker = AddLocker(root, doorway.Name, width / 2 + JambWidth + LockBesideJamb, [face, -face]);
-        return Finish(root, doorway.Name, parts, locker, unlockedOnStart: true, maxStagger: 0f, closeAfter, width, face);
+        var along = inBars ? width + PocketOverrun + LockBesideJamb : width / 2 + JambWidth + LockBesideJamb;
+        var locker = AddLocker(root, doorway.Name, along, LockHeight, [face, -face]);
+        var lockBar = boughtRoom ? AddLockBar(root, width + 2 * JambWidth, (face + FrameProud) * OutsideOf(doorway)) : null;
+        return Finish(root, doorway.Name, parts, locker, unlockedOnStart: !boughtRoom, maxStagger: 0f, closeAfter, width,
+            inBars ? face + GateProud : face, lockBar);
     }
 
     /// <summary>A cell's gate: one barred leaf sliding along the bars, locked until the cell is built.</summary>
@@ -83,9 +99,28 @@ public static class DoorFixtures
         var part = AddLeaf(root, "Leaf", Leaf(DoorStyle.Barred, leafWidth, Palette.DoorLeaf), leafWidth, closed, opened);
 
         // The lock hangs on the bars beside the gate, on the hall side only: nobody inside may let himself out.
-        var locker = AddLocker(root, $"cell{cell.Number}", -(width / 2 + LockBesideJamb), [hallSide * (BarsFace + GateProud)]);
+        var locker = AddLocker(root, $"cell{cell.Number}", -(width / 2 + LockBesideJamb), BarsLockHeight, [hallSide * BarsFace]);
+        var lockBar = AddLockBar(root, width, hallSide * (BarsFace + GateProud + FixtureModels.LeafThickness));
         return Finish(root, $"Cell {cell.Number} Gate", [part], locker, unlockedOnStart: false, CellGateMaxStagger, closeAfter: null, width,
-            BarsFace + GateProud);
+            BarsFace + GateProud, lockBar);
+    }
+
+    /// <summary>Which way the second room of a doorway lies, in the door's own space (its z across the wall).</summary>
+    private static float OutsideOf(Doorway doorway)
+    {
+        var centre = doorway.And.Area.CentreAt(0f);
+        var across = doorway.Opening.Axis == Axis.AlongX ? centre.Z - doorway.Opening.Line : -(centre.X - doorway.Opening.Line);
+        return MathF.Sign(across);
+    }
+
+    /// <summary>A striped bar across the doorway on one face, shown while the door is locked for want of buying.</summary>
+    private static GameObject AddLockBar(GameObject root, float length, float face)
+    {
+        var bar = root.AddChild("Lock Bar");
+        bar.Transform.LocalPosition = new Vector3(0f, LockBarHeight, face);
+        bar.Transform.LocalRotation = Rotations.Yaw(face > 0 ? 0f : 180f);
+        bar.Add(new MeshRenderer { Mesh = FixtureModels.LockBar(length), Material = FixtureLooks.Fixture });
+        return bar;
     }
 
     /// <summary>Which way the hall lies from a cell's front, in the gate's own space (its z across the front).</summary>
@@ -120,14 +155,14 @@ public static class DoorFixtures
     }
 
     /// <summary>The lock switch: one body on each given face (z out of that face), each with its lamp.</summary>
-    private static Locker AddLocker(GameObject root, string analyticsId, float along, float[] faces)
+    private static Locker AddLocker(GameObject root, string analyticsId, float along, float height, float[] faces)
     {
         var lockObject = root.AddChild("Lock");
         var lamps = new List<MeshRenderer>();
         foreach (var face in faces)
         {
             var body = lockObject.AddChild(face > 0 ? "Lock Front" : "Lock Back");
-            body.Transform.LocalPosition = new Vector3(along, LockHeight, face);
+            body.Transform.LocalPosition = new Vector3(along, height, face);
             body.Transform.LocalRotation = Rotations.Yaw(face > 0 ? 0f : 180f);
             body.Add(new MeshRenderer { Mesh = FixtureLooks.LockBody, Material = FixtureLooks.Fixture });
             body.Add(new BoxCollider { Center = new Vector3(0f, 0f, LockSize.Z / 2), Size = LockSize });
@@ -147,20 +182,27 @@ public static class DoorFixtures
             AnalyticsID = analyticsId,
             MeshRenderers = lamps,
             AudioSource = click,
+            OffScreenTarget = lockObject.Add(new OffScreenTarget()),
         });
     }
 
     private static BuiltDoor Finish(
         GameObject root, string name, List<DoorMovablePart> parts, Locker locker, bool unlockedOnStart, float maxStagger, float? closeAfter,
-        float width, float depth)
+        float width, float depth, GameObject? lockBar)
     {
         var sounds = root.AddChild("Door Sound");
         sounds.Transform.LocalPosition = new Vector3(0f, WallBuilder.ClearHeight / 2, 0f);
         sounds.Add(new AudioSource());
         var open = sounds.Add(new SFXAudioSource { ConfigName = SoundTuning.DoorOpen, AudioType = SFXAudioType.Environmental });
         var close = sounds.Add(new SFXAudioSource { ConfigName = SoundTuning.DoorClose, AudioType = SFXAudioType.Environmental });
+        var obstacle = root.AddChild("Navigation Obstacle").Add(new NavigationObstacle
+        {
+            Center = new Vector3(0f, LeafHeight / 2, 0f),
+            Size = new Vector3(width, LeafHeight, depth * 2),
+        });
         var door = root.Add(new Door
         {
+            NavigationObstacle = obstacle,
             MovableParts = parts,
             Locker = locker,
             OpenAudioSource = open,
@@ -169,6 +211,7 @@ public static class DoorFixtures
             DoorEase = Ease.InOutQuad,
             IsUnlockedOnStart = unlockedOnStart,
             UnlockAnimator = DrawBolt,
+            LockDoorObject = lockBar,
         });
         var autoClose = closeAfter is { } seconds ? AddAutoClose(root, width, depth, seconds) : null;
         return new BuiltDoor(name, root, door, autoClose);

@@ -163,6 +163,29 @@ public static class FixtureModels
         return model.Build();
     }
 
+    /// <summary>A hazard-striped bar with dark end caps, barred across a door that is not yet bought.</summary>
+    public static Mesh LockBar(float length)
+    {
+        var model = new ModelBuilder("Lock bar");
+        const float thick = 0.08f;
+        const float stripe = 0.2f;
+        var half = length / 2;
+        var count = (int)MathF.Ceiling(length / stripe);
+        for (var i = 0; i < count; i++)
+        {
+            var from = -half + i * stripe;
+            var to = MathF.Min(from + stripe, half);
+            model.Add(Shapes.Block(new Vector3(from, -thick / 2, 0f), new Vector3(to, thick / 2, thick), 0.01f), i % 2 == 0 ? Palette.AlarmBox : Palette.AlarmStem);
+        }
+
+        foreach (var end in (float[])[-half, half])
+        {
+            model.Add(Shapes.Block(new Vector3(end - 0.05f, -thick * 0.8f, 0f), new Vector3(end + 0.05f, thick * 0.8f, thick * 1.3f), Bevel), Palette.LockBody);
+        }
+
+        return model.Build();
+    }
+
     /// <summary>The litter of an untidy cell, one look for each piece: a crumpled sheet, a can, a peel.</summary>
     public static Mesh Trash(int piece)
     {

@@ -24,8 +24,11 @@ public sealed record PrisonFixtures(
     public const string YardKitchenAlarm = "Yard Alarm by the Kitchen";
     public const string KitchenAlarm = "Kitchen Alarm";
 
-    private const float SwitchHeight = 1.3f;
-    private const float WallFace = FloorPlan.WallThickness / 2 + 0.05f;
+    /// <summary>Switches sit above the wall's band, at an easy reach.</summary>
+    private const float SwitchHeight = 1.35f;
+    private const float LeverPivotHeight = 1.5f;
+    /// <summary>The wall's face, where a lock's back lies against it.</summary>
+    private const float WallFace = FloorPlan.WallThickness / 2;
 
     /// <summary>The lever stands in the lobby by the yard door, clear of the door's own lock.</summary>
     private const float LeverBesideDoor = 3.6f;
@@ -50,7 +53,8 @@ public sealed record PrisonFixtures(
                 doorway,
                 BarredDoors.Contains(doorway) ? DoorStyle.Barred : DoorStyle.Solid,
                 inBars: doorway == FloorPlan.CageDoor,
-                closeAfter: SelfClosingDoors.Contains(doorway) ? AutoCloseSeconds : null));
+                closeAfter: SelfClosingDoors.Contains(doorway) ? AutoCloseSeconds : null,
+                boughtRoom: FloorPlan.BoughtRoomDoors.Contains(doorway)));
         }
 
         var gatesHolder = holder.AddChild("Cell Gates");
@@ -59,7 +63,7 @@ public sealed record PrisonFixtures(
 
         var switches = holder.AddChild("Switches");
         var yardDoor = FloorPlan.YardDoor.Opening;
-        var lever = SwitchFixtures.Lever(switches, new Vector3(yardDoor.Middle + LeverBesideDoor, SwitchHeight, yardDoor.Line + WallFace), 0f,
+        var lever = SwitchFixtures.Lever(switches, new Vector3(yardDoor.Middle + LeverBesideDoor, LeverPivotHeight, yardDoor.Line + WallFace), 0f,
             [.. gates.Select(g => g.Door)]);
 
         var kitchenDoor = FloorPlan.KitchenDoor.Opening;

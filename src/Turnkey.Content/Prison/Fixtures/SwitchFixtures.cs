@@ -6,6 +6,7 @@ using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.Hud;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Switches;
@@ -57,6 +58,8 @@ public static class SwitchFixtures
             ClosedIndicatorMesh = LampAt("Closed Lamp", -LampSpread, FixtureLooks.LampClosed),
             LeverTransform = handle.Transform,
             Doors = cellDoors,
+            OpenOffScreenTarget = root.AddChild("Open Marker").Add(new OffScreenTarget()),
+            CloseOffScreenTarget = root.AddChild("Close Marker").Add(new OffScreenTarget()),
             OpenAudioSource = clunk,
             CloseAudioSource = clunk,
             OpenLabel = new LocalizedString(DoorFixtures.FixturesTable, "openCells"),
@@ -97,6 +100,7 @@ public static class SwitchFixtures
             NotAvailableLabel = new LocalizedString(DoorFixtures.FixturesTable, "alarmNotYet"),
             Animator = animator,
             AudioSource = ring,
+            OffScreenTarget = root.Add(new OffScreenTarget()),
         });
     }
 

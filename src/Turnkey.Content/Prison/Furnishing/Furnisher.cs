@@ -1,5 +1,9 @@
 using System.Numerics;
 using Turnkey.Content.Prison.Plan;
+using Turnkey.Content.Props;
+using Turnkey.Content.Props.Furniture;
+using Turnkey.Content.Props.Machines;
+using Turnkey.Content.Props.Objects;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Mathematics;
@@ -10,20 +14,21 @@ using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.World;
-using Room = Turnkey.Content.Prison.Plan.Room;
 using Turnkey.Game.World.Buildings;
-using BoughtBuilding = Turnkey.Game.World.Buildings.Building;
 using Turnkey.Game.World.Collection;
 using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Inventory;
+using BoughtBuilding = Turnkey.Game.World.Buildings.Building;
+using Food = Turnkey.Content.Props.Objects.Food;
+using Room = Turnkey.Content.Prison.Plan.Room;
 
 namespace Turnkey.Content.Prison.Furnishing;
 
 /// <summary>
 /// Stands the prison's furniture, shelves, courts, facilities and buildings where the furnishing plan says and
 /// wires them: the shelves and homes to the inventory, every building of the tuning to its bought object, and
-/// the courts' stations. The bought objects' looks are their views, which the props fill.
+/// the courts' stations to the props' own points. A court or facility shows its props once it is built.
 /// </summary>
 public static class Furnisher
 {
@@ -42,21 +47,45 @@ public static class Furnisher
     private const float BurstMaxSpeed = 6.5f;
     private const float BurstLifetime = 1.3f;
 
-    private static readonly Material Painted = new("Furnishing");
-    private static readonly Material Glow = new("Build Pin Glow") { Emission = 0.6f };
+    private const float FacilityPinDistance = 1.4f;
+    private const float North = 0f;
+    private const float South = 180f;
+    private const float West = -90f;
+    private const float GlowEmission = 0.6f;
+
+    /// <summary>The build camera looks at a point this high over what is built, where its middle roughly is.</summary>
+    private const float LookHeight = 1f;
+    private const float BarLength = 3f;
+    private const float PewLength = 2.4f;
+    private const float FightRingSide = 4f;
+
+    private static readonly Material Glow = new("Build Pin Glow") { Emission = GlowEmission };
     private static readonly IReadOnlyList<Color32> BurstColours = [Color32.Hex("#F2B632"), Color32.Hex("#FFF4D2"), Color32.Hex("#E8792C")];
 
-    public static Furnishings Furnish(Scene scene, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison)
+    public static Furnishings Furnish(Scene scene, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison, bool withLooks)
     {
+        var place = new PropPlacer(withLooks);
         var root = scene.Create("Furnishing");
         var shelves = new[]
         {
-            Shelf(root, FurnishingPlan.MedicineShelf, "Medicine"),
-            Shelf(root, FurnishingPlan.ClothesShelf, "Clothes"),
-            Shelf(root, FurnishingPlan.PaperShelf, "Toilet Paper"),
-            Shelf(root, FurnishingPlan.BandagesShelf, "Bandages"),
+            Shelf(place, root, FurnishingPlan.MedicineShelf, Shelves.WallShelf(), CarriedProps.MedicineBox()),
+            Shelf(place, root, FurnishingPlan.ClothesShelf, Shelves.ClothesShelf(), CarriedProps.CleanClothes()),
+            Shelf(place, root, FurnishingPlan.PaperShelf, Shelves.PaperShelf(), CarriedProps.ToiletPaper()),
+            Shelf(place, root, FurnishingPlan.BandagesShelf, Shelves.WallShelf(), CarriedProps.BandageBox()),
         };
-        var tables = FurnishingPlan.Tables.Select((place, i) => Table(root, $"Table {i + 1}", place)).ToArray();
+        var tableModel = KitchenFurniture.DiningTable();
+        var tables = FurnishingPlan.Tables.Select((spot, i) => Table(place, root, $"Table {i + 1}", spot, tableModel)).ToArray();
+        var trayStack = RoomFurnishing(place, root);
+
+        var security = FurnishingPlan.SecurityShelf;
+        var securityShelfModel = Shelves.WallShelf();
+        var securityShelf = place.Place(root, security.Name, securityShelfModel, security.Position, security.Yaw);
+        var shelfSlots = PropPlacer.Anchors(securityShelf, securityShelfModel, AnchorKind.Slot);
+        var guitar = CarriedProps.Guitar();
+        var ball = CarriedProps.Basketball();
+        var book = CarriedProps.Book();
+        var gloves = CarriedProps.BoxingGloves();
+        var bucket = CarriedProps.Bucket();
 
         var inventoryObject = root.AddChild("Inventory");
         var collection = inventoryObject.Add(new ObjectCollectionSystem { DistanceToReturnWishObject = SafeDistance, LuckAtWishObjectAngel = SafeViewAngle });
@@ -66,35 +95,77 @@ public static class Furnisher
             ClothesShelf = shelves[1],
             PaperShelf = shelves[2],
             BandagesShelf = shelves[3],
-            GuitarTemplate = Homed<Guitar>("Guitar"),
-            BallTemplate = Homed<Ball>("Basketball"),
-            BookTemplate = Homed<Book>("Book"),
-            CleanUpToolsTemplate = Homed<CleanUpTools>("Bucket And Mop"),
-            BoxingGlovesTemplate = Homed<BoxingGloves>("Boxing Gloves"),
+            GuitarTemplate = Homed<Guitar>(place, guitar),
+            BallTemplate = Homed<Ball>(place, ball),
+            BookTemplate = Homed<Book>(place, book),
+            CleanUpToolsTemplate = Homed<CleanUpTools>(place, bucket, CarriedProps.Mop()),
+            BoxingGlovesTemplate = Homed<BoxingGloves>(place, gloves),
             ParcelTemplate = new Template("Parcel", () => Item<Parcel>("Parcel")),
-            GuitarContainer = Point(root, FurnishingPlan.GuitarHome),
-            BallContainer = Point(root, FurnishingPlan.BallHome),
-            BookContainer = Point(root, FurnishingPlan.BookHome),
-            CleanUpToolsContainer = Point(root, FurnishingPlan.CleanUpToolsHome),
-            BoxingGlovesContainer = Point(root, FurnishingPlan.BoxingGlovesHome),
+            GuitarContainer = Home(place, root, FurnishingPlan.GuitarHome.Name, FurnishingPlan.GuitarHome.Position, FurnishingPlan.GuitarHome.Yaw, guitar),
+            BallContainer = Home(place, root, "Ball Home", shelfSlots[FurnishingPlan.BallSlot], security.Yaw, ball),
+            BookContainer = Home(place, root, "Book Home", shelfSlots[FurnishingPlan.BookSlot], security.Yaw, book),
+            CleanUpToolsContainer = Home(place, root, FurnishingPlan.CleanUpToolsHome.Name, FurnishingPlan.CleanUpToolsHome.Position, FurnishingPlan.CleanUpToolsHome.Yaw, bucket),
+            BoxingGlovesContainer = Home(place, root, "Boxing Gloves Home", shelfSlots[FurnishingPlan.BoxingGlovesSlot], security.Yaw, gloves),
             RegistryRoom = rooms[FloorPlan.Registry.Id],
             CellsRoom = rooms[FloorPlan.CellsRoom.Id],
             SecurityRoom = rooms[FloorPlan.SecurityRoom.Id],
         });
 
-        var buildings = Buildings(root, rooms, prison);
+        var buildings = Buildings(place, root, rooms, prison);
         var buildCamera = root.AddChild("Build Camera").Add(new Camera());
         var controller = root.AddChild("Buildings").Add(new BuildingsController
         {
             Buildings = buildings,
             BuildCamera = buildCamera,
-            PinTemplate = PinTemplate(),
+            PinTemplate = PinTemplate(place),
             ReadyToBuildLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Ready To Build"),
         });
-        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), tables, shelves);
+        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), tables, shelves, trayStack);
     }
 
-    private static List<BoughtBuilding> Buildings(GameObject root, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison)
+    /// <summary>The furniture that stands from the start: the registry's desk, the serving side and the bought rooms' pieces.</summary>
+    private static TrayContainer RoomFurnishing(PropPlacer place, GameObject root)
+    {
+        var holder = root.AddChild("Room Furniture");
+        var desk = FurnishingPlan.RegistryDesk;
+        place.Place(holder, desk.Name, RoomFurniture.RegistryDesk(), desk.Position, desk.Yaw);
+        var dishes = new[] { Food.Soup, Food.Porridge, Food.Stew };
+        for (var i = 0; i < dishes.Length; i++)
+        {
+            place.Place(holder, $"Serving Dish {i + 1}", KitchenFurniture.ServingDish(dishes[i]), FurnishingPlan.ServingDishes[i], West);
+        }
+
+        var trays = FurnishingPlan.TrayStack;
+        var trayModel = KitchenFurniture.TrayStack();
+        var stand = place.Place(holder, trays.Name, trayModel, trays.Position, trays.Yaw);
+        var top = stand.AddChild("Trays");
+        top.Transform.Position = PropPlacer.Anchors(stand, trayModel, AnchorKind.Slot)[0];
+        var container = top.Add(new TrayContainer { OffScreenTarget = top.AddChild("Marker").Add(new OffScreenTarget()) });
+
+        var workshop = BackOf(FloorPlan.Workshop);
+        var machines = new[] { WorkshopMachines.SewingMachine(), WorkshopMachines.Lathe(), WorkshopMachines.WorkbenchPress() };
+        for (var i = 0; i < machines.Length; i++)
+        {
+            place.Place(holder, machines[i].Name, machines[i], workshop + new Vector3((i - 1) * FurnishingPlan.MachinePitch, 0f, 0f), North);
+        }
+
+        place.Place(holder, "Bar Counter", RoomFurniture.BarCounter(BarLength), BackOf(FloorPlan.Bar), North);
+        var church = BackOf(FloorPlan.Church);
+        place.Place(holder, "Altar", RoomFurniture.Altar(), church, North);
+        var pew = RoomFurniture.ChurchPew(PewLength);
+        place.Place(holder, "Pew 1", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 1.5f), South);
+        place.Place(holder, "Pew 2", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 2.5f), South);
+        place.Place(holder, "Fight Ring", YardFurniture.FightClubRing(FightRingSide), FloorPlan.FightClub.Area.CentreAt(0f), North);
+        var casino = FloorPlan.Casino.Area.CentreAt(0f);
+        var table = RoomFurniture.CasinoTable();
+        place.Place(holder, "Casino Table 1", table, casino + new Vector3(0f, 0f, -FurnishingPlan.CasinoTablePitch / 2f), North);
+        place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch / 2f), North);
+        return container;
+    }
+
+    private static Vector3 BackOf(Room room) => room.Area.CentreAt(0f) with { Z = room.Area.South + FurnishingPlan.BackRow };
+
+    private static List<BoughtBuilding> Buildings(PropPlacer place, GameObject root, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonController prison)
     {
         var yardCentre = FloorPlan.Yard.Area.CentreAt(0f);
         var list = new List<BoughtBuilding>(prison.AllCells.Select(cell => cell.Building));
@@ -111,33 +182,36 @@ public static class Furnisher
 
         list.Add(Court(root, FurnishingPlan.BoxingCourt, PrisonTuning.PunchingBagsCourt, yardCentre, (holder, view) =>
         {
+            var model = YardFurniture.PunchingBag();
             var bags = FurnishingPlan.PunchingBags.Select((p, i) =>
             {
-                var bag = view.AddChild($"Punching Bag {i + 1}");
-                bag.Transform.Position = p;
-                var attack = bag.AddChild("Attack Point").Transform;
-                attack.Position = p + FurnishingPlan.BoxerStep;
+                var bag = place.Place(view, $"Punching Bag {i + 1}", model, p, South, isStatic: false);
+                var attack = PointAt(bag, "Attack Point", PropPlacer.Anchors(bag, model, AnchorKind.Use)[0]);
                 return bag.Add(new PunchingBag { AttackPoint = attack });
             }).ToArray();
             holder.Add(new PunchingBagsCourt { ViewObject = view, Bags = bags, ViewsAnimators = [Animator(holder, view)] });
         }));
         list.Add(Court(root, FurnishingPlan.BasketballCourt, PrisonTuning.BasketballCourt, yardCentre, (holder, view) =>
+        {
+            var model = YardFurniture.BasketballHoop();
+            var hoop = place.Place(view, "Basketball Hoop", model, FurnishingPlan.HoopPost, South, isStatic: false);
             holder.Add(new BasketballCourt
             {
                 View = view,
                 Animator = Animator(holder, view),
-                Hoop = PointAt(view, "Hoop", FurnishingPlan.Hoop),
-                ThrowPoint = PointAt(view, "Throw Point", FurnishingPlan.ThrowPoint),
-            })));
+                Hoop = PointAt(hoop, "Hoop", PropPlacer.Anchors(hoop, model, AnchorKind.Target)[0]),
+                ThrowPoint = PointAt(hoop, "Throw Point", PropPlacer.Anchors(hoop, model, AnchorKind.Use)[0]),
+            });
+        }));
         list.Add(Court(root, FurnishingPlan.BarbellsCourt, PrisonTuning.BarbellsCourt, yardCentre, (holder, view) =>
         {
+            var model = YardFurniture.BarbellRack();
             var benches = FurnishingPlan.BarbellBenches.Select((p, i) =>
             {
-                var bench = view.AddChild($"Barbell Bench {i + 1}");
-                bench.Transform.Position = p;
+                var bench = place.Place(view, $"Barbell Bench {i + 1}", model, p, South, isStatic: false);
                 return bench.Add(new Barbell
                 {
-                    PrisonerTransform = PointAt(bench, "Lifter", p + FurnishingPlan.LifterStep),
+                    PrisonerTransform = PointAt(bench, "Lifter", PropPlacer.Anchors(bench, model, AnchorKind.Use)[0]),
                     BarbellObject = PointAt(bench, "Bar", p),
                     BarbellContainer = PointAt(bench, "Bar Rest", p),
                     Animator = Animator(bench, bench),
@@ -146,42 +220,58 @@ public static class Furnisher
             holder.Add(new BarbellsCourt { View = view, Barbells = benches });
         }));
         list.Add(Court(root, FurnishingPlan.BarsCourt, PrisonTuning.HorizontalBarCourt, yardCentre, (holder, view) =>
+        {
+            var model = YardFurniture.PullUpBars();
+            var bars = place.Place(view, "Pull-up Bars", model, FurnishingPlan.BarsCourt.Area.CentreAt(0f), South, isStatic: false);
+            var stations = PropPlacer.Anchors(bars, model, AnchorKind.Use);
             holder.Add(new HorizontalBarCourt
             {
                 View = view,
                 ViewsAnimators = Animator(holder, view),
-                HorizontalBars = [PointAt(view, "Horizontal Bar", FurnishingPlan.HorizontalBar)],
-                Bars = [PointAt(view, "Parallel Bars", FurnishingPlan.ParallelBars)],
-            })));
+                HorizontalBars = [PointAt(bars, "Horizontal Bar", stations[0])],
+                Bars = [.. stations.Skip(1).Select((p, i) => PointAt(bars, $"Bars {i + 1}", p))],
+            });
+        }));
 
-        list.Add(Facility(root, FurnishingPlan.Bookshelf, PrisonTuning.Bookshelf, (holder, view) => holder.Add(new Bookshelf { View = view })));
-        list.Add(Facility(root, FurnishingPlan.Refrigerator, PrisonTuning.Refrigerator, (holder, view) => holder.Add(new Refrigerator { View = view })));
-        list.Add(Facility(root, FurnishingPlan.PostBox, PrisonTuning.PostBox, (holder, view) => holder.Add(new PostBox
+        list.Add(Facility(place, root, FurnishingPlan.Bookshelf, PrisonTuning.Bookshelf, Shelves.Bookshelf(), (holder, view, _) => holder.Add(new Bookshelf { View = view })));
+        list.Add(Facility(place, root, FurnishingPlan.Refrigerator, PrisonTuning.Refrigerator, KitchenFurniture.Refrigerator(), (holder, view, _) => holder.Add(new Refrigerator { View = view })));
+        list.Add(Facility(place, root, FurnishingPlan.PostBox, PrisonTuning.PostBox, YardFurniture.PostBox(), (holder, view, _) => holder.Add(new PostBox
         {
             View = view,
-            ViewAnimator = Animator(holder, view),
+            ViewAnimator = view.GetComponent<BuildAnimator>(),
             OffScreenTarget = holder.AddChild("Marker").Add(new OffScreenTarget()),
             Title = new LocalizedString(PrisonTuning.BuildingNamesTable, PrisonTuning.PostBox.Id),
         })));
-        list.Add(Facility(root, FurnishingPlan.Telephones, PrisonTuning.Telephones, (holder, view) => holder.Add(new Telephones
-        {
-            TelephonesView = view,
-            TelephonePositions = [.. FurnishingPlan.TelephonePositions.Select((p, i) => PointAt(view, $"Telephone {i + 1}", p))],
-        })));
-        list.Add(Facility(root, FurnishingPlan.VendingMachine, PrisonTuning.VendingMachine, (holder, view) => holder.Add(new VendingMachine
+        list.Add(Telephones(place, root));
+        list.Add(Facility(place, root, FurnishingPlan.VendingMachine, PrisonTuning.VendingMachine, YardFurniture.VendingMachine(), (holder, view, piece) => holder.Add(new VendingMachine
         {
             View = view,
-            PrisonerPoint = PointAt(view, "Buyer", FurnishingPlan.VendingPrisonerPoint),
+            PrisonerPoint = PointAt(view, "Buyer", PropPlacer.Anchors(piece, YardFurniture.VendingMachine(), AnchorKind.Use)[0]),
         })));
         return list;
     }
 
-    /// <summary>A bought room's building on the room's own object, whose controller builds it.</summary>
-    private static BoughtBuilding RoomBuilding(IReadOnlyDictionary<string, PrisonRoom> rooms, Room room, BuildingConfig config, Vector3 pinPlace, Vector3 away)
+    private static BoughtBuilding Telephones(PropPlacer place, GameObject root)
     {
-        var holder = rooms[room.Id].GameObject;
-        return BuildingOn(holder, config, pinPlace, away, room.Area.CentreAt(0f));
+        var spot = FurnishingPlan.Telephones;
+        var config = PrisonTuning.Telephones;
+        var holder = Holder(root, config.Id, spot.Position);
+        var view = View(holder, config.Id + " View");
+        view.Add(new BuildAnimator { Burst = Burst(holder) });
+        var model = YardFurniture.WallTelephone();
+        var positions = FurnishingPlan.TelephoneOffsets.Select((offset, i) =>
+        {
+            var phone = place.Place(view, $"Telephone {i + 1}", model, spot.Position + new Vector3(offset, 0f, 0f), spot.Yaw, isStatic: false);
+            return PointAt(phone, "Caller", PropPlacer.Anchors(phone, model, AnchorKind.Use)[0]);
+        }).ToArray();
+        holder.Add(new Telephones { TelephonesView = view, TelephonePositions = positions });
+        var facing = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(spot.Yaw));
+        return BuildingOn(holder, config, spot.Position + (facing * FacilityPinDistance), facing);
     }
+
+    /// <summary>A bought room's building on the room's own object, whose controller builds it.</summary>
+    private static BoughtBuilding RoomBuilding(IReadOnlyDictionary<string, PrisonRoom> rooms, Room room, BuildingConfig config, Vector3 pinPlace, Vector3 away) =>
+        BuildingOn(rooms[room.Id].GameObject, config, pinPlace, away, room.Area.CentreAt(0f));
 
     private static BoughtBuilding Court(GameObject root, Court court, BuildingConfig config, Vector3 yardCentre, Action<GameObject, GameObject> handler)
     {
@@ -193,23 +283,23 @@ public static class Furnisher
         return BuildingOn(holder, config, FurnishingPlan.CourtPin(court), away.LengthSquared() > 0f ? away : Vector3.UnitZ);
     }
 
-    private static BoughtBuilding Facility(GameObject root, Spot spot, BuildingConfig config, Action<GameObject, GameObject> handler)
+    private static BoughtBuilding Facility(PropPlacer place, GameObject root, Spot spot, BuildingConfig config, PropModel model, Action<GameObject, GameObject, GameObject> handler)
     {
         var holder = Holder(root, config.Id, spot.Position);
-        holder.Transform.Rotation = Rotations.Yaw(spot.Yaw);
         var view = View(holder, config.Id + " View");
         view.Add(new BuildAnimator { Burst = Burst(holder) });
-        handler(holder, view);
+        var piece = place.Place(view, config.Id, model, spot.Position, spot.Yaw, isStatic: false);
+        handler(holder, view, piece);
         var facing = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(spot.Yaw));
-        return BuildingOn(holder, config, spot.Position + (facing * 1.2f), facing);
+        return BuildingOn(holder, config, spot.Position + (facing * FacilityPinDistance), facing);
     }
 
-    /// <summary>A building on its holder, its pin at the place given and its camera back from the pin, looking at the holder.</summary>
+    /// <summary>A building on its holder, its pin at the place given and its camera back from the pin, looking at what is built.</summary>
     private static BoughtBuilding BuildingOn(GameObject holder, BuildingConfig config, Vector3 pinPlace, Vector3 away, Vector3? lookAt = null)
     {
         var pin = PointAt(holder, config.Id + " Pin Place", pinPlace);
         var camera = PointAt(holder, config.Id + " Camera Place", FurnishingPlan.CameraFor(pinPlace, away));
-        camera.LookAt((lookAt ?? holder.Transform.Position) + new Vector3(0f, 1f, 0f));
+        camera.LookAt((lookAt ?? holder.Transform.Position) + new Vector3(0f, LookHeight, 0f));
         return holder.Add(new BoughtBuilding { Config = config, BuildTokenTransform = pin, CameraTransform = camera });
     }
 
@@ -220,7 +310,7 @@ public static class Furnisher
         return holder;
     }
 
-    /// <summary>The object that shows once built; the props hang their meshes under it.</summary>
+    /// <summary>The object that shows once built, holding the props.</summary>
     private static GameObject View(GameObject holder, string name) => holder.AddChild(name);
 
     private static BuildAnimator Animator(GameObject holder, GameObject view) => view.Add(new BuildAnimator { Burst = Burst(holder) });
@@ -237,11 +327,13 @@ public static class Furnisher
             Lifetime = BurstLifetime,
         });
 
-    private static Transform Point(GameObject root, Spot spot)
+    /// <summary>The home of a carried object resting on a surface: raised by how far the object reaches below its grip.</summary>
+    private static Transform Home(PropPlacer place, GameObject root, string name, Vector3 surface, float yaw, PropModel look)
     {
-        var point = root.AddChild(spot.Name).Transform;
-        point.Position = spot.Position;
-        point.Rotation = Rotations.Yaw(spot.Yaw);
+        var point = root.AddChild(name).Transform;
+        var lift = place.WithLooks ? -MathF.Min(0f, look.Mesh.Bounds.Min.Y) : 0f;
+        point.Position = surface + new Vector3(0f, lift, 0f);
+        point.Rotation = PropPlacer.Facing(yaw);
         return point;
     }
 
@@ -252,41 +344,43 @@ public static class Furnisher
         return point;
     }
 
-    private static Shelf Shelf(GameObject root, Spot spot, string item)
+    private static Shelf Shelf(PropPlacer place, GameObject root, Spot spot, PropModel shelfModel, PropModel itemModel)
     {
-        var shelf = root.AddChild(spot.Name);
-        shelf.Transform.Position = spot.Position;
-        shelf.Transform.Rotation = Rotations.Yaw(spot.Yaw);
-        var slots = Enumerable.Range(0, FurnishingPlan.ShelfSlots).Select(i =>
-        {
-            var slot = shelf.AddChild($"Slot {i + 1}").Transform;
-            slot.LocalPosition = FurnishingPlan.ShelfSlot(i);
-            return slot;
-        }).ToArray();
+        var shelf = place.Place(root, spot.Name, shelfModel, spot.Position, spot.Yaw);
+        var lift = new Vector3(0f, place.WithLooks ? -MathF.Min(0f, itemModel.Mesh.Bounds.Min.Y) : 0f, 0f);
+        var slots = PropPlacer.Anchors(shelf, shelfModel, AnchorKind.Slot).Take(FurnishingPlan.ShelfSlots)
+            .Select((p, i) =>
+            {
+                var slot = PointAt(shelf, $"Slot {i + 1}", p + lift);
+                slot.Rotation = shelf.Transform.Rotation;
+                return slot;
+            }).ToArray();
         return shelf.Add(new Shelf
         {
-            ObjectTemplate = new Template(item, () => Pooled(item)),
+            ObjectTemplate = new Template(itemModel.Name, () => Pooled(place, itemModel)),
             Containers = slots,
             OffScreenTarget = shelf.AddChild("Marker").Add(new OffScreenTarget()),
         });
     }
 
-    private static Table Table(GameObject root, string name, Vector3 place)
+    private static Table Table(PropPlacer place, GameObject root, string name, Vector3 spot, PropModel model)
     {
-        var table = root.AddChild(name);
-        table.Transform.Position = place;
-        var offsets = new[] { new Vector3(-FurnishingPlan.SeatOffset, 0f, -0.45f), new Vector3(FurnishingPlan.SeatOffset, 0f, -0.45f), new Vector3(-FurnishingPlan.SeatOffset, 0f, 0.45f), new Vector3(FurnishingPlan.SeatOffset, 0f, 0.45f) };
-        var seats = offsets.Select((o, i) => PointAt(table, $"Seat {i + 1}", place + o)).ToArray();
-        var trays = offsets.Select((o, i) => PointAt(table, $"Tray Place {i + 1}", place + new Vector3(o.X * (1f - FurnishingPlan.TrayInset), FurnishingPlan.TrayHeight, o.Z * 0.4f))).ToArray();
+        var table = place.Place(root, name, model, spot, North);
+        var seats = PropPlacer.Anchors(table, model, AnchorKind.Seat).Select((p, i) => PointAt(table, $"Seat {i + 1}", p)).ToArray();
+        var trays = PropPlacer.Anchors(table, model, AnchorKind.Slot).Select((p, i) => PointAt(table, $"Tray Place {i + 1}", p)).ToArray();
         return table.Add(new Table { Seats = seats, TrayContainers = trays });
     }
 
-    private static Template PinTemplate() => new("Build Pin", () =>
+    private static Template PinTemplate(PropPlacer place) => new("Build Pin", () =>
     {
         var pin = new GameObject("Build Pin");
-        pin.Add(new MeshRenderer { Mesh = PinModel.Post(), Material = Painted });
+        place.Dress(pin, BuildWorks.BuildPin());
         var glow = pin.AddChild("Ready Glow");
-        glow.Add(new MeshRenderer { Mesh = PinModel.Ring(), Material = Glow });
+        if (place.WithLooks)
+        {
+            glow.Add(new MeshRenderer { Mesh = PinModel.Ring(), Material = Glow });
+        }
+
         var marker = pin.AddChild("Marker").Add(new BuildingObjectOffScreenTarget());
         pin.Add(new BuildPin
         {
@@ -306,17 +400,24 @@ public static class Furnisher
         return item;
     }
 
-    private static Template Homed<T>(string name)
-        where T : PickableObject, new() => new(name, () =>
+    private static Template Homed<T>(PropPlacer place, params PropModel[] looks)
+        where T : PickableObject, new() => new(looks[0].Name, () =>
     {
-        var item = Item<T>(name);
+        var item = Item<T>(looks[0].Name);
+        place.Dress(item, looks[0]);
+        foreach (var part in looks.Skip(1))
+        {
+            place.Dress(item.AddChild(part.Name), part);
+        }
+
         item.Add(new FixedPlaceCollectableObject());
         return item;
     });
 
-    private static GameObject Pooled(string name)
+    private static GameObject Pooled(PropPlacer place, PropModel look)
     {
-        var item = new GameObject(name);
+        var item = new GameObject(look.Name);
+        place.Dress(item, look);
         item.Add(new PickableObject());
         item.Add(new PoolableCollectableObject());
         return item;

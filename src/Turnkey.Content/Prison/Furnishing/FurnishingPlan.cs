@@ -10,13 +10,8 @@ namespace Turnkey.Content.Prison.Furnishing;
 public static class FurnishingPlan
 {
     public const int ShelfSlots = 4;
-    public const float ShelfSlotHeight = 1.05f;
-    public const float ShelfSlotSpacing = 0.3f;
 
     public const int TableSeats = 4;
-    public const float SeatOffset = 0.75f;
-    public const float TrayHeight = 0.78f;
-    public const float TrayInset = 0.3f;
 
     /// <summary>How far in front of a cell's gate, into the hall, its pin stands.</summary>
     public const float CellPinOffset = 1.1f;
@@ -35,27 +30,46 @@ public static class FurnishingPlan
     private static readonly Area Lobby = FloorPlan.Lobby;
     private const float WallGap = 0.45f;
 
+    /// <summary>How far a wall's face stands from its midline.</summary>
+    private const float WallFace = FloorPlan.WallThickness / 2f;
+
+    // The registry's desk faces the door from the yard.
+    public static readonly Spot RegistryDesk = new("Registry Desk", new(-19f, 0f, 1f), 90f);
+
+    // The kitchen's serving side behind the counter: three dishes and the tray stack, facing the dining side.
+    public static readonly IReadOnlyList<Vector3> ServingDishes = [new(22.9f, 0f, -2.6f), new(22.9f, 0f, -1.3f), new(22.9f, 0f, 0f)];
+    public static readonly Spot TrayStack = new("Tray Stack", new(22.8f, 0f, 1.4f), -90f);
+
+    /// <summary>How far from a bought room's back (south) wall its main furniture stands.</summary>
+    public const float BackRow = 1.6f;
+
+    public const float MachinePitch = 1.6f;
+    public const float PewRowPitch = 1.7f;
+    public const float CasinoTablePitch = 2.6f;
+
     // Shelves, four slots each: medicine and bandages in the registry, clothes and toilet paper in the cells room's lobby.
-    public static readonly Spot MedicineShelf = new("Medicine Shelf", new(-23f, 0f, Registry.South + WallGap), 0f);
-    public static readonly Spot BandagesShelf = new("Bandages Shelf", new(-21f, 0f, Registry.South + WallGap), 0f);
+    public static readonly Spot MedicineShelf = new("Medicine Shelf", new(-20.2f, 0f, Registry.South + WallGap), 0f);
+    public static readonly Spot BandagesShelf = new("Bandages Shelf", new(-18.4f, 0f, Registry.South + WallGap), 0f);
     public static readonly Spot ClothesShelf = new("Clothes Shelf", new(Lobby.East - WallGap, 0f, 13.6f), -90f);
     public static readonly Spot PaperShelf = new("Paper Shelf", new(Lobby.East - WallGap, 0f, 15.6f), -90f);
 
-    // The homes of the single wish objects.
-    public static readonly Spot GuitarHome = new("Guitar Home", new(Security.East - 1.2f, 0f, Security.North - WallGap), 180f);
-    public static readonly Spot BookHome = new("Book Home", new(-16.6f, 0.8f, 8f), 0f);
-    public static readonly Spot BoxingGlovesHome = new("Boxing Gloves Home", new(Security.West + WallGap, 1.3f, 7.6f), 90f);
-    public static readonly Spot BallHome = new("Ball Home", new(Security.West + WallGap, 0.15f, 9.4f), 90f);
+    // The homes of the single wish objects: the guitar stands in a corner of the security room, the book, the
+    // gloves and the ball lie on its wall shelf, and the bucket and mop wait in a corner of the cells room's lobby.
+    public static readonly Spot SecurityShelf = new("Security Shelf", new(Security.West + WallFace, 0f, 8.6f), 90f);
+    public static readonly Spot GuitarHome = new("Guitar Home", new(Security.East - 0.9f, 0f, Security.North - WallGap), 180f);
+    public const int BookSlot = 0;
+    public const int BoxingGlovesSlot = 1;
+    public const int BallSlot = 3;
     public static readonly Spot CleanUpToolsHome = new("Bucket And Mop Home", new(Lobby.West + 0.6f, 0f, Lobby.South + 0.8f), 90f);
 
     // Facilities.
     public static readonly Spot Bookshelf = new("Bookshelf", new(-19.6f, 0f, Security.North - WallGap), 180f);
     public static readonly Spot Refrigerator = new("Refrigerator", new(Kitchen.East - 0.6f, 0f, 8f), -90f);
     public static readonly Spot PostBox = new("Post Box", new(Yard.East - 1.6f, 0f, Yard.North - 1.6f), -135f);
-    public static readonly Spot Telephones = new("Telephones", new(-10f, 0f, Yard.North - 1.4f), 180f);
-    public static readonly IReadOnlyList<Vector3> TelephonePositions = [new(-10.8f, 0f, Yard.North - 2f), new(-9.2f, 0f, Yard.North - 2f)];
-    public static readonly Spot VendingMachine = new("Vending Machine", new(Yard.East - 1.4f, 0f, -1.8f), -90f);
-    public static readonly Vector3 VendingPrisonerPoint = new(Yard.East - 2.4f, 0f, -1.8f);
+    /// <summary>The telephones hang on the cells room's yard wall, west of its door.</summary>
+    public static readonly Spot Telephones = new("Telephones", new(-5f, 0f, Yard.North - WallFace), 180f);
+    public static readonly IReadOnlyList<float> TelephoneOffsets = [-0.7f, 0.7f];
+    public static readonly Spot VendingMachine = new("Vending Machine", new(Yard.East - WallFace, 0f, -2.2f), -90f);
 
     // The four courts, two stations each where they have stations.
     public static readonly Court BasketballCourt = CourtOf(CourtSport.Basketball);
@@ -63,21 +77,15 @@ public static class FurnishingPlan
     public static readonly Court BarbellsCourt = CourtOf(CourtSport.Barbells);
     public static readonly Court BarsCourt = CourtOf(CourtSport.Bars);
 
-    public static readonly Vector3 Hoop = BasketballCourt.Area.CentreAt(3.05f) with { Z = BasketballCourt.Area.North - 0.9f };
-    public static readonly Vector3 ThrowPoint = BasketballCourt.Area.CentreAt(0f) with { Z = BasketballCourt.Area.North - 4.2f };
+    /// <summary>The hoop's post stands at the court's north line, the board facing south.</summary>
+    public static readonly Vector3 HoopPost = BasketballCourt.Area.CentreAt(0f) with { Z = BasketballCourt.Area.North - 0.3f };
     public static readonly IReadOnlyList<Vector3> PunchingBags = Pair(BoxingCourt.Area, 0.5f);
     public static readonly IReadOnlyList<Vector3> BarbellBenches = Pair(BarbellsCourt.Area, 0.5f);
-    public static readonly Vector3 HorizontalBar = BarsCourt.Area.CentreAt(0f) with { X = BarsCourt.Area.West + 2.2f };
-    public static readonly Vector3 ParallelBars = BarsCourt.Area.CentreAt(0f) with { X = BarsCourt.Area.East - 2.2f };
-
-    /// <summary>Where a boxer stands in front of his bag, and a lifter beside his bench.</summary>
-    public static readonly Vector3 BoxerStep = new(0f, 0f, -0.9f);
-    public static readonly Vector3 LifterStep = new(0f, 0f, -0.7f);
 
     // The kitchen's five tables of four, on the dining side clear of the door and the cage.
     public static readonly IReadOnlyList<Vector3> Tables =
     [
-        new(16.6f, 0f, 7.6f), new(19.8f, 0f, 7.6f), new(16.6f, 0f, -1.4f), new(19.8f, 0f, -1.4f), new(19.8f, 0f, 3.1f),
+        new(16.6f, 0f, 6.4f), new(19.8f, 0f, 6.4f), new(16.6f, 0f, -1.4f), new(19.8f, 0f, -1.4f), new(19.8f, 0f, 2.5f),
     ];
 
     /// <summary>The places of a court's pin: at the court's middle.</summary>
@@ -96,9 +104,6 @@ public static class FurnishingPlan
 
     /// <summary>Where the build camera looks from at a pin: back along the way the building faces, and up.</summary>
     public static Vector3 CameraFor(Vector3 pin, Vector3 awayFromBuilding) => pin + (Vector3.Normalize(awayFromBuilding) * CameraBack) + new Vector3(0f, CameraUp, 0f);
-
-    public static Vector3 ShelfSlot(int index) =>
-        new((index - ((ShelfSlots - 1) * 0.5f)) * ShelfSlotSpacing, ShelfSlotHeight, 0.05f);
 
     private static Court CourtOf(CourtSport sport) => FloorPlan.Courts.Single(c => c.Sport == sport);
 

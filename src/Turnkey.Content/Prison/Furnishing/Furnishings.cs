@@ -13,4 +13,5 @@ public sealed record Furnishings(
     BuildingsController Buildings,
     BuiltObjectsRegistry Registry,
     IReadOnlyList<Table> Tables,
-    IReadOnlyList<Shelf> Shelves);
+    IReadOnlyList<Shelf> Shelves,
+    TrayContainer TrayStack);

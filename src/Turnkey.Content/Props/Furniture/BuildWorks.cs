@@ -59,49 +59,55 @@ public static class BuildWorks
 
     /// <summary>
     /// Scaffold round a building site of this width (x) and depth (z): steel poles, planks at two levels and an
-    /// orange-and-white fence at its foot. The site is left open at the middle of its front for the builder.
+    /// orange-and-white fence at its foot on three sides; the front (-z) is left open for the builder.
     /// </summary>
-    public static PropModel Scaffold(float width, float depth, float height) => new("Scaffold", () =>
+    public static PropModel Scaffold(float width, float depth, float height)
     {
-        const float Pole = 0.035f;
-        const float Plank = 0.3f;
-        const float FenceHeight = 1.0f;
-        var x = width / 2f;
-        var z = depth / 2f;
-        var scaffold = new ModelBuilder("Scaffold");
-        Vector3[] corners = [new(-x, 0f, -z), new(x, 0f, -z), new(x, 0f, z), new(-x, 0f, z)];
-        for (var i = 0; i < corners.Length; i++)
+        Measure.Positive(width, nameof(width));
+        Measure.Positive(depth, nameof(depth));
+        Measure.Positive(height, nameof(height));
+        return new("Scaffold", () =>
         {
-            var from = corners[i];
-            var to = corners[(i + 1) % corners.Length];
-            scaffold.Add(Shapes.Rod(from, from + new Vector3(0f, height, 0f), Pole, 6, capped: true), Palette.Chrome);
-            foreach (var level in (ReadOnlySpan<float>)[height * 0.5f, height])
+            const float Pole = 0.035f;
+            const float Plank = 0.3f;
+            const float FenceHeight = 1.0f;
+            var x = width / 2f;
+            var z = depth / 2f;
+            var scaffold = new ModelBuilder("Scaffold");
+            Vector3[] corners = [new(-x, 0f, -z), new(x, 0f, -z), new(x, 0f, z), new(-x, 0f, z)];
+            for (var i = 0; i < corners.Length; i++)
             {
-                var lift = new Vector3(0f, level, 0f);
-                scaffold.Add(Shapes.Rod(from + lift, to + lift, Pole * 0.8f, 5), Palette.Chrome);
+                var from = corners[i];
+                var to = corners[(i + 1) % corners.Length];
+                scaffold.Add(Shapes.Rod(from, from + new Vector3(0f, height, 0f), Pole, 6, capped: true), Palette.Chrome);
+                foreach (var level in (ReadOnlySpan<float>)[height * 0.5f, height])
+                {
+                    var lift = new Vector3(0f, level, 0f);
+                    scaffold.Add(Shapes.Rod(from + lift, to + lift, Pole * 0.8f, 5), Palette.Chrome);
+                }
+
+                var inward = Vector3.Normalize((-(from + to) * 0.5f) with { Y = 0f }) * Plank;
+                scaffold.Add(Shapes.Rod(from + new Vector3(0f, height * 0.5f, 0f), to + new Vector3(0f, height, 0f), Pole * 0.7f, 5), Palette.Chrome)
+                    .Add(Plane(from, to, inward, height * 0.5f + Pole), Palette.WoodLight);
+                if (i != 0)
+                {
+                    scaffold.Add(FenceSide(from, to, FenceHeight));
+                }
             }
 
-            var inward = Vector3.Normalize((-(from + to) * 0.5f) with { Y = 0f }) * Plank;
-            scaffold.Add(Shapes.Rod(from + new Vector3(0f, height * 0.5f, 0f), to + new Vector3(0f, height, 0f), Pole * 0.7f, 5), Palette.Chrome)
-                .Add(Plane(from, to, inward, height * 0.5f + Pole), Palette.WoodLight);
-            if (i != 0)
+            return scaffold;
+
+            static Shape Plane(Vector3 from, Vector3 to, Vector3 inward, float y)
             {
-                scaffold.Add(FenceSide(from, to, FenceHeight));
+                var min = Vector3.Min(from, to + inward) with { Y = y };
+                var max = Vector3.Max(from, to + inward) with { Y = y + 0.04f };
+                return Shapes.Block(min, max, 0.01f);
             }
-        }
-
-        return scaffold;
-
-        static Shape Plane(Vector3 from, Vector3 to, Vector3 inward, float y)
+        })
         {
-            var min = Vector3.Min(from, to + inward) with { Y = y };
-            var max = Vector3.Max(from, to + inward) with { Y = y + 0.04f };
-            return Shapes.Block(min, max, 0.01f);
-        }
-    })
-    {
-        Colliders = [new(new(-width / 2f, 0f, -depth / 2f), new(width / 2f, height, depth / 2f))],
-    };
+            Colliders = [new(new(-width / 2f, 0f, -depth / 2f), new(width / 2f, height, depth / 2f))],
+        };
+    }
 
     /// <summary>A fence of alternating orange and white boards along one side, posts at its ends.</summary>
     private static ModelBuilder FenceSide(Vector3 from, Vector3 to, float height)

@@ -51,6 +51,7 @@ public static class KitchenFurniture
     /// <summary>A run of chrome rail on posts, waist high, to keep the food queue in line along x.</summary>
     public static PropModel QueueRail(float length)
     {
+        Measure.Positive(length, nameof(length));
         const float RailHeight = 0.95f;
         const float PostPitch = 1.5f;
         var posts = Math.Max(2, (int)MathF.Ceiling(length / PostPitch) + 1);

@@ -39,6 +39,7 @@ public static class RoomFurniture
     /// <summary>A dark wooden bar counter of this length along x with red-topped stools along its front (-z).</summary>
     public static PropModel BarCounter(float length)
     {
+        Measure.Positive(length, nameof(length));
         const float Height = 1.05f;
         const float Depth = 0.6f;
         const float StoolPitch = 0.8f;
@@ -69,6 +70,7 @@ public static class RoomFurniture
     /// <summary>A wooden church pew of this length along x, its seat facing -z and its back at +z.</summary>
     public static PropModel ChurchPew(float length)
     {
+        Measure.Positive(length, nameof(length));
         const float SeatHeight = 0.45f;
         const float Depth = 0.45f;
         const float BackHeight = 0.95f;

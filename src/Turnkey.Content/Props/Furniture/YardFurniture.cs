@@ -19,6 +19,7 @@ public static class YardFurniture
     /// <summary>A slatted wooden bench on two steel frames, one seat every 0.6 m of its length along x.</summary>
     public static PropModel Bench(float length)
     {
+        Measure.Positive(length, nameof(length));
         const float Depth = 0.42f;
         const float SeatPitch = 0.6f;
         const float LegInset = 0.2f;
@@ -47,14 +48,18 @@ public static class YardFurniture
     }
 
     /// <summary>A ring painted on the asphalt where prisoners stand and talk, with a dot at its middle.</summary>
-    public static PropModel TalkCircle(float radius) => new("Talk Circle", () =>
+    public static PropModel TalkCircle(float radius)
     {
-        const float Paint = 0.012f;
-        const float LineWidth = 0.14f;
-        return new ModelBuilder("Talk Circle")
-            .Add(Shapes.FlatRing(new(0f, Paint, 0f), radius, LineWidth, 24), Palette.TalkCirclePaint)
-            .Add(Shapes.Cylinder(0.12f, Paint, 8), Palette.TalkCirclePaint);
-    });
+        Measure.Positive(radius, nameof(radius));
+        return new("Talk Circle", () =>
+        {
+            const float Paint = 0.012f;
+            const float LineWidth = 0.14f;
+            return new ModelBuilder("Talk Circle")
+                .Add(Shapes.FlatRing(new(0f, Paint, 0f), radius, LineWidth, 24), Palette.TalkCirclePaint)
+                .Add(Shapes.Cylinder(0.12f, Paint, 8), Palette.TalkCirclePaint);
+        });
+    }
 
     /// <summary>A low boxing ring for duels: a canvas floor, red corner posts and three white ropes a side.</summary>
     public static PropModel DuelRing(float side) => Ring("Duel Ring", side, 0.12f, Palette.RingCanvas, Palette.RingPost);
@@ -251,6 +256,7 @@ public static class YardFurniture
 
     private static PropModel Ring(string name, float side, float floorHeight, Color32 canvas, Color32 posts)
     {
+        Measure.Positive(side, nameof(side));
         const float PostHeight = 1.3f;
         const float PostRadius = 0.08f;
         const int Ropes = 3;

@@ -50,10 +50,7 @@ public static class CarriedProps
     });
 
     /// <summary>A closed hardback lying flat on the palm, its spine along -x, held under its middle.</summary>
-    public static PropModel Book() => Book("Book", Palette.BookCover);
-
-    /// <summary>A closed hardback in the cover colour given, for shelves of many books.</summary>
-    public static PropModel Book(string name, Color32 cover) => PropModel.Carried(name, () =>
+    public static PropModel Book() => PropModel.Carried("Book", () =>
     {
         const float Width = 0.17f;
         const float Length = 0.24f;
@@ -61,7 +58,8 @@ public static class CarriedProps
         const float Board = 0.007f;
         const float PageInset = 0.008f;
         var half = new Vector3(Width / 2f, 0f, Length / 2f);
-        return new ModelBuilder(name)
+        var cover = Palette.BookCover;
+        return new ModelBuilder("Book")
             .Add(Shapes.Block(new(-half.X, 0f, -half.Z), new(half.X, Board, half.Z), 0.002f), cover)
             .Add(Shapes.Block(new(-half.X, Thickness - Board, -half.Z), new(half.X, Thickness, half.Z), 0.002f), cover)
             .Add(Shapes.Block(new(-half.X, 0f, -half.Z), new(-half.X + 0.012f, Thickness, half.Z), 0.004f), cover)
@@ -98,8 +96,9 @@ public static class CarriedProps
         [
             (RoundShapes.Ball(1f, 6, 10).Scaled(new(0.08f, 0.075f, 0.1f)).At(z: 0.07f), Palette.BoxingGlove),
             (RoundShapes.Ball(1f, 4, 8).Scaled(new(0.035f, 0.035f, 0.06f)).At(x: -0.07f, y: -0.005f, z: 0.04f), Palette.BoxingGlove),
-            (Shapes.Rod(new(0f, 0f, -0.07f), new(0f, 0f, 0f), 0.058f, 8, capped: true), Palette.BoxingGlove),
-            (Shapes.Rod(new(0f, 0f, -0.085f), new(0f, 0f, -0.06f), 0.062f, 8, capped: true), Palette.GloveCuff),
+            (Shapes.Rod(new(0f, 0f, -0.09f), new(0f, 0f, 0f), 0.058f, 8, capped: true), Palette.BoxingGlove),
+            (Shapes.Rod(new(0f, 0f, -0.06f), new(0f, 0f, -0.035f), 0.062f, 8, capped: true), Palette.GloveCuff),
+            (Shapes.Rod(new(0f, 0f, -0.094f), new(0f, 0f, -0.088f), 0.038f, 8, capped: true), Palette.Shadowed),
             (Shapes.Block(new(-0.015f, 0.05f, -0.06f), new(0.015f, 0.07f, 0.02f), 0.004f), Palette.GloveCuff),
         ];
     });
@@ -255,7 +254,7 @@ public static class CarriedProps
             .Add(Shapes.Block(new(-Width / 2f + 0.004f, -Radius, -Radius - 0.08f), new(Width / 2f - 0.004f, -Radius + 0.004f, 0f), 0f), Palette.Bandage);
     });
 
-    /// <summary>The guard's navy baton pointing forward, held at the rubber grip, a cuff strap at its butt.</summary>
+    /// <summary>The guard's navy baton, in the colours of the one in his hands, pointing forward, held at the rubber grip, a cuff strap at its butt.</summary>
     public static PropModel Baton() => PropModel.Carried("Baton", () =>
     {
         const float ShaftRadius = 0.018f;
@@ -265,10 +264,10 @@ public static class CarriedProps
         const float Tip = 0.52f;
         const float Strap = 0.04f;
         return new ModelBuilder("Baton")
-            .Add(Shapes.Rod(new(0f, 0f, GripFront), new(0f, 0f, Tip), ShaftRadius, 8, capped: true), Palette.BatonNavy)
-            .Add(RoundShapes.Ball(ShaftRadius * 1.15f, 4, 8).At(z: Tip), Palette.BatonNavy)
+            .Add(Shapes.Rod(new(0f, 0f, GripFront), new(0f, 0f, Tip), ShaftRadius, 8, capped: true), Palette.BatonBody)
+            .Add(RoundShapes.Ball(ShaftRadius * 1.15f, 4, 8).At(z: Tip), Palette.BatonCap)
             .Add(Shapes.Rod(new(0f, 0f, GripBack), new(0f, 0f, GripFront), GripRadius, 8, capped: true), Palette.BatonGrip)
-            .Add(Shapes.Rod(new(0f, 0f, GripBack - 0.02f), new(0f, 0f, GripBack), GripRadius * 1.3f, 8, capped: true), Palette.BatonNavy)
+            .Add(Shapes.Rod(new(0f, 0f, GripBack - 0.02f), new(0f, 0f, GripBack), GripRadius * 1.3f, 8, capped: true), Palette.BatonBody)
             .Add(RoundShapes.Torus(Strap, 0.006f, 10, 3).Scaled(new(0.6f, 1f, 1f)).Rolled(90f).At(y: -Strap, z: GripBack - 0.03f), Palette.CuffStrap);
     });
 

@@ -3,6 +3,7 @@ using Turnkey.Game.Core;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Game.Player.Trays;
 
@@ -12,11 +13,11 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
     private PlayerObjectsInteractor? _playerInteractor;
     private IFoodPanel? _foodPanel;
     private GameObjectPool? _pool;
-    private IReadOnlyList<FoodTableFoodView> _foodTable = [];
+    private FoodTable? _foodTable;
     private FoodsConfig? _foodsConfig;
 
     /// <summary>Takes the HUD's food panel, the pool food comes from and the dishes of the kitchen's food counter.</summary>
-    public void Init(PlayerObjectsInteractor interactor, IFoodPanel foodPanel, GameObjectPool pool, IReadOnlyList<FoodTableFoodView> foodTable, FoodsConfig config)
+    public void Init(PlayerObjectsInteractor interactor, IFoodPanel foodPanel, GameObjectPool pool, FoodTable foodTable, FoodsConfig config)
     {
         _playerInteractor = interactor;
         _foodPanel = foodPanel;
@@ -28,7 +29,7 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
     /// <summary>Serves <paramref name="tray"/> for <paramref name="data"/>, leaving any serving under way first.</summary>
     public void StartTrayInteraction(Tray tray, FoodTaskData data)
     {
-        if (_playerInteractor is null || _foodPanel is null || _pool is null || _foodsConfig is null)
+        if (_playerInteractor is null || _foodPanel is null || _pool is null || _foodTable is null || _foodsConfig is null)
         {
             return;
         }

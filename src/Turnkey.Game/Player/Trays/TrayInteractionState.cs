@@ -3,6 +3,7 @@ using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.World.Collection;
+using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Game.Player.Trays;
 
@@ -19,9 +20,9 @@ public sealed class TrayInteractionState : PlayerState, ITrayObserver, IFoodInte
     private readonly IFoodPanel _foodPanel;
     private readonly GameObjectPool _pool;
     private readonly FoodsConfig _config;
-    private readonly IReadOnlyList<FoodTableFoodView> _foodTable;
+    private readonly FoodTable _foodTable;
 
-    public TrayInteractionState(PlayerObjectsInteractor interactor, Tray tray, FoodTaskData taskData, IFoodPanel foodPanel, IReadOnlyList<FoodTableFoodView> foodTable, GameObjectPool pool, FoodsConfig config)
+    public TrayInteractionState(PlayerObjectsInteractor interactor, Tray tray, FoodTaskData taskData, IFoodPanel foodPanel, FoodTable foodTable, GameObjectPool pool, FoodsConfig config)
         : base(interactor)
     {
         _tray = tray;
@@ -31,7 +32,7 @@ public sealed class TrayInteractionState : PlayerState, ITrayObserver, IFoodInte
         _foodTable = foodTable;
         _pool = pool;
         _config = config;
-        SetDishesInteractor(this);
+        _foodTable.SetInteractorController(this);
         _foodTaskController = taskData.FoodTaskController;
         _foodTaskController.SetFoodCollected(false);
     }
@@ -47,14 +48,14 @@ public sealed class TrayInteractionState : PlayerState, ITrayObserver, IFoodInte
         _foodPanel.SetActive(true);
 
         // The serving this one replaced let go of the dishes as it was left, after this one took them.
-        SetDishesInteractor(this);
+        _foodTable.SetInteractorController(this);
     }
 
     public override void OnExit()
     {
         _foodPanel.SetActive(false);
         _tray.RemoveObserver(this);
-        SetDishesInteractor(null);
+        _foodTable.SetInteractorController(null);
     }
 
     public void OnFoodViewInteracted(FoodType type)
@@ -104,14 +105,6 @@ public sealed class TrayInteractionState : PlayerState, ITrayObserver, IFoodInte
         else
         {
             _foodTaskController.OnFoodTaskDataChanged(records);
-        }
-    }
-
-    private void SetDishesInteractor(IFoodInteractor? interactor)
-    {
-        foreach (var dish in _foodTable)
-        {
-            dish.SetInteractorController(interactor);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Randomness;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
@@ -51,7 +52,7 @@ public sealed class Door : Component
     public MovePunchAnimation? DoorPunchAnimatorSecond { get; init; }
 
     /// <summary>Enabled while the door is closed or closing, so that nobody plans a way through it.</summary>
-    public Component? NavigationObstacle { get; init; }
+    public NavigationObstacle? NavigationObstacle { get; init; }
 
     public bool IsOpen { get; private set; }
 
@@ -96,7 +97,12 @@ public sealed class Door : Component
                 move.AppendInterval(GameRandom.Range(0f, MaxInitOffset));
             }
 
-            move.AppendCallback(() => sound?.Play());
+            // Leaves that move in step would sound as one twice as loud, so only the first of them is heard.
+            if (useOffset || i == 0)
+            {
+                move.AppendCallback(() => sound?.Play());
+            }
+
             move.Append(part.Part.MoveTo(target, MovingDelay).SetEase(DoorEase));
             move.AppendCallback(OnPartArrived);
             if (DoorPunchAnimator is not null)

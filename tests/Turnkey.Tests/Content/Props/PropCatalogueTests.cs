@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Turnkey.Content.Props;
+using Turnkey.Content.Props.Furniture;
 using Turnkey.Content.Props.Objects;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Rendering;
@@ -136,6 +137,31 @@ public sealed class PropCatalogueTests
     public void A_tray_holds_one_to_three_bowls(int bowls)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => CarriedProps.TrayWithBowls([.. Enumerable.Repeat(Food.Soup, bowls)]));
+    }
+
+    public static TheoryData<string, Func<float, PropModel>> SizedPieces => new()
+    {
+        { "bench", YardFurniture.Bench },
+        { "talk circle", YardFurniture.TalkCircle },
+        { "duel ring", YardFurniture.DuelRing },
+        { "queue rail", KitchenFurniture.QueueRail },
+        { "bar counter", RoomFurniture.BarCounter },
+        { "church pew", RoomFurniture.ChurchPew },
+        { "scaffold", size => BuildWorks.Scaffold(size, size, size) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SizedPieces))]
+    public void A_piece_asked_for_at_no_size_is_refused_when_asked_for_not_when_first_drawn(string piece, Func<float, PropModel> make)
+    {
+        foreach (var bad in (float[])[0f, -1f, float.NaN])
+        {
+            Assert.Throws<ArgumentOutOfRangeException>(() => make(bad));
+        }
+
+        var small = make(0.3f);
+        Assert.True(small.Mesh.TriangleCount > 0, piece);
+        Assert.All(small.AnchorsOf(AnchorKind.Seat), seat => Assert.True(small.Mesh.Bounds.Contains(seat), $"{piece}: a seat beyond its end"));
     }
 
     private static (PropModel Prop, bool Carried) Find(string name)

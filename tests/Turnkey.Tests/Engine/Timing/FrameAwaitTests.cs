@@ -149,12 +149,12 @@ public sealed class FrameAwaitTests : IDisposable
 
         async Task Cancelled(CancellationToken cancellation) => await Frames.Seconds(5f, cancellation);
 
-        var errorsBefore = Turnkey.Engine.Diagnostics.Log.ErrorCount;
+        using var logged = new LogCapture();
         Faulty().Forget();
         Cancelled(owner.DestroyCancellation).Forget();
         owner.GameObject.Destroy();
         host.Step(3);
-        Assert.Equal(errorsBefore + 1, Turnkey.Engine.Diagnostics.Log.ErrorCount);
+        Assert.Contains("broken sequence", Assert.Single(logged.Errors));
     }
 
     [Fact]

@@ -216,6 +216,7 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void A_fault_in_a_routine_is_logged_and_ends_only_that_routine()
     {
+        using var logged = new LogCapture();
         var runner = Spawn();
         host.Step();
         var survivor = 0;
@@ -235,12 +236,11 @@ public sealed class RoutineTests : IDisposable
             }
         }
 
-        var errorsBefore = Turnkey.Engine.Diagnostics.Log.ErrorCount;
         var faulty = runner.StartRoutine(Faulty());
         runner.StartRoutine(Counting());
         host.Step(3);
         Assert.False(faulty.IsRunning);
         Assert.Equal(4, survivor);
-        Assert.Equal(errorsBefore + 1, Turnkey.Engine.Diagnostics.Log.ErrorCount);
+        Assert.Contains("broken routine", Assert.Single(logged.Errors));
     }
 }

@@ -6,6 +6,7 @@ using Turnkey.Game.Configs;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.World.Furniture;
 using Turnkey.Tests.Game.Player.Interaction;
 
 namespace Turnkey.Tests.Game.Player.Trays;
@@ -27,7 +28,7 @@ public sealed class TrayServingTests
         };
         var panel = new RecordingPanel();
         var task = new RecordingTask();
-        stage.StateMachine.Init(stage.Interactor, panel, pool, [meat, bakes], config);
+        stage.StateMachine.Init(stage.Interactor, panel, pool, Counter(stage, meat, bakes), config);
         stage.Interactor.SetTask(new FoodTaskData { FoodTaskController = task, FoodsData = [new FoodData(FoodType.Meat, 2), new FoodData(FoodType.Bakes, 1)] });
         var tray = MakeTray(stage, new Vector3(2f, Eye, 0f));
 
@@ -80,7 +81,7 @@ public sealed class TrayServingTests
         var meat = Dish(stage, FoodType.Meat, new Vector3(0f, Eye, 2f));
         var config = new FoodsConfig { FoodSettings = [new FoodSettings { FoodType = FoodType.Meat, FoodPrefabs = [Helping("Stew")] }] };
         var panel = new RecordingPanel();
-        stage.StateMachine.Init(stage.Interactor, panel, pool, [meat], config);
+        stage.StateMachine.Init(stage.Interactor, panel, pool, Counter(stage, meat), config);
         var tray = MakeTray(stage, new Vector3(2f, Eye, 0f));
         stage.Look(90f);
         stage.Step();
@@ -105,6 +106,9 @@ public sealed class TrayServingTests
         dish.Add(new BoxCollider { Size = new Vector3(0.4f, 0.4f, 0.4f) });
         return dish.Add(new FoodTableFoodView { FoodType = type });
     }
+
+    private static FoodTable Counter(InteractionStage stage, params FoodTableFoodView[] dishes) =>
+        stage.Scene.Create("Food Counter").Add(new FoodTable { FoodViews = dishes });
 
     private static Template Helping(string name) => new(name, () =>
     {

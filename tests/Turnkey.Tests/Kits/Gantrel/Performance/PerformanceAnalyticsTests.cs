@@ -108,7 +108,7 @@ public sealed class PerformanceAnalyticsTests : IDisposable
     [Fact]
     public void A_counter_history_ignores_a_value_given_to_it_and_warns()
     {
-        using var log = new Kits.Basalt.LogCapture();
+        using var log = new LogCapture();
         var history = new CustomProfilerRecorder(ProfilerCategory.Render, ProfilerCounterNames.DrawCalls, 60);
         RenderNotifications.EndCamera(4, 0);
         Frame();

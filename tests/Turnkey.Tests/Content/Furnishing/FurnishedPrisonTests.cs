@@ -1,0 +1,34 @@
+using Turnkey.Content.Prison;
+using Turnkey.Game.World.Furniture;
+using Turnkey.Game.World.Inventory;
+using Turnkey.Tests.Scenarios;
+
+namespace Turnkey.Tests.Content.Furnishing;
+
+public sealed class FurnishedPrisonTests : IDisposable
+{
+    private readonly GameRun game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_game_stands_full_shelves_five_tables_of_four_and_the_wish_objects_in_their_rooms()
+    {
+        game.Host.Step();
+        var inventory = game.Find<InventoryController>();
+        var shelves = new[] { inventory.MedicineShelf, inventory.ClothesShelf, inventory.PaperShelf, inventory.BandagesShelf };
+        var tables = game.Host.Loop.Scenes.Active.Roots.SelectMany(r => r.GetComponentsInChildren<Table>(includeInactive: true)).ToArray();
+
+        Assert.All(shelves, shelf => Assert.Equal(4, shelf.GetObjectsCount()));
+        Assert.False(inventory.BandagesShelf.GameObject.ActiveSelf);
+        Assert.Equal(5, tables.Length);
+        Assert.All(tables, table => Assert.Equal(4, table.GetFreeSeatsCount()));
+        Assert.All(tables, table => Assert.True(FloorPlan.Kitchen.Area.Contains(table.Transform.Position)));
+        Assert.True(FloorPlan.Registry.Area.Contains(inventory.MedicineShelf.Transform.Position));
+        Assert.True(FloorPlan.Lobby.Contains(inventory.PaperShelf.Transform.Position));
+        Assert.True(FloorPlan.SecurityRoom.Area.Contains(inventory.Guitar!.Transform.Position));
+        Assert.True(FloorPlan.SecurityRoom.Area.Contains(inventory.Book!.Transform.Position));
+        Assert.True(FloorPlan.Lobby.Contains(inventory.CleanUpTools!.Transform.Position));
+        Assert.Null(inventory.BoxingGloves);
+    }
+}
