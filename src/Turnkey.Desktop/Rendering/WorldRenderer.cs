@@ -32,6 +32,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ShadowMap? staticShadowMap;
     private readonly GpuMesh skyTriangle;
     private readonly SkinningRenderer skinning = new();
+    private readonly OutlineRenderer outlines = new();
     private readonly List<GpuMesh> batches = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> builtStatic = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
@@ -131,6 +132,11 @@ public sealed unsafe class WorldRenderer : IDisposable
                 Draw(batches[i]);
             }
         }
+
+        var (outlineDraws, outlineTriangles) = outlines.Draw(viewProjection, cameraPosition);
+        DrawCalls += outlineDraws;
+        Triangles += outlineTriangles;
+        world.Use();
 
         transparent.Clear();
         var renderers = RenderRegistry.MeshRenderers;
@@ -440,6 +446,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         skyTriangle.Dispose();
         skinning.Dispose();
+        outlines.Dispose();
         shadowMap?.Dispose();
         staticShadowMap?.Dispose();
         world.Dispose();
