@@ -101,6 +101,11 @@ public sealed class DesktopHost
             {
                 SkinningDemo.Start(loop);
             }
+
+            if (options.SpriteDemo)
+            {
+                SpriteRenderingDemo.Start(loop);
+            }
         }
 
         audio.Start();
