@@ -22,8 +22,37 @@ public static class Boot
         DataFolder.AttachPreferences();
         UiFonts.Install();
         GameStrings.Install();
+        if (HostOptions.DevPanel)
+        {
+            Gantrel.DevPanel.DevPanelLaunch.PrepareSettings();
+        }
+
         StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly, typeof(Gantrel.Performance.PerformanceAnalytics).Assembly);
         loop.Scenes.Register(GameScene.Definition);
-        return loop.Scenes.Load(FirstScene);
+        var scene = loop.Scenes.Load(FirstScene);
+        if (HostOptions.DevPanel && Gantrel.DevPanel.DevPanelLaunch.Launch() is { } panel)
+        {
+            // While the panel shows, the guard's mouse look lets go of the pointer.
+            Gantrel.DevPanel.DevMenu.OnStateChanged += shown => HoldPointer(loop, panel, shown);
+        }
+
+        return scene;
+    }
+
+    private static void HoldPointer(EngineLoop loop, object holder, bool held)
+    {
+        if (loop.Scenes.Find<Strivo.Input.PointerOwner>() is not { } pointer)
+        {
+            return;
+        }
+
+        if (held)
+        {
+            pointer.Hold(holder);
+        }
+        else
+        {
+            pointer.Release(holder);
+        }
     }
 }

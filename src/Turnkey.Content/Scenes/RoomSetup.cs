@@ -1,10 +1,13 @@
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Plan;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core.Tracking;
+using Turnkey.Game.Sound;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Rooms;
 
@@ -60,7 +63,18 @@ public static class RoomSetup
             FightClubRoomController = Room<FightClubRoomController>(FloorPlan.FightClub),
             CasinoRoomController = Room<CasinoRoomController>(FloorPlan.Casino),
             ExitCorridor = Room<ExitCorridor>(FloorPlan.ExitCorridor),
+            AlarmAudioSource = Alarm(level.Root),
         });
+    }
+
+    /// <summary>The prison's alarm bell, high over the yard where every room can hear it.</summary>
+    private static SFXAudioSource Alarm(GameObject root)
+    {
+        const float bellHeight = 6f;
+        var bell = root.AddChild("Alarm Bell");
+        bell.Transform.Position = FloorPlan.Yard.Area.CentreAt(bellHeight);
+        bell.Add(new AudioSource());
+        return bell.Add(new SFXAudioSource { ConfigName = SoundTuning.Alarm, AudioType = SFXAudioType.Environmental });
     }
 
     private static PrisonRoom Controller(RoomVolume volume, PrisonFixtures fixtures, LocalizedString name, Transform? start)

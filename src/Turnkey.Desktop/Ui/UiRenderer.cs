@@ -433,6 +433,12 @@ public sealed class UiRenderer : IDisposable
     {
         if (texture.HostData is Texture2D uploaded)
         {
+            if (texture.HostVersion != texture.Version)
+            {
+                Raylib.UpdateTexture(uploaded, texture.Pixels);
+                texture.HostVersion = texture.Version;
+            }
+
             return uploaded;
         }
 
@@ -442,6 +448,7 @@ public sealed class UiRenderer : IDisposable
         Raylib.UpdateTexture(result, texture.Pixels);
         Raylib.SetTextureFilter(result, texture.Filtered ? TextureFilter.Bilinear : TextureFilter.Point);
         texture.HostData = result;
+        texture.HostVersion = texture.Version;
         return result;
     }
 

@@ -66,6 +66,25 @@ public sealed class Texture
         }
     }
 
+    /// <summary>Counts the repaints; a host that uploaded an older version uploads the pixels again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The version the host uploaded last.</summary>
+    public int HostVersion { get; set; }
+
+    /// <summary>Replaces the pixels in place with <paramref name="painted"/>, which must have the same size.</summary>
+    public void Repaint(ReadOnlySpan<byte> painted)
+    {
+        var target = Pixels;
+        if (painted.Length != target.Length)
+        {
+            throw new ArgumentException($"Texture {Name} needs {target.Length} bytes, not {painted.Length}");
+        }
+
+        painted.CopyTo(target);
+        Version++;
+    }
+
     /// <summary>Smooth sampling when drawn larger or smaller; off for pixel art.</summary>
     public bool Filtered { get; init; } = true;
 

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Gantrel.DevPanel;
+
+/// <summary>The "Logs" section: the log window, and the light over the game that tells of a logged exception.</summary>
+public sealed class LogsBehaviour : DevMenuBehaviour
+{
+    public const string SectionName = "Logs";
+
+    public override void SetWidgets()
+    {
+        Menu.BeginGroup(SectionName);
+        LogsPanelWidget.Create(Menu);
+        if (Menu.TryAddOverlayWidget<ExceptionLightWidget>(out var light) && light?.RectTransform is not null)
+        {
+            light.RectTransform.AnchoredPosition = Vector2.Zero;
+        }
+
+        Menu.EndGroup();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using Gantrel.DevPanel;
+using Turnkey.Engine.Timing;
+
+namespace Gantrel.AutoTests;
+
+/// <summary>
+/// An on-device test: a named routine that runs over frames on the panel's object and ends in success or failure.
+/// A test overrides <see cref="Job"/>; the base job fails after one frame.
+/// </summary>
+public abstract class RunnableTest(DevMenu devMenu, string name)
+{
+    private Action? stateChanged;
+    private Action<string>? printMessage;
+    private Routine? cTesting;
+
+    public TestResult TestResult { get; set; } = TestResult.NotStarted;
+
+    public string Name { get; set; } = name;
+
+    public DevMenu DevMenu { get; } = devMenu;
+
+    public virtual bool AutoStart { get; set; }
+
+    public bool IsRunning => cTesting is { IsRunning: true };
+
+    public event Action? OnStateChanged
+    {
+        add => Subscription.Add(ref stateChanged, value);
+        remove => Subscription.Remove(ref stateChanged, value);
+    }
+
+    public event Action<string>? PrintMessage
+    {
+        add => Subscription.Add(ref printMessage, value);
+        remove => Subscription.Remove(ref printMessage, value);
+    }
+
+    public void Run()
+    {
+        OnBeforeRun();
+        cTesting?.Stop();
+        TestResult = TestResult.InProgress;
+        stateChanged?.Invoke();
+        cTesting = DevMenu.StartRoutine(Job());
+    }
+
+    public void Stop()
+    {
+        cTesting?.Stop();
+        cTesting = null;
+        TestResult = TestResult.Stopped;
+        stateChanged?.Invoke();
+    }
+
+    public void SetState(TestResult state)
+    {
+        TestResult = state;
+        stateChanged?.Invoke();
+    }
+
+    public void Print(string message) => printMessage?.Invoke(message);
+
+    public virtual void OnBeforeRun()
+    {
+    }
+
+    public virtual IEnumerator Job()
+    {
+        yield return null;
+        TestResult = TestResult.Failed;
+        stateChanged?.Invoke();
+    }
+}
