@@ -11,9 +11,10 @@ using Turnkey.Engine.UI.Particles;
 namespace Turnkey.Desktop.Rendering;
 
 /// <summary>
-/// The developer's sprite check: once the game's camera is up it sets a few world sprites before the guard (two
-/// facing the camera, one standing at an angle and half faded) and a canvas with a pulsing button that throws a burst
-/// of stars on each beat and flies coins to a counter, so a strip of screenshots shows both. The game never runs it.
+/// The developer's sprite check: once the game's camera is up it sets a few world sprites before the guard (three
+/// facing the camera, one of them half sunk in the floor, and one standing at an angle and half faded) and a canvas
+/// with a pulsing button that throws a burst of stars on each beat and flies coins to a counter, so a strip of
+/// screenshots shows both. The game never runs it.
 /// </summary>
 public static class SpriteRenderingDemo
 {
@@ -97,6 +98,9 @@ public static class SpriteRenderingDemo
 
         Sprite(root, "Star", ahead - (flatRight * 1.1f) + (Vector3.UnitY * 0.2f), SpriteRenderingPictures.Star, StarGold, 0.7f, facesCamera: true);
         Sprite(root, "Token", ahead + (Vector3.UnitY * 0.45f), SpriteRenderingPictures.Badge, TokenBlue, 0.45f, facesCamera: true);
+        // Half sunk in the floor, so the check shows that the solid world hides what lies behind it.
+        var floor = ahead with { Y = 0f };
+        Sprite(root, "Sunk Star", floor + (flatForward * 2.5f) - (flatRight * 0.3f), SpriteRenderingPictures.Star, SuccessGreen, 0.5f, facesCamera: true);
         var angled = Sprite(root, "Angled Badge", ahead + (flatRight * 1.1f), SpriteRenderingPictures.Badge, SuccessGreen, 0.8f, facesCamera: false);
         angled.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(flatForward.X, flatForward.Z) + (AngledYaw * MathF.PI / 180f), 0f, 0f);
         angled.GetComponent<SpriteRenderer>()?.SetAlpha(HalfFaded);

@@ -15,6 +15,7 @@ namespace Turnkey.Desktop.Rendering;
 public static class SpriteRenderingPass
 {
     private const float MinClipW = 0.0001f;
+    private const int AngledCells = 6;
 
     private static readonly List<SpriteRenderer> DrawList = [];
     private static readonly SpriteRenderingOrder Order = new();
@@ -77,13 +78,31 @@ public static class SpriteRenderingPass
             var bottom = source.YMax / texture.Height;
             var color = sprite.Color;
 
+            // Corners reach GL already divided by depth, so a picture is mapped evenly across the screen; a quad
+            // facing the camera has one depth throughout, an angled one is cut into cells to keep it straight.
+            var cells = sprite.FacesCamera ? 1 : AngledCells;
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Corner(viewProjection, centre - right - up, u0, bottom);
-            Corner(viewProjection, centre + right - up, u1, bottom);
-            Corner(viewProjection, centre + right + up, u1, top);
-            Corner(viewProjection, centre - right + up, u0, top);
+            for (var row = 0; row < cells; row++)
+            {
+                var y0 = (2f * row / cells) - 1f;
+                var y1 = (2f * (row + 1) / cells) - 1f;
+                var v0 = bottom + ((top - bottom) * row / cells);
+                var v1 = bottom + ((top - bottom) * (row + 1) / cells);
+                for (var column = 0; column < cells; column++)
+                {
+                    var x0 = (2f * column / cells) - 1f;
+                    var x1 = (2f * (column + 1) / cells) - 1f;
+                    var c0 = u0 + ((u1 - u0) * column / cells);
+                    var c1 = u0 + ((u1 - u0) * (column + 1) / cells);
+                    Corner(viewProjection, centre + (right * x0) + (up * y0), c0, v0);
+                    Corner(viewProjection, centre + (right * x1) + (up * y0), c1, v0);
+                    Corner(viewProjection, centre + (right * x1) + (up * y1), c1, v1);
+                    Corner(viewProjection, centre + (right * x0) + (up * y1), c0, v1);
+                }
+            }
+
             Rlgl.End();
             Rlgl.SetTexture(0);
         }

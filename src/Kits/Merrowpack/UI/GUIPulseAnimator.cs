@@ -59,6 +59,7 @@ public sealed class GUIPulseAnimator : Component
 
         var copy = view.Duplicate();
         copy.Play(effect);
-        Delayed.Call(ParticleDestroyTime, copy.GameObject.Destroy, copy);
+        // Real time, as the particles run on it: copies made while the game is paused still go on time.
+        Delayed.CallInRealTime(ParticleDestroyTime, copy.GameObject.Destroy, copy);
     }
 }
