@@ -121,6 +121,21 @@ public sealed class UiParticleViewTests : IDisposable
     }
 
     [Fact]
+    public void Particles_whose_attractor_goes_away_mid_flight_fall_back_to_their_lifetime_and_still_report_their_end()
+    {
+        var view = View(1f / 60f);
+        var target = rig.Box(rig.Root, "Counter", 900f, 600f, 60f, 40f);
+        view.Attractor = target;
+        rig.Step();
+
+        view.Play(Burst);
+        rig.Host.Run(Burst.AttractDelay);
+        target.GameObject.Destroy();
+        rig.Host.Run(Lifetime - Burst.AttractDelay + 0.02f);
+        Assert.Equal((9, 1), (particleEvents, lastEvents));
+    }
+
+    [Fact]
     public void Stopping_or_switching_off_drops_the_particles_without_events()
     {
         var view = View(1f / 60f);
