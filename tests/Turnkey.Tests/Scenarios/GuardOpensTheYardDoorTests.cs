@@ -2,6 +2,7 @@ using System.Numerics;
 using Strivo;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Physics;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.World;
 
@@ -22,7 +23,10 @@ public sealed class GuardOpensTheYardDoorTests
         Assert.False(door.IsOpen);
 
         // Stand on the cells room's side of the lock and look at it; the view settles through its smoothing.
-        var lockAt = door.Locker.Transform.Position;
+        var lockAt = door.Locker.GameObject.GetComponentsInChildren<BoxCollider>()
+            .Select(c => c.Bounds.Center)
+            .OrderByDescending(p => p.Z)
+            .First();
         var feet = new Vector3(lockAt.X, 0f, lockAt.Z + StandBack);
         var player = game.Find<Player>();
         player.SetPosition(feet);
@@ -32,7 +36,7 @@ public sealed class GuardOpensTheYardDoorTests
         game.Host.Run(1f);
 
         var interactor = game.Find<PlayerObjectsInteractor>();
-        Assert.Same(door.Locker, interactor.CurrentObject);
+        Assert.True(ReferenceEquals(door.Locker, interactor.CurrentObject), $"aimed at {interactor.CurrentObject} from {feet} pitch {pitch}, lock at {lockAt}");
 
         game.Host.Input.MousePosition = new Vector2(640f, 360f);
         game.Host.Input.Press(MouseButton.Left);
