@@ -192,7 +192,8 @@ public sealed class HandController : Component
             _tray = null;
         }
 
-        if (_pickedObject is { } held)
+        // The baton is put away, never dropped: let fall, it would leave the hand for good.
+        if (_pickedObject is { } held && held != Bit)
         {
             held.FallDown();
             _pickedObject = null;
@@ -201,7 +202,7 @@ public sealed class HandController : Component
 
     public void TakeBit()
     {
-        if (_pickedObject is not null || _tray is not null)
+        if ((_pickedObject is not null && _pickedObject != Bit) || _tray is not null)
         {
             DropObject();
         }

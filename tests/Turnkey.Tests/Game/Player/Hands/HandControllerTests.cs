@@ -191,6 +191,16 @@ public sealed class HandControllerTests : IDisposable
         Assert.Equal(HandAnimatorTrigger.HandsIdle, Hands.HandAnimator.CurrentTrigger);
     }
 
+    [Fact]
+    public void Dropping_while_armed_keeps_the_baton_in_the_hand()
+    {
+        guard.Arm();
+        Hands.DropObject();
+        Assert.Same(Hands.Bit, Hands.PickedObject);
+        Assert.True(Hands.Bit.GameObject.ActiveSelf);
+        Assert.NotNull(Hands.Bit.Transform.Parent);
+    }
+
     private T Make<T>()
         where T : PickableObject, new()
     {
