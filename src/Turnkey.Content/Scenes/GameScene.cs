@@ -69,6 +69,9 @@ public static class GameScene
             HandController = new HandControllerHands(hands),
         });
 
+        var interactionHud = new InteractionHud();
+        CrosshairScreen.Build(scene, interactionHud.Crosshair);
+
         var game = services.Add(new GameController
         {
             DataProvider = data,
@@ -89,7 +92,7 @@ public static class GameScene
             PrisonTargetsView = new PrisonTargetsReadout(data),
             PrisonersGenerator = new PrisonerNotices(),
             ObjectsInteractor = interactor,
-            InteractionHud = new InteractionHud(),
+            InteractionHud = interactionHud,
             CombatController = combat,
             CombatGui = new ImmediateCombatGui(),
             FighterSelection = interactor,
