@@ -1,3 +1,4 @@
+using Strivo.Utils;
 using Turnkey.Engine.Audio;
 
 namespace Strivo;
@@ -10,6 +11,7 @@ public sealed class PlayerData
     public PlayerStates AvailablePlayerStates { get; init; } = PlayerStates.Move;
 
     /// <summary>Walking speed, metres a second.</summary>
+    [CenterHeader("Movement")]
     public float WalkSpeed { get; init; }
 
     /// <summary>Downward acceleration, metres a second squared, as a positive magnitude.</summary>

@@ -56,7 +56,8 @@ public sealed class AudioMixer
                     source.SpatialBlend,
                     source.MinDistance,
                     source.MaxDistance,
-                    source.RollOff);
+                    source.RollOff,
+                    source.CustomRollOff);
                 gain *= placedGain;
             }
 

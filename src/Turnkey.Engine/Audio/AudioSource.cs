@@ -62,6 +62,12 @@ public sealed class AudioSource : Component
 
     public AudioRollOff RollOff { get; set; } = AudioRollOff.Logarithmic;
 
+    /// <summary>
+    /// With <see cref="AudioRollOff.Custom"/>, the loudness (0 to 1) at a distance given as a fraction of
+    /// <see cref="MaxDistance"/>; without a curve a custom source fades as a logarithmic one does.
+    /// </summary>
+    public Func<float, float>? CustomRollOff { get; set; }
+
     public AudioGroup Group { get; set; } = AudioGroup.Sound;
 
     /// <summary>Plays the clip when the source is first enabled.</summary>

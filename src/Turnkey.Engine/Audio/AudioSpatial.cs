@@ -11,13 +11,19 @@ public static class AudioSpatial
     private const float QuarterTurn = MathF.PI / 4f;
 
     /// <summary>The loudness factor at <paramref name="distance"/>: 1 within the minimum distance.</summary>
-    public static float Attenuation(float distance, float minDistance, float maxDistance, AudioRollOff rollOff)
+    public static float Attenuation(float distance, float minDistance, float maxDistance, AudioRollOff rollOff, Func<float, float>? customCurve = null)
     {
+
         var min = MathF.Max(minDistance, 1e-3f);
         var max = MathF.Max(maxDistance, min);
         if (distance <= min)
         {
             return 1f;
+        }
+
+        if (rollOff == AudioRollOff.Custom && customCurve is not null)
+        {
+            return Math.Clamp(customCurve(Math.Clamp(distance / max, 0f, 1f)), 0f, 1f);
         }
 
         return rollOff switch
@@ -58,7 +64,8 @@ public static class AudioSpatial
         float spatialBlend,
         float minDistance,
         float maxDistance,
-        AudioRollOff rollOff)
+        AudioRollOff rollOff,
+        Func<float, float>? customCurve = null)
     {
         var blend = Math.Clamp(spatialBlend, 0f, 1f);
         if (blend <= 0f)
@@ -67,7 +74,7 @@ public static class AudioSpatial
         }
 
         var distance = Vector3.Distance(listenerPosition, source);
-        var attenuation = Attenuation(distance, minDistance, maxDistance, rollOff);
+        var attenuation = Attenuation(distance, minDistance, maxDistance, rollOff, customCurve);
         var pan = Pan(listenerPosition, listenerRight, source);
         return (1f + (attenuation - 1f) * blend, pan * blend);
     }

@@ -22,6 +22,23 @@ public sealed class AudioSpatialTests
     }
 
     [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(10f, 0.25f)]
+    [InlineData(20f, 0f)]
+    [InlineData(40f, 0f)]
+    public void A_custom_curve_sets_the_loudness_by_the_share_of_the_maximum_distance(float distance, float expected)
+    {
+        // A steep fade: full up close, a quarter at half the reach, silent at the maximum.
+        static float Curve(float fraction) => (1f - fraction) * (1f - fraction);
+
+        var value = AudioSpatial.Attenuation(distance, minDistance: 1f, maxDistance: 20f, AudioRollOff.Custom, Curve);
+        Assert.Equal(expected, value, 0.0001f);
+        Assert.Equal(
+            AudioSpatial.Attenuation(distance, 1f, 20f, AudioRollOff.Logarithmic),
+            AudioSpatial.Attenuation(distance, 1f, 20f, AudioRollOff.Custom));
+    }
+
+    [Theory]
     [InlineData(5f, 0f, 0f, 1f)]
     [InlineData(-5f, 0f, 0f, -1f)]
     [InlineData(0f, 0f, 5f, 0f)]
