@@ -12,7 +12,7 @@ namespace Gantrel.Performance;
 /// <summary>
 /// Draws the recent frames as stacked bars of update, render and other time, the newest on the right, with one or
 /// two reference lines labelled in milliseconds and frames per second. It rebuilds its quads every frame from the
-/// frame timer of the performance sampler and shows them as plain rectangles on its canvas.
+/// frame timer of the performance sampler and paints them into one picture shown on its canvas.
 /// </summary>
 public sealed class ProfilerGraphControl : Component
 {
@@ -24,6 +24,8 @@ public sealed class ProfilerGraphControl : Component
 
     private const float MinimumBarHeight = 4f;
     private const byte AxisAlpha = 102;
+    private const int PictureWidth = 512;
+    private const int PictureHeight = 128;
 
     /// <summary>Frame times of the reference lines, shortest first.</summary>
     public static readonly float[] scaleSteps = [1f / 200, 1f / 160, 1f / 120, 1f / 100, 1f / 60, 1f / 30, 1f / 20, 1f / 10, 1f / 5];
@@ -31,7 +33,8 @@ public sealed class ProfilerGraphControl : Component
     private readonly List<Vector2> vertices = [];
     private readonly List<Color32> colours = [];
     private readonly List<int> triangles = [];
-    private readonly List<Image> quads = [];
+    private Texture? picture;
+    private byte[]? picturePixels;
     private List<ProfilerGraphAxisLabel>? axisLabels;
     private RectTransform? rect;
 
@@ -63,6 +66,9 @@ public sealed class ProfilerGraphControl : Component
     public IReadOnlyList<Color32> Colours => colours;
 
     public IReadOnlyList<int> Triangles => triangles;
+
+    /// <summary>The painted bars and lines; none before the first rebuild on a canvas.</summary>
+    public Texture? Picture => picture;
 
     /// <summary>The graph's size; its rectangle's unless set (tests, or a graph drawn elsewhere).</summary>
     public Vector2? Size { get; set; }
@@ -251,40 +257,81 @@ public sealed class ProfilerGraphControl : Component
         }
     }
 
-    // Each quad is an axis-aligned rectangle, so it shows as one image placed on the graph.
+    // Each quad is an axis-aligned rectangle, so all of them are painted into one picture of fixed size. Moving
+    // or resizing an element per bar would lay the whole panel out again every frame; a repainted picture does not.
     private void ShowQuads()
     {
-        if (GameObject.GetComponent<RectTransform>() is not { } host)
+        var (width, height) = (CurrentSize.X, CurrentSize.Y);
+        if (width <= 0f || height <= 0f || EnsurePicture() is not { } texture)
         {
             return;
         }
 
-        var count = vertices.Count / 4;
-        while (quads.Count < count)
+        var pixels = picturePixels!;
+        pixels.AsSpan().Clear();
+        var toColumns = PictureWidth / width;
+        var toRows = PictureHeight / height;
+        for (var i = 0; i + 3 < vertices.Count; i += 4)
         {
-            var child = host.CreateChild("Bar");
-            quads.Add(child.GameObject.Add(new Image { RaycastTarget = false }));
+            var min = Vector2.Min(vertices[i], vertices[i + 2]);
+            var max = Vector2.Max(vertices[i], vertices[i + 2]);
+            FillRect(
+                pixels,
+                (int)MathF.Round((min.X + (width / 2)) * toColumns),
+                (int)MathF.Round((max.X + (width / 2)) * toColumns),
+                (int)MathF.Round(((height / 2) - max.Y) * toRows),
+                (int)MathF.Round(((height / 2) - min.Y) * toRows),
+                colours[i]);
         }
 
-        var centre = new Vector2(0.5f, 0.5f);
-        for (var i = 0; i < quads.Count; i++)
+        texture.Repaint(pixels);
+    }
+
+    private Texture? EnsurePicture()
+    {
+        if (picture is not null)
         {
-            var quad = quads[i];
-            var active = i < count;
-            if (quad.GameObject.ActiveSelf != active)
-            {
-                quad.GameObject.SetActive(active);
-            }
+            return picture;
+        }
 
-            if (!active)
-            {
-                continue;
-            }
+        if (GameObject.GetComponent<RectTransform>() is not { } host)
+        {
+            return null;
+        }
 
-            var min = Vector2.Min(vertices[i * 4], vertices[(i * 4) + 2]);
-            var max = Vector2.Max(vertices[i * 4], vertices[(i * 4) + 2]);
-            quad.RectTransform.Place(centre, centre, centre, (min + max) / 2, max - min);
-            quad.Color = colours[i * 4];
+        picturePixels = new byte[PictureWidth * PictureHeight * 4];
+        picture = new Texture("Frame Graph", PictureWidth, PictureHeight, picturePixels);
+        var child = host.CreateChild("Bars").Stretch();
+        child.GameObject.Add(new Image { RaycastTarget = false, Sprite = new Sprite(picture.Name, picture), Color = Color32.White });
+        return picture;
+    }
+
+    /// <summary>Straight-alpha "over" of one colour on the columns and rows given, clipped to the picture.</summary>
+    private static void FillRect(byte[] pixels, int left, int right, int top, int bottom, Color32 colour)
+    {
+        left = Math.Max(0, left);
+        right = Math.Min(PictureWidth, right);
+        top = Math.Max(0, top);
+        bottom = Math.Min(PictureHeight, Math.Max(bottom, top + 1));
+        const float Full = byte.MaxValue;
+        var alpha = colour.A / Full;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var at = ((y * PictureWidth) + x) * 4;
+                var below = pixels[at + 3] / Full * (1f - alpha);
+                var total = alpha + below;
+                if (total <= 0f)
+                {
+                    continue;
+                }
+
+                pixels[at] = (byte)(((colour.R * alpha) + (pixels[at] * below)) / total);
+                pixels[at + 1] = (byte)(((colour.G * alpha) + (pixels[at + 1] * below)) / total);
+                pixels[at + 2] = (byte)(((colour.B * alpha) + (pixels[at + 2] * below)) / total);
+                pixels[at + 3] = (byte)MathF.Min(Full, total * Full);
+            }
         }
     }
 }

@@ -169,9 +169,10 @@ public sealed class ChartWidget : Widget
         var shown = RawImage.RectTransform.Rect;
         var aspect = shown.Height > 0f ? shown.Width / shown.Height : 1f;
         ChartPainter.Paint(canvas, TextureLength, points, Mode, new ChartStyle(PointColor, LineColor, LineWidth, PointRadius, Smoothness), aspect);
+        // The texture keeps the canvas as its own pixels, so a repaint only tells the host to upload them again.
         if (texture is null)
         {
-            texture = new Texture("Chart " + ID, TextureLength, TextureLength, (byte[])canvas.Clone());
+            texture = new Texture("Chart " + ID, TextureLength, TextureLength, canvas);
             RawImage.Sprite = new Sprite(texture.Name, texture);
         }
         else
