@@ -80,11 +80,20 @@ public sealed class TextFieldWidget : InputWidget
         var rich = RichText && !InputField.IsFocused;
         RichView.Enabled = rich;
         InputField.TextComponent.Enabled = !rich;
+        // Each write of a face or size lays the whole panel out again, so only changes are passed on.
         if (rich)
         {
             RichView.Value = InputField.Text;
-            RichView.Font = InputField.TextComponent.Font;
-            RichView.FontSize = InputField.TextComponent.FontSize;
+            var source = InputField.TextComponent;
+            if (RichView.Font != source.Font)
+            {
+                RichView.Font = source.Font;
+            }
+
+            if (RichView.FontSize != source.FontSize)
+            {
+                RichView.FontSize = source.FontSize;
+            }
         }
     }
 }
