@@ -101,6 +101,11 @@ public sealed class DesktopHost
             {
                 SkinningDemo.Start(loop);
             }
+
+            if (options.SpriteDemo)
+            {
+                SpriteRenderingDemo.Start(loop);
+            }
         }
 
         audio.Start();
@@ -126,6 +131,7 @@ public sealed class DesktopHost
             Turnkey.Engine.Diagnostics.RenderNotifications.BeginCamera();
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            SpriteRenderingPass.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Turnkey.Engine.Diagnostics.RenderNotifications.EndCamera(renderer.DrawCalls, renderer.Triangles);
             uiRenderer.Draw();
             var done = TakeScreenshotsDue();

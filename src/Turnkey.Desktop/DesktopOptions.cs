@@ -46,6 +46,9 @@ public sealed record DesktopOptions
     /// <summary>Play the guard's hand clips one after another in the game, for judging them.</summary>
     public bool HandsDemo { get; init; }
 
+    /// <summary>Show a few world sprites and a pulsing button with a particle burst in the game, for judging them.</summary>
+    public bool SpriteDemo { get; init; }
+
     /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
     public bool PropGallery { get; init; }
 }

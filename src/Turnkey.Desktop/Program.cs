@@ -54,10 +54,11 @@ internal static class Program
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
         var propGallery = new Option<bool>("--prop-gallery") { Description = "Open the gallery of every prop, touring its viewing spots" };
         var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
+        var spriteDemo = new Option<bool>("--sprite-demo") { Description = "Show world sprites and an interface particle burst in the game" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, propGallery,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, propGallery,
         };
         root.SetAction(result =>
         {
@@ -83,6 +84,7 @@ internal static class Program
                 EchoInput = result.GetValue(echoInput),
                 UiDemo = result.GetValue(uiDemo),
                 HandsDemo = result.GetValue(handsDemo),
+                SpriteDemo = result.GetValue(spriteDemo),
                 PropGallery = result.GetValue(propGallery),
             };
             return Run(options, started);

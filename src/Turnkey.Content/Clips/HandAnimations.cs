@@ -55,16 +55,16 @@ public static class HandAnimations
     }
 
     private static void Loop(AnimatorController hands, HandAnimatorTrigger trigger, Clip clip) =>
-        hands.TriggeredState(HandTriggerNames.Of(trigger), clip, LoopFade);
+        hands.TriggeredState(trigger.ToAnimatorName(), clip, LoopFade);
 
     /// <summary>Adds an action and, for one that settles into a loop, links its end to that loop.</summary>
     private static void Action(AnimatorController hands, HandAnimatorTrigger trigger, Clip clip, HandAnimatorTrigger? then)
     {
-        var name = HandTriggerNames.Of(trigger);
+        var name = trigger.ToAnimatorName();
         hands.TriggeredState(name, clip, ActionFade);
         if (then is { } next)
         {
-            hands.Then(name, HandTriggerNames.Of(next), LoopFade);
+            hands.Then(name, next.ToAnimatorName(), LoopFade);
         }
     }
 }

@@ -8,12 +8,15 @@ using Turnkey.Content.Screens.Popovers;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
+using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Core;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
+using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
@@ -54,10 +57,20 @@ public static class GameScene
         var tuner = input.Add(new PlayerInputTuner { MobilePlayerInputHandler = touchControls.Input, SensitiveData = GuardTuning.Look() });
         var start = level.PlayerStart;
         var guard = GuardRig.Build(scene.Create("Player").Transform, tuner, start.Position, start.Yaw);
-        HandsRig.Build(guard);
+        var fall = GuardFall.Build(guard);
+        var hands = HandsRig.BuildWithController(guard);
+        var combat = guard.Body.Add(new PlayerCombatController { HandController = hands, CameraAnimator = fall, PlayerCamera = fall.Rig });
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
         var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
+        var interactor = guard.Player.GameObject.Add(new PlayerObjectsInteractor
+        {
+            InteractableLayers = LayerMask.DefaultRaycastLayers,
+            HandController = new HandControllerHands(hands),
+        });
+
+        var interactionHud = new InteractionHud();
+        CrosshairScreen.Build(scene, interactionHud.Crosshair);
 
         var game = services.Add(new GameController
         {
@@ -78,6 +91,11 @@ public static class GameScene
             TargetsController = targets,
             PrisonTargetsView = new PrisonTargetsReadout(data),
             PrisonersGenerator = new PrisonerNotices(),
+            ObjectsInteractor = interactor,
+            InteractionHud = interactionHud,
+            CombatController = combat,
+            CombatGui = new ImmediateCombatGui(),
+            FighterSelection = interactor,
         });
         input.Add(new BootStrap
         {
@@ -88,6 +106,7 @@ public static class GameScene
             SettingsDataProvider = settings,
             GameController = game,
         });
+        input.Add(new PlayerFightKeys { CombatController = combat, HandController = hands, InputTuner = tuner });
         services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
         yield return 1f;
     }

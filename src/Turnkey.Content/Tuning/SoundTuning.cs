@@ -12,6 +12,15 @@ public static class SoundTuning
     public const string LockClick = "Lock click";
     public const string GatesLever = "Gates lever";
     public const string Alarm = "Alarm";
+    public const string BatonSwing = "Baton swing";
+    public const string BatonHit = "Baton hit";
+    public const string Take = "Take";
+    public const string Give = "Give";
+    public const string Throw = "Throw";
+    public const string Walking = "Walking";
+
+    /// <summary>The guard's own sounds play at his ears; this only has to cover his reach.</summary>
+    private const float HandsReach = 10f;
 
     /// <summary>Doors are heard across a room and faintly through the next one.</summary>
     private const float DoorReach = 30f;
@@ -28,6 +37,12 @@ public static class SoundTuning
             World(LockClick, FixtureSounds.LockClick, DoorReach),
             World(GatesLever, FixtureSounds.Lever, DoorReach),
             World(Alarm, FixtureSounds.Alarm, AlarmReach),
+            World(BatonSwing, HandSounds.BatonSwing, HandsReach),
+            World(BatonHit, HandSounds.BatonHit, HandsReach),
+            World(Take, HandSounds.Take, HandsReach),
+            World(Give, HandSounds.Give, HandsReach),
+            World(Throw, HandSounds.Throw, HandsReach),
+            World(Walking, HandSounds.Walking, HandsReach),
         ],
     };
 

@@ -124,7 +124,7 @@ public sealed class SkinningDemo : Component, IAnimationEventListener<HandAnimat
     {
         step = (step + 1) % Reel.Length;
         loopLeft = LoopSeconds;
-        Animator.SetTrigger(HandTriggerNames.Of(Reel[step].Trigger));
+        Animator.SetTrigger(Reel[step].Trigger.ToAnimatorName());
     }
 
     private GameObject Prop(Mesh mesh)

@@ -33,6 +33,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ShadowMap? staticShadowMap;
     private readonly GpuMesh skyTriangle;
     private readonly SkinningRenderer skinning = new();
+    private readonly OutlineRenderer outlines = new();
     private readonly List<GpuMesh> batches = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> builtStatic = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
@@ -143,6 +144,12 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
 
+        var (outlineDraws, outlineTriangles) = outlines.Draw(viewProjection, cameraPosition);
+        DrawCalls += outlineDraws;
+        Triangles += outlineTriangles;
+        world.Use();
+
+        SetObjectUniforms(Matrix4x4.Identity, Material.Default);
         for (var i = 0; i < restingBatches.Count; i++)
         {
             if (frustum.MayContain(restingBatches[i].Mesh.Bounds))
@@ -501,6 +508,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         skyTriangle.Dispose();
         skinning.Dispose();
+        outlines.Dispose();
         shadowMap?.Dispose();
         staticShadowMap?.Dispose();
         world.Dispose();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Turnkey.Engine.Text;
 using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Particles;
 using EngineColor = Turnkey.Engine.Rendering.Color32;
 using EngineRect = Turnkey.Engine.UI.Rect;
 using EngineTexture = Turnkey.Engine.UI.Texture;
@@ -74,6 +75,10 @@ public sealed class UiRenderer : IDisposable
                         break;
                     case UiText text:
                         DrawText(text);
+                        break;
+                    case UiParticleView particles:
+                        LeaveTextMode();
+                        UiParticleDrawing.Draw(particles, screenHeight);
                         break;
                 }
 
@@ -423,7 +428,8 @@ public sealed class UiRenderer : IDisposable
         return texture;
     }
 
-    private static Texture2D Upload(EngineTexture texture)
+    /// <summary>The texture on the graphics card, sent the first time it is asked for; shared by every drawer of sprites.</summary>
+    internal static Texture2D Upload(EngineTexture texture)
     {
         if (texture.HostData is Texture2D uploaded)
         {

@@ -88,6 +88,14 @@ internal sealed class TriggerTracker
         candidates.Clear();
         var sink = new ProxySink(candidates);
         world.DynamicTree.Query(ref sink, in box);
+
+        // A room volume holds hundreds of resting level colliders; only the few that can move may pair with it,
+        // so they alone are put in order.
+        if (!trigger.IsMobile)
+        {
+            candidates.RemoveAll(IsImmobile);
+        }
+
         CollectionsMarshal.AsSpan(candidates).Sort(ShapeOrder.Comparison);
         foreach (var proxy in candidates)
         {
@@ -115,6 +123,8 @@ internal sealed class TriggerTracker
             }
         }
     }
+
+    private static readonly Predicate<IDynamicTreeProxy> IsImmobile = static proxy => proxy is ColliderShape { IsMobile: false };
 
     private static bool BoxesTouch(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;

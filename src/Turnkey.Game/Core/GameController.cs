@@ -3,6 +3,8 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
+using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World;
@@ -65,9 +67,36 @@ public sealed class GameController : Component
 
     public IPrisonersGenerator? PrisonersGenerator { get; init; }
 
+    /// <summary>The guard's hand on the world: what he aims at, takes and throws.</summary>
+    public PlayerObjectsInteractor? ObjectsInteractor { get; init; }
+
+    /// <summary>The HUD's crosshair and command buttons as the interactor sees them.</summary>
+    public IInteractionHud? InteractionHud { get; init; }
+
+    /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
+    public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
+
+    /// <summary>The guard as a fighter, with his hands' baton.</summary>
+    public PlayerCombatController? CombatController { get; init; }
+
+    public IPlayerCombatGui? CombatGui { get; init; }
+
+    /// <summary>Which prisoner's fighter the guard's interaction ray selects.</summary>
+    public ISelectedFighterSource? FighterSelection { get; init; }
+
     protected override void Start()
     {
+        if (ObjectsInteractor is not null && InteractionHud is not null)
+        {
+            ObjectsInteractor.Init(InteractionHud, PlayerStateMachine, CombatController, CombatController, PlayerCamera);
+        }
+
         PlayerMovementTracker.Init(PrisonController.CellRoomController);
+        if (CombatGui is not null && FighterSelection is not null)
+        {
+            CombatController?.Init(Player, CombatGui, this, FighterSelection);
+        }
+
         if (BuiltObjects is not null)
         {
             InventoryController?.Init(BuiltObjects, Pool, PlayerMovementTracker);

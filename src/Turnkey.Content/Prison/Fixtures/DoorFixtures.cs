@@ -11,6 +11,7 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
 using Turnkey.Game.Hud;
+using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World.Doors;
 
@@ -172,8 +173,10 @@ public static class DoorFixtures
         }
 
         var click = Sound(lockObject, SoundTuning.LockClick);
+        var highlight = lockObject.Add(new ObjectHighligher());
         return lockObject.Add(new Locker
         {
+            Highlighter = lit => highlight.SetHighlighted(lit, HighlighterColor.Normal),
             OpenMaterial = FixtureLooks.LampOpen,
             ClosedMaterial = FixtureLooks.LampClosed,
             OpenTitle = new LocalizedString(FixturesTable, "openDoor"),

@@ -7,6 +7,7 @@ using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Hud;
+using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Switches;
@@ -49,8 +50,10 @@ public static class SwitchFixtures
         var sound = root.AddChild("Lever Sound");
         sound.Add(new AudioSource());
         var clunk = sound.Add(new SFXAudioSource { ConfigName = SoundTuning.GatesLever, AudioType = SFXAudioType.Environmental });
+        var leverHighlight = root.Add(new ObjectHighligher());
         return root.Add(new MainGatesLever
         {
+            Highligher = lit => leverHighlight.SetHighlighted(lit, HighlighterColor.Normal),
             OpenRotation = OpenRotation,
             ClosedRotation = ClosedRotation,
             DefaultMaterial = FixtureLooks.LampUnlit,
@@ -94,8 +97,10 @@ public static class SwitchFixtures
         });
         root.Add(new AudioSource());
         var ring = root.Add(new SFXAudioSource { ConfigName = SoundTuning.Alarm, AudioType = SFXAudioType.Environmental });
+        var alarmHighlight = root.Add(new ObjectHighligher());
         return root.Add(new AlarmButton
         {
+            Highlighter = lit => alarmHighlight.SetHighlighted(lit, HighlighterColor.Normal),
             AvailableLabel = new LocalizedString(DoorFixtures.FixturesTable, "ringAlarm"),
             NotAvailableLabel = new LocalizedString(DoorFixtures.FixturesTable, "alarmNotYet"),
             Animator = animator,

@@ -8,6 +8,7 @@ using Turnkey.Content.Tuning;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Particles;
+using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
@@ -20,6 +21,7 @@ using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Inventory;
 using BoughtBuilding = Turnkey.Game.World.Buildings.Building;
+using Food = Turnkey.Content.Props.Objects.Food;
 using Room = Turnkey.Content.Prison.Plan.Room;
 
 namespace Turnkey.Content.Prison.Furnishing;
@@ -391,6 +393,14 @@ public static class Furnisher
         return pin;
     });
 
+    /// <summary>A box round the look for the guard's aim and for the throw; it rests still until it is let go.</summary>
+    private static void MakeTakeable(GameObject item, PropModel look)
+    {
+        var bounds = look.Mesh.Bounds;
+        item.Add(new Rigidbody { IsKinematic = true });
+        item.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
+    }
+
     private static GameObject Item<T>(string name)
         where T : PickableObject, new()
     {
@@ -404,6 +414,7 @@ public static class Furnisher
     {
         var item = Item<T>(looks[0].Name);
         place.Dress(item, looks[0]);
+        MakeTakeable(item, looks[0]);
         foreach (var part in looks.Skip(1))
         {
             place.Dress(item.AddChild(part.Name), part);
@@ -417,6 +428,7 @@ public static class Furnisher
     {
         var item = new GameObject(look.Name);
         place.Dress(item, look);
+        MakeTakeable(item, look);
         item.Add(new PickableObject());
         item.Add(new PoolableCollectableObject());
         return item;

@@ -12,7 +12,7 @@ namespace Turnkey.Game.World.Buildings;
 /// The pin standing on a building the guard may buy at this prison level: it glows while the money covers the
 /// price, and acting on it then opens the purchase. During a fight it is disabled and says so.
 /// </summary>
-public sealed class BuildPin : Component, IPoolableObject
+public sealed class BuildPin : Component, IPoolableObject, IActionObject
 {
     private Action<BuildingConfig, BuildPin>? _onAction;
     private bool _canBuild = true;
@@ -112,4 +112,10 @@ public sealed class BuildPin : Component, IPoolableObject
             _label = config.BuildingPinText.IsEmpty() ? config.LocalizedName : config.BuildingPinText;
         }
     }
+
+    void IInteractableObject.OnInteractionStarted(PlayerInteractionType interactionType) => OnInteractionStarted();
+
+    void IInteractableObject.OnInteractionFinished(PlayerInteractionType interactionType) => OnInteractionFinished();
+
+    InteractionIcon IInteractableObject.GetInteractionIconForInteractor(PlayerObjectsInteractor interactor) => GetInteractionIconForInteractor();
 }

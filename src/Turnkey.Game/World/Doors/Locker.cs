@@ -12,7 +12,7 @@ namespace Turnkey.Game.World.Doors;
 /// The lock switch beside a door that the guard works with the action key: it opens a closed door and closes an
 /// open one while it is allowed to, lights its lamps by the door's state, and names what it does.
 /// </summary>
-public sealed class Locker : Component
+public sealed class Locker : Component, IActionObject
 {
     private bool _isOpen;
 
@@ -113,4 +113,10 @@ public sealed class Locker : Component
     protected override void Start() => UpdateTitle();
 
     private void UpdateTitle() => Title = _isOpen ? CloseTitle : CanOpen ? OpenTitle : CantOpenTitle;
+
+    void IInteractableObject.OnInteractionStarted(PlayerInteractionType interactionType) => OnInteractionStarted();
+
+    void IInteractableObject.OnInteractionFinished(PlayerInteractionType interactionType) => OnInteractionFinished();
+
+    InteractionIcon IInteractableObject.GetInteractionIconForInteractor(PlayerObjectsInteractor interactor) => GetInteractionIconForInteractor();
 }

@@ -11,7 +11,7 @@ namespace Turnkey.Game.World.Switches;
 /// A red button that rings the alarm: gathering areas have one to call the prisoners to a move, and each bought room
 /// has a beep button that works only once the room is built. It rings and tells its observers whenever pressed.
 /// </summary>
-public sealed class AlarmButton : Component
+public sealed class AlarmButton : Component, IActionObject
 {
     private readonly Observator<IAlarmButtonObserver> _observers = new();
 
@@ -55,4 +55,10 @@ public sealed class AlarmButton : Component
     public void AddObserver(IAlarmButtonObserver observer) => _observers.AddObserver(observer);
 
     public void RemoveObserver(IAlarmButtonObserver observer) => _observers.RemoveObserver(observer);
+
+    void IInteractableObject.OnInteractionStarted(PlayerInteractionType interactionType) => OnInteractionStarted();
+
+    void IInteractableObject.OnInteractionFinished(PlayerInteractionType interactionType) => OnInteractionFinished();
+
+    InteractionIcon IInteractableObject.GetInteractionIconForInteractor(PlayerObjectsInteractor interactor) => GetInteractionIconForInteractor();
 }

@@ -15,7 +15,7 @@ namespace Turnkey.Game.World.Switches;
 /// The lever in the cells room that opens or closes every cell door at once, each after a small random delay,
 /// with a lamp for each state; tasks watch it, and the cells room closes it behind the guard when a stage asks.
 /// </summary>
-public sealed class MainGatesLever : Component
+public sealed class MainGatesLever : Component, IActionObject
 {
     public const float DefaultAnimationDuration = 0.5f;
 
@@ -118,4 +118,10 @@ public sealed class MainGatesLever : Component
         OpenIndicatorMesh.Material = IsOpened ? _openMaterial ?? DefaultMaterial : DefaultMaterial;
         ClosedIndicatorMesh.Material = IsOpened ? DefaultMaterial : _closedMaterial ?? DefaultMaterial;
     }
+
+    void IInteractableObject.OnInteractionStarted(PlayerInteractionType interactionType) => OnInteractionStarted();
+
+    void IInteractableObject.OnInteractionFinished(PlayerInteractionType interactionType) => OnInteractionFinished();
+
+    InteractionIcon IInteractableObject.GetInteractionIconForInteractor(PlayerObjectsInteractor interactor) => GetInteractionIconForInteractor();
 }

@@ -45,7 +45,7 @@ public sealed class HandClipsTests
     [MemberData(nameof(Triggers))]
     public void Each_hand_trigger_has_a_state_whose_clip_raises_its_effect_and_reports_its_end(HandAnimatorTrigger trigger)
     {
-        var name = HandTriggerNames.Of(trigger);
+        var name = trigger.ToAnimatorName();
         var animatorTrigger = Hands.RequireTrigger(name);
         var clip = animatorTrigger.Target.Clip;
         Assert.Equal(name, animatorTrigger.Target.Name);
@@ -79,11 +79,11 @@ public sealed class HandClipsTests
     [Fact]
     public void The_trigger_names_are_the_ones_the_game_fires()
     {
-        Assert.Equal(Enum.GetValues<HandAnimatorTrigger>().Length, HandTriggerNames.ByTrigger.Count);
-        Assert.Equal("Press_Bucket_Mop", HandTriggerNames.Of(HandAnimatorTrigger.PressCleanUpTool));
-        Assert.Equal("Press_Paper_Medicine", HandTriggerNames.Of(HandAnimatorTrigger.PressPaperOrMedicine));
-        Assert.Equal("Hands_Running", HandTriggerNames.Of(HandAnimatorTrigger.HandsMoving));
-        Assert.Throws<ArgumentOutOfRangeException>(() => HandTriggerNames.Of((HandAnimatorTrigger)57));
+        Assert.Equal(Enum.GetValues<HandAnimatorTrigger>().Length, HandAnimatorTriggerNames.ByTrigger.Count);
+        Assert.Equal("Press_Bucket_Mop", HandAnimatorTrigger.PressCleanUpTool.ToAnimatorName());
+        Assert.Equal("Press_Paper_Medicine", HandAnimatorTrigger.PressPaperOrMedicine.ToAnimatorName());
+        Assert.Equal("Hands_Running", HandAnimatorTrigger.HandsMoving.ToAnimatorName());
+        Assert.Throws<ArgumentOutOfRangeException>(() => ((HandAnimatorTrigger)57).ToAnimatorName());
     }
 
     [Fact]
@@ -101,14 +101,14 @@ public sealed class HandClipsTests
         Assert.NotNull(hands.Renderer.Mesh.Skin);
 
         var input = new InputFrame();
-        hands.Animator.SetTrigger(HandTriggerNames.Of(HandAnimatorTrigger.TakeBall));
+        hands.Animator.SetTrigger(HandAnimatorTrigger.TakeBall.ToAnimatorName());
         for (var frame = 0; frame < 90; frame++)
         {
             loop.StepAndEnd(1f / 60f, input);
         }
 
         Assert.Equal(["PickUpObject", "TakeBall"], heard.Calls);
-        Assert.Equal(HandTriggerNames.Of(HandAnimatorTrigger.IdleBall), hands.Animator.CurrentState.Name);
+        Assert.Equal(HandAnimatorTrigger.IdleBall.ToAnimatorName(), hands.Animator.CurrentState.Name);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class HandClipsTests
         var triggers = Enum.GetValues<HandAnimatorTrigger>();
         for (var t = 0; t < triggers.Length; t++)
         {
-            hands.Animator.SetTrigger(HandTriggerNames.Of(triggers[t]));
+            hands.Animator.SetTrigger(triggers[t].ToAnimatorName());
             for (var frame = 0; frame < cutAfterFrames[t % cutAfterFrames.Length]; frame++)
             {
                 loop.StepAndEnd(1f / 60f, input);

@@ -74,8 +74,9 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(["Probe.Initialize", "Probe.OnLaunch"], Calls);
         Assert.DoesNotContain(loop.Scenes.FindAll<OptedOutService>(includeInactive: true), s => s.Exists());
 
-        var shown = window.GameObject.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
-        Assert.Contains(shown, line => line.Contains("the workshop is on fire"));
+        // The window breaks long lines at even lengths, wherever the words fall, so read it without its spaces.
+        var shown = string.Concat(window.GameObject.GetComponentsInChildren<Text>().Select(t => t.Value)).Where(c => !char.IsWhiteSpace(c));
+        Assert.Contains("theworkshopisonfire", string.Concat(shown));
         PressButton(window, "Copy all to Clipboard");
         Assert.StartsWith(report, global::Basalt.Utils.Clipboard.LastText);
         PressButton(window, "Close");

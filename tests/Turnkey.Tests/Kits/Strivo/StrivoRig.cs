@@ -32,6 +32,9 @@ internal sealed class StrivoRig : IDisposable
         JumpSFX = JumpSound,
     };
 
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 720;
+
     public StrivoRig(
         PlayerData? data = null,
         InputType inputType = InputType.Mobile,
@@ -42,6 +45,9 @@ internal sealed class StrivoRig : IDisposable
         IPreferenceStore? preferences = null)
     {
         Host = new HeadlessHost(new EngineLoop(), FrameSeconds);
+
+        // The screen's size is shared by the whole test run and other tests leave theirs behind.
+        (Turnkey.Engine.Input.Screen.Width, Turnkey.Engine.Input.Screen.Height) = (ScreenWidth, ScreenHeight);
         if (preferences is not null)
         {
             Preferences.Attach(preferences);

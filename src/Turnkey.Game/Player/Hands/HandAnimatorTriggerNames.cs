@@ -1,13 +1,12 @@
 using System.Collections.Frozen;
-using Turnkey.Game.Player.Hands;
 
-namespace Turnkey.Content.Clips;
+namespace Turnkey.Game.Player.Hands;
 
 /// <summary>
-/// The name each hand trigger and its state carry in the hands' animator. The names are kept exactly as the
-/// game fires them, odd ones included ("Press_Bucket_Mop", "Press_Paper_Medicine").
+/// The name each hand trigger carries in the hands' animator, as a parameter and as its state. The names are kept
+/// exactly as the animator knows them, odd ones included ("Press_Bucket_Mop", "Press_Paper_Medicine").
 /// </summary>
-public static class HandTriggerNames
+public static class HandAnimatorTriggerNames
 {
     public static readonly FrozenDictionary<HandAnimatorTrigger, string> ByTrigger = new Dictionary<HandAnimatorTrigger, string>
     {
@@ -70,6 +69,7 @@ public static class HandTriggerNames
         [HandAnimatorTrigger.CantApplied] = "Cant_Applied",
     }.ToFrozenDictionary();
 
-    public static string Of(HandAnimatorTrigger trigger) =>
+    /// <summary>The animator name of <paramref name="trigger"/>; a value outside the table has none.</summary>
+    public static string ToAnimatorName(this HandAnimatorTrigger trigger) =>
         ByTrigger.TryGetValue(trigger, out var name) ? name : throw new ArgumentOutOfRangeException(nameof(trigger), trigger, "This hand trigger has no animator name");
 }

@@ -1,0 +1,13 @@
+namespace Turnkey.Game.Player.Interaction;
+
+/// <summary>A HUD command with nothing drawn yet: pressing it raises its command, and it remembers its status.</summary>
+public sealed class HudCommandButton : IActionButton
+{
+    public event Action? OnPressed;
+
+    public PlayerInteractionType Status { get; private set; }
+
+    public void Press() => OnPressed?.Invoke();
+
+    public void ChangeStatus(PlayerInteractionType interactionType) => Status = interactionType;
+}

@@ -1,0 +1,477 @@
+using Turnkey.Engine.Input;
+using Turnkey.Engine.Localization;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Core;
+using Turnkey.Game.Core.Logging;
+using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.Player.Trays;
+using EngineInput = Turnkey.Engine.Input.Input;
+
+namespace Turnkey.Game.Player.Interaction;
+
+/// <summary>
+/// The guard's hand on the world. Each physics step it casts a ray from the camera through the crosshair and
+/// selects at most one interactable thing, which the HUD then names; the action key (E) takes or works it and
+/// the drop key (R) throws what is held. It owns what the guard holds and tells its observers about picking,
+/// dropping and handing over, and starts or stops the serving of a tray in the canteen.
+/// </summary>
+public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
+{
+    /// <summary>How far the guard reaches, in metres.</summary>
+    public const int RaycastDistance = 3;
+
+    public const Key ActionKey = Key.E;
+
+    public const Key DropKey = Key.R;
+
+    public const Key FightKey = Key.T;
+
+    private const float MinimumThrowReach = 0.01f;
+    private const float HalfOf = 0.5f;
+    private const float ThrowClearance = 0.02f;
+    private const string ManyInteractablesError = "There might be only 1 component of IInteractableObject for a gameobject";
+    private const string InteractorTag = "PlayerInteractor";
+
+    private readonly Observator<IPlayerObjectsInteractorObserver> _observator = new();
+    private readonly List<RaycastHit> _hits = [];
+    private readonly List<IInteractableObject> _found = [];
+    private Camera? _camera;
+    private IInteractionHud? _hud;
+    private IInteractionView? _interactionView;
+    private int _raycastDistance;
+    private bool _isInitialized;
+    private IInteractableObject? _currentObject;
+    private bool _isCurrentObjectAimed;
+    private PickableObject? _pickedObject;
+    private PlayerStateMachine? _stateMachine;
+    private ICombatActionsHandler? _combatActionsHandler;
+    private IFighter? _playerFighter;
+    private FoodTaskData? _currentTaskData;
+
+    /// <summary>The layers the ray meets: every interactable's and everything that should stop the ray, such as walls.</summary>
+    public required LayerMask InteractableLayers { get; init; }
+
+    public required IPlayerHands HandController { get; set; }
+
+    public PickableObject? PickedObject => _pickedObject;
+
+    public IInteractableObject? CurrentObject => _currentObject;
+
+    /// <summary>
+    /// Whether the selection is what the crosshair rests on now. A ray that ends on a wall keeps the old selection,
+    /// but a selection out of the aim cannot be acted on.
+    /// </summary>
+    public bool IsCurrentObjectAimed => _currentObject is not null && _isCurrentObjectAimed;
+
+    /// <summary>The fighter of the thing the crosshair rests on, if it is one.</summary>
+    public IFighter? SelectedFighter =>
+        IsCurrentObjectAimed && _currentObject is Component selected ? selected.GameObject.GetComponent<IFighter>() : null;
+
+    public PlayerInteractionType InteractionType =>
+        _combatActionsHandler is { IsCombatActive: true } ? PlayerInteractionType.Combat : PlayerInteractionType.Regular;
+
+    /// <summary>Raised when a new thing becomes the selection.</summary>
+    public event Action<IInteractableObject, PlayerInteractionType>? OnObjectInteractionStart;
+
+    /// <summary>
+    /// Wires the interactor once, before the first frame in which keys are read. The combat handler and the
+    /// guard's fighter may be absent, and then there is never a fight.
+    /// </summary>
+    public void Init(IInteractionHud hud, PlayerStateMachine stateMachine, ICombatActionsHandler? combatActionsHandler = null, IFighter? playerFighter = null, Camera? camera = null)
+    {
+        _hud = hud;
+        _interactionView = hud.InteractionView;
+        _stateMachine = stateMachine;
+        _combatActionsHandler = combatActionsHandler;
+        _playerFighter = playerFighter;
+        hud.ActionButton.OnPressed += OnAction;
+        hud.DropButton.OnPressed += OnDrop;
+        hud.FightButton.OnPressed += OnFight;
+        _camera = camera ?? Camera.Main;
+        _raycastDistance = RaycastDistance;
+        _isInitialized = true;
+        if (_playerFighter is not null)
+        {
+            _playerFighter.OnDefeated += OnPlayerDefeated;
+        }
+    }
+
+    public void AddObserver(IPlayerObjectsInteractorObserver observer) => _observator.AddObserver(observer);
+
+    public void RemoveObserver(IPlayerObjectsInteractorObserver observer) => _observator.RemoveObserver(observer);
+
+    /// <summary>Sets the canteen's serving under way, or none; a tray already in hand starts being served.</summary>
+    public void SetTask(FoodTaskData? data)
+    {
+        _currentTaskData = data;
+        if (_pickedObject is Tray tray && data is not null)
+        {
+            _stateMachine?.StartTrayInteraction(tray, data);
+        }
+    }
+
+    /// <summary>Asks the hands to take the object; false when the hands are full (a held container with room takes it in).</summary>
+    public bool TryToPickObject(PickableObject pickableObject)
+    {
+        if (pickableObject.IsPickableOnlyToContainer && _pickedObject is ContainerObject container)
+        {
+            if (!container.CanPutObject())
+            {
+                return false;
+            }
+
+            HandController.TakeObject(pickableObject, ClearSelection);
+            return true;
+        }
+
+        if (_pickedObject is not null)
+        {
+            return false;
+        }
+
+        OnObjectStartedPicking(pickableObject);
+        HandController.TakeObject(pickableObject, () =>
+        {
+            _pickedObject = pickableObject;
+            OnObjectPicked(pickableObject);
+            ClearSelection();
+        });
+        return true;
+    }
+
+    public void OnAction()
+    {
+        if (_combatActionsHandler is { IsCombatActive: true } combat)
+        {
+            combat.OnActionPressed();
+            return;
+        }
+
+        if (!IsCurrentObjectAimed || _currentObject is not { IsInteractable: true } selection)
+        {
+            return;
+        }
+
+        if (selection is PickableObject pickable)
+        {
+            TryToPickObject(pickable);
+            UpdateSelectedObject();
+            return;
+        }
+
+        if (selection is IActionObject actionObject)
+        {
+            actionObject.PerformAction();
+        }
+
+        UpdateSelectedObject();
+    }
+
+    public void OnDrop()
+    {
+        if (_combatActionsHandler is { IsCombatActive: true })
+        {
+            return;
+        }
+
+        if (_pickedObject is { } held)
+        {
+            HandController.ThrowObject(held, () =>
+            {
+                KeepOnTheGuardsSideOfWalls(held);
+                OnObjectDropped(held);
+                _pickedObject = null;
+            });
+        }
+
+        UpdateSelectedObject();
+    }
+
+    public void OnFight()
+    {
+        if (_combatActionsHandler is { } combat && HandController.CanDoAction)
+        {
+            if (combat.IsCombatActive)
+            {
+                HandController.HideBit(isAnimated: true, handsUpOnComplete: true, updateMoveConditions: true);
+                combat.StopCombat();
+            }
+            else
+            {
+                if (_pickedObject is { } held)
+                {
+                    OnObjectDropped(held);
+                    _pickedObject = null;
+                }
+
+                ClearSelection();
+                combat.StartCombat();
+                HandController.TakeBit();
+            }
+        }
+
+        UpdateButtonsStatus();
+    }
+
+    protected override void Update()
+    {
+        // The keys act only while the pointer is captured for walking: never while it is free for something that takes clicks.
+        if (!_isInitialized || EngineInput.LockState != CursorLockMode.Locked)
+        {
+            return;
+        }
+
+        if (EngineInput.GetKeyDown(ActionKey))
+        {
+            OnAction();
+        }
+
+        if (EngineInput.GetKeyDown(DropKey))
+        {
+            OnDrop();
+        }
+
+        if (EngineInput.GetKeyDown(FightKey))
+        {
+            OnFight();
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!_isInitialized || _camera is null || _interactionView is null)
+        {
+            return;
+        }
+
+        var ray = _camera.ScreenPointToRay(_interactionView.CrossPosition);
+        _hits.Clear();
+        Physics.RaycastAll(ray, _hits, _raycastDistance, InteractableLayers);
+        var type = InteractionType;
+        if (!TryNearestHit(out var hit))
+        {
+            if (_currentObject is not null)
+            {
+                _currentObject.OnInteractionFinished(type);
+                _currentObject = null;
+            }
+
+            UpdateSelectedObject();
+            return;
+        }
+
+        CollectInteractables(hit.Collider.Transform);
+        if (_found.Count > 1)
+        {
+            MVDebug.LogError(ManyInteractablesError, MVLogLayers.PlayerInteractor);
+            return;
+        }
+
+        if (_found.Count == 1)
+        {
+            var found = _found[0];
+            if (!ReferenceEquals(found, _currentObject))
+            {
+                _currentObject?.OnInteractionFinished(type);
+                _currentObject = found;
+                found.OnInteractionStarted(type);
+                OnObjectInteractionStart?.Invoke(found, type);
+            }
+
+            _isCurrentObjectAimed = true;
+        }
+        else
+        {
+            _isCurrentObjectAimed = false;
+        }
+
+        UpdateSelectedObject();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_hud is not null)
+        {
+            _hud.ActionButton.OnPressed -= OnAction;
+            _hud.DropButton.OnPressed -= OnDrop;
+            _hud.FightButton.OnPressed -= OnFight;
+        }
+
+        if (_playerFighter is not null)
+        {
+            _playerFighter.OnDefeated -= OnPlayerDefeated;
+        }
+    }
+
+    /// <summary>
+    /// The hands let a throw go a little ahead of the eye; pressed against a wall that point lies inside or past
+    /// it, and the object would fly out of the prison. Such a throw starts on the guard's side of the wall.
+    /// </summary>
+    private void KeepOnTheGuardsSideOfWalls(PickableObject thrown)
+    {
+        if (_camera is null)
+        {
+            return;
+        }
+
+        var eye = _camera.Transform.Position;
+        var toObject = thrown.Transform.Position - eye;
+        var distance = toObject.Length();
+        if (distance < MinimumThrowReach)
+        {
+            return;
+        }
+
+        var direction = toObject / distance;
+        var own = thrown.ColliderComponent;
+        var margin = own is null ? 0f : own.Bounds.Size.Length() * HalfOf + ThrowClearance;
+        _hits.Clear();
+        Physics.RaycastAll(new Ray(eye, direction), _hits, distance + margin, InteractableLayers);
+        var root = Transform.Root;
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < _hits.Count; i++)
+        {
+            var hit = _hits[i];
+            if (hit.Collider == own || hit.Collider.Transform.IsChildOf(root) || hit.Collider.Transform.IsChildOf(thrown.Transform))
+            {
+                continue;
+            }
+
+            nearest = MathF.Min(nearest, hit.Distance);
+        }
+
+        _hits.Clear();
+        if (float.IsPositiveInfinity(nearest))
+        {
+            return;
+        }
+
+        thrown.Transform.Position = eye + direction * MathF.Max(0f, nearest - margin);
+        Physics.SyncTransforms();
+    }
+
+    private bool TryNearestHit(out RaycastHit nearest)
+    {
+        nearest = default;
+        var found = false;
+        var root = Transform.Root;
+        for (var i = 0; i < _hits.Count; i++)
+        {
+            var hit = _hits[i];
+
+            // The guard's own body is never in the way of his aim.
+            if (hit.Collider.Transform.IsChildOf(root))
+            {
+                continue;
+            }
+
+            if (!found || hit.Distance < nearest.Distance)
+            {
+                nearest = hit;
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The interactables of the object a collider belongs to: its own object's, else the nearest owner's up the tree.</summary>
+    private void CollectInteractables(Transform start)
+    {
+        _found.Clear();
+        for (var at = start; at is not null && _found.Count == 0; at = at.Parent)
+        {
+            at.GameObject.GetComponents(_found);
+        }
+    }
+
+    private void UpdateSelectedObject()
+    {
+        if (_interactionView is null)
+        {
+            return;
+        }
+
+        var type = InteractionType;
+        var label = LocalizedString.Empty;
+        var icon = InteractionIcon.None;
+        var aimed = IsCurrentObjectAimed;
+        if (aimed && _currentObject is { IsInteractable: true } selection && type != PlayerInteractionType.Combat)
+        {
+            icon = selection.GetInteractionIconForInteractor(this);
+            label = selection.Title;
+        }
+
+        _interactionView.SetInteractionData(aimed ? type : PlayerInteractionType.Regular, icon, label);
+        _interactionView.SetDaysLeftData(false, string.Empty);
+        _interactionView.SetBuildingData(false, string.Empty);
+        _interactionView.SetRewardableMoneyData(false, string.Empty);
+    }
+
+    private void UpdateButtonsStatus()
+    {
+        if (_hud is null)
+        {
+            return;
+        }
+
+        var type = InteractionType;
+        _hud.ActionButton.ChangeStatus(type);
+        _hud.DropButton.ChangeStatus(type);
+        _hud.FightButton.ChangeStatus(type);
+    }
+
+    private void ClearSelection()
+    {
+        _currentObject = null;
+        _isCurrentObjectAimed = false;
+    }
+
+    private void OnPlayerDefeated(IFighter player)
+    {
+        ClearSelection();
+        if (_pickedObject is { } held)
+        {
+            OnObjectDropped(held);
+            _pickedObject = null;
+            HandController.DropObject();
+        }
+    }
+
+    private void OnObjectStartedPicking(PickableObject obj)
+    {
+        foreach (var observer in _observator.Observers)
+        {
+            observer.PlayerObjectsInteractorStartedObjectPicking(this, obj);
+        }
+    }
+
+    private void OnObjectPicked(PickableObject obj)
+    {
+        if (_pickedObject is Tray tray && _currentTaskData is not null)
+        {
+            _stateMachine?.StartTrayInteraction(tray, _currentTaskData);
+        }
+
+        foreach (var observer in _observator.Observers)
+        {
+            observer.PlayerObjectsInteractorObjectPicked(this, obj);
+        }
+    }
+
+    private void OnObjectDropped(PickableObject obj)
+    {
+        if (_pickedObject is Tray && _stateMachine?.CurrentState is not null)
+        {
+            _stateMachine.Stop();
+        }
+
+        foreach (var observer in _observator.Observers)
+        {
+            observer.PlayerObjectsInteractorObjectDropped(this, obj);
+        }
+    }
+}

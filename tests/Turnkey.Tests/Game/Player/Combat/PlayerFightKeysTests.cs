@@ -1,0 +1,55 @@
+using System.Numerics;
+using Turnkey.Engine.Input;
+using Turnkey.Game.Player.Hands;
+
+namespace Turnkey.Tests.Game.Player.Combat;
+
+/// <summary>The fight and action keys in the running game, as a player presses them.</summary>
+public sealed class PlayerFightKeysTests : IDisposable
+{
+    private readonly GuardInCombat guard = new();
+
+    public void Dispose() => guard.Dispose();
+
+    [Fact]
+    public void T_does_nothing_once_Esc_frees_the_pointer_and_after_a_click_on_the_world_arms_swings_and_puts_the_baton_away()
+    {
+        var host = guard.Game.Host;
+        Tap(Key.Escape);
+        Tap(Key.T);
+        host.Run(1f);
+        Assert.False(guard.Combat.IsCombatActive);
+
+        host.Input.MousePosition = new Vector2(640f, 360f);
+        host.Input.Press(MouseButton.Left);
+        host.Input.Release(MouseButton.Left);
+        host.Step();
+        Tap(Key.T);
+        Assert.True(guard.Combat.IsCombatActive);
+        Assert.True(guard.Gui.IsCombatUIShown);
+
+        // A second T while the baton comes up is dropped.
+        Tap(Key.T);
+        Assert.True(guard.Combat.IsCombatActive);
+        host.RunUntil(() => guard.Hands.CanDoAction, 3f);
+        Assert.True(guard.Hands.Bit.GameObject.ActiveSelf);
+
+        Tap(Key.E);
+        Assert.Contains(guard.Hands.HandAnimator.CurrentTrigger, new[] { HandAnimatorTrigger.HitBit, HandAnimatorTrigger.Hit2Bit });
+        host.RunUntil(() => guard.Hands.CanDoAction, 2f);
+
+        Tap(Key.T);
+        Assert.False(guard.Combat.IsCombatActive);
+        host.RunUntil(() => guard.Hands.CanDoAction, 3f);
+        Assert.False(guard.Hands.Bit.GameObject.ActiveSelf);
+        Assert.Equal(HandAnimatorTrigger.HandsIdle, guard.Hands.HandAnimator.CurrentTrigger);
+    }
+
+    private void Tap(Key key)
+    {
+        guard.Game.Host.Input.Press(key);
+        guard.Game.Host.Step();
+        guard.Game.Host.Input.Release(key);
+        guard.Game.Host.Step();
+    }
+}
