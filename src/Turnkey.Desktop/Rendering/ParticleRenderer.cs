@@ -12,7 +12,6 @@ namespace Turnkey.Desktop.Rendering;
 /// </summary>
 public static class ParticleRenderer
 {
-    private const float MinClipW = 0.0001f;
 
     public static void Draw(int width, int height)
     {
@@ -27,16 +26,7 @@ public static class ParticleRenderer
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        ClipSpaceDrawing.Begin(width, height);
 
         Rlgl.Begin(DrawMode.Quads);
         for (var b = 0; b < bursts.Count; b++)
@@ -62,19 +52,8 @@ public static class ParticleRenderer
         }
 
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.DisableDepthTest();
+        ClipSpaceDrawing.End();
     }
 
-    private static void Corner(Matrix4x4 viewProjection, Vector3 world)
-    {
-        var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
-        var w = MathF.Max(clip.W, MinClipW);
-        Rlgl.Vertex3f(clip.X / w, clip.Y / w, clip.Z / w);
-    }
+    private static void Corner(Matrix4x4 viewProjection, Vector3 world) => ClipSpaceDrawing.Vertex(viewProjection, world);
 }

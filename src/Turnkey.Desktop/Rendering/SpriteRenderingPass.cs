@@ -14,7 +14,6 @@ namespace Turnkey.Desktop.Rendering;
 /// </summary>
 public static class SpriteRenderingPass
 {
-    private const float MinClipW = 0.0001f;
     private const int AngledCells = 6;
 
     private static readonly List<SpriteRenderer> DrawList = [];
@@ -46,17 +45,8 @@ public static class SpriteRenderingPass
         var cameraRight = camera.Transform.Right;
         var cameraUp = camera.Transform.Up;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.EnableDepthTest();
+        ClipSpaceDrawing.Begin(width, height);
         Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
 
         for (var i = 0; i < DrawList.Count; i++)
         {
@@ -107,14 +97,8 @@ public static class SpriteRenderingPass
             Rlgl.SetTexture(0);
         }
 
-        Rlgl.DrawRenderBatchActive();
+        ClipSpaceDrawing.End();
         Rlgl.EnableDepthMask();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.DisableDepthTest();
     }
 
     private static Texture2D Prepare(EngineTexture source)
@@ -133,9 +117,7 @@ public static class SpriteRenderingPass
 
     private static void Corner(Matrix4x4 viewProjection, Vector3 world, float u, float v)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
-        var w = MathF.Max(clip.W, MinClipW);
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(clip.X / w, clip.Y / w, clip.Z / w);
+        ClipSpaceDrawing.Vertex(viewProjection, world);
     }
 }

@@ -28,8 +28,8 @@ public static class StaticBatchBuilder
         var cells = new SortedDictionary<(int X, int Z, bool Casts), List<Piece>>();
         foreach (var piece in pieces)
         {
-            var centre = piece.Mesh.Bounds.IsEmpty ? Vector3.Zero : Vector3.Transform(piece.Mesh.Bounds.Center, piece.LocalToWorld);
-            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), piece.CastsShadows);
+            var (x, z) = CellOf(piece.Mesh, piece.LocalToWorld);
+            var key = (x, z, piece.CastsShadows);
             if (!cells.TryGetValue(key, out var list))
             {
                 list = [];
@@ -58,6 +58,13 @@ public static class StaticBatchBuilder
         }
 
         return batches;
+    }
+
+    /// <summary>The cell a mesh placed at <paramref name="localToWorld"/> is merged into, by the centre of its box.</summary>
+    public static (int X, int Z) CellOf(Mesh mesh, Matrix4x4 localToWorld)
+    {
+        var centre = mesh.Bounds.IsEmpty ? Vector3.Zero : Vector3.Transform(mesh.Bounds.Center, localToWorld);
+        return ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
     }
 
     private static void AppendPiece(Piece piece, BatchAccumulator batch)

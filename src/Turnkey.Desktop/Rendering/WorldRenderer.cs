@@ -9,8 +9,9 @@ using Mesh = Turnkey.Engine.Rendering.Mesh;
 namespace Turnkey.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world from the main camera: the sky, the sun's shadow map, the merged static geometry and the
-/// moving renderers one by one, then the see-through ones from far to near.
+/// Draws the world from the main camera: the sky, the sun's shadow map, the merged static geometry, the moving
+/// renderers that have come to rest merged by cell, the ones still moving one by one, then the see-through ones
+/// from far to near.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -37,13 +38,18 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> builtStatic = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
     private readonly List<bool> batchCasts = [];
+    private readonly RestingRenderers moving = new();
+    private readonly Dictionary<(int X, int Z), List<(GpuMesh Mesh, bool Casts)>> restingCells = [];
+    private readonly List<(GpuMesh Mesh, bool Casts)> restingBatches = [];
+    private readonly List<StaticBatchBuilder.Piece> restingPieces = [];
+    private readonly List<MeshRenderer> drawList = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
     private readonly Comparison<(float Distance, MeshRenderer Renderer)> farthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private int builtVersion = -1;
     private bool staticShadowValid;
     private Vector3 staticShadowSun;
     private ShadowMap? sampledShadowMap;
-    private ShadowRegion lastMovingRegion = ShadowRegion.None;
+    private ShadowRegion lastSkinnedRegion = ShadowRegion.None;
     private bool frameMapStale = true;
     private Bounds staticCasterBounds = Bounds.Empty;
 
@@ -78,6 +84,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public int BatchCount => batches.Count;
 
+    /// <summary>Merged batches of moving renderers that are at rest.</summary>
+    public int RestingBatchCount => restingBatches.Count;
+
     /// <summary>The box the sun's shadow map covers this frame.</summary>
     public Bounds ShadowedBounds => LevelBounds();
 
@@ -88,6 +97,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         Triangles = 0;
         Rlgl.DrawRenderBatchActive();
         RebuildStaticIfChanged();
+        moving.Update(RenderRegistry.MeshRenderers);
+        RebuildRestingCells();
 
         var camera = Camera.Main;
         if (camera is null)
@@ -138,30 +149,34 @@ public sealed unsafe class WorldRenderer : IDisposable
         Triangles += outlineTriangles;
         world.Use();
 
+        SetObjectUniforms(Matrix4x4.Identity, Material.Default);
+        for (var i = 0; i < restingBatches.Count; i++)
+        {
+            if (frustum.MayContain(restingBatches[i].Mesh.Bounds))
+            {
+                Draw(restingBatches[i].Mesh);
+            }
+        }
+
+        drawList.Clear();
+        moving.CollectVisible(frustum, drawList);
+        for (var i = 0; i < drawList.Count; i++)
+        {
+            SetObjectUniforms(drawList[i].Transform.LocalToWorld, drawList[i].Material);
+            Draw(GpuMesh.For(drawList[i].Mesh));
+        }
+
         transparent.Clear();
         var renderers = RenderRegistry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (IsBatched(renderer))
+            if (!renderer.Material.Transparent || !frustum.MayContain(renderer.Mesh.Bounds.Transformed(renderer.Transform.LocalToWorld)))
             {
                 continue;
             }
 
-            var model = renderer.Transform.LocalToWorld;
-            if (!frustum.MayContain(renderer.Mesh.Bounds.Transformed(model)))
-            {
-                continue;
-            }
-
-            if (renderer.Material.Transparent)
-            {
-                transparent.Add((Vector3.Distance(cameraPosition, renderer.Transform.Position), renderer));
-                continue;
-            }
-
-            SetObjectUniforms(model, renderer.Material);
-            Draw(GpuMesh.For(renderer.Mesh));
+            transparent.Add((Vector3.Distance(cameraPosition, renderer.Transform.Position), renderer));
         }
 
         var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0));
@@ -202,8 +217,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Renders the sun's depths and returns the map to sample. Static geometry is drawn into its own map only when
-    /// it or the sun changes; each frame copies those depths and adds the moving casters on top.
+    /// Renders the sun's depths and returns the map to sample. Static geometry and resting batches are drawn into
+    /// their own map only when they or the sun change; the frame map keeps a copy of those depths with the moving
+    /// casters on top, and each frame restores and redraws only the patch where something moved.
     /// </summary>
     private ShadowMap DrawShadowPass(ShadowMap frameMap, Matrix4x4 lightViewProjection)
     {
@@ -218,69 +234,69 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (staticMap is not null && (!staticShadowValid || ShadowSunDirection() != staticShadowSun))
         {
             staticMap.Begin();
-            ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
-            for (var i = 0; i < batches.Count; i++)
-            {
-                if (batchCasts[i])
-                {
-                    Draw(batches[i]);
-                }
-            }
-
+            DrawRestingCasters();
             staticShadowValid = true;
             staticShadowSun = RenderSettings.SunDirection;
             frameMapStale = true;
         }
 
-        var renderers = RenderRegistry.MeshRenderers;
-        var moving = ShadowRegion.None;
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            if (CastsMovingShadow(renderers[i]))
-            {
-                moving = moving.Union(ShadowRegion.Of(renderers[i].Mesh.Bounds.Transformed(renderers[i].Transform.LocalToWorld), lightViewProjection, ShadowMap.Size));
-            }
-        }
-
-        moving = moving.Union(SkinningRenderer.ShadowRegion(lightViewProjection));
-
-        ShadowMap target;
+        var skinned = SkinningRenderer.ShadowRegion(lightViewProjection);
+        var patch = MovingShadows.Patch(moving.Changed, lightViewProjection, skinned.Union(lastSkinnedRegion));
+        lastSkinnedRegion = skinned;
+        drawList.Clear();
         if (staticMap is null)
         {
             frameMap.Begin();
-            target = frameMap;
+            DrawRestingCasters();
+            patch = ShadowRegion.Whole(ShadowMap.Size);
         }
-        else if (moving.IsEmpty && lastMovingRegion.IsEmpty && !frameMapStale)
+        else if (frameMapStale)
         {
-            target = staticMap;
-        }
-        else
-        {
-            // Last frame's moving casters are wiped by copying the static depths back over them, then this frame's drawn.
-            var copy = frameMapStale ? ShadowRegion.Whole(ShadowMap.Size) : moving.Union(lastMovingRegion);
-            frameMap.BeginFrom(staticMap, copy);
+            patch = ShadowRegion.Whole(ShadowMap.Size);
+            frameMap.BeginFrom(staticMap, patch);
             frameMapStale = false;
-            target = frameMap;
+        }
+        else if (!patch.IsEmpty)
+        {
+            // Last frame's moving casters are wiped where something changed, by copying the static depths back.
+            frameMap.BeginFrom(staticMap, patch);
         }
 
-        lastMovingRegion = moving;
-        for (var i = 0; i < renderers.Count; i++)
+        if (!patch.IsEmpty)
         {
-            if (CastsMovingShadow(renderers[i]))
+            MovingShadows.CastersIn(moving.Awake, lightViewProjection, patch, drawList);
+            for (var i = 0; i < drawList.Count; i++)
             {
-                ShaderProgram.SetMatrix(at.DepthModel, renderers[i].Transform.LocalToWorld);
-                Draw(GpuMesh.For(renderers[i].Mesh));
+                ShaderProgram.SetMatrix(at.DepthModel, drawList[i].Transform.LocalToWorld);
+                Draw(GpuMesh.For(drawList[i].Mesh));
+            }
+
+            DrawCalls += skinning.DrawShadows(lightViewProjection);
+            ShadowMap.End();
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        return frameMap;
+    }
+
+    private void DrawRestingCasters()
+    {
+        ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
+        for (var i = 0; i < batches.Count; i++)
+        {
+            if (batchCasts[i])
+            {
+                Draw(batches[i]);
             }
         }
 
-        if (target == frameMap)
+        for (var i = 0; i < restingBatches.Count; i++)
         {
-            DrawCalls += skinning.DrawShadows(lightViewProjection);
+            if (restingBatches[i].Casts)
+            {
+                Draw(restingBatches[i].Mesh);
+            }
         }
-
-        ShadowMap.End();
-        Rlgl.EnableBackfaceCulling();
-        return target;
     }
 
     private void DrawSky(Matrix4x4 viewProjection, Vector3 cameraPosition)
@@ -355,9 +371,6 @@ public sealed unsafe class WorldRenderer : IDisposable
             ? staticShadowSun
             : RenderSettings.SunDirection;
 
-    private static bool CastsMovingShadow(MeshRenderer renderer) =>
-        !IsBatched(renderer) && renderer.CastShadows && !renderer.Material.Transparent;
-
     private static bool IsBatched(MeshRenderer renderer) => renderer.IsStatic && !renderer.Material.Transparent;
 
     private Bounds LevelBounds()
@@ -378,6 +391,50 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         return bounds;
+    }
+
+    /// <summary>Merges again each cell whose resting members changed: one joined, moved off, or went away.</summary>
+    private void RebuildRestingCells()
+    {
+        if (moving.ChangedCells.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var cell in moving.ChangedCells)
+        {
+            if (restingCells.Remove(cell, out var old))
+            {
+                foreach (var (mesh, _) in old)
+                {
+                    mesh.Dispose();
+                }
+            }
+
+            restingPieces.Clear();
+            moving.CollectCell(cell, restingPieces);
+            if (restingPieces.Count == 0)
+            {
+                continue;
+            }
+
+            var built = new List<(GpuMesh Mesh, bool Casts)>();
+            foreach (var geometry in StaticBatchBuilder.Build(restingPieces))
+            {
+                built.Add((GpuMesh.Upload(geometry.Vertices, geometry.Indices, geometry.Bounds), geometry.CastsShadows));
+            }
+
+            restingCells.Add(cell, built);
+        }
+
+        moving.ClearChangedCells();
+        restingBatches.Clear();
+        foreach (var built in restingCells.Values)
+        {
+            restingBatches.AddRange(built);
+        }
+
+        staticShadowValid = false;
     }
 
     private void RebuildStaticIfChanged()
@@ -442,6 +499,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var batch in batches)
         {
             batch.Dispose();
+        }
+
+        foreach (var (mesh, _) in restingBatches)
+        {
+            mesh.Dispose();
         }
 
         skyTriangle.Dispose();

@@ -250,6 +250,33 @@ public sealed class LayoutTests
         Assert.True(perFrame < 64, $"{perFrame:F0} bytes a frame");
     }
 
+    [Fact]
+    public void A_pulsing_element_allocates_next_to_nothing_a_frame()
+    {
+        using var ui = new UiRig();
+        var column = ui.Box(ui.Root, "Column", 0f, 0f, 300f, 400f);
+        column.GameObject.Add(new VerticalLayoutGroup());
+        for (var i = 0; i < 20; i++)
+        {
+            var row = ui.Box(column, $"Row {i}", 0f, 0f, 1f, 1f);
+            row.CreateChild("Label").GameObject.Add(new UiText { Value = $"Row {i}" });
+        }
+
+        var badge = ui.Box(ui.Root, "Badge", 600f, 300f, 80f, 80f);
+        ui.Step(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var pulse = 0; pulse < 6; pulse++)
+        {
+            global::Turnkey.Engine.Tweening.Tween.Sequence()
+                .Append(global::Turnkey.Engine.Tweening.TransformTweens.ScaleTo(badge.Transform, 1.2f, 0.1f))
+                .Append(global::Turnkey.Engine.Tweening.TransformTweens.ScaleTo(badge.Transform, 1f, 0.1f));
+            ui.Step(12);
+        }
+
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 72.0;
+        Assert.True(perFrame < 256, $"{perFrame:F0} bytes a frame");
+    }
+
     private sealed class SizeProbe : Turnkey.Engine.Scenes.Component, IRectSizeChangedHandler
     {
         public int Calls { get; private set; }

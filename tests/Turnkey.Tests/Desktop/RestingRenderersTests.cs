@@ -1,0 +1,151 @@
+using System.Numerics;
+using Turnkey.Desktop.Rendering;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
+
+namespace Turnkey.Tests.Desktop;
+
+public sealed class RestingRenderersTests
+{
+    private static readonly Mesh Cube = new(
+        "Cube",
+        [new Vector3(-0.5f, 0f, -0.5f), new Vector3(-0.5f, 1f, 0.5f), new Vector3(0.5f, 1f, 0.5f)],
+        [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+        [Color32.White, Color32.White, Color32.White]);
+
+    private static readonly Bounds Level = new(new Vector3(-50f, 0f, -50f), new Vector3(50f, 10f, 50f));
+
+    private static readonly Matrix4x4 StraightDown = SunShadowFit.WorldToLightClip(-Vector3.UnitY, Level);
+
+    private static MeshRenderer Prop(Vector3 position, Material? material = null)
+    {
+        var renderer = new GameObject("Prop").Add(new MeshRenderer { Mesh = Cube, Material = material ?? Material.Default });
+        renderer.Transform.Position = position;
+        return renderer;
+    }
+
+    private static void Frames(RestingRenderers moving, IReadOnlyList<MeshRenderer> renderers, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            moving.Update(renderers);
+        }
+    }
+
+    private static List<StaticBatchBuilder.Piece> Cell(RestingRenderers moving, (int X, int Z) cell)
+    {
+        var pieces = new List<StaticBatchBuilder.Piece>();
+        moving.CollectCell(cell, pieces);
+        return pieces;
+    }
+
+    [Fact]
+    public void A_still_renderer_joins_its_cells_batch_leaves_it_when_it_moves_and_rejoins_when_it_rests()
+    {
+        var door = Prop(new Vector3(3f, 0f, 3f));
+        var chair = Prop(new Vector3(5f, 0f, 4f));
+        MeshRenderer[] renderers = [door, chair];
+        var moving = new RestingRenderers();
+
+        Frames(moving, renderers, RestingRenderers.RestFrames);
+        Assert.Equal(2, moving.Awake.Count);
+        Assert.Empty(moving.ChangedCells);
+
+        moving.Update(renderers);
+        Assert.Empty(moving.Awake);
+        Assert.Equal([(0, 0)], moving.ChangedCells);
+        Assert.Equal(2, Cell(moving, (0, 0)).Count);
+        moving.ClearChangedCells();
+
+        door.Transform.Position += Vector3.UnitX;
+        moving.Update(renderers);
+        Assert.Equal([door], moving.Awake.Select(a => a.Renderer));
+        Assert.Equal([(0, 0)], moving.ChangedCells);
+        Assert.Equal([chair.Mesh], Cell(moving, (0, 0)).Select(p => p.Mesh));
+        moving.ClearChangedCells();
+
+        Frames(moving, renderers, RestingRenderers.RestFrames - 1);
+        Assert.Single(moving.Awake);
+        Assert.Empty(moving.ChangedCells);
+        moving.Update(renderers);
+        Assert.Empty(moving.Awake);
+        Assert.Equal([(0, 0)], moving.ChangedCells);
+        var rejoined = Cell(moving, (0, 0));
+        Assert.Equal(2, rejoined.Count);
+        Assert.Contains(rejoined, p => p.LocalToWorld.Translation == new Vector3(4f, 0f, 3f));
+    }
+
+    [Fact]
+    public void A_changed_look_a_pulsing_glow_or_a_removal_takes_a_renderer_out_of_its_batch()
+    {
+        var lamp = new Material("Lamp");
+        var swapped = Prop(new Vector3(1f, 0f, 1f));
+        var pulsing = Prop(new Vector3(StaticBatchBuilder.CellSize + 1f, 0f, 1f), lamp);
+        var removed = Prop(new Vector3(1f, 0f, StaticBatchBuilder.CellSize + 1f));
+        var moving = new RestingRenderers();
+        Frames(moving, [swapped, pulsing, removed], RestingRenderers.RestFrames + 1);
+        Assert.Empty(moving.Awake);
+        moving.ClearChangedCells();
+
+        swapped.Material = new Material("Painted") { Tint = new Color32(200, 10, 10) };
+        lamp.EmissionColor = new Color32(255, 200, 0);
+        moving.Update([swapped, pulsing]);
+
+        Assert.Equal([swapped, pulsing], moving.Awake.Select(a => a.Renderer));
+        Assert.Equal([(0, 0), (0, 1), (1, 0)], moving.ChangedCells.Order());
+        Assert.Contains(removed.Mesh.Bounds.Transformed(removed.Transform.LocalToWorld), moving.Changed);
+
+        // A glow that pulses never rests; the repainted one does.
+        Frames(moving, [swapped, pulsing], RestingRenderers.RestFrames * 2);
+        Assert.Equal([pulsing], moving.Awake.Select(a => a.Renderer));
+    }
+
+    [Fact]
+    public void Awake_renderers_outside_the_view_are_not_drawn()
+    {
+        var ahead = Prop(new Vector3(0f, 0f, 10f));
+        var behind = Prop(new Vector3(0f, 0f, -10f));
+        var aside = Prop(new Vector3(60f, 0f, 10f));
+        var beyondFar = Prop(new Vector3(0f, 0f, 500f));
+        var moving = new RestingRenderers();
+        moving.Update([ahead, behind, aside, beyondFar]);
+
+        var view = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0f, 1f, 0f), new Vector3(0f, 1f, 1f), Vector3.UnitY);
+        var projection = GlSpace.ToGlProjection(Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 3f, 16f / 9f, 0.1f, 200f));
+        var visible = new List<MeshRenderer>();
+        moving.CollectVisible(new Frustum(view * projection), visible);
+
+        Assert.Equal([ahead], visible);
+    }
+
+    [Fact]
+    public void The_moving_shadow_patch_covers_only_what_moved_and_redraws_only_casters_it_touches()
+    {
+        var carried = Prop(new Vector3(-20f, 0f, -20f));
+        var near = Prop(new Vector3(-20.5f, 0f, -20f));
+        var far = Prop(new Vector3(20f, 0f, 20f));
+        var outside = Prop(new Vector3(400f, 0f, 0f));
+        MeshRenderer[] renderers = [carried, near, far, outside];
+        var moving = new RestingRenderers();
+        moving.Update(renderers);
+        moving.Update(renderers);
+        Assert.True(MovingShadows.Patch(moving.Changed, StraightDown, ShadowRegion.None).IsEmpty);
+
+        var before = carried.Mesh.Bounds.Transformed(carried.Transform.LocalToWorld);
+        carried.Transform.Position += new Vector3(0f, 0f, 2f);
+        moving.Update(renderers);
+        var patch = MovingShadows.Patch(moving.Changed, StraightDown, ShadowRegion.None);
+        var after = carried.Mesh.Bounds.Transformed(carried.Transform.LocalToWorld);
+        Assert.Equal(ShadowRegion.Of(before, StraightDown, ShadowMap.Size).Union(ShadowRegion.Of(after, StraightDown, ShadowMap.Size)), patch);
+        Assert.True((patch.X1 - patch.X0) * (patch.Y1 - patch.Y0) < ShadowMap.Size * ShadowMap.Size / 100);
+
+        var casters = new List<MeshRenderer>();
+        MovingShadows.CastersIn(moving.Awake, StraightDown, patch, casters);
+        Assert.Equal([carried, near], casters);
+
+        casters.Clear();
+        MovingShadows.CastersIn(moving.Awake, StraightDown, ShadowRegion.Whole(ShadowMap.Size), casters);
+        Assert.DoesNotContain(outside, casters);
+        Assert.Equal(3, casters.Count);
+    }
+}
