@@ -88,4 +88,46 @@ public sealed class ProfilerGraphTests : IDisposable
         Assert.Equal(2 * 4, graph.Vertices.Count);
         Assert.Equal(2 * 6, graph.Triangles.Count);
     }
+
+    [Fact]
+    public void On_a_canvas_the_bars_are_painted_into_one_picture_without_laying_the_screen_out_again()
+    {
+        var root = loop.Scenes.Active.Create("Canvas");
+        root.Add(new RectTransform());
+        root.Add(new Canvas());
+        var host = root.GetComponent<RectTransform>()!.CreateChild("Graph");
+        var painted = host.GameObject.Add(new ProfilerGraphControl { Size = new Vector2(400, 120), frameDataProvider = frames });
+        frames.Add(0.016, update: 0.008, render: 0.006);
+        painted.Rebuild();
+        Frame();
+        // A new canvas and the picture's element settle in the frame after they appear.
+        Frame();
+        var shortBar = CountOf(painted.Picture!, painted.LineColours[0]);
+        var layouts = UiSystem.LayoutCount;
+        var version = painted.Picture!.Version;
+
+        frames.Add(0.016, update: 0.012, render: 0.002);
+        painted.Rebuild();
+        Frame();
+
+        Assert.InRange(shortBar, 1, int.MaxValue);
+        Assert.True(CountOf(painted.Picture, painted.LineColours[0]) > shortBar, "the taller bar was not painted");
+        Assert.True(painted.Picture.Version > version);
+        Assert.Equal(layouts, UiSystem.LayoutCount);
+    }
+
+    private static int CountOf(Texture picture, Turnkey.Engine.Rendering.Color32 colour)
+    {
+        var pixels = picture.Pixels;
+        var count = 0;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] == colour.R && pixels[i + 1] == colour.G && pixels[i + 2] == colour.B && pixels[i + 3] == byte.MaxValue)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
 }
