@@ -56,125 +56,77 @@ public sealed class Text : Graphic
     public Font Font
     {
         get => font ?? (bold ? Fonts.Bold : Fonts.Regular);
-        set
-        {
-            font = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref font, value, reparse: false);
     }
 
     public bool Bold
     {
         get => bold;
-        set
-        {
-            bold = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref bold, value, reparse: false);
     }
 
     /// <summary>The size in canvas units: the height of a line of letters.</summary>
     public float FontSize
     {
         get => fontSize;
-        set
-        {
-            fontSize = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref fontSize, value, reparse: false);
     }
 
     public HorizontalAlignment Alignment
     {
         get => horizontal;
-        set
-        {
-            horizontal = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref horizontal, value, reparse: false);
     }
 
     public VerticalAlignment VerticalAlignment
     {
         get => vertical;
-        set
-        {
-            vertical = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref vertical, value, reparse: false);
     }
 
     public bool Wrap
     {
         get => wrap;
-        set
-        {
-            wrap = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref wrap, value, reparse: false);
     }
 
     public TextOverflow Overflow
     {
         get => overflow;
-        set
-        {
-            overflow = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref overflow, value, reparse: false);
     }
 
     /// <summary>A multiple of the font's line height between baselines.</summary>
     public float LineSpacing
     {
         get => lineSpacing;
-        set
-        {
-            lineSpacing = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref lineSpacing, value, reparse: false);
     }
 
     /// <summary>Picks the largest size between the minimum and maximum at which the text fits its rectangle.</summary>
     public bool AutoSize
     {
         get => autoSize;
-        set
-        {
-            autoSize = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref autoSize, value, reparse: false);
     }
 
     public float MinFontSize
     {
         get => minFontSize;
-        set
-        {
-            minFontSize = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref minFontSize, value, reparse: false);
     }
 
     public float MaxFontSize
     {
         get => maxFontSize;
-        set
-        {
-            maxFontSize = value;
-            Changed(reparse: false);
-        }
+        set => Set(ref maxFontSize, value, reparse: false);
     }
 
     /// <summary>Whether colour markup is read; off shows it as written.</summary>
     public bool RichText
     {
         get => richText;
-        set
-        {
-            richText = value;
-            Changed(reparse: true);
-        }
+        set => Set(ref richText, value, reparse: true);
     }
 
     /// <summary>How many characters show, counting spaces but not markup; for a typing reveal.</summary>
@@ -277,6 +229,18 @@ public sealed class Text : Graphic
         minFontSize,
         maxFontSize,
         maxVisibleCharacters);
+
+    /// <summary>Stores a setting; only a real change lays the text out again, since that lays out its canvas too.</summary>
+    private void Set<T>(ref T field, T value, bool reparse)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        Changed(reparse);
+    }
 
     private void Changed(bool reparse)
     {
