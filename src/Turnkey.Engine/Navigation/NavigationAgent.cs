@@ -27,6 +27,7 @@ public sealed class NavigationAgent : Component
     public const float SnapDistance = 3f;
 
     private const float ArrivalTolerance = 1e-3f;
+    private const float StartTolerance = 0.01f;
     private const float SlowestApproach = 0.3f;
     private const float AvoidanceMargin = 0.35f;
     private const float AvoidanceStrength = 0.5f;
@@ -224,7 +225,8 @@ public sealed class NavigationAgent : Component
 
     private void BeginPath(NavigationGrid grid)
     {
-        nextCorner = 1;
+        // A path from elsewhere, or from the nearest open point to an agent caught in a shut door, starts with a walk to its start.
+        nextCorner = HasPath && Vector2.Distance(new Vector2(Transform.Position.X, Transform.Position.Z), new Vector2(path.Corners[0].X, path.Corners[0].Z)) > StartTolerance ? 0 : 1;
         pathVersion = grid.Version;
         hasDrifted = false;
         stallTimer = 0f;

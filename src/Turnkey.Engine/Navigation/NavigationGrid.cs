@@ -14,6 +14,12 @@ internal sealed class NavigationGrid : INavigationArea
 
     private const float Epsilon = 1e-4f;
 
+    /// <summary>The eight steps from a cell: the four straight ones first, then the diagonals.</summary>
+    public static readonly (int X, int Z)[] Directions =
+    [
+        (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1),
+    ];
+
     private readonly bool[] baked;
     private readonly ushort[] blocks;
     private readonly ushort[] footprints;
@@ -203,12 +209,6 @@ internal sealed class NavigationGrid : INavigationArea
 
     /// <summary>The steps out of a cell that the search may take, one bit for each of <see cref="Directions"/>.</summary>
     public byte ExitsOf(int index) => exits[index];
-
-    /// <summary>The eight steps from a cell: the four straight ones first, then the diagonals.</summary>
-    public static readonly (int X, int Z)[] Directions =
-    [
-        (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1),
-    ];
 
     private void UpdateExits(int x0, int x1, int z0, int z1)
     {
