@@ -337,7 +337,7 @@ public sealed class NavigationAgent : Component
         }
 
         // Standing inside a door that has just shut, the agent walks out of it along its path.
-        if (grid.WalkableCellAt(position) >= 0 && !path.IsLinkCrossing(nextCorner - 1) && !grid.IsLineClear(position, corners[nextCorner]))
+        if (grid.WalkableCellAt(position) >= 0 && !IsCrossingLink && !grid.IsLineClear(position, corners[nextCorner]))
         {
             return false;
         }

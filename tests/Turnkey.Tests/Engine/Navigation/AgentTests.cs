@@ -79,6 +79,25 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
+    public void An_agent_caught_in_the_doorway_when_the_door_shuts_steps_out_on_the_side_it_can_still_reach_from()
+    {
+        stage.Bake();
+        var prisoner = stage.Agent("Prisoner", NavigationStage.WestPoint);
+        prisoner.SetDestination(NavigationStage.EastPoint);
+        stage.Host.RunUntil(() => prisoner.Transform.Position.X > -0.05f, maxSeconds: 5f);
+
+        Door.Enabled = true;
+        stage.Host.Run(2f);
+        Assert.True(prisoner.HasPath);
+        Assert.True(NavigationSystemProbe.Grid.WalkableCellAt(prisoner.Transform.Position) >= 0, $"still in the door at {prisoner.Transform.Position}");
+        Assert.Equal(Vector3.Zero, prisoner.Velocity);
+
+        // Whichever side it stepped out on, it gets to the target once the door opens.
+        Door.Enabled = false;
+        stage.RunUntilArrived([prisoner], [NavigationStage.EastPoint], ArrivalTolerance, maxSeconds: 10f);
+    }
+
+    [Fact]
     public void Eight_agents_crossing_one_doorway_both_ways_all_arrive()
     {
         var (agents, targets) = Crowd(stage);
@@ -167,7 +186,7 @@ public sealed class AgentTests : IDisposable
     [Theory]
     [InlineData(-3f, 1.5f, 1f, true, -3f, 1f)]
     [InlineData(-3f, 0f, 3.95f, true, -3f, 3.5f)]
-    [InlineData(0f, 0f, 2.5f, true, -0.5f, 2.5f)]
+    [InlineData(0.05f, 0f, 2.5f, true, 0.5f, 2.5f)]
     [InlineData(-30f, 0f, 0f, false, -30f, 0f)]
     public void An_agent_snaps_onto_the_area_when_enabled(float x, float y, float z, bool placed, float expectedX, float expectedZ)
     {

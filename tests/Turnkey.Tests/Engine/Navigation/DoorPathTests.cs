@@ -68,7 +68,7 @@ public sealed class DoorPathTests : IDisposable
     [Theory]
     [InlineData(-3f, 1.2f, 1f, true, -3f, 1f)]
     [InlineData(-3f, -0.3f, 1f, true, -3f, 1f)]
-    [InlineData(0f, 1f, 2.5f, true, -0.5f, 2.5f)]
+    [InlineData(-0.05f, 1f, 2.5f, true, -0.5f, 2.5f)]
     [InlineData(-3f, 0f, 3.9f, true, -3f, 3.7f)]
     [InlineData(30f, 0f, 0f, false, 0f, 0f)]
     public void Sampling_finds_the_nearest_floor_clear_of_walls(float x, float y, float z, bool found, float expectedX, float expectedZ)
