@@ -53,6 +53,7 @@ public sealed class NavigationAgent : Component
     private float bestRemaining;
     private float stallTimer;
     private float passThroughTimer;
+    private Vector3 placedAt;
 
     public float Speed { get; set; } = DefaultSpeed;
 
@@ -173,6 +174,7 @@ public sealed class NavigationAgent : Component
         }
 
         Transform.Position = hit.Position;
+        placedAt = hit.Position;
         IsOnArea = true;
         ResetPath();
         Velocity = Vector3.Zero;
@@ -210,6 +212,8 @@ public sealed class NavigationAgent : Component
             Transform.Position = hit.Position;
             IsOnArea = true;
         }
+
+        placedAt = Transform.Position;
     }
 
     /// <summary>The grid, once the agent stands on it.</summary>
@@ -226,6 +230,7 @@ public sealed class NavigationAgent : Component
     private void BeginPath(NavigationGrid grid)
     {
         // A path from elsewhere, or from the nearest open point to an agent caught in a shut door, starts with a walk to its start.
+        placedAt = Transform.Position;
         nextCorner = HasPath && Vector2.Distance(new Vector2(Transform.Position.X, Transform.Position.Z), new Vector2(path.Corners[0].X, path.Corners[0].Z)) > StartTolerance ? 0 : 1;
         pathVersion = grid.Version;
         hasDrifted = false;
@@ -245,6 +250,14 @@ public sealed class NavigationAgent : Component
         }
 
         var position = Transform.Position;
+        if (!MathUtil.ApproximatelyEqual(position, placedAt))
+        {
+            // Moved by someone else since the last step: back onto the area, and on from there.
+            Snap();
+            position = Transform.Position;
+            hasDrifted = true;
+        }
+
         if (pathVersion != grid.Version || (hasDrifted && !IsCrossingLink && !LegsClear(grid, position, firstOnly: true)))
         {
             Revise(grid, position);
@@ -299,6 +312,7 @@ public sealed class NavigationAgent : Component
         }
 
         Transform.Position = moved;
+        placedAt = moved;
         velocity = (moved - position) / deltaTime;
         Face(deltaTime);
         RemainingDistance = Remaining(moved);

@@ -101,7 +101,10 @@ public sealed class AgentTests : IDisposable
     public void Eight_agents_crossing_one_doorway_both_ways_all_arrive()
     {
         var (agents, targets) = Crowd(stage);
+        var offTheFloor = 0;
+        stage.Loop.FrameStarting += () => offTheFloor += agents.Count(a => NavigationSystemProbe.Grid.WalkableCellAt(a.Transform.Position) < 0);
         var seconds = stage.RunUntilArrived(agents, targets, ArrivalTolerance, maxSeconds: 40f);
+        Assert.Equal(0, offTheFloor);
         TestContext.Current.TestOutputHelper?.WriteLine($"eight agents crossed one doorway both ways in {seconds:F2} s with {NavigationSystemProbe.Grid.Pathfinder.Searches} path searches");
         foreach (var agent in agents)
         {
@@ -216,6 +219,33 @@ public sealed class AgentTests : IDisposable
         Assert.Equal(new Vector3(5f, 0f, -2f), early.Transform.Position);
         Assert.False(early.HasPath);
         Assert.False(early.Warp(new Vector3(50f, 0f, 0f)));
+    }
+
+    [Fact]
+    public void An_agent_moved_by_hand_walks_on_from_where_it_was_put_and_never_through_a_wall()
+    {
+        stage.Bake();
+        var prisoner = stage.Agent("Prisoner", NavigationStage.WestPoint);
+        var target = new Vector3(-1f, 0f, -3f);
+        prisoner.SetDestination(target);
+        stage.Step(10);
+
+        prisoner.Transform.Position = new Vector3(5f, 0.4f, 3f);
+        var throughWall = false;
+        var last = prisoner.Transform.Position;
+        stage.Loop.FrameStarting += () =>
+        {
+            var now = prisoner.Transform.Position;
+            if (MathF.Sign(now.X) != MathF.Sign(last.X))
+            {
+                throughWall |= MathF.Abs(now.Z) > NavigationStage.DoorWidth / 2f;
+            }
+
+            last = now;
+        };
+
+        stage.RunUntilArrived([prisoner], [target], ArrivalTolerance, maxSeconds: 10f);
+        Assert.False(throughWall);
     }
 
     [Fact]
