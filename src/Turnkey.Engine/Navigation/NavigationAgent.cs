@@ -39,6 +39,7 @@ public sealed class NavigationAgent : Component
     private const float ImportantWeight = 1.5f;
     private const float UnimportantWeight = 0.5f;
     private const float YieldSlowdown = 0.5f;
+    private const float SlowestFollow = 0.3f;
     private const float StallTime = 1.5f;
     private const float StallHeadway = 0.05f;
     private const float PassThroughTime = 1.5f;
@@ -469,11 +470,20 @@ public sealed class NavigationAgent : Component
             push += aside * weight;
 
             var isAhead = along < 0f;
-            var comesTowards = other.IsMoving && Vector3.Dot(MathUtil.Flat(other.velocity), heading) < 0f;
+            var otherHeading = Vector3.Dot(MathUtil.Flat(other.velocity), heading);
             var outranks = other.AvoidancePriority < AvoidancePriority || (other.AvoidancePriority == AvoidancePriority && i < ownIndex);
-            if (isAhead && comesTowards && outranks)
+            if (isAhead && other.IsMoving && otherHeading < 0f && outranks)
             {
                 giveWay = MathF.Min(giveWay, 1f - YieldSlowdown * closeness);
+            }
+
+            // Walking the same way close behind someone: fall in behind instead of walking into him.
+            var now = offset.Length();
+            var sideways = (offset - heading * Vector3.Dot(offset, heading)).Length();
+            if (isAhead && other.IsMoving && otherHeading > 0f && now < range && sideways < Radius + other.Radius)
+            {
+                var gap = (now - Radius - other.Radius) / AvoidanceMargin;
+                giveWay = MathF.Min(giveWay, Math.Clamp(gap, SlowestFollow, 1f));
             }
         }
 
