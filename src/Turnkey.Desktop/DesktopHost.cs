@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Turnkey.Content;
+using Turnkey.Desktop.Audio;
 using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
 using Turnkey.Desktop.Rendering;
@@ -10,6 +11,7 @@ using Turnkey.Content.Screens;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
+using MouseButton = Turnkey.Engine.Input.MouseButton;
 
 namespace Turnkey.Desktop;
 
@@ -37,11 +39,13 @@ public sealed class DesktopHost
         this.sinceStart = sinceStart;
     }
 
-    public int Run()
+    /// <summary>Opens the window and runs until it closes; <paramref name="displayHold"/> is let go once the window is up.</summary>
+    public int Run(IDisposable displayHold)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
+        displayHold.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Turnkey needs a graphical display: the window could not be opened");
@@ -71,6 +75,7 @@ public sealed class DesktopHost
         using var uiRenderer = new UiRenderer();
         using var input = new DesktopInput();
         using var loop = new EngineLoop();
+        using var audio = new DesktopAudio();
         Directory.CreateDirectory(options.DataDirectory);
         Application.PersistentDataPath = options.DataDirectory;
         Application.IsHeadless = false;
@@ -90,6 +95,7 @@ public sealed class DesktopHost
             Boot.Start(loop);
         }
 
+        audio.Start();
         var first = true;
         var frameClock = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
@@ -100,6 +106,11 @@ public sealed class DesktopHost
             var deltaSeconds = first ? FirstFrameSeconds : Raylib.GetFrameTime();
             UpdateScreen();
             input.Gather();
+            if (options.EchoInput)
+            {
+                Echo(input.Frame);
+            }
+
             loop.Step(deltaSeconds, input.Frame);
             input.ApplyLockState(Input.LockState);
 
@@ -109,6 +120,7 @@ public sealed class DesktopHost
             var done = TakeScreenshotsDue();
             Raylib.EndDrawing();
             loop.EndFrame();
+            audio.Update();
 
             if (first)
             {
@@ -170,18 +182,17 @@ public sealed class DesktopHost
             nextStripAt = now + options.FramesEverySeconds;
         }
 
-        if (options.ScreenshotAfterSeconds is { } after && now >= after)
+        if (options.ScreenshotAfterSeconds is not { } after || now < after)
         {
-            if (options.ScreenshotFile is { } file)
-            {
-                Capture(file);
-                return true;
-            }
-
-            return options.FramesDirectory is not null;
+            return false;
         }
 
-        return false;
+        if (options.ScreenshotFile is { } file)
+        {
+            Capture(file);
+        }
+
+        return true;
     }
 
     private static void Capture(string path)
@@ -203,6 +214,19 @@ public sealed class DesktopHost
         Raylib.UnloadImage(image);
     }
 
+    private static void Echo(InputFrame frame)
+    {
+        foreach (var e in frame.KeyEvents)
+        {
+            Console.WriteLine($"key {(e.IsDown ? "down" : "up")} {(Key)e.Code}");
+        }
+
+        foreach (var e in frame.MouseEvents)
+        {
+            Console.WriteLine($"button {(e.IsDown ? "down" : "up")} {(MouseButton)e.Code}");
+        }
+    }
+
     private void ReportBenchmark(WorldRenderer renderer)
     {
         using var process = Process.GetCurrentProcess();
@@ -210,8 +234,8 @@ public sealed class DesktopHost
         Console.WriteLine($"Turnkey benchmark: {statistics.Describe()}");
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Turnkey benchmark: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles a frame with the shadow pass, " +
-            $"{renderer.BatchCount} static batches, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
+            $"Turnkey benchmark: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles drawn in the last frame (shadow pass included), " +
+            $"{renderer.BatchCount} static batches, shadows over {renderer.ShadowedBounds.Size.X:F0} x {renderer.ShadowedBounds.Size.Z:F0} m, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
             $"{Screen.Width}x{Screen.Height}"));
     }
 }

@@ -17,7 +17,7 @@ public sealed record DesktopOptions
 
     /// <summary>
     /// Seconds of game time (as the host feeds it, unscaled) before the screenshot is taken and the run ends; with
-    /// only a strip, when the strip ends. Null runs until the window closes.
+    /// no screenshot asked for, simply the end of the run. Null runs until the window closes.
     /// </summary>
     public float? ScreenshotAfterSeconds { get; init; }
 
@@ -33,6 +33,9 @@ public sealed record DesktopOptions
 
     /// <summary>Open the developer's lighting test room in place of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>Print each key and button event as the host hands it to the game, for window tests.</summary>
+    public bool EchoInput { get; init; }
 
     /// <summary>Extra static triangles the test room adds to load the renderer.</summary>
     public int DemoLoadTriangles { get; init; }

@@ -38,7 +38,7 @@ internal static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Write one screenshot (PNG) and quit" };
         var after = new Option<float?>("--after")
         {
-            Description = "Seconds of game time before the screenshot and the end of the run (default 1 with --screenshot)",
+            Description = "Seconds of game time before the run ends, taking the screenshot if asked (default 1 with --screenshot)",
         };
         var framesDir = new Option<string?>("--frames-dir") { Description = "Folder for a strip of screenshots" };
         var every = new Option<float>("--every")
@@ -50,11 +50,12 @@ internal static class Program
         var devPanel = new Option<bool>("--dev-panel") { Description = "Show the developer panel" };
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
+        var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, uiDemo,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo,
         };
         root.SetAction(result =>
         {
@@ -77,6 +78,7 @@ internal static class Program
                 DevPanel = result.GetValue(devPanel),
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),
+                EchoInput = result.GetValue(echoInput),
                 UiDemo = result.GetValue(uiDemo),
             };
             return Run(options, started);
@@ -93,14 +95,14 @@ internal static class Program
             return UsageExitCode;
         }
 
-        var displayProblem = DisplayProbe.FindProblem();
-        if (displayProblem is not null)
+        using var display = DisplayProbe.Check();
+        if (display.Problem is not null)
         {
-            Console.Error.WriteLine($"Turnkey needs a graphical display: {displayProblem}");
+            Console.Error.WriteLine($"Turnkey needs a graphical display: {display.Problem}");
             return NoDisplayExitCode;
         }
 
-        return new DesktopHost(options, started).Run();
+        return new DesktopHost(options, started).Run(display);
     }
 
     private static string? Validate(DesktopOptions options)

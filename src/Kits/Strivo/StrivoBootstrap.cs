@@ -1,4 +1,5 @@
 using Strivo.Input;
+using Strivo.Input.SettingsInput;
 using Strivo.Utils;
 using Turnkey.Engine.Scenes;
 
@@ -16,7 +17,11 @@ public sealed class StrivoBootstrap : Component
 
     public required PlayerInputTuner PlayerInputTuner { get; init; }
 
+    public required SettingsInputTuner SettingsInputTuner { get; init; }
+
     public required Player Player { get; init; }
+
+    public required Settings Settings { get; init; }
 
     /// <summary>The one input kind of the scene; others subscribe to it.</summary>
     public ReactiveProperty<InputType> CurrentInputType =>
@@ -28,5 +33,6 @@ public sealed class StrivoBootstrap : Component
         currentInputType = new ReactiveProperty<InputType>(type);
         PlayerInputTuner.Initialize(currentInputType);
         Player.Initialize(PlayerInputTuner);
+        Settings.Initialize(PlayerInputTuner, SettingsInputTuner, currentInputType);
     }
 }

@@ -1,5 +1,6 @@
 using Strivo;
 using Strivo.Input;
+using Turnkey.Content.Sounds;
 
 namespace Turnkey.Content.People;
 
@@ -15,6 +16,7 @@ public static class GuardTuning
         Gravity = 20f,
         JumpForce = 5f,
         AirControl = false,
+        JumpSFX = GameSounds.Jump,
     };
 
     /// <summary>Keyboard and mouse on a desktop, touch controls on a phone.</summary>
@@ -24,10 +26,13 @@ public static class GuardTuning
         AdaptationInput = true,
     };
 
-    /// <summary>About a fifth of a degree for each pixel the mouse moves; the view settles within a tenth of a second.</summary>
+    /// <summary>
+    /// About a fifth of a degree for each pixel the mouse moves, a little less for a finger; the view settles within
+    /// a tenth of a second. The game scene then applies the player's saved sensitivity.
+    /// </summary>
     public static SensitiveData Look() => new()
     {
-        Sensitivity = 0.03f,
+        Sensitivity = 0.15f,
         RotateSpeedSmoothHorizontal = 18f,
         RotateSpeedSmoothVertical = 18f,
     };

@@ -106,6 +106,32 @@ public static class FloorPlan
             [CageDoor.Opening], ServingCounter),
     ];
 
+    // Windows: high in outer walls, above the band and below the openings' tops.
+    public const float WindowSill = 1.45f;
+    public const float WindowHead = 2.2f;
+    private const float CellWindowWidth = 0.9f;
+    private const float WindowWidth = 1.4f;
+
+    /// <summary>Every window, as its span on a wall's line: one in each cell's back wall, and a row in each building's outer walls.</summary>
+    public static readonly IReadOnlyList<Segment> Windows =
+    [
+        .. Cells.Select(cell => Segment.Centred(Axis.AlongZ, cell.OpensTowards == Side.East ? cell.Area.West : cell.Area.East,
+            cell.Area.CentreAt(0f).Z, CellWindowWidth)),
+        Segment.Centred(Axis.AlongX, CellsRoom.Area.North, middle: 0f, WindowWidth * 2),
+        Segment.Centred(Axis.AlongZ, CellsRoom.Area.West, middle: Lobby.CentreAt(0f).Z, WindowWidth),
+        Segment.Centred(Axis.AlongZ, CellsRoom.Area.East, middle: Lobby.CentreAt(0f).Z, WindowWidth),
+        .. ((float[])[-1f, 3f, 7f]).Select(z => Segment.Centred(Axis.AlongZ, Kitchen.Area.East, middle: z, WindowWidth)),
+        .. ((float[])[18f, 24f]).Select(x => Segment.Centred(Axis.AlongX, Kitchen.Area.North, middle: x, WindowWidth)),
+        .. ((float[])[-19f, -16f]).Select(x => Segment.Centred(Axis.AlongX, Registry.Area.South, middle: x, WindowWidth)),
+        Segment.Centred(Axis.AlongX, SecurityRoom.Area.North, middle: SecurityRoom.Area.CentreAt(0f).X, WindowWidth),
+        Segment.Centred(Axis.AlongZ, Pen.Area.West, middle: Pen.Area.CentreAt(0f).Z, WindowWidth),
+        .. BoughtRooms.Select(room => Segment.Centred(Axis.AlongX, room.Area.South, middle: room.Area.CentreAt(0f).X, WindowWidth * 1.5f)),
+    ];
+
+    /// <summary>The street door at the far end of the exit corridor: shut for good as far as the game goes, a way out to look at.</summary>
+    public static readonly Segment StreetDoor =
+        Segment.Centred(Axis.AlongX, ExitCorridor.Area.South, middle: ExitCorridor.Area.CentreAt(0f).X, width: 1.6f);
+
     /// <summary>The yard's fence, wherever no building closes the yard.</summary>
     public static readonly IReadOnlyList<Segment> YardFence =
     [
@@ -129,17 +155,32 @@ public static class FloorPlan
         new(CourtSport.Bars, new Area(West: 3, East: 11, South: -9, North: -3)),
     ];
 
-    /// <summary>The guard's start: at the far end of the hall, looking south down it past the cells to the sunny yard.</summary>
-    public static readonly StartPoint PlayerStart = new("Player", new Vector3(0f, 0f, 31f), 180f);
+    /// <summary>The cross of open asphalt between the courts: from the cells room's door to the bought rooms, and from the registry's door to the kitchen's.</summary>
+    public static readonly IReadOnlyList<Segment> YardWalkways =
+    [
+        Segment.AlongZ(x: YardDoor.Opening.Middle, fromZ: Yard.Area.South + 1f, toZ: Yard.Area.North - 1f),
+        Segment.AlongX(z: 0f, fromX: Yard.Area.West + 1f, toX: Yard.Area.East - 1f),
+    ];
 
-    /// <summary>Every start point, each facing south at something worth seeing.</summary>
+    /// <summary>Where new prisoners appear: the pen's floor clear of its walls and door.</summary>
+    public static readonly Area PenSpawnArea = Pen.Area.Inset(0.8f);
+
+    /// <summary>Where released prisoners wait: the exit corridor's far end, well away from the exit door.</summary>
+    public static readonly Area ExitWaitingArea = ExitCorridor.Area.Inset(0.5f) with { North = ExitCorridor.Area.South + 4f };
+
+    /// <summary>The guard's start in the cells room: at the far end of the hall, looking south past the cells to the sunny yard.</summary>
+    public static readonly StartPoint PlayerStart = new(CellsRoom.Id, new Vector3(0f, 0f, 31f), 180f);
+
+    /// <summary>Where the guard starts in each room he can stand in, named by the room's id; each faces south at something worth seeing.</summary>
     public static readonly IReadOnlyList<StartPoint> StartPoints =
     [
         PlayerStart,
-        new("Yard", new Vector3(0f, 0f, 10f), 180f),
-        new("Kitchen", new Vector3(18f, 0f, 9f), 180f),
-        new("Registry", new Vector3(-20f, 0f, 5f), 180f),
-        new("Security Room", new Vector3(-16f, 0f, 10f), 180f),
+        new(Yard.Id, new Vector3(0f, 0f, 10f), 180f),
+        new(Kitchen.Id, new Vector3(18f, 0f, 9f), 180f),
+        new(Registry.Id, new Vector3(-20f, 0f, 5f), 180f),
+        new(SecurityRoom.Id, new Vector3(-17.5f, 0f, 10.2f), 180f),
+        new(Pen.Id, new Vector3(-28f, 0f, 3.2f), 180f),
+        .. BoughtRooms.Select(room => new StartPoint(room.Id, room.Area.CentreAt(0f) with { Z = room.Area.North - 1f }, 180f)),
     ];
 
     /// <summary>Everything built stands inside this rectangle.</summary>

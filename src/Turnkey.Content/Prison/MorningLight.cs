@@ -7,12 +7,12 @@ namespace Turnkey.Content.Prison;
 /// <summary>The sun and sky of a bright mid-morning.</summary>
 public static class MorningLight
 {
-    /// <summary>The way the sunlight travels: from high in the east-north-east, so the start's view down the hall is side-lit.</summary>
-    private static readonly Vector3 SunTravel = Vector3.Normalize(new Vector3(-0.55f, -0.7f, -0.3f));
+    /// <summary>The way the sunlight travels: from high in the north-east, behind every start point, so what each start looks at is in the sun.</summary>
+    private static readonly Vector3 SunTravel = Vector3.Normalize(new Vector3(-0.45f, -0.75f, -0.5f));
 
     private const float SunIntensity = 1.05f;
     private const float FogStart = 70f;
-    private const float FogEnd = 220f;
+    private const float FogEnd = 200f;
 
     public static void Apply()
     {

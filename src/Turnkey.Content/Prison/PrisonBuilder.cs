@@ -23,24 +23,32 @@ public static class PrisonBuilder
     /// <summary>Room volumes rise above the walls, so that a jump or a thrown thing stays in its room.</summary>
     private const float VolumeHeight = FloorPlan.WallHeight + 2f;
 
-    public static PrisonLevel Build(Scene scene)
+    /// <summary>
+    /// Builds the floor into the scene. Without <paramref name="withLooks"/> (as on the windowless host, which never
+    /// draws) the rooms' meshes are left empty and only what blocks, triggers and shades is built.
+    /// </summary>
+    public static PrisonLevel Build(Scene scene, bool withLooks = true)
     {
         var root = scene.Create("Prison");
         var parts = new LevelParts();
-        WallBuilder.Build(WallLayout.FromPlan(), parts);
-        BarsBuilder.Build(parts);
-        FenceBuilder.Build(parts);
-        FloorBuilder.Build(parts);
+        var walls = WallLayout.FromPlan();
+        WallBuilder.Block(walls, parts);
+        BarsBuilder.Block(parts);
+        FenceBuilder.Block(parts);
+        if (withLooks)
+        {
+            WallBuilder.Paint(walls, parts);
+            BarsBuilder.Paint(parts);
+            FenceBuilder.Paint(parts);
+            FloorBuilder.Paint(parts);
+            InsetBuilder.Paint(parts);
+        }
 
         var structure = root.AddChild("Structure");
-        foreach (var group in parts.Groups)
+        foreach (var group in parts.Groups.Concat(FloorPlan.Rooms).Append(LevelParts.Grounds).Distinct())
         {
             var part = structure.AddChild($"{group.Id} Structure");
-            if (parts.HasModel(group))
-            {
-                part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true });
-            }
-
+            part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true });
             foreach (var solid in parts.SolidsOf(group))
             {
                 part.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
@@ -48,8 +56,18 @@ public static class PrisonBuilder
         }
 
         AddFloorAndBoundary(root.AddChild("Ground"));
-        var rooms = AddRoomVolumes(root.AddChild("Room Volumes"));
-        return new PrisonLevel(root, rooms, FloorPlan.StartPoints, FloorPlan.Doorways);
+        var volumes = root.AddChild("Room Volumes");
+        var rooms = FloorPlan.Rooms.Select(room =>
+        {
+            var (volume, trigger) = AddVolume(volumes, room.Id, room.Area);
+            return new RoomVolume(room, volume, trigger);
+        }).ToList();
+        var cells = FloorPlan.Cells.Select(cell =>
+        {
+            var (volume, trigger) = AddVolume(volumes, $"Cell {cell.Number}", cell.Area);
+            return new CellVolume(cell, volume, trigger);
+        }).ToList();
+        return new PrisonLevel(root, rooms, cells, FloorPlan.StartPoints, FloorPlan.Doorways);
     }
 
     private static void AddFloorAndBoundary(GameObject ground)
@@ -77,23 +95,18 @@ public static class PrisonBuilder
         }
     }
 
-    private static List<RoomVolume> AddRoomVolumes(GameObject holder)
+    /// <summary>A trigger over an area, on an object that rays pass through.</summary>
+    private static (GameObject Volume, BoxCollider Trigger) AddVolume(GameObject holder, string name, Area area)
     {
-        var volumes = new List<RoomVolume>();
-        foreach (var room in FloorPlan.Rooms)
+        var volume = holder.AddChild(name);
+        volume.Layer = Layers.IgnoreRaycast;
+        volume.Transform.Position = area.CentreAt(0f);
+        var trigger = volume.Add(new BoxCollider
         {
-            var volume = holder.AddChild(room.Id);
-            volume.Layer = Layers.IgnoreRaycast;
-            volume.Transform.Position = room.Area.CentreAt(0f);
-            var trigger = volume.Add(new BoxCollider
-            {
-                IsTrigger = true,
-                Center = new Vector3(0f, VolumeHeight / 2, 0f),
-                Size = new Vector3(room.Area.Width, VolumeHeight, room.Area.Depth),
-            });
-            volumes.Add(new RoomVolume(room, volume, trigger));
-        }
-
-        return volumes;
+            IsTrigger = true,
+            Center = new Vector3(0f, VolumeHeight / 2, 0f),
+            Size = new Vector3(area.Width, VolumeHeight, area.Depth),
+        });
+        return (volume, trigger);
     }
 }

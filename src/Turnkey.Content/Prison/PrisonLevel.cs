@@ -7,6 +7,7 @@ namespace Turnkey.Content.Prison;
 public sealed record PrisonLevel(
     GameObject Root,
     IReadOnlyList<RoomVolume> Rooms,
+    IReadOnlyList<CellVolume> Cells,
     IReadOnlyList<StartPoint> StartPoints,
     IReadOnlyList<Doorway> Doorways)
 {
@@ -14,6 +15,10 @@ public sealed record PrisonLevel(
 
     public RoomVolume Room(string id) =>
         Rooms.FirstOrDefault(r => r.Id == id) ?? throw new KeyNotFoundException($"No room {id}");
+
+    /// <summary>Where the guard starts when the game opens in the given room.</summary>
+    public StartPoint StartPointIn(string roomId) =>
+        StartPoints.FirstOrDefault(p => p.Name == roomId) ?? throw new KeyNotFoundException($"No start point in {roomId}");
 
     public Doorway Doorway(string name) =>
         Doorways.FirstOrDefault(d => d.Name == name) ?? throw new KeyNotFoundException($"No doorway {name}");

@@ -1,29 +1,86 @@
-using System.Numerics;
+using Strivo.Input;
+using Turnkey.Content.People;
 using Turnkey.Content.Prison;
-using Turnkey.Engine.Mathematics;
-using Turnkey.Engine.Rendering;
+using Turnkey.Content.Screens;
+using Turnkey.Content.Screens.Popovers;
+using Turnkey.Content.Sounds;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
+using Turnkey.Game.Core;
+using Turnkey.Game.Core.Tracking;
+using Turnkey.Game.Player;
+using Turnkey.Game.Saving;
+using Turnkey.Game.Sound;
+using Turnkey.Game.UI;
 
 namespace Turnkey.Content.Scenes;
 
-/// <summary>The prison scene: the level, the guard and his view.</summary>
+/// <summary>The prison scene: the level and its rooms, the guard with his controls, and the game's services.</summary>
 public static class GameScene
 {
     public const string Name = "Game Scene";
 
     public static readonly SceneDefinition Definition = new(Name, Build);
 
+    private const float LevelProgress = 0.7f;
+
     private static IEnumerable<float> Build(Scene scene)
     {
-        MorningLight.Apply();
-        var level = PrisonBuilder.Build(scene);
-        yield return 0.9f;
+        var services = scene.Create("Game");
+        services.Add(new UpdateHandler());
+        var data = services.Add(new DataProvider { PlayerLevelConfig = PrisonTuning.PlayerLevels, PrisonData = PrisonTuning.Prison });
+        var settings = services.Add(new SettingsDataProvider());
+        var sound = SoundSystem(services);
 
+        MorningLight.Apply();
+        var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
+        var rooms = RoomSetup.Wire(level);
+        yield return LevelProgress;
+
+        var touchControls = TouchControlsScreen.Build(scene, GuardTuning.Movement);
+        var input = scene.Create("Player Input");
+        var tuner = input.Add(new PlayerInputTuner { MobilePlayerInputHandler = touchControls.Input, SensitiveData = GuardTuning.Look() });
         var start = level.PlayerStart;
-        var camera = scene.Create("Main Camera");
-        camera.Transform.Position = start.Position + Vector3.UnitY * FloorPlan.EyeHeight;
-        camera.Transform.Rotation = Rotations.Yaw(start.Yaw);
-        camera.Add(new Camera());
+        var guard = GuardRig.Build(scene.Create("Player").Transform, tuner, start.Position, start.Yaw);
+        var tracker = guard.Body.Add(new MovementTracker());
+        guard.Camera.GameObject.Add(new AudioListener());
+        var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
+
+        var game = services.Add(new GameController
+        {
+            DataProvider = data,
+            SettingsDataProvider = settings,
+            Player = guard.Player,
+            PlayerMovementTracker = tracker,
+            Rooms = [.. rooms.Values],
+            CellsRoom = rooms[GameController.DefaultRoomId],
+            SoundSystem = sound,
+        });
+        input.Add(new BootStrap
+        {
+            InputConfigData = GuardTuning.Input,
+            PlayerInputTuner = tuner,
+            Player = guard.Player,
+            SettingsPopover = settingsPopover,
+            SettingsDataProvider = settings,
+            GameController = game,
+        });
+        services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
         yield return 1f;
+    }
+
+    /// <summary>The sound system with the main theme playing softly under the day.</summary>
+    private static SFXSoundSystem SoundSystem(GameObject services)
+    {
+        var music = services.AddChild("Main Theme").Add(new AudioSource
+        {
+            Clip = GameSounds.MainTheme,
+            Loop = true,
+            Group = AudioGroup.Music,
+            PlayOnEnable = true,
+        });
+        return services.Add(new SFXSoundSystem { MainThemeAudioSource = music, ConfigsSet = SoundTuning.Effects });
     }
 }

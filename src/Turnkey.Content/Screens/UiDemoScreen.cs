@@ -57,7 +57,7 @@ public static class UiDemoScreen
     {
         var bar = ScreenKit.Panel(root, "Top Bar", ScreenColors.PanelDark).RectTransform;
         bar.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -Margin / 2f), new Vector2(-2f * Margin, TopBarHeight));
-        var row = bar.GameObject.Add(new HorizontalLayoutGroup
+        bar.GameObject.Add(new HorizontalLayoutGroup
         {
             Padding = new Padding(20f, 20f, 8f, 8f),
             Spacing = 24f,
@@ -66,7 +66,6 @@ public static class UiDemoScreen
             ChildControlWidth = true,
             ChildForceExpandWidth = false,
         });
-        _ = row;
 
         var money = ScreenKit.Title(bar, "Money", $"<color=#{Hex(ScreenColors.Money)}>1,250</color> coins", 28f);
         money.Wrap = false;

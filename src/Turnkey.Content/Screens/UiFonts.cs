@@ -1,4 +1,5 @@
 using Turnkey.Engine.Text;
+using Turnkey.Engine.Timing;
 
 namespace Turnkey.Content.Screens;
 
@@ -26,6 +27,11 @@ public static class UiFonts
             var faces = FontAtlasBuilder.Build(("Open Sans SemiBold", Read(RegularResource)), ("Open Sans ExtraBold", Read(BoldResource)));
             Fonts.Install(faces[0], faces[1]);
             MeasureMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (!Application.IsHeadless)
+            {
+                // A window will draw text in its first frame: paint the atlas while the scene loads.
+                faces[0].Atlas.PaintInBackground();
+            }
         }
     }
 

@@ -9,8 +9,9 @@ namespace Turnkey.Content.Tuning;
 public static class Palette
 {
     // Walls: pale warm concrete above the band, a shade deeper below it.
-    public static readonly Color32 Concrete = Color32.Hex("#ECE3D3");
-    public static readonly Color32 ConcreteDado = Color32.Hex("#DCCFBA");
+    public static readonly Color32 Concrete = Color32.Hex("#E9DCC6");
+    public static readonly Color32 ConcreteDado = Color32.Hex("#D6C6AC");
+    public static readonly Color32 Coping = Color32.Hex("#B9AE9E");
 
     // Bands at hip height: each names its room.
     public static readonly Color32 CellsBand = Color32.Hex("#3A78D4");
@@ -26,10 +27,10 @@ public static class Palette
     public static readonly Color32 CasinoBand = Color32.Hex("#23874A");
 
     // Indoor floors: two tones of each floor's tiles, planks or carpet.
-    public static readonly Color32 HallTileLight = Color32.Hex("#DCD6C8");
-    public static readonly Color32 HallTileDark = Color32.Hex("#CBC3B1");
-    public static readonly Color32 KitchenTileLight = Color32.Hex("#E4E2D6");
-    public static readonly Color32 KitchenTileDark = Color32.Hex("#C5DCD5");
+    public static readonly Color32 HallTileLight = Color32.Hex("#D9D0BF");
+    public static readonly Color32 HallTileDark = Color32.Hex("#CCC1AC");
+    public static readonly Color32 KitchenTileLight = Color32.Hex("#DCDACB");
+    public static readonly Color32 KitchenTileDark = Color32.Hex("#C4D3C8");
     public static readonly Color32 PenFloorLight = Color32.Hex("#C2BAA9");
     public static readonly Color32 PenFloorDark = Color32.Hex("#B6AE9C");
     public static readonly Color32 WorkshopFloorLight = Color32.Hex("#BDB4A3");
@@ -44,10 +45,11 @@ public static class Palette
     public static readonly Color32 CasinoFloorDark = Color32.Hex("#84262F");
 
     // The yard and the grounds outside.
-    public static readonly Color32 YardAsphalt = Color32.Hex("#767A80");
+    public static readonly Color32 YardAsphalt = Color32.Hex("#7A7C80");
     public static readonly Color32 YardVerge = Color32.Hex("#6DBA48");
-    public static readonly Color32 Grass = Color32.Hex("#7CC35A");
+    public static readonly Color32 Grass = Color32.Hex("#8CC266");
     public static readonly Color32 CourtLine = Color32.Hex("#F5F2E8");
+    public static readonly Color32 WalkwayPaint = Color32.Hex("#EBC43B");
     public static readonly Color32 BasketballCourtPaint = Color32.Hex("#C86B42");
     public static readonly Color32 BoxingCourtPaint = Color32.Hex("#4A7FBF");
     public static readonly Color32 BarbellCourtPaint = Color32.Hex("#4E9A68");
@@ -63,6 +65,11 @@ public static class Palette
     public static readonly Color32 DoorFrame = Color32.Hex("#2F5D8A");
     public static readonly Color32 ExitDoorFrame = Color32.Hex("#3E8E57");
     public static readonly Color32 DoorLeaf = Color32.Hex("#4F7FB3");
+    public static readonly Color32 StreetDoorLeaf = Color32.Hex("#5FA86E");
+
+    // Windows.
+    public static readonly Color32 WindowGlass = Color32.Hex("#9FD0EE");
+    public static readonly Color32 WindowFrame = Color32.Hex("#59687A");
 
     // The kitchen's serving counter.
     public static readonly Color32 CounterBody = Color32.Hex("#5DBDB2");
@@ -73,6 +80,6 @@ public static class Palette
     public static readonly Color32 MorningSkyHorizon = Color32.Hex("#BFE0F7");
     public static readonly Color32 MorningSkyGround = Color32.Hex("#9DB58E");
     public static readonly Color32 MorningSun = Color32.Hex("#FFF3DC");
-    public static readonly Color32 MorningAmbient = Color32.Hex("#8C9AB4");
+    public static readonly Color32 MorningAmbient = Color32.Hex("#A3A9BA");
     public static readonly Color32 MorningFog = Color32.Hex("#CFE5F5");
 }

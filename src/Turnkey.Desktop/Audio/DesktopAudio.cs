@@ -39,7 +39,11 @@ public sealed class DesktopAudio : IDisposable
 
         if (!Raylib.IsAudioDeviceReady())
         {
+            // The game's own line below says what a missing device means; the libraries need not say it too.
+            Platform.AlsaQuiet.Install();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             ownsDevice = Raylib.IsAudioDeviceReady();
         }
 

@@ -13,6 +13,10 @@ namespace Turnkey.Desktop.Platform;
 public sealed class DesktopInput : IDisposable
 {
     private const int ButtonCount = 3;
+    private const int KeyQueueLimit = 64;
+
+    // The capture itself moves the pointer to the window's middle; that jump can land in either of the next two
+    // reads of the motion, and a frame's worth of dropped motion is too short to feel.
     private const int DeltasDiscardedAfterCapture = 2;
 
     private static readonly Raylib_cs.MouseButton[] NativeButtons =
@@ -26,8 +30,6 @@ public sealed class DesktopInput : IDisposable
     private readonly StringBuilder typed = new();
     private CursorLockMode appliedLock = CursorLockMode.None;
     private int deltasToDiscard;
-
-    private const int KeyQueueLimit = 64;
 
     public InputFrame Frame { get; } = new();
 

@@ -4,7 +4,10 @@ using Mesh = Turnkey.Engine.Rendering.Mesh;
 
 namespace Turnkey.Desktop.Rendering;
 
-/// <summary>Triangles uploaded to the graphics card: a vertex array and its buffer, drawn without indices.</summary>
+/// <summary>
+/// Triangles uploaded to the graphics card: a vertex array, its buffer, and for merged geometry a buffer of
+/// 16-bit indices that lets triangles share corners.
+/// </summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
     private const int FloatType = 0x1406;
@@ -15,10 +18,12 @@ public sealed unsafe class GpuMesh : IDisposable
 
     private uint vertexArray;
     private uint vertexBuffer;
+    private uint indexBuffer;
 
-    private GpuMesh(ReadOnlySpan<GpuVertex> vertices, Bounds bounds)
+    private GpuMesh(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices, Bounds bounds)
     {
         VertexCount = vertices.Length;
+        IndexCount = indices.Length;
         Bounds = bounds;
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
@@ -33,15 +38,28 @@ public sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexAttribute(NormalAttribute);
         Rlgl.SetVertexAttribute(ColorAttribute, 4, UnsignedByteType, true, GpuVertex.Size, GpuVertex.ColorOffset);
         Rlgl.EnableVertexAttribute(ColorAttribute);
+        if (indices.Length > 0)
+        {
+            fixed (ushort* data = indices)
+            {
+                indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+            }
+        }
+
         Rlgl.DisableVertexArray();
     }
 
     public int VertexCount { get; }
 
+    /// <summary>How many indices are drawn, or zero when the vertices are drawn in order.</summary>
+    public int IndexCount { get; }
+
+    public int TriangleCount => (IndexCount > 0 ? IndexCount : VertexCount) / 3;
+
     /// <summary>The box around the vertices, in the space they were given in.</summary>
     public Bounds Bounds { get; }
 
-    public static GpuMesh Upload(ReadOnlySpan<GpuVertex> vertices, Bounds bounds) => new(vertices, bounds);
+    public static GpuMesh Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices, Bounds bounds) => new(vertices, indices, bounds);
 
     /// <summary>Uploads an engine mesh as it stands; its glow comes from its material when drawn.</summary>
     public static GpuMesh Upload(Mesh mesh)
@@ -53,7 +71,7 @@ public sealed unsafe class GpuMesh : IDisposable
             vertices[i] = new GpuVertex(mesh.Positions[i], mesh.Normals[i], c.R, c.G, c.B, 0);
         }
 
-        return new GpuMesh(vertices, mesh.Bounds);
+        return new GpuMesh(vertices, [], mesh.Bounds);
     }
 
     /// <summary>The uploaded copy of a mesh, made on first use and kept with the mesh.</summary>
@@ -77,7 +95,15 @@ public sealed unsafe class GpuMesh : IDisposable
         }
 
         Rlgl.EnableVertexArray(vertexArray);
-        Rlgl.DrawVertexArray(0, VertexCount);
+        if (IndexCount > 0)
+        {
+            Rlgl.DrawVertexArrayElements(0, IndexCount, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(0, VertexCount);
+        }
+
         Rlgl.DisableVertexArray();
     }
 
@@ -87,8 +113,13 @@ public sealed unsafe class GpuMesh : IDisposable
         {
             Rlgl.UnloadVertexArray(vertexArray);
             Rlgl.UnloadVertexBuffer(vertexBuffer);
+            if (indexBuffer != 0)
+            {
+                Rlgl.UnloadVertexBuffer(indexBuffer);
+            }
             vertexArray = 0;
             vertexBuffer = 0;
+            indexBuffer = 0;
         }
     }
 }

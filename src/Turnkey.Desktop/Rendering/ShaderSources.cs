@@ -67,17 +67,14 @@ public static class ShaderSources
                 return 1.0;
             }
 
-            float sum = 0.0;
-            for (int y = -1; y <= 1; y++)
-            {
-                for (int x = -1; x <= 1; x++)
-                {
-                    vec2 offset = vec2(float(x), float(y)) * 1.5 * u_shadowTexel;
-                    sum += texture(u_shadowMap, vec3(coords.xy + offset, coords.z - 0.0005));
-                }
-            }
-
-            return sum / 9.0;
+            // Four filtered lookups a texel and a half apart: each already blends four texels.
+            float reach = 0.75 * u_shadowTexel;
+            float depth = coords.z - 0.0005;
+            float sum = texture(u_shadowMap, vec3(coords.xy + vec2(-reach, -reach), depth))
+                + texture(u_shadowMap, vec3(coords.xy + vec2(reach, -reach), depth))
+                + texture(u_shadowMap, vec3(coords.xy + vec2(-reach, reach), depth))
+                + texture(u_shadowMap, vec3(coords.xy + vec2(reach, reach), depth));
+            return sum * 0.25;
         }
 
         vec3 skyLight(vec3 normal)

@@ -79,12 +79,21 @@ public sealed unsafe class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Binds the map for rendering depth into it, starting from a copy of <paramref name="source"/>'s depths.</summary>
-    public void BeginFrom(ShadowMap source)
+    /// <summary>
+    /// Binds the map for rendering depth into it, after copying <paramref name="source"/>'s depths over
+    /// <paramref name="region"/>; the rest of the map keeps what it held.
+    /// </summary>
+    public void BeginFrom(ShadowMap source, ShadowRegion region)
     {
-        Rlgl.BindFramebuffer(ReadFrameBuffer, source.FrameBuffer);
-        Rlgl.BindFramebuffer(DrawFrameBuffer, FrameBuffer);
-        BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit);
+        if (!region.IsEmpty)
+        {
+            Rlgl.BindFramebuffer(ReadFrameBuffer, source.FrameBuffer);
+            Rlgl.BindFramebuffer(DrawFrameBuffer, FrameBuffer);
+
+            // The library passes these straight to GL as corner coordinates, whatever their names say.
+            BlitFramebuffer(region.X0, region.Y0, region.X1, region.Y1, region.X0, region.Y0, region.X1, region.Y1, DepthBufferBit);
+        }
+
         Rlgl.EnableFramebuffer(FrameBuffer);
         Rlgl.Viewport(0, 0, Size, Size);
     }

@@ -13,15 +13,18 @@ public static class StaticBatchBuilder
     /// <summary>The side of a cell in metres.</summary>
     public const float CellSize = 16f;
 
-    /// <summary>The most vertices a batch holds: whole triangles, under the 16-bit index range.</summary>
-    public const int MaxVertices = 65_535 / 3 * 3;
+    /// <summary>The most distinct vertices a batch holds, so that 16-bit indices reach them all.</summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    /// <summary>A piece no taller than this is flat ground, left out of the raised bounds.</summary>
+    public const float FlatHeight = 0.3f;
 
     /// <summary>One static piece: its mesh, where it stands, and how it looks.</summary>
     public readonly record struct Piece(Mesh Mesh, Matrix4x4 LocalToWorld, Material Material, bool CastsShadows);
 
     public static List<BatchGeometry> Build(IReadOnlyList<Piece> pieces, int maxVertices = MaxVertices)
     {
-        maxVertices = Math.Max(3, maxVertices / 3 * 3);
+        maxVertices = Math.Clamp(maxVertices, 3, MaxVertices);
         var cells = new SortedDictionary<(int X, int Z, bool Casts), List<Piece>>();
         foreach (var piece in pieces)
         {
@@ -39,57 +42,43 @@ public static class StaticBatchBuilder
         var batches = new List<BatchGeometry>();
         foreach (var (key, list) in cells)
         {
-            var vertices = new List<GpuVertex>();
+            var batch = new BatchAccumulator(maxVertices, key.Casts, batches);
             foreach (var piece in list)
             {
-                AppendPiece(piece, vertices, batches, maxVertices, key.Casts);
+                var world = piece.Mesh.Bounds.Transformed(piece.LocalToWorld);
+                if (!world.IsEmpty && world.Size.Y > FlatHeight)
+                {
+                    batch.Raised = batch.Raised.Encapsulate(world);
+                }
+
+                AppendPiece(piece, batch);
             }
 
-            Flush(vertices, batches, key.Casts);
+            batch.Flush();
         }
 
         return batches;
     }
 
-    private static void AppendPiece(Piece piece, List<GpuVertex> vertices, List<BatchGeometry> batches, int maxVertices, bool casts)
+    private static void AppendPiece(Piece piece, BatchAccumulator batch)
     {
         var mesh = piece.Mesh;
         var normalMatrix = GlSpace.NormalMatrix(piece.LocalToWorld);
         var tint = piece.Material.Tint;
         var emission = (byte)Math.Clamp(MathF.Round(piece.Material.Emission * byte.MaxValue), 0f, byte.MaxValue);
+        GpuVertex Corner(int i)
+        {
+            var position = Vector3.Transform(mesh.Positions[i], piece.LocalToWorld);
+            var normal = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
+            normal = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY;
+            var c = mesh.Colors[i];
+            return new GpuVertex(position, normal, Multiply(c.R, tint.R), Multiply(c.G, tint.G), Multiply(c.B, tint.B), emission);
+        }
+
         for (var i = 0; i < mesh.Positions.Length; i += 3)
         {
-            if (vertices.Count + 3 > maxVertices)
-            {
-                Flush(vertices, batches, casts);
-            }
-
-            for (var corner = i; corner < i + 3; corner++)
-            {
-                var position = Vector3.Transform(mesh.Positions[corner], piece.LocalToWorld);
-                var normal = Vector3.TransformNormal(mesh.Normals[corner], normalMatrix);
-                normal = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY;
-                var c = mesh.Colors[corner];
-                vertices.Add(new GpuVertex(position, normal, Multiply(c.R, tint.R), Multiply(c.G, tint.G), Multiply(c.B, tint.B), emission));
-            }
+            batch.AddTriangle(Corner(i), Corner(i + 1), Corner(i + 2));
         }
-    }
-
-    private static void Flush(List<GpuVertex> vertices, List<BatchGeometry> batches, bool casts)
-    {
-        if (vertices.Count == 0)
-        {
-            return;
-        }
-
-        var bounds = Bounds.Empty;
-        foreach (var v in vertices)
-        {
-            bounds = bounds.Encapsulate(v.Position);
-        }
-
-        batches.Add(new BatchGeometry([.. vertices], bounds, casts));
-        vertices.Clear();
     }
 
     private static byte Multiply(byte a, byte b) => (byte)((a * b + byte.MaxValue / 2) / byte.MaxValue);

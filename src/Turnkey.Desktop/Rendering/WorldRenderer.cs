@@ -41,6 +41,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private bool staticShadowValid;
     private Vector3 staticShadowSun;
     private ShadowMap? sampledShadowMap;
+    private ShadowRegion lastMovingRegion = ShadowRegion.None;
+    private bool frameMapStale = true;
     private Bounds staticCasterBounds = Bounds.Empty;
 
     public WorldRenderer()
@@ -63,7 +65,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             new(new Vector3(3f, -1f, 0f), Vector3.UnitY, 0, 0, 0, 0),
             new(new Vector3(-1f, 3f, 0f), Vector3.UnitY, 0, 0, 0, 0),
         ];
-        skyTriangle = GpuMesh.Upload(corners, Bounds.Empty);
+        skyTriangle = GpuMesh.Upload(corners, [], Bounds.Empty);
     }
 
     /// <summary>Draw calls of the last frame, shadow pass included.</summary>
@@ -73,6 +75,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     public int Triangles { get; private set; }
 
     public int BatchCount => batches.Count;
+
+    /// <summary>The box the sun's shadow map covers this frame.</summary>
+    public Bounds ShadowedBounds => LevelBounds();
 
     /// <summary>Draws the world into the current frame buffer of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Render(int width, int height)
@@ -100,7 +105,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (shadowMap is not null && RenderSettings.SunIntensity > 0f && !level.IsEmpty)
         {
             shadowsOn = true;
-            lightViewProjection = SunShadowFit.WorldToLightClip(RenderSettings.SunDirection, level);
+            lightViewProjection = SunShadowFit.WorldToLightClip(ShadowSunDirection(), level);
             sampledShadowMap = DrawShadowPass(shadowMap, lightViewProjection);
         }
 
@@ -198,7 +203,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
 
         var staticMap = staticShadowMap is not null && !staticCasterBounds.IsEmpty ? staticShadowMap : null;
-        if (staticMap is not null && (!staticShadowValid || Vector3.DistanceSquared(staticShadowSun, RenderSettings.SunDirection) > SunMovedEnough))
+        if (staticMap is not null && (!staticShadowValid || ShadowSunDirection() != staticShadowSun))
         {
             staticMap.Begin();
             ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
@@ -212,40 +217,46 @@ public sealed unsafe class WorldRenderer : IDisposable
 
             staticShadowValid = true;
             staticShadowSun = RenderSettings.SunDirection;
+            frameMapStale = true;
         }
 
-        var target = staticMap;
         var renderers = RenderRegistry.MeshRenderers;
+        var moving = ShadowRegion.None;
         for (var i = 0; i < renderers.Count; i++)
         {
-            var renderer = renderers[i];
-            if (IsBatched(renderer) || !renderer.CastShadows || renderer.Material.Transparent)
+            if (CastsMovingShadow(renderers[i]))
             {
-                continue;
+                moving = moving.Union(ShadowRegion.Of(renderers[i].Mesh.Bounds.Transformed(renderers[i].Transform.LocalToWorld), lightViewProjection, ShadowMap.Size));
             }
-
-            if (target != frameMap)
-            {
-                if (staticMap is null)
-                {
-                    frameMap.Begin();
-                }
-                else
-                {
-                    frameMap.BeginFrom(staticMap);
-                }
-
-                target = frameMap;
-            }
-
-            ShaderProgram.SetMatrix(at.DepthModel, renderer.Transform.LocalToWorld);
-            Draw(GpuMesh.For(renderer.Mesh));
         }
 
-        if (target is null)
+        ShadowMap target;
+        if (staticMap is null)
         {
             frameMap.Begin();
             target = frameMap;
+        }
+        else if (moving.IsEmpty && lastMovingRegion.IsEmpty && !frameMapStale)
+        {
+            target = staticMap;
+        }
+        else
+        {
+            // Last frame's moving casters are wiped by copying the static depths back over them, then this frame's drawn.
+            var copy = frameMapStale ? ShadowRegion.Whole(ShadowMap.Size) : moving.Union(lastMovingRegion);
+            frameMap.BeginFrom(staticMap, copy);
+            frameMapStale = false;
+            target = frameMap;
+        }
+
+        lastMovingRegion = moving;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (CastsMovingShadow(renderers[i]))
+            {
+                ShaderProgram.SetMatrix(at.DepthModel, renderers[i].Transform.LocalToWorld);
+                Draw(GpuMesh.For(renderers[i].Mesh));
+            }
         }
 
         ShadowMap.End();
@@ -305,8 +316,20 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         mesh.Draw();
         DrawCalls++;
-        Triangles += mesh.VertexCount / 3;
+        Triangles += mesh.TriangleCount;
     }
+
+    /// <summary>
+    /// The sun direction the shadows are cast along: the one the static depths were drawn with until the sun has
+    /// moved far enough to redraw them, so moving and static casters always agree.
+    /// </summary>
+    private Vector3 ShadowSunDirection() =>
+        staticShadowValid && !staticCasterBounds.IsEmpty && Vector3.DistanceSquared(staticShadowSun, RenderSettings.SunDirection) <= SunMovedEnough
+            ? staticShadowSun
+            : RenderSettings.SunDirection;
+
+    private static bool CastsMovingShadow(MeshRenderer renderer) =>
+        !IsBatched(renderer) && renderer.CastShadows && !renderer.Material.Transparent;
 
     private static bool IsBatched(MeshRenderer renderer) => renderer.IsStatic && !renderer.Material.Transparent;
 
@@ -369,17 +392,22 @@ public sealed unsafe class WorldRenderer : IDisposable
             pieces.Add(new StaticBatchBuilder.Piece(mesh, renderer.Transform.LocalToWorld, material, renderer.CastShadows));
         }
 
-        staticCasterBounds = Bounds.Empty;
         staticShadowValid = false;
+        var raised = Bounds.Empty;
+        var all = Bounds.Empty;
         foreach (var geometry in StaticBatchBuilder.Build(pieces))
         {
-            batches.Add(GpuMesh.Upload(geometry.Vertices, geometry.Bounds));
+            batches.Add(GpuMesh.Upload(geometry.Vertices, geometry.Indices, geometry.Bounds));
             batchCasts.Add(geometry.CastsShadows);
             if (geometry.CastsShadows)
             {
-                staticCasterBounds = staticCasterBounds.Encapsulate(geometry.Bounds);
+                raised = raised.Encapsulate(geometry.RaisedBounds);
+                all = all.Encapsulate(geometry.Bounds);
             }
         }
+
+        // The map covers what stands up; flat ground beyond it needs no shadow of its own and reads as lit.
+        staticCasterBounds = raised.IsEmpty ? all : raised;
     }
 
     public void Dispose()

@@ -53,10 +53,14 @@ public sealed class UiRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         currentClip = EngineRect.Infinite;
-        foreach (var canvas in UiSystem.ActiveCanvases)
+        // Index loops: the lists are read through interfaces, whose enumerators would allocate every frame.
+        var canvases = UiSystem.ActiveCanvases;
+        for (var c = 0; c < canvases.Count; c++)
         {
-            foreach (var graphic in canvas.Graphics)
+            var graphics = canvases[c].Graphics;
+            for (var g = 0; g < graphics.Count; g++)
             {
+                var graphic = graphics[g];
                 if (!graphic.IsActiveAndEnabled || graphic.DrawColor.A == 0 && graphic is not UiImage { Shadow: not null })
                 {
                     continue;
@@ -140,7 +144,7 @@ public sealed class UiRenderer : IDisposable
             }
         }
 
-        if (image.Outline is { } outline && outline.Width > 0f)
+        if (Outline.Effective(image, image.Outline) is { } outline && outline.Width > 0f)
         {
             var ring = Math.Max(1, (int)MathF.Round(outline.Width * scale));
             var (texture, border, _) = shapes.Get((int)MathF.Round(radius), ring, 0);
@@ -327,7 +331,7 @@ public sealed class UiRenderer : IDisposable
 
         var outlineWidth = 0f;
         var outlineColor = EngineColor.Clear;
-        if (text.Outline is { } outline && outline.Width > 0f && layout.FontSize > 0f)
+        if (Outline.Effective(text, text.Outline) is { } outline && outline.Width > 0f && layout.FontSize > 0f)
         {
             var basePixels = outline.Width * font.BaseSize / layout.FontSize;
             outlineWidth = Math.Min(0.45f, basePixels / font.Atlas.Spread * 0.5f);
@@ -339,8 +343,10 @@ public sealed class UiRenderer : IDisposable
         var atlasHeight = (float)font.Atlas.Height;
         Rlgl.SetTexture(atlas.Id);
         Rlgl.Begin((int)DrawMode.Quads);
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             var c = glyph.Color;
             Rlgl.Color4ub((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255 * alpha));
             var x0 = rect.X + glyph.X * scale.X;

@@ -15,9 +15,6 @@ public static class KitTypes
     // The host names the kits again at each start, so a run never sees assemblies named for an earlier one.
     static KitTypes() => EngineStatics.Register(Forget);
 
-    /// <summary>The kit assemblies in the order they were named.</summary>
-    public static IReadOnlyList<Assembly> Assemblies => Known;
-
     /// <summary>Adds an assembly to the known ones; naming it again keeps its first place.</summary>
     public static void Register(Assembly assembly)
     {
@@ -54,15 +51,6 @@ public static class KitTypes
         {
             Known.Clear();
             allTypes = null;
-        }
-    }
-
-    /// <summary>Whether <paramref name="assembly"/> is one of the known ones.</summary>
-    public static bool IsKnown(Assembly assembly)
-    {
-        lock (Known)
-        {
-            return Known.Contains(assembly);
         }
     }
 

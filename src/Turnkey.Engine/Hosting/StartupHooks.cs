@@ -14,9 +14,6 @@ public static class StartupHooks
 
     static StartupHooks() => EngineStatics.Register(Reset);
 
-    /// <summary>Whether the hooks have run for the current loop.</summary>
-    public static bool HaveRun => ranFor is not null && ranFor == EngineLoop.Current;
-
     public static void RunBeforeFirstScene(EngineLoop loop, params Assembly[] kits)
     {
         foreach (var kit in kits)

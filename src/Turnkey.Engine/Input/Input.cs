@@ -54,6 +54,9 @@ public static class Input
     /// <summary>Every key pressed this frame, in the order pressed.</summary>
     public static List<Key> KeysPressedThisFrame { get; } = [];
 
+    /// <summary>Every mouse button press and release this frame, in the order they happened.</summary>
+    public static List<ButtonEvent> MouseEventsThisFrame { get; } = [];
+
     public static bool GetKey(Key key) => Held[(int)key];
 
     public static bool GetKeyDown(Key key) => Pressed[(int)key];
@@ -102,6 +105,7 @@ public static class Input
         Array.Clear(ButtonPressed);
         Array.Clear(ButtonReleased);
         KeysPressedThisFrame.Clear();
+        MouseEventsThisFrame.Clear();
 
         foreach (var e in frame.KeyEvents)
         {
@@ -130,6 +134,8 @@ public static class Input
                 continue;
             }
 
+            MouseEventsThisFrame.Add(e);
+
             if (e.IsDown)
             {
                 ButtonPressed[e.Code] = true;
@@ -157,6 +163,7 @@ public static class Input
         horizontal = Ease(horizontal, RawHorizontal(), deltaTime);
         vertical = Ease(vertical, RawVertical(), deltaTime);
         UpdateMouseTouch(previousPosition);
+        TouchList.AddRange(frame.Touches);
     }
 
     private static float Ease(float current, float target, float deltaTime)
@@ -227,6 +234,7 @@ public static class Input
         Array.Clear(ButtonReleased);
         TouchList.Clear();
         KeysPressedThisFrame.Clear();
+        MouseEventsThisFrame.Clear();
         mouseDelta = Vector2.Zero;
         horizontal = 0f;
         vertical = 0f;

@@ -28,6 +28,9 @@ public sealed class InputFrame
 
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>The fingers on a touch screen this frame, each with its own id and phase.</summary>
+    public List<Touch> Touches { get; } = [];
+
     public void Press(Key key) => KeyEvents.Add(new ButtonEvent((int)key, true));
 
     public void Release(Key key) => KeyEvents.Add(new ButtonEvent((int)key, false));
@@ -43,5 +46,6 @@ public sealed class InputFrame
         MouseDelta = Vector2.Zero;
         Wheel = 0f;
         Text = "";
+        Touches.Clear();
     }
 }

@@ -26,6 +26,9 @@ internal sealed class BodyEntry(RigidBody body, Transform frame, BodyKind kind, 
     /// <summary>A static body whose transform game code has moved since it went live.</summary>
     public bool HasMoved { get; set; }
 
+    /// <summary>A body given a velocity to reach its transform during the last step, to be stopped if it stays put.</summary>
+    public bool IsDriven { get; set; }
+
     public ColliderShape? FindShape(ulong shapeId)
     {
         foreach (var shape in Shapes)

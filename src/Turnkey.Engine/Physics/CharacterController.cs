@@ -20,7 +20,8 @@ public enum CollisionFlags
 /// </summary>
 /// <remarks>
 /// It moves only by <see cref="Move"/>: the solver never pushes it, and gravity is the caller's to add. It is in
-/// the physics world as a kinematic body, so rays and triggers see it where its last move left it. The capsule
+/// the physics world as a kinematic body, so rays and triggers see it where its last move left it once the next
+/// fixed step (or <see cref="Physics.SyncTransforms"/>) has run. The capsule
 /// keeps its size whatever its object's scale, and stays upright whatever its rotation.
 /// </remarks>
 public sealed class CharacterController : Collider
@@ -81,7 +82,6 @@ public sealed class CharacterController : Collider
         var end = this.motion.Move(world, shape.Entry, centre, motion, isGrounded, out var flags, out var grounded);
         Transform.Position = start + (end - centre);
         Finish(start, flags, grounded);
-        world.SyncController(this);
         this.motion.DispatchHits();
         return flags;
     }

@@ -10,6 +10,7 @@ namespace Turnkey.Engine.Physics;
 /// A collider joins the physics world when it is enabled and leaves it when it is disabled. Leaving is silent:
 /// switching a collider off, or destroying its object, sends no trigger exit to either side, so that switching a
 /// collider off never changes which room its owner is in.
+/// Its size, centre and scale are read when it goes live; to change them, switch it off and on again.
 /// </remarks>
 public abstract class Collider : Component
 {

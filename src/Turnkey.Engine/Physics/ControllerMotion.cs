@@ -4,8 +4,9 @@ using Jitter2.Collision.Shapes;
 namespace Turnkey.Engine.Physics;
 
 /// <summary>
-/// How a character controller moves: it rises by its step offset, slides sideways along what it meets, then
-/// drops back down, so a low step is climbed and a wall is followed. Every leg is a capsule sweep, so no speed
+/// How a character controller moves: it slides sideways along what it meets, then drops or rises as asked; when
+/// something blocks it on the level, it tries again risen by its step offset and dropped back down, so a low
+/// step is climbed and a wall is followed. Every leg is a capsule sweep, so no speed
 /// carries it through a wall. The capsule keeps its skin width from surfaces, measured along their normals.
 /// </summary>
 internal sealed class ControllerMotion(CharacterController controller)
@@ -13,6 +14,15 @@ internal sealed class ControllerMotion(CharacterController controller)
     private const int MaxSlides = 4;
     private const int MaxDepenetrations = 4;
     private const float MinMove = 1e-5f;
+    private const float MinimumSkin = 1e-4f;
+
+    /// <summary>How far a contact may sit above the bottom sphere's centre and still count as below.</summary>
+    private const float ContactTolerance = 1e-4f;
+
+    /// <summary>A unit normal whose level part is shorter than this (squared) points straight up or down.</summary>
+    private const float UprightSquared = 1e-6f;
+
+    private const float TinySquared = 1e-12f;
 
     /// <summary>How far below the capsule the ground may be and still count as stood on.</summary>
     private const float GroundProbe = 0.05f;
@@ -49,9 +59,9 @@ internal sealed class ControllerMotion(CharacterController controller)
         mask = Physics.CollisionMask(controller.GameObject.Layer);
         radius = MathF.Max(controller.Radius, PhysicsWorld.MinimumExtent);
         halfLength = MathF.Max(0f, controller.Height * 0.5f - radius);
-        skin = MathF.Max(controller.SkinWidth, 1e-4f);
+        skin = MathF.Max(controller.SkinWidth, MinimumSkin);
         cosSlope = MathF.Cos(Math.Clamp(controller.SlopeLimit, 0f, 90f) * (MathF.PI / 180f));
-        moveDirection = motion.LengthSquared() > 1e-12f ? Vector3.Normalize(motion) : Vector3.Zero;
+        moveDirection = motion.LengthSquared() > TinySquared ? Vector3.Normalize(motion) : Vector3.Zero;
         if (capsule is null || capsule.Radius != radius || capsule.Length != halfLength * 2f)
         {
             capsule = new CapsuleShape(radius, halfLength * 2f);
@@ -63,21 +73,30 @@ internal sealed class ControllerMotion(CharacterController controller)
         var fall = MathF.Max(-motion.Y, 0f);
         var canStep = wasGrounded && controller.StepOffset > 0f && horizontal.LengthSquared() > MinMove * MinMove;
 
-        var end = Attempt(center, horizontal, rise, fall, canStep ? controller.StepOffset : 0f, out var accepted);
-        if (!accepted)
+        // A move that does not rise feels for the ground below it as it drops.
+        var probe = motion.Y <= 0f ? skin + GroundProbe : 0f;
+        var end = Attempt(center, horizontal, rise, fall, 0f, probe, out _);
+        if (canStep && (flags & CollisionFlags.Sides) != 0)
         {
-            end = Attempt(center, horizontal, rise, fall, 0f, out _);
-        }
-
-        if (!grounded && motion.Y <= 0f)
-        {
-            ProbeGround(ref end);
+            // Blocked on the level: try again from a step higher, and keep that if it got further.
+            var (levelFlags, levelGrounded) = (flags, grounded);
+            var stepped = Attempt(center, horizontal, rise, fall, controller.StepOffset, probe, out var accepted);
+            if (accepted && Level(stepped - center).LengthSquared() > Level(end - center).LengthSquared() + MinMove * MinMove)
+            {
+                end = stepped;
+            }
+            else
+            {
+                (flags, grounded) = (levelFlags, levelGrounded);
+            }
         }
 
         resultFlags = flags;
         onGround = grounded;
         return end;
     }
+
+    private static Vector3 Level(Vector3 v) => new(v.X, 0f, v.Z);
 
     /// <summary>Tells the controller's object of each collider touched in the last move, once each.</summary>
     public void DispatchHits()
@@ -98,7 +117,7 @@ internal sealed class ControllerMotion(CharacterController controller)
         }
     }
 
-    private Vector3 Attempt(Vector3 start, Vector3 horizontal, float rise, float fall, float lift, out bool accepted)
+    private Vector3 Attempt(Vector3 start, Vector3 horizontal, float rise, float fall, float lift, float probe, out bool accepted)
     {
         flags = CollisionFlags.None;
         grounded = false;
@@ -120,9 +139,9 @@ internal sealed class ControllerMotion(CharacterController controller)
 
         // Drop back what was risen for the step, and fall as asked.
         var drop = MathF.Max(0f, risen - rise) + fall;
-        if (drop > MinMove)
+        if (drop + probe > MinMove)
         {
-            Drop(ref p, drop, start, lift > 0f, ref accepted);
+            Drop(ref p, drop, probe, start, lift > 0f, ref accepted);
         }
 
         return p;
@@ -156,7 +175,7 @@ internal sealed class ControllerMotion(CharacterController controller)
 
             Record(shape, point, normal);
             var flat = new Vector3(normal.X, 0f, normal.Z);
-            if (flat.LengthSquared() < 1e-6f)
+            if (flat.LengthSquared() < UprightSquared)
             {
                 // A floor or ceiling grazed on the way: stand off it and go on.
                 p += remaining * fraction + normal * skin;
@@ -180,20 +199,44 @@ internal sealed class ControllerMotion(CharacterController controller)
     }
 
     /// <summary>Moves down until standing on ground, sliding down anything too steep to stand on.</summary>
-    private void Drop(ref Vector3 p, float distance, Vector3 start, bool stepping, ref bool accepted)
+    /// <remarks>
+    /// The first leg looks <paramref name="probe"/> further down than asked: ground found there is stood on (the
+    /// controller settles onto it), and anything else found there is left alone. One sweep thus both moves and
+    /// feels for the ground.
+    /// </remarks>
+    private void Drop(ref Vector3 p, float distance, float probe, Vector3 start, bool stepping, ref bool accepted)
     {
-        var remaining = new Vector3(0f, -distance, 0f);
+        var remaining = new Vector3(0f, -(distance + probe), 0f);
+        var asked = distance / (distance + probe);
         for (var i = 0; i < MaxSlides && remaining.LengthSquared() > MinMove * MinMove; i++)
         {
             if (!Sweep(ref p, remaining, out var fraction, out var normal, out var point, out var shape))
             {
-                p += remaining;
+                p += remaining * asked;
+                return;
+            }
+
+            var touching = p + remaining * fraction;
+            var below = point.Y < touching.Y - halfLength + ContactTolerance;
+            if (fraction > asked)
+            {
+                // Found only by looking further: settle onto ground, otherwise stop where asked.
+                var onStep = !stepping || point.Y <= start.Y - halfLength - radius + controller.StepOffset + skin;
+                if (below && onStep && IsWalkable(shape!, point, normal))
+                {
+                    p = Settle(touching, normal);
+                    grounded = true;
+                    flags |= CollisionFlags.Below;
+                }
+                else
+                {
+                    p += remaining * asked;
+                }
+
                 return;
             }
 
             Record(shape, point, normal);
-            var touching = p + remaining * fraction;
-            var below = point.Y < touching.Y - halfLength + 1e-4f;
             flags |= below ? CollisionFlags.Below : CollisionFlags.Sides;
             if (stepping && point.Y > start.Y - halfLength - radius + controller.StepOffset + skin)
             {
@@ -204,7 +247,7 @@ internal sealed class ControllerMotion(CharacterController controller)
 
             if (below && IsWalkable(shape!, point, normal))
             {
-                p = normal.Y >= cosSlope ? touching + new Vector3(0f, skin / normal.Y, 0f) : touching + normal * skin;
+                p = Settle(touching, normal);
                 grounded = true;
                 if (stepping && p.Y - start.Y > controller.StepOffset + skin)
                 {
@@ -222,30 +265,15 @@ internal sealed class ControllerMotion(CharacterController controller)
                 return;
             }
 
-            remaining *= 1f - fraction;
+            remaining *= asked - fraction;
             remaining -= normal * Vector3.Dot(remaining, normal);
+            asked = 1f;
         }
     }
 
-    private void ProbeGround(ref Vector3 p)
-    {
-        var probe = new Vector3(0f, -(skin + GroundProbe), 0f);
-        var at = p;
-        if (!Sweep(ref at, probe, out var fraction, out var normal, out var point, out var shape) || shape is null)
-        {
-            return;
-        }
-
-        var touching = at + probe * fraction;
-        if (point.Y >= touching.Y - halfLength || !IsWalkable(shape, point, normal))
-        {
-            return;
-        }
-
-        grounded = true;
-        flags |= CollisionFlags.Below;
-        p = normal.Y >= cosSlope ? touching + new Vector3(0f, skin / normal.Y, 0f) : at;
-    }
+    /// <summary>Where the capsule rests on ground it touches: a skin width off it, measured along its normal.</summary>
+    private Vector3 Settle(Vector3 touching, Vector3 normal) =>
+        normal.Y >= cosSlope ? touching + new Vector3(0f, skin / normal.Y, 0f) : touching + normal * skin;
 
     /// <summary>
     /// Whether a touched surface can be stood on: it is no steeper than the slope limit, or it is the edge of
@@ -259,7 +287,7 @@ internal sealed class ControllerMotion(CharacterController controller)
         }
 
         var flat = new Vector3(normal.X, 0f, normal.Z);
-        if (normal.Y <= 0f || flat.LengthSquared() < 1e-8f)
+        if (normal.Y <= 0f || flat.LengthSquared() < UprightSquared)
         {
             return false;
         }

@@ -19,7 +19,11 @@ public interface ICollisionListener
     void OnCollisionEnter(Collision collision);
 }
 
-/// <summary>A contact between two solid colliders, seen from the listener's side.</summary>
+/// <summary>
+/// A contact between two solid colliders, seen from the listener's side: <see cref="Collider"/> is the other one,
+/// <see cref="Normal"/> points from it towards the listener, and <see cref="RelativeVelocity"/> is the listener's
+/// velocity less the other's as they met.
+/// </summary>
 public readonly record struct Collision(Collider Collider, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
 
 /// <summary>Told, on the character controller's object, of each collider it touched while moving.</summary>

@@ -4,6 +4,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Turnkey.Engine.Scenes;
 
 namespace Turnkey.Engine.Physics;
 
@@ -18,6 +19,8 @@ internal sealed class PhysicsQueries
     /// <summary>Penetrations deeper than this are refined with the slower, exact search.</summary>
     private const float PenetrationRefineThreshold = 0.01f;
 
+    private const float TinySquared = 1e-12f;
+
     private readonly World world;
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly SphereShape probeSphere = new(1f);
@@ -27,6 +30,7 @@ internal sealed class PhysicsQueries
     private int mask;
     private QueryTriggers triggers;
     private BodyEntry? ignored;
+    private Transform? ignoredTree;
 
     public PhysicsQueries(World world)
     {
@@ -40,20 +44,24 @@ internal sealed class PhysicsQueries
 
     private bool Accepts(ColliderShape shape) =>
         !shape.Removed && shape.Entry != ignored && (mask & (1 << shape.Layer)) != 0 &&
-        (triggers == QueryTriggers.Collide || !shape.IsTrigger);
+        (triggers == QueryTriggers.Collide || !shape.IsTrigger) &&
+        (ignoredTree is null || !shape.Collider.Transform.IsChildOf(ignoredTree));
 
     private void Set(int layerMask, QueryTriggers queryTriggers, BodyEntry? ignore)
     {
         mask = layerMask;
         triggers = queryTriggers;
         ignored = ignore;
+
+        // A controller does not bump into what it carries: colliders on its own object and below it.
+        ignoredTree = ignore?.Controller?.Transform;
     }
 
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers queryTriggers)
     {
         hit = default;
         var length = ray.Direction.Length();
-        if (length < 1e-12f || !(maxDistance > 0f))
+        if (length * length < TinySquared || !(maxDistance > 0f))
         {
             return false;
         }
@@ -89,7 +97,7 @@ internal sealed class PhysicsQueries
     public int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance, int layerMask, QueryTriggers queryTriggers)
     {
         var length = ray.Direction.Length();
-        if (length < 1e-12f || !(maxDistance > 0f))
+        if (length * length < TinySquared || !(maxDistance > 0f))
         {
             return 0;
         }
@@ -182,7 +190,7 @@ internal sealed class PhysicsQueries
         // Sweep normals point into the surface hit.
         normal = -sweepNormal.ToVector3();
         var lengthSquared = normal.LengthSquared();
-        normal = lengthSquared > 1e-12f ? normal / MathF.Sqrt(lengthSquared) : Vector3.Zero;
+        normal = lengthSquared > TinySquared ? normal / MathF.Sqrt(lengthSquared) : Vector3.Zero;
         point = pointB.ToVector3();
         return true;
     }
@@ -217,7 +225,7 @@ internal sealed class PhysicsQueries
             {
                 // The library's normal points from the capsule into the other shape.
                 var way = -normal.ToVector3();
-                if (way.LengthSquared() > 1e-12f)
+                if (way.LengthSquared() > TinySquared)
                 {
                     depth = penetration;
                     outward = Vector3.Normalize(way);
@@ -232,6 +240,6 @@ internal sealed class PhysicsQueries
     private static Vector3 SafeNormal(Vector3 normal)
     {
         var lengthSquared = normal.LengthSquared();
-        return lengthSquared > 1e-12f ? normal / MathF.Sqrt(lengthSquared) : Vector3.Zero;
+        return lengthSquared > TinySquared ? normal / MathF.Sqrt(lengthSquared) : Vector3.Zero;
     }
 }

@@ -19,7 +19,15 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     /// <summary>The smallest size a shape is given, so that a flat or zero-sized collider still makes a shape.</summary>
     public const float MinimumExtent = 1e-3f;
 
-    private const float MinimumMass = 1e-4f;
+    public const float MinimumMass = 1e-4f;
+
+    /// <summary>A move longer than this in one step is a teleport: the body jumps rather than sweeping through the way.</summary>
+    private const float LongestDrive = 1f;
+
+    /// <summary>A turn wider than this (radians) in one step is a teleport too.</summary>
+    private const float WidestDriveTurn = MathF.PI / 4f;
+
+    private const float TinySquared = 1e-12f;
 
     private static PhysicsWorld? current;
 
@@ -31,6 +39,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     private readonly List<PendingCollision> collisions = [];
     private readonly List<Collider> scratchColliders = [];
     private int nextSequence;
+
+    /// <summary>A rigid body on its way out, which its colliders must not join again.</summary>
+    private Rigidbody? departing;
 
     private PhysicsWorld(EngineLoop loop)
     {
@@ -53,8 +64,6 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     public PhysicsQueries Queries { get; }
 
     public TriggerTracker Triggers { get; } = new();
-
-    public int BodyCount => bodies.Count;
 
     /// <summary>The running loop's physics, made on first use.</summary>
     public static PhysicsWorld Obtain()
@@ -87,7 +96,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
             return true;
         }
 
-        return !a.IsTrigger && !b.IsTrigger && Physics.LayersCollide(a.Layer, b.Layer);
+        // Only a dynamic body needs contacts: static, kinematic and controller bodies go where they are put.
+        return !a.IsTrigger && !b.IsTrigger && (a.Entry.Kind == BodyKind.Dynamic || b.Entry.Kind == BodyKind.Dynamic) &&
+               Physics.LayersCollide(a.Layer, b.Layer);
     }
 
     public void Add(Collider collider)
@@ -104,7 +115,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         }
         else if (FindOwner(collider) is { } rigidbody)
         {
-            entry = Obtain(rigidbody);
+            entry = EntryFor(rigidbody);
         }
         else
         {
@@ -124,7 +135,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     public void Add(Rigidbody rigidbody)
     {
-        var entry = Obtain(rigidbody);
+        var entry = EntryFor(rigidbody);
 
         // Colliders that went live before their rigid body did stand alone until now.
         scratchColliders.Clear();
@@ -162,21 +173,26 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         RemoveEntry(entry);
 
         // Colliders that stay live without the rigid body stand alone, or join the next one up.
-        foreach (var collider in colliders)
+        departing = rigidbody;
+        try
         {
-            if (collider.IsActiveAndEnabled && collider.IsEnabledCalled)
+            foreach (var collider in colliders)
             {
-                Add(collider);
+                if (collider.IsActiveAndEnabled && collider.IsEnabledCalled)
+                {
+                    Add(collider);
+                }
             }
+        }
+        finally
+        {
+            departing = null;
         }
     }
 
-    /// <summary>Whether the collider is in the world now, as a live shape.</summary>
-    public bool Contains(Collider collider) => shapes.ContainsKey(collider);
-
     internal ColliderShape? ShapeOf(Collider collider) => shapes.GetValueOrDefault(collider);
 
-    private BodyEntry Obtain(Rigidbody rigidbody)
+    private BodyEntry EntryFor(Rigidbody rigidbody)
     {
         if (rigidbodies.TryGetValue(rigidbody, out var entry))
         {
@@ -192,14 +208,14 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     }
 
     /// <summary>The nearest live, enabled rigid body on the collider's object or above it.</summary>
-    private static Rigidbody? FindOwner(Collider collider)
+    private Rigidbody? FindOwner(Collider collider)
     {
         for (var t = collider.Transform; t is not null; t = t.Parent)
         {
             var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Rigidbody { IsActiveAndEnabled: true, IsDestroyed: false } rigidbody)
+                if (components[i] is Rigidbody { IsActiveAndEnabled: true, IsDestroyed: false } rigidbody && rigidbody != departing)
                 {
                     return rigidbody;
                 }
@@ -334,12 +350,90 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
                 entry.Body.SetActivationState(true);
                 break;
         }
+
+        if (entry.IsDriven)
+        {
+            Stop(entry);
+        }
+    }
+
+    /// <summary>
+    /// Brings a body to its transform for the coming step. Bodies that go where they are put move by velocity,
+    /// so that they reach the transform during the step (and push what is in the way) at little cost; a dynamic
+    /// body, or a jump too long for one step, is placed at once.
+    /// </summary>
+    private static void Drive(BodyEntry entry, float deltaTime)
+    {
+        var version = entry.Frame.Version;
+        if (version == entry.SyncedVersion)
+        {
+            if (entry.IsDriven)
+            {
+                Stop(entry);
+            }
+
+            return;
+        }
+
+        if (entry.Kind == BodyKind.Dynamic)
+        {
+            Sync(entry);
+            return;
+        }
+
+        if (entry.Kind == BodyKind.Static && !entry.HasMoved)
+        {
+            // Level geometry that starts to move becomes a mover for good.
+            entry.HasMoved = true;
+            entry.Body.MotionType = MotionType.Kinematic;
+        }
+
+        entry.SyncedVersion = version;
+        var body = entry.Body;
+        var position = entry.Controller is { } controller ? controller.WorldCenter : entry.Frame.Position;
+        var rotation = entry.Controller is null ? entry.Frame.Rotation : Quaternion.Identity;
+        var offset = position - body.Position.ToVector3();
+        var turn = Quaternion.Normalize(rotation * Quaternion.Inverse(body.Orientation.ToQuaternion()));
+        if (turn.W < 0f)
+        {
+            turn = -turn;
+        }
+
+        var angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        if (offset.LengthSquared() > LongestDrive * LongestDrive || angle > WidestDriveTurn)
+        {
+            Place(entry);
+            Stop(entry);
+            return;
+        }
+
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        var spin = axis.LengthSquared() > TinySquared ? Vector3.Normalize(axis) * (angle / deltaTime) : Vector3.Zero;
+        body.Velocity = (offset / deltaTime).ToJitter();
+        body.AngularVelocity = spin.ToJitter();
+        if (!body.IsActive)
+        {
+            body.SetActivationState(true);
+        }
+
+        entry.IsDriven = true;
+    }
+
+    private static void Stop(BodyEntry entry)
+    {
+        entry.Body.Velocity = JVector.Zero;
+        entry.Body.AngularVelocity = JVector.Zero;
+        entry.IsDriven = false;
     }
 
     private void Step(float deltaTime)
     {
         World.Gravity = Physics.Gravity.ToJitter();
-        SyncTransforms();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            Drive(bodies[i], deltaTime);
+        }
+
         World.Step(deltaTime, false);
         WriteBack();
         DispatchCollisions();
@@ -417,15 +511,6 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         if (ListenerCalls.RigidbodyObject(side) is { } body)
         {
             ListenerCalls.CollisionEnter(body, collision);
-        }
-    }
-
-    /// <summary>Brings a controller's body to where its last move left it.</summary>
-    public void SyncController(CharacterController controller)
-    {
-        if (shapes.TryGetValue(controller, out var shape))
-        {
-            Sync(shape.Entry);
         }
     }
 }

@@ -23,6 +23,8 @@ public enum ForceMode
 /// </remarks>
 public sealed class Rigidbody : Component
 {
+    private const float NearlyAlong = 0.9f;
+
     private float mass = 1f;
     private bool isKinematic;
     private bool useGravity = true;
@@ -176,9 +178,10 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Turns the body: a torque acts over the next fixed step; an angular impulse or a spin change at once.</summary>
+    /// <remarks>Before the body is live only a spin change is kept, since turning by torque needs its shapes.</remarks>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || torque.LengthSquared() < 1e-20f)
+        if (isKinematic || torque == Vector3.Zero)
         {
             return;
         }
@@ -215,11 +218,12 @@ public sealed class Rigidbody : Component
         body.ApplyImpulse(in opposite, in opposed, true);
     }
 
-    private float SafeMass => MathF.Max(mass, 1e-4f);
+    private float SafeMass => MathF.Max(mass, PhysicsWorld.MinimumMass);
 
     private static Vector3 Perpendicular(Vector3 v)
     {
-        var other = MathF.Abs(v.X) < 0.9f * v.Length() ? Vector3.UnitX : Vector3.UnitY;
+        // Any axis not nearly along v gives a well-defined perpendicular.
+        var other = MathF.Abs(v.X) < NearlyAlong * v.Length() ? Vector3.UnitX : Vector3.UnitY;
         return Vector3.Normalize(Vector3.Cross(v, other));
     }
 
@@ -266,11 +270,11 @@ public sealed class Rigidbody : Component
         {
             entry.Kind = kind;
             body.MotionType = PhysicsWorld.ToMotionType(kind);
-            if (kind == BodyKind.Kinematic)
-            {
-                body.Velocity = JVector.Zero;
-                body.AngularVelocity = JVector.Zero;
-            }
+
+            // A body let go starts still, whatever speed carried it while it was kinematic.
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            entry.IsDriven = false;
 
             entry.SyncedVersion = entry.Frame.Version;
         }

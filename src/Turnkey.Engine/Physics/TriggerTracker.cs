@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Turnkey.Engine.Physics;
 
@@ -24,10 +25,6 @@ internal sealed class TriggerTracker
     private List<(ColliderShape Trigger, ColliderShape Other)> next = [];
     private HashSet<long> currentKeys = [];
     private HashSet<long> nextKeys = [];
-
-    private readonly record struct TriggerEvent(bool Enter, ColliderShape Trigger, ColliderShape Other);
-
-    public int PairCount => current.Count;
 
     public void Add(ColliderShape shape)
     {
@@ -105,7 +102,8 @@ internal sealed class TriggerTracker
                 continue;
             }
 
-            if ((!trigger.IsMobile && !other.IsMobile) || !Physics.LayersCollide(trigger.Layer, other.Layer) || !Overlaps(trigger, other))
+            if ((!trigger.IsMobile && !other.IsMobile) || !Physics.LayersCollide(trigger.Layer, other.Layer) ||
+                !BoxesTouch(box, other.WorldBoundingBox) || !Overlaps(trigger, other))
             {
                 continue;
             }
@@ -117,6 +115,9 @@ internal sealed class TriggerTracker
             }
         }
     }
+
+    private static bool BoxesTouch(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
 
     private static bool Overlaps(ColliderShape a, ColliderShape b)
     {

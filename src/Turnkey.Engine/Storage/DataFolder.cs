@@ -31,6 +31,12 @@ public static class DataFolder
         ? throw new InvalidOperationException("The host has not set the persistent data folder")
         : Application.PersistentDataPath;
 
+    /// <summary>
+    /// Reads the preferences from the data folder and saves them there from now on. A new engine loop drops every
+    /// static state, the attached store included, so a host calls this after making its loop.
+    /// </summary>
+    public static void AttachPreferences() => Preferences.Attach(new FilePreferenceStore(Store));
+
     /// <summary>Uses <paramref name="fileStore"/> as the data folder until the next reset.</summary>
     public static void Use(FileStore fileStore)
     {

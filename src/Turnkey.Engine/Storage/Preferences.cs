@@ -69,7 +69,17 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Values[key] = PreferenceValue.Of(value);
 
-    public static void SetFloat(string key, float value) => Values[key] = PreferenceValue.Of(value);
+    /// <summary>Stores a float; a value that is not a finite number is refused with a warning, since no file could hold it.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Diagnostics.Log.Warning($"The preference {key} was not changed: {value} is not a finite number");
+            return;
+        }
+
+        Values[key] = PreferenceValue.Of(value);
+    }
 
     public static void SetString(string key, string value) => Values[key] = PreferenceValue.Of(value);
 

@@ -8,6 +8,7 @@ namespace Turnkey.Engine.Text;
 public sealed class FontAtlas
 {
     private readonly Func<byte[]> build;
+    private readonly Lock gate = new();
     private byte[]? pixels;
 
     public FontAtlas(int width, int height, float baseSize, float spread, Func<byte[]> build)
@@ -34,26 +35,38 @@ public sealed class FontAtlas
     /// <summary>How long making the bitmap took, in milliseconds, once it is made.</summary>
     public double BuildMilliseconds { get; private set; }
 
-    /// <summary>The distance bytes, top row first; made on first access.</summary>
+    /// <summary>The distance bytes, top row first; made on first access, by whichever thread asks first.</summary>
     public byte[] Pixels
     {
         get
         {
-            if (pixels is null)
+            lock (gate)
             {
-                var started = System.Diagnostics.Stopwatch.GetTimestamp();
-                var built = build();
-                if (built.Length != Width * Height)
-                {
-                    throw new InvalidOperationException($"The font atlas made {built.Length} bytes, not {Width * Height}");
-                }
-
-                pixels = built;
-                BuildMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                return pixels ??= Paint();
             }
-
-            return pixels;
         }
+    }
+
+    /// <summary>Starts making the bitmap on a worker thread, so that a host that will draw has it ready sooner.</summary>
+    public void PaintInBackground()
+    {
+        if (!IsBuilt)
+        {
+            Task.Run(() => Pixels);
+        }
+    }
+
+    private byte[] Paint()
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var built = build();
+        if (built.Length != Width * Height)
+        {
+            throw new InvalidOperationException($"The font atlas made {built.Length} bytes, not {Width * Height}");
+        }
+
+        BuildMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return built;
     }
 
     /// <summary>Whatever the host keeps for the atlas once uploaded.</summary>

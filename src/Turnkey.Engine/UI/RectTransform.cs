@@ -121,6 +121,9 @@ public sealed class RectTransform : Component
 
     internal Vector2 FlexibleSize { get; set; }
 
+    /// <summary>The size last reported to the object's size-change handlers.</summary>
+    internal Vector2 LastReportedSize { get; set; } = new(float.NaN, float.NaN);
+
     /// <summary>Fills the parent exactly: anchors at the corners, no offsets.</summary>
     public RectTransform Stretch()
     {

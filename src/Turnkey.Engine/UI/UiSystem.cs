@@ -16,7 +16,11 @@ public static class UiSystem
 {
     private const int LayoutPasses = 2;
 
+    /// <summary>Pointer events come first in the input phase, so that other input systems can ask what the pointer is over.</summary>
+    public const int PointerEventsOrder = -1000;
+
     private static readonly List<Canvas> Canvases = [];
+    private static readonly List<RectTransform> Resized = [];
     private static readonly Action<float> LayoutStep = _ => LayOut();
     private static readonly Action<float> InputStep = _ => EventSystem.Process();
     private static EngineLoop? joinedLoop;
@@ -41,6 +45,12 @@ public static class UiSystem
     internal static void AddCanvas(Canvas canvas)
     {
         JoinLoop();
+        if (canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is not null)
+        {
+            // A canvas inside another is laid out and drawn as part of it.
+            return;
+        }
+
         canvas.RegistrationIndex = registrations++;
         Canvases.Add(canvas);
         SortCanvases();
@@ -82,7 +92,7 @@ public static class UiSystem
         }
 
         joinedLoop = loop;
-        loop.AddSystem(FramePhase.Input, InputStep);
+        loop.AddSystem(FramePhase.Input, InputStep, PointerEventsOrder);
         loop.AddSystem(FramePhase.Layout, LayoutStep);
     }
 
@@ -119,6 +129,48 @@ public static class UiSystem
             canvas.graphics.Clear();
             Place(canvas, root, 1f, Rect.Infinite, blocks: true, isRoot: true);
         }
+
+        if (full)
+        {
+            TellResized();
+        }
+    }
+
+    private static bool HasSizeHandler(RectTransform rect)
+    {
+        var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IRectSizeChangedHandler)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void TellResized()
+    {
+        for (var r = 0; r < Resized.Count; r++)
+        {
+            var rect = Resized[r];
+            if (!rect.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var components = rect.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IRectSizeChangedHandler handler && components[i].IsActiveAndEnabled)
+                {
+                    components[i].Invoke(_ => handler.OnRectSizeChanged(), nameof(IRectSizeChangedHandler.OnRectSizeChanged));
+                }
+            }
+        }
+
+        Resized.Clear();
     }
 
     private static void Measure(RectTransform rect)
@@ -199,6 +251,15 @@ public static class UiSystem
             group.Arrange();
         }
 
+        if (rect.Rect.Size != rect.LastReportedSize)
+        {
+            rect.LastReportedSize = rect.Rect.Size;
+            if (HasSizeHandler(rect) && !Resized.Contains(rect))
+            {
+                Resized.Add(rect);
+            }
+        }
+
         ArrangeChildren(rect);
     }
 
@@ -254,6 +315,7 @@ public static class UiSystem
     private static void Reset()
     {
         Canvases.Clear();
+        Resized.Clear();
         joinedLoop = null;
         layoutDirty = true;
         registrations = 0;

@@ -1,4 +1,5 @@
 using Turnkey.Engine.Localization;
+using Turnkey.Engine.UI;
 
 namespace Turnkey.Game.Configs;
 
@@ -7,6 +8,8 @@ public sealed class BuildingConfig
 {
     /// <summary>The key stored in the saved game; unique among buildings.</summary>
     public required string Id { get; init; }
+
+    public Sprite? Icon { get; init; }
 
     public LocalizedString BuildingPinText { get; init; }
 

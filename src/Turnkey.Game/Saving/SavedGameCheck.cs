@@ -21,7 +21,6 @@ public static class SavedGameCheck
         {
             var skin = prisoner?.Skin ?? throw Damaged("a prisoner has no look");
             Require(skin.IsKnown(), $"prisoner {prisoner.ID} has a look the game does not know");
-            Require(prisoner.Name is { Table: not null, Entry: not null }, $"prisoner {prisoner.ID} has no name");
         }
 
         Require(cells.TrueForAll(cell => cell is { CellId: not null }), "a cell has no id");

@@ -23,8 +23,9 @@ public static class CustomPlayerPrefs
         {
             return JsonConvert.DeserializeObject<T>(text, Settings(typeof(T)));
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is not StoredValueException)
         {
+            // Besides the reader's own errors, a constructor run by the reader may throw; either way the text is unreadable.
             throw new StoredValueException(key, exception.Message, exception);
         }
     }

@@ -3,6 +3,7 @@ using System.Text;
 using Basalt.Utils;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.UI;
 
 namespace Basalt.Services;
 
@@ -20,6 +21,8 @@ public sealed class GUILogs : Component
     private const string LineBreak = " \n";
 
     private List<string>? messages;
+    private RectTransform? lines;
+    private int shownCount = -1;
 
     /// <summary>Font size of the window's buttons and text.</summary>
     public int Size { get; private set; }
@@ -87,5 +90,21 @@ public sealed class GUILogs : Component
         var divisor = P_DEL + ((L_DEL - P_DEL) * t);
         Size = (int)(Screen.Height / divisor);
         MaxLenght = Size == 0 ? 0 : (int)(LEN_KOEF * Screen.Width / Size) - 1;
+        lines = GUILogsView.Build(this, Size);
+        Refresh();
+    }
+
+    /// <summary>Shows messages added since the last frame.</summary>
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        if (lines is null || Messages.Count == shownCount)
+        {
+            return;
+        }
+
+        shownCount = Messages.Count;
+        GUILogsView.ShowLines(lines, DisplayedMessages(), Size);
     }
 }

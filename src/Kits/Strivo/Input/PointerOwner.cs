@@ -1,7 +1,7 @@
-using System.Numerics;
-using Turnkey.Engine.Scenes;
-using EngineInput = Turnkey.Engine.Input.Input;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Scenes;
+using Turnkey.Engine.UI.Events;
+using EngineInput = Turnkey.Engine.Input.Input;
 
 namespace Strivo.Input;
 
@@ -20,8 +20,8 @@ public sealed class PointerOwner : Component
     /// <summary>Whether the keyboard-and-mouse controls are in use, so that the pointer may be captured.</summary>
     public bool CapturesPointer { get; private set; }
 
-    /// <summary>Tells whether a screen point lies on something that takes clicks, so that a click there is not on the world.</summary>
-    public Func<Vector2, bool> IsOverInterface { get; set; } = static _ => false;
+    /// <summary>Tells whether the mouse is on something that takes clicks, so that a click there is not on the world.</summary>
+    public Func<bool> IsOverInterface { get; set; } = static () => EventSystem.IsPointerOverUI(PointerEventData.MouseLeftId);
 
     public bool IsHeld => holders.Count > 0;
 
@@ -81,7 +81,7 @@ public sealed class PointerOwner : Component
             return;
         }
 
-        if (!IsCaptured && EngineInput.GetMouseButtonDown(MouseButton.Left) && !IsOverInterface(EngineInput.MousePosition))
+        if (!IsCaptured && EngineInput.GetMouseButtonDown(MouseButton.Left) && !IsOverInterface())
         {
             Capture();
         }

@@ -30,16 +30,33 @@ public static class BarsBuilder
 
     private const float Tolerance = 1e-3f;
 
-    public static void Build(LevelParts parts)
+    /// <summary>The bars' solid boxes, one for each stretch of bars, and the counter's.</summary>
+    public static void Block(LevelParts parts)
     {
         foreach (var front in FloorPlan.BarredFronts)
         {
             var owner = LevelParts.RoomAt(front.Span.MiddlePoint());
-            var model = parts.ModelOf(owner);
+            foreach (var stretch in Stretches(front))
+            {
+                parts.AddSolid(owner, Footing.Box(stretch, BlockingDepth, 0f, FloorPlan.OpeningHeight));
+            }
+
+            if (front.Counter is { } counter)
+            {
+                parts.AddSolid(owner, Footing.Box(counter, CounterDepth, 0f, CounterHeight));
+            }
+        }
+    }
+
+    /// <summary>The bars and rails, the gates' posts and the counter as they look.</summary>
+    public static void Paint(LevelParts parts)
+    {
+        foreach (var front in FloorPlan.BarredFronts)
+        {
+            var model = parts.ModelOf(LevelParts.RoomAt(front.Span.MiddlePoint()));
             foreach (var stretch in Stretches(front))
             {
                 AddBars(model, stretch);
-                parts.AddSolid(owner, Footing.Box(stretch, BlockingDepth, 0f, FloorPlan.OpeningHeight));
             }
 
             foreach (var gap in front.Counter is { } c ? front.Gates.Append(c) : front.Gates)
@@ -51,7 +68,6 @@ public static class BarsBuilder
             if (front.Counter is { } counter)
             {
                 AddCounter(model, counter);
-                parts.AddSolid(owner, Footing.Box(counter, CounterDepth, 0f, CounterHeight));
             }
         }
     }

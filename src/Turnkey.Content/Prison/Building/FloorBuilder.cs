@@ -1,3 +1,4 @@
+using System.Numerics;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Props.Building;
 using Turnkey.Content.Tuning;
@@ -12,6 +13,11 @@ namespace Turnkey.Content.Prison.Building;
 public static class FloorBuilder
 {
     private const float YardCell = 1f;
+
+    /// <summary>The largest square a floor is cut into, so that the shade of its corners fades smoothly.</summary>
+    private const float ShadeCell = 0.5f;
+
+    private const float Tolerance = 1e-3f;
     private const float LineWidth = 0.08f;
     private const float PaintLift = 0.01f;
     private const float CentreCircleRadius = 1.2f;
@@ -19,23 +25,26 @@ public static class FloorBuilder
     private const float KeyDepth = 1.8f;
     private const float KeyWidth = 2.6f;
 
+    private const float DashLength = 1f;
+    private const float DashPitch = 2f;
+
     private const float GroundCell = 1f;
 
     /// <summary>How far the grass reaches past the buildings, out into the fog.</summary>
-    private const float GroundReach = 120f;
+    private const float GroundReach = 300f;
 
-    public static void Build(LevelParts parts)
+    public static void Paint(LevelParts parts)
     {
         foreach (var room in FloorPlan.Rooms.Where(r => r.IsIndoor))
         {
-            AddTiles(parts.ModelOf(room), room.Area, RoomLooks.Of(room));
+            AddTiles(parts.ModelOf(room), parts.Occlusion, room.Area, RoomLooks.Of(room));
         }
 
-        AddYard(parts.ModelOf(FloorPlan.Yard));
+        AddYard(parts.ModelOf(FloorPlan.Yard), parts.Occlusion);
         AddGrounds(parts.ModelOf(LevelParts.Grounds));
     }
 
-    private static void AddTiles(ModelBuilder model, Area area, RoomLook look)
+    private static void AddTiles(ModelBuilder model, CornerOcclusion shade, Area area, RoomLook look)
     {
         var columns = Math.Max(1, (int)MathF.Round(area.Width / look.TileSize));
         var rows = Math.Max(1, (int)MathF.Round(area.Depth / look.TileSize));
@@ -48,12 +57,12 @@ public static class FloorBuilder
                 var light = look.Pattern == FloorPattern.Checker ? (row + column) % 2 == 0 : row % 2 == 0;
                 var west = area.West + column * tileWidth;
                 var south = area.South + row * tileDepth;
-                model.Add(Shapes.Tile(west, south, west + tileWidth, south + tileDepth), light ? look.FloorLight : look.FloorDark);
+                AddShadedTile(model, shade, west, south, west + tileWidth, south + tileDepth, light ? look.FloorLight : look.FloorDark);
             }
         }
     }
 
-    private static void AddYard(ModelBuilder model)
+    private static void AddYard(ModelBuilder model, CornerOcclusion shade)
     {
         var yard = FloorPlan.Yard.Area;
         for (var west = yard.West; west < yard.East - 0.5f * YardCell; west += YardCell)
@@ -62,13 +71,58 @@ public static class FloorBuilder
             {
                 var x = west + YardCell / 2;
                 var z = south + YardCell / 2;
-                model.Add(Shapes.Tile(west, south, west + YardCell, south + YardCell), YardSurfaceAt(x, z));
+                AddShadedTile(model, shade, west, south, west + YardCell, south + YardCell, YardSurfaceAt(x, z));
             }
         }
 
         foreach (var court in FloorPlan.Courts)
         {
             AddCourtLines(model, court);
+        }
+
+        foreach (var walkway in FloorPlan.YardWalkways)
+        {
+            AddDashes(model, walkway);
+        }
+    }
+
+    /// <summary>A dashed yellow line down the middle of a walkway between two doors.</summary>
+    private static void AddDashes(ModelBuilder model, Segment walkway)
+    {
+        var dashes = (int)MathF.Floor(walkway.Length / DashPitch);
+        var start = walkway.Middle - dashes * DashPitch / 2;
+        var half = LineWidth;
+        for (var i = 0; i < dashes; i++)
+        {
+            var a = walkway.PointAt(start + i * DashPitch + (DashPitch - DashLength) / 2);
+            var b = walkway.PointAt(start + i * DashPitch + (DashPitch + DashLength) / 2);
+            var min = Vector3.Min(a, b) - new Vector3(half, 0f, half) + walkway.Along * half;
+            var max = Vector3.Max(a, b) + new Vector3(half, 0f, half) - walkway.Along * half;
+            model.Add(Shapes.Tile(min.X, min.Z, max.X, max.Z, PaintLift), Palette.WalkwayPaint);
+        }
+    }
+
+    /// <summary>A tile, cut into squares small enough to carry the baked shade smoothly where a wall stands near.</summary>
+    private static void AddShadedTile(ModelBuilder model, CornerOcclusion shade, float west, float south, float east, float north, Color32 colour)
+    {
+        if (!shade.Reaches(west, south, east, north))
+        {
+            model.Add(Shapes.Tile(west, south, east, north), colour);
+            return;
+        }
+
+        var columns = Math.Max(1, (int)MathF.Ceiling((east - west) / ShadeCell - Tolerance));
+        var rows = Math.Max(1, (int)MathF.Ceiling((north - south) / ShadeCell - Tolerance));
+        var width = (east - west) / columns;
+        var depth = (north - south) / rows;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var w = west + column * width;
+                var s = south + row * depth;
+                model.Add(Shapes.Tile(w, s, w + width, s + depth), colour);
+            }
         }
     }
 

@@ -20,5 +20,7 @@ public static class Footing
     public static Bounds Box(Segment span, float thickness, float bottom, float top) =>
         Box(span, -thickness / 2, thickness / 2, bottom, top);
 
-    public static Shape Bevelled(Bounds box, float bevel) => Shapes.Block(box.Min, box.Max, bevel);
+    /// <summary>A bevelled box; one that stands on the floor meets it square, with no underside.</summary>
+    public static Shape Bevelled(Bounds box, float bevel) =>
+        box.Min.Y <= 0f ? Shapes.StandingBlock(box.Min, box.Max, bevel) : Shapes.Block(box.Min, box.Max, bevel);
 }

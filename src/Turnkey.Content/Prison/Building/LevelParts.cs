@@ -21,20 +21,25 @@ public sealed class LevelParts
 
     public CornerOcclusion Occlusion { get; } = new(reach: 0.75f, depth: 0.42f);
 
-    public IEnumerable<Room> Groups => models.Keys.Union(solids.Keys).Distinct();
+    public IEnumerable<Room> Groups => models.Keys.Union(solids.Keys);
 
     public ModelBuilder ModelOf(Room room)
     {
         if (!models.TryGetValue(room, out var model))
         {
-            model = new ModelBuilder($"{room.Id} Structure").ShadedBy(Occlusion);
+            model = new ModelBuilder($"{room.Id} Structure");
+
+            // The grounds' long strips of grass have too few corners to carry a corner's shade.
+            if (room != Grounds)
+            {
+                model.ShadedBy(Occlusion);
+            }
+
             models[room] = model;
         }
 
         return model;
     }
-
-    public bool HasModel(Room room) => models.ContainsKey(room);
 
     /// <summary>A box that blocks movement; with <paramref name="shadesFloor"/> the floor darkens round its foot.</summary>
     public void AddSolid(Room room, Bounds box, bool shadesFloor = true)

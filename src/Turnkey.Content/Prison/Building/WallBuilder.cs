@@ -5,7 +5,7 @@ using Turnkey.Engine.Rendering;
 namespace Turnkey.Content.Prison.Building;
 
 /// <summary>
-/// Builds the walls as pale concrete in three courses (a deeper dado, the wall, the course above the openings),
+/// Builds the walls as pale concrete in three courses (a deeper dado, the wall, the course above the openings) under a coping,
 /// a coloured band at hip height on every face that looks into a room, and a frame round each doorway.
 /// </summary>
 public static class WallBuilder
@@ -20,6 +20,11 @@ public static class WallBuilder
     private const float BandSink = 0.05f;
     private const float BandBevel = 0.012f;
 
+    private const float CopingDepth = 0.1f;
+    private const float CopingBottom = FloorPlan.WallHeight - CopingDepth;
+    private const float CopingOverhang = 0.035f;
+    private const float CopingBevel = 0.02f;
+
     private const float FrameWidth = 0.12f;
     private const float FrameProud = 0.05f;
     private const float FrameBevel = 0.025f;
@@ -29,25 +34,35 @@ public static class WallBuilder
 
     private const float Tolerance = 1e-3f;
 
-    public static void Build(WallLayout layout, LevelParts parts)
+    /// <summary>The walls' solid boxes: each piece from the floor to the top, and each lintel above its opening.</summary>
+    public static void Block(WallLayout layout, LevelParts parts)
     {
         foreach (var piece in layout.Pieces)
         {
-            var model = parts.ModelOf(LevelParts.OwnerOf(piece.Solid));
-            model.Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, 0f, DadoTop), Bevel), Palette.ConcreteDado);
-            model.Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, DadoTop, FloorPlan.OpeningHeight), Bevel), Palette.Concrete);
             parts.AddSolid(LevelParts.OwnerOf(piece.Solid), Footing.Box(piece.Solid, Thickness, 0f, FloorPlan.WallHeight));
-        }
-
-        foreach (var run in layout.Runs)
-        {
-            parts.ModelOf(LevelParts.OwnerOf(run))
-                .Add(Footing.Bevelled(Footing.Box(run, Thickness, FloorPlan.OpeningHeight, FloorPlan.WallHeight), Bevel), Palette.Concrete);
         }
 
         foreach (var lintel in layout.Lintels)
         {
             parts.AddSolid(LevelParts.OwnerOf(lintel), Footing.Box(lintel, Thickness, ClearHeight, FloorPlan.WallHeight), shadesFloor: false);
+        }
+    }
+
+    /// <summary>The walls as they look: the courses, the coping, the bands and the doorways' frames.</summary>
+    public static void Paint(WallLayout layout, LevelParts parts)
+    {
+        foreach (var piece in layout.Pieces)
+        {
+            parts.ModelOf(LevelParts.OwnerOf(piece.Solid))
+                .Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, 0f, DadoTop), Bevel), Palette.ConcreteDado)
+                .Add(Footing.Bevelled(Footing.Box(piece.Visible, Thickness, DadoTop, FloorPlan.OpeningHeight), Bevel), Palette.Concrete);
+        }
+
+        foreach (var run in layout.Runs)
+        {
+            parts.ModelOf(LevelParts.OwnerOf(run))
+                .Add(Footing.Bevelled(Footing.Box(run, Thickness, FloorPlan.OpeningHeight, CopingBottom), Bevel), Palette.Concrete)
+                .Add(Footing.Bevelled(Footing.Box(run, Thickness + 2 * CopingOverhang, CopingBottom, FloorPlan.WallHeight), CopingBevel), Palette.Coping);
         }
 
         foreach (var space in BandSpaces())
@@ -99,7 +114,7 @@ public static class WallBuilder
             {
                 var start = piece.Visible.From > from + Tolerance ? piece.Visible.From + BandProud : from;
                 var end = piece.Visible.To < to - Tolerance ? piece.Visible.To - BandProud : to;
-                foreach (var (bandFrom, bandTo, colour) in Colours(space, edge, inward, start, end))
+                foreach (var (bandFrom, bandTo, colour) in AroundInsets(edge, start, end).SelectMany(b => Colours(space, edge, inward, b.From, b.To)))
                 {
                     var face = inward * Thickness / 2;
                     var box = Footing.Box(edge.WithSpan(bandFrom, bandTo), face - inward * BandSink, face + inward * BandProud, BandBottom, BandTop);
@@ -107,6 +122,20 @@ public static class WallBuilder
                 }
             }
         }
+    }
+
+    /// <summary>The stretches of a band left once it stops short of the street door's frame, which stands where it would run.</summary>
+    private static IEnumerable<(float From, float To)> AroundInsets(Segment edge, float from, float to)
+    {
+        var door = FloorPlan.StreetDoor;
+        if (!door.IsCollinearWith(edge) || door.To < from || door.From > to)
+        {
+            yield return (from, to);
+            yield break;
+        }
+
+        yield return (from, door.From - BandProud);
+        yield return (door.To + BandProud, to);
     }
 
     /// <summary>The band's stretches and colours: one colour for a room, or the yard's stretches split by the building behind them.</summary>
@@ -127,13 +156,28 @@ public static class WallBuilder
             .SelectMany(r => edge.Axis == Axis.AlongX ? new[] { r.Area.West, r.Area.East } : [r.Area.South, r.Area.North])
             .Where(c => c > from + Tolerance && c < to - Tolerance)
             .Append(from).Append(to).Distinct().Order().ToList();
+        (float From, float To, Color32 Colour)? pending = null;
         for (var i = 0; i + 1 < cuts.Count; i++)
         {
             var behind = LevelParts.RoomAt(edge.PointAt((cuts[i] + cuts[i + 1]) / 2) - edge.Across * inward * Thickness);
-            if (RoomLooks.Has(behind))
+            Color32? colourBehind = RoomLooks.Has(behind) ? RoomLooks.Of(behind).Band : null;
+            if (pending is { } run && colourBehind == run.Colour)
             {
-                yield return (cuts[i], cuts[i + 1], RoomLooks.Of(behind).Band);
+                pending = run with { To = cuts[i + 1] };
+                continue;
             }
+
+            if (pending is { } done)
+            {
+                yield return done;
+            }
+
+            pending = colourBehind is { } c ? (cuts[i], cuts[i + 1], c) : null;
+        }
+
+        if (pending is { } last)
+        {
+            yield return last;
         }
     }
 

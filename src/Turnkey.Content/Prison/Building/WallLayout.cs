@@ -52,8 +52,9 @@ public sealed class WallLayout
 
         var lines = Merge(edges);
         var framed = FloorPlan.Doorways.Where(d => !FloorPlan.BarredFronts.Any(f => f.Span.Covers(d.Opening))).ToList();
-        var openings = framed.Select(d => (d.Opening, Framed: true))
-            .Concat(FloorPlan.BarredFronts.Select(f => (Opening: f.Span, Framed: false)))
+        var openings = framed.Select(d => new Opening(d.Opening, IsFramed: true))
+            .Concat(FloorPlan.BarredFronts.Select(f => new Opening(f.Span, IsFramed: false)))
+            .OrderBy(o => o.Span.From)
             .ToList();
 
         var runs = new List<Segment>();
@@ -66,12 +67,18 @@ public sealed class WallLayout
 
             var cursor = run.From;
             var visibleCursor = run.From;
-            foreach (var (opening, isFramed) in openings.Where(o => line.Covers(o.Opening)).OrderBy(o => o.Opening.From))
+            foreach (var opening in openings)
             {
-                AddPiece(pieces, run, cursor, opening.From, visibleCursor, opening.From - (isFramed ? FrameTuck : 0f));
-                lintels.Add(run.WithSpan(opening.From, opening.To));
-                cursor = opening.To;
-                visibleCursor = opening.To + (isFramed ? FrameTuck : 0f);
+                if (!line.Covers(opening.Span))
+                {
+                    continue;
+                }
+
+                var tuck = opening.IsFramed ? FrameTuck : 0f;
+                AddPiece(pieces, run, cursor, opening.Span.From, visibleCursor, opening.Span.From - tuck);
+                lintels.Add(run.WithSpan(opening.Span.From, opening.Span.To));
+                cursor = opening.Span.To;
+                visibleCursor = opening.Span.To + tuck;
             }
 
             AddPiece(pieces, run, cursor, run.To, visibleCursor, run.To);
@@ -99,52 +106,48 @@ public sealed class WallLayout
     /// </summary>
     private static float SettleEnd(Segment wall, float end, int outward, IReadOnlyList<Segment> lines)
     {
-        var met = lines.Where(p => p.Axis != wall.Axis && MathF.Abs(p.Line - end) < Tolerance
-                                   && p.From - Tolerance <= wall.Line && p.To + Tolerance >= wall.Line).ToList();
-        if (met.Count == 0)
+        var met = false;
+        var passes = false;
+        foreach (var other in lines)
         {
-            return end + outward * HalfThickness;
+            if (other.Axis == wall.Axis || MathF.Abs(other.Line - end) > Tolerance
+                || other.From - Tolerance > wall.Line || other.To + Tolerance < wall.Line)
+            {
+                continue;
+            }
+
+            met = true;
+            passes |= other.From < wall.Line - Tolerance && other.To > wall.Line + Tolerance;
         }
 
-        if (wall.Axis == Axis.AlongZ)
-        {
-            return end - outward * HalfThickness;
-        }
-
-        var passes = met.Any(p => p.From < wall.Line - Tolerance && p.To > wall.Line + Tolerance);
-        return passes ? end - outward * HalfThickness : end + outward * HalfThickness;
+        var stopsShort = met && (wall.Axis == Axis.AlongZ || passes);
+        return stopsShort ? end - outward * HalfThickness : end + outward * HalfThickness;
     }
 
     /// <summary>Joins edges that lie on one line and touch or overlap, so a shared wall is built once.</summary>
     private static List<Segment> Merge(List<Segment> edges)
     {
+        var sorted = new List<Segment>(edges);
+        sorted.Sort(static (a, b) => a.Axis != b.Axis ? a.Axis.CompareTo(b.Axis)
+            : MathF.Abs(a.Line - b.Line) > Tolerance ? a.Line.CompareTo(b.Line)
+            : a.From.CompareTo(b.From));
+
         var merged = new List<Segment>();
-        foreach (var group in edges.GroupBy(e => (e.Axis, Line: MathF.Round(e.Line / Tolerance))))
+        foreach (var edge in sorted)
         {
-            Segment? current = null;
-            foreach (var edge in group.OrderBy(e => e.From))
+            if (merged.Count > 0 && merged[^1] is var last && last.IsCollinearWith(edge) && edge.From <= last.To + Tolerance)
             {
-                if (current is { } c && edge.From <= c.To + Tolerance)
-                {
-                    current = c.WithSpan(c.From, MathF.Max(c.To, edge.To));
-                }
-                else
-                {
-                    if (current is { } done)
-                    {
-                        merged.Add(done);
-                    }
-
-                    current = edge;
-                }
+                merged[^1] = last.WithSpan(last.From, MathF.Max(last.To, edge.To));
             }
-
-            if (current is { } last)
+            else
             {
-                merged.Add(last);
+                merged.Add(edge);
             }
         }
 
         return merged;
     }
+
+    /// <summary>A gap cut in a wall's line: a framed doorway, or a stretch given over to bars.</summary>
+    private sealed record Opening(Segment Span, bool IsFramed);
 }

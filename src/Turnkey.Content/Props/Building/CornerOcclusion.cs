@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Turnkey.Content.Props.Building;
 
@@ -14,6 +15,7 @@ public sealed class CornerOcclusion : IVertexShade
     private const float FloorLevel = 0.05f;
 
     private readonly Dictionary<(int X, int Z), List<Footprint>> buckets = [];
+    private readonly List<Footprint> pending = [];
 
     /// <param name="reach">How far from a corner the darkening fades out, in metres.</param>
     /// <param name="depth">How much light the corner itself loses, 0 to 1.</param>
@@ -36,27 +38,67 @@ public sealed class CornerOcclusion : IVertexShade
             var dz = MathF.Max(0f, MathF.Max(South - z, z - North));
             return MathF.Sqrt(dx * dx + dz * dz);
         }
+
+        public bool Overlaps(Footprint other) =>
+            West < other.East && East > other.West && South < other.North && North > other.South;
     }
 
-    public void AddFootprint(Footprint footprint)
-    {
-        for (var bx = Bucket(footprint.West - Reach); bx <= Bucket(footprint.East + Reach); bx++)
-        {
-            for (var bz = Bucket(footprint.South - Reach); bz <= Bucket(footprint.North + Reach); bz++)
-            {
-                if (!buckets.TryGetValue((bx, bz), out var list))
-                {
-                    list = [];
-                    buckets[(bx, bz)] = list;
-                }
+    /// <summary>Adds something standing on the floor; footprints are sorted into buckets only once a vertex asks.</summary>
+    public void AddFootprint(Footprint footprint) => pending.Add(footprint);
 
-                list.Add(footprint);
+    private void SortPending()
+    {
+        foreach (var footprint in pending)
+        {
+            for (var bx = Bucket(footprint.West - Reach); bx <= Bucket(footprint.East + Reach); bx++)
+            {
+                for (var bz = Bucket(footprint.South - Reach); bz <= Bucket(footprint.North + Reach); bz++)
+                {
+                    if (!buckets.TryGetValue((bx, bz), out var list))
+                    {
+                        list = [];
+                        buckets[(bx, bz)] = list;
+                    }
+
+                    list.Add(footprint);
+                }
             }
         }
+
+        pending.Clear();
     }
 
+    /// <summary>Whether any footprint comes within reach of a rectangle of floor, so that its shade needs corners there.</summary>
+    public bool Reaches(float west, float south, float east, float north)
+    {
+        if (pending.Count > 0)
+        {
+            SortPending();
+        }
+
+        var region = new Footprint(west - Reach, south - Reach, east + Reach, north + Reach);
+        for (var bx = Bucket(west); bx <= Bucket(east); bx++)
+        {
+            for (var bz = Bucket(south); bz <= Bucket(north); bz++)
+            {
+                if (buckets.TryGetValue((bx, bz), out var near) && near.Exists(f => f.Overlaps(region)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float LightAt(Vector3 position, Vector3 normal)
     {
+        if (pending.Count > 0)
+        {
+            SortPending();
+        }
+
         if (MathF.Abs(normal.Y) < UprightLimit)
         {
             return Fade(position.Y);

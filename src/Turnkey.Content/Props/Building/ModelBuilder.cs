@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Turnkey.Engine.Rendering;
 
 namespace Turnkey.Content.Props.Building;
@@ -17,6 +18,7 @@ public sealed class ModelBuilder(string name)
 
     public int TriangleCount => corners.Count / 3;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ModelBuilder Add(Shape shape, Color32 colour)
     {
         corners.AddRange(shape.Corners);
@@ -46,6 +48,7 @@ public sealed class ModelBuilder(string name)
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Mesh Build()
     {
         var count = corners.Count;

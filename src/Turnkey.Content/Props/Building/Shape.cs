@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Turnkey.Content.Props.Building;
 
@@ -28,6 +29,7 @@ public sealed class Shape
     public Shape MirroredX() => Transformed(Matrix4x4.CreateScale(-1f, 1f, 1f));
 
     /// <summary>The shape under any affine transform; a mirroring transform keeps the faces' winding outward.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Shape Transformed(Matrix4x4 transform)
     {
         var flips = transform.GetDeterminant() < 0f;
@@ -45,14 +47,21 @@ public sealed class Shape
         return new Shape(result);
     }
 
-    public static Shape Combine(params IEnumerable<Shape> shapes)
+    /// <summary>The shape less every triangle that lies wholly at or below height <paramref name="y"/>.</summary>
+    public Shape WithoutTrianglesBelow(float y)
     {
-        var corners = new List<Vector3>();
-        foreach (var shape in shapes)
+        const float Tolerance = 1e-4f;
+        var kept = new List<Vector3>(Corners.Count);
+        for (var i = 0; i < Corners.Count; i += 3)
         {
-            corners.AddRange(shape.Corners);
+            if (Corners[i].Y > y + Tolerance || Corners[i + 1].Y > y + Tolerance || Corners[i + 2].Y > y + Tolerance)
+            {
+                kept.Add(Corners[i]);
+                kept.Add(Corners[i + 1]);
+                kept.Add(Corners[i + 2]);
+            }
         }
 
-        return new Shape([.. corners]);
+        return new Shape([.. kept]);
     }
 }

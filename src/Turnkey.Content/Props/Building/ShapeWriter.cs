@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Turnkey.Content.Props.Building;
 
@@ -11,6 +12,7 @@ internal sealed class ShapeWriter
     /// A convex polygon whose corners run round it in either direction; it is fanned into triangles that are
     /// clockwise seen from the side <paramref name="outward"/> points to. Degenerate faces are left out.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Face(Vector3 outward, params ReadOnlySpan<Vector3> ring)
     {
         if (ring.Length < 3)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Turnkey.Content.Props.Building;
 
@@ -12,6 +13,7 @@ public static class Shapes
     /// A box centred on the origin whose twelve edges are chamfered by <paramref name="bevel"/>, so light
     /// catches them. A bevel of zero gives a plain box.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Shape BevelledBox(Vector3 size, float bevel)
     {
         var half = size * 0.5f;
@@ -85,9 +87,17 @@ public static class Shapes
         BevelledBox(Vector3.Abs(max - min), bevel).At((min + max) * 0.5f);
 
     /// <summary>
+    /// A bevelled block standing on something at <paramref name="min"/>'s height: its sides meet what it stands on
+    /// square, and the underside nobody sees is left out.
+    /// </summary>
+    public static Shape StandingBlock(Vector3 min, Vector3 max, float bevel) =>
+        Block(min - new Vector3(0f, bevel, 0f), max, bevel).WithoutTrianglesBelow(min.Y);
+
+    /// <summary>
     /// A round rod from one point to another with <paramref name="sides"/> flat sides; bars, rails, posts.
     /// Its ends are open unless <paramref name="capped"/>, for rods whose ends sit inside something.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Shape Rod(Vector3 from, Vector3 to, float radius, int sides, bool capped = false)
     {
         var axis = Vector3.Normalize(to - from);

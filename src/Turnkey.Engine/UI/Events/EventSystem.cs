@@ -12,7 +12,7 @@ namespace Turnkey.Engine.UI.Events;
 /// The topmost raycast target under a pointer takes its events (higher canvases first, later siblings above
 /// earlier ones); the event goes to the nearest object at or above it that handles it. The mouse's left button is
 /// pointer <see cref="PointerEventData.MouseLeftId"/>; each finger is its own pointer. A press and release within
-/// one frame still makes a click.
+/// one frame still makes a click. While the mouse is captured it does not point at the interface at all.
 /// </summary>
 public static class EventSystem
 {
@@ -121,8 +121,9 @@ public static class EventSystem
     {
         UiSystem.LayOut();
         var frame = Time.FrameCount;
-        if (Input.Input.MouseActsAsTouch)
+        if (Input.Input.MouseActsAsTouch || Input.Input.LockState == CursorLockMode.Locked)
         {
+            // A finger-mouse arrives as a touch; a captured mouse turns the view and never points at the interface.
             ReleaseMouse();
         }
         else
@@ -169,27 +170,35 @@ public static class EventSystem
         var state = StateOf(PointerEventData.MouseLeftId);
         state.LastSeenFrame = frame;
         var position = Input.Input.MousePosition;
-        var pressed = Input.Input.GetMouseButtonDown(MouseButton.Left);
-        var released = Input.Input.GetMouseButtonUp(MouseButton.Left);
-        var held = Input.Input.GetMouseButton(MouseButton.Left);
-
         Move(state, position, hover: true);
-        if (mouseDown && (released || !held))
-        {
-            mouseDown = false;
-            Release(state, position);
-        }
 
-        if (pressed)
+        // Presses and releases are taken in the order they happened, so several clicks within one long frame all count.
+        var events = Input.Input.MouseEventsThisFrame;
+        for (var i = 0; i < events.Count; i++)
         {
-            mouseDown = true;
-            Press(state, position);
-            if (released && !held)
+            var e = events[i];
+            if (e.Code != (int)MouseButton.Left)
             {
-                // Pressed and let go within the one frame: still a whole click.
+                continue;
+            }
+
+            if (e.IsDown && !mouseDown)
+            {
+                mouseDown = true;
+                Press(state, position);
+            }
+            else if (!e.IsDown && mouseDown)
+            {
                 mouseDown = false;
                 Release(state, position);
             }
+        }
+
+        if (mouseDown && !Input.Input.GetMouseButton(MouseButton.Left))
+        {
+            // Focus was lost with the button held: the press ends where the pointer is.
+            mouseDown = false;
+            Release(state, position);
         }
 
         if (Input.Input.MouseWheel != 0f && state.Over is not null)

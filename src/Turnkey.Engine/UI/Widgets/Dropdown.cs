@@ -99,6 +99,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var root = canvas.RectTransform;
         var list = root.CreateChild($"{Name} List");
         list.Stretch();
+        // The list covers the canvas wherever a layout group on the canvas would put it.
+        list.GameObject.Add(new Layout.LayoutElement { IgnoreLayout = true });
         popup = list.GameObject;
 
         var blocker = list.CreateChild("Blocker").Stretch();
@@ -107,7 +109,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
         var scale = canvas.ScaleFactor;
         var own = RectTransform.WorldRect;
-        var height = MathF.Min(Options.Count * Style.ItemHeight, Style.MaxListHeight);
+        // The list stands off the panel's rounded corners by half their radius, top and bottom.
+        var inset = Style.CornerRadius / 2f;
+        var height = MathF.Min(Options.Count * Style.ItemHeight, Style.MaxListHeight) + 2f * inset;
         var below = own.Y / scale - ListGap;
         var fitsBelow = below - height >= 0f;
         var panel = list.CreateChild("Panel");
@@ -119,6 +123,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             new Vector2(own.Width / scale, height));
         panel.GameObject.Add(new Image { Color = Style.PanelColor, CornerRadius = Style.CornerRadius, Shadow = Style.Shadow });
         var viewport = panel.CreateChild("Viewport").Stretch();
+        viewport.OffsetMin = new Vector2(0f, inset);
+        viewport.OffsetMax = new Vector2(0f, -inset);
         viewport.GameObject.Add(new RectMask());
         viewport.GameObject.Add(new Image { Color = Color32.Clear });
         var content = viewport.CreateChild("Content");

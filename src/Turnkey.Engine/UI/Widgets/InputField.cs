@@ -209,11 +209,32 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         }
     }
 
+    /// <summary>While typing, the end of a text too long for the box shows, so the caret stays in view.</summary>
+    private string Tail(string shown)
+    {
+        var width = TextComponent.RectTransform.Rect.Width;
+        if (width <= 0f)
+        {
+            return shown;
+        }
+
+        var font = TextComponent.Font;
+        var size = TextComponent.FontSize;
+        var start = 0;
+        while (start < shown.Length - 1 && Turnkey.Engine.Text.TextLayout.MeasureWidth(shown.AsSpan(start), font, size) > width)
+        {
+            start++;
+        }
+
+        return start == 0 ? shown : shown[start..];
+    }
+
     private void Show()
     {
         // Typed text is shown as written: markup in it must not turn into colours.
         TextComponent.RichText = false;
-        TextComponent.Value = CaretShown ? text + Caret : text;
+        var shown = CaretShown ? text + Caret : text;
+        TextComponent.Value = IsFocused ? Tail(shown) : shown;
         if (Placeholder is { } placeholder)
         {
             placeholder.Enabled = text.Length == 0 && !IsFocused;

@@ -83,7 +83,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (TargetGraphic is { } graphic)
         {
             var target = StateTint();
-            graphic.Tint = graphic.Tint == target ? target : Color32.Lerp(graphic.Tint, target, MathF.Max(step, 0.01f));
+            var next = Color32.Lerp(graphic.Tint, target, step);
+            // Rounding can leave a lerp a step short of its target for ever; the last step snaps.
+            graphic.Tint = next == graphic.Tint ? target : next;
         }
 
         if (PressedScale != 1f)

@@ -47,6 +47,12 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.True(position.X > 3.5f, $"slid only to x = {position.X}");
         Assert.Contains("Wall", hits);
         Assert.True((walker.LastFlags & CollisionFlags.Sides) != 0);
+
+        // Rays see the controller where its last move left it.
+        var chest = position + new Vector3(0f, 1.2f, 0f);
+        Assert.True(Turnkey.Engine.Physics.Physics.Raycast(new Ray(chest - new Vector3(3f, 0f, 0f), Vector3.UnitX), out var seen));
+        Assert.Same(walker, seen.Collider);
+        Assert.Equal(3f - walker.Radius, seen.Distance, 0.01f);
     }
 
     [Theory]
@@ -117,6 +123,9 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.False(walker.IsGrounded);
         Assert.True(walker.Transform.Position.Y < -0.5f);
         Assert.Equal(CollisionFlags.None, walker.LastFlags);
+
+        // A ray down from the controller's own feet does not find the controller itself.
+        Assert.False(Turnkey.Engine.Physics.Physics.Raycast(new Ray(walker.Transform.Position, -Vector3.UnitY), out var below, 5f), $"hit {below.Collider?.GameObject.Name}");
     }
 
     [Theory]
@@ -151,5 +160,18 @@ public sealed class CharacterControllerTests : IDisposable
         Walk(stage, walker, Vector3.Zero, 0.5f);
 
         Assert.True(walker.Transform.Position.Z < -walker.Radius + 0.001f || walker.Transform.Position.Y > 0.99f, $"still at {walker.Transform.Position}");
+    }
+
+    [Fact]
+    public void It_does_not_bump_into_what_it_carries()
+    {
+        stage.Floor();
+        var walker = stage.Walker(Vector3.Zero);
+        var crate = stage.Box("Carried crate", new Vector3(0f, 1.2f, 0.66f), new Vector3(0.5f, 0.5f, 0.5f), parent: walker.Transform);
+        crate.Add(new Rigidbody { IsKinematic = true });
+        Walk(stage, walker, new Vector3(0f, 0f, 2f), 1f);
+
+        Assert.True(walker.Transform.Position.Z > 1.9f, $"walked only to z = {walker.Transform.Position.Z}");
+        Assert.Equal(walker.Transform.Position.Z + 0.66f, crate.Transform.Position.Z, 1e-3f);
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
 
 namespace Turnkey.Tests.Engine.Physics;
 
@@ -31,8 +32,38 @@ public sealed class PhysicsBenchmark
         }
     }
 
-    [Fact]
-    public void A_frame_with_a_prisons_physics_is_measured()
+    /// <summary>Counts the trigger calls it hears, allocating nothing.</summary>
+    private sealed class ZoneCounter : Component, ITriggerListener
+    {
+        public static int Calls { get; set; }
+
+        public void OnTriggerEnter(Collider other) => Calls++;
+
+        public void OnTriggerExit(Collider other) => Calls++;
+    }
+
+    /// <summary>Walks a character controller round a circle, with gravity, as the first-person controller does.</summary>
+    private sealed class ControllerPacer(float phase) : Component
+    {
+        private const float Speed = 2f;
+        private int frame;
+        private float fall;
+
+        protected internal override void Update()
+        {
+            frame++;
+            var controller = GameObject.RequireComponent<CharacterController>();
+            var dt = Time.DeltaTime;
+            fall = controller.IsGrounded ? -1f : fall - 9.81f * dt;
+            var angle = phase + frame * 0.01f;
+            controller.Move(new Vector3(-MathF.Sin(angle) * Speed, fall, MathF.Cos(angle) * Speed) * dt);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_with_a_prisons_physics_is_measured(bool walkersAreControllers)
     {
         using var stage = new PhysicsStage();
         stage.Floor(120f);
@@ -43,19 +74,29 @@ public sealed class PhysicsBenchmark
             stage.Box($"Wall {i}", new Vector3(x, 1.5f, z), new Vector3(i % 2 == 0 ? 4f : 0.2f, 3f, i % 2 == 0 ? 0.2f : 4f));
         }
 
-        var zoneEvents = new List<string>();
+        ZoneCounter.Calls = 0;
         for (var i = 0; i < Zones; i++)
         {
             var zone = stage.Box($"Room {i}", new Vector3((i % 4) * 10f - 15f, 1.5f, (i / 4) * 10f - 10f), new Vector3(9f, 3f, 9f), trigger: true);
-            zone.Add(new TriggerRecorder(zoneEvents));
+            zone.Add(new ZoneCounter());
         }
 
         for (var i = 0; i < Walkers; i++)
         {
             var prisoner = new GameObject($"Prisoner {i}");
-            prisoner.Add(new Rigidbody { IsKinematic = true });
-            prisoner.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
-            prisoner.Add(new Pacer(i * 0.7f));
+            if (walkersAreControllers)
+            {
+                prisoner.Transform.Position = new Vector3(MathF.Cos(i * 0.7f) * 8f + i * 0.7f, 0f, MathF.Sin(i * 0.7f) * 8f);
+                prisoner.Add(new CharacterController { Radius = 0.3f, Center = new Vector3(0f, 0.9f, 0f) });
+                prisoner.Add(new ControllerPacer(i * 0.7f));
+            }
+            else
+            {
+                prisoner.Add(new Rigidbody { IsKinematic = true });
+                prisoner.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
+                prisoner.Add(new Pacer(i * 0.7f));
+            }
+
             stage.Scene.AddRoot(prisoner);
         }
 
@@ -91,7 +132,7 @@ public sealed class PhysicsBenchmark
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var perFrame = watch.Elapsed.TotalMilliseconds / MeasuredFrames;
         TestContext.Current.TestOutputHelper?.WriteLine(
-            $"physics frame: {perFrame:F3} ms, {allocated / (double)MeasuredFrames:F0} bytes allocated a frame, {zoneEvents.Count} zone calls");
-        Assert.NotEmpty(zoneEvents);
+            $"{(walkersAreControllers ? "20 controllers" : "20 agents")} and a guard: {perFrame:F3} ms a frame, {allocated / (double)MeasuredFrames:F0} bytes allocated a frame, {ZoneCounter.Calls} zone calls");
+        Assert.True(ZoneCounter.Calls > 0);
     }
 }

@@ -118,4 +118,63 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal("Right leg", hit.Collider.GameObject.Name);
         Assert.Same(body, hit.Rigidbody);
     }
+
+    [Fact]
+    public void Removing_the_rigid_body_leaves_its_collider_standing_where_it_is()
+    {
+        stage.Floor();
+        var crate = stage.Box("Crate", new Vector3(0f, 3f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        var body = crate.Add(new Rigidbody());
+        stage.Step(20);
+        body.Destroy();
+        stage.Step();
+        var height = crate.Transform.Position.Y;
+        Assert.True(height < 3f);
+
+        stage.Step(30);
+        Assert.Equal(height, crate.Transform.Position.Y);
+        Assert.True(Turnkey.Engine.Physics.Physics.Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out var hit));
+        Assert.Same(crate, hit.Collider.GameObject);
+        Assert.Null(hit.Rigidbody);
+        Assert.Equal(0, Turnkey.Engine.Diagnostics.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_carried_prop_let_go_drops_from_rest_and_a_throw_gives_it_just_the_throw()
+    {
+        var body = new Rigidbody { IsKinematic = true };
+        var mug = Ball("Mug", new Vector3(0f, 2f, 0f), body);
+        for (var i = 0; i < 30; i++)
+        {
+            mug.Transform.Position += new Vector3(0.05f, 0f, 0f);
+            stage.Step();
+        }
+
+        // While carried it moves at the hand's speed.
+        Assert.InRange(body.Velocity.X, 2f, 5f);
+        body.IsKinematic = false;
+        body.AddForce(new Vector3(0f, 0f, 2f), ForceMode.VelocityChange);
+        var letGo = mug.Transform.Position;
+        stage.Step(12);
+
+        Assert.Equal(letGo.X, mug.Transform.Position.X, 1e-4f);
+        Assert.Equal(2f, body.Velocity.Z, 0.01f);
+        Assert.True(mug.Transform.Position.Y < letGo.Y - 0.1f);
+    }
+
+    [Fact]
+    public void Two_props_that_meet_each_hear_of_the_other_once()
+    {
+        var left = new Rigidbody { UseGravity = false };
+        var right = new Rigidbody { UseGravity = false };
+        var leftBall = Ball("Left", new Vector3(-1f, 1f, 0f), left, radius: 0.2f);
+        var rightBall = Ball("Right", new Vector3(1f, 1f, 0f), right, radius: 0.2f);
+        stage.Step();
+        left.Velocity = new Vector3(2f, 0f, 0f);
+        right.Velocity = new Vector3(-2f, 0f, 0f);
+        stage.Step(60);
+
+        Assert.Equal(["Left hit Right", "Right hit Left"], stage.Heard.Order());
+        Assert.True(rightBall.Transform.Position.X - leftBall.Transform.Position.X > 0.39f);
+    }
 }

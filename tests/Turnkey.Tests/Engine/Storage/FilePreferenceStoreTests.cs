@@ -51,4 +51,20 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Single(log.Warnings);
         Assert.Contains("/data/Preferences.json.damaged-1", disk.Files.Keys);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_is_no_finite_number_is_refused_and_the_file_still_saves(float value)
+    {
+        Preferences.Attach(Store());
+        Preferences.SetFloat("Sensitivity", 0.2f);
+        Preferences.SetFloat("Sensitivity", value);
+        Preferences.Save();
+
+        Preferences.Attach(Store());
+        Assert.Equal(0.2f, Preferences.GetFloat("Sensitivity"));
+        Assert.Single(log.Warnings);
+    }
 }

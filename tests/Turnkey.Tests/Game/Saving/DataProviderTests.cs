@@ -40,6 +40,7 @@ public sealed class DataProviderTests : IDisposable
         var data = game.Run();
         data.IncreaseMoney(120, handleReadyToBuild: true);
         data.AddPrisonerData(Prisoner(data.NextPrisonerID));
+        data.AddPrisonerData(new PrisonerData { ID = data.NextPrisonerID });
         data.UpdateCellData(new() { CellId = "Cell 1", FirstPrisonerID = 0 });
         data.OnPrisonerAccepted(0);
         data.IncreaseDay();
@@ -48,7 +49,8 @@ public sealed class DataProviderTests : IDisposable
 
         var next = game.Run();
 
-        Assert.Equal((120, 2, 1), (next.GetMoneyCount(), next.GetCurrentDay(), next.NextPrisonerID));
+        Assert.Equal((120, 2, 2), (next.GetMoneyCount(), next.GetCurrentDay(), next.NextPrisonerID));
+        Assert.Equal(LocalizedString.Empty, next.GetPrisonerData(1)!.Name);
         var prisoner = next.GetPrisonerData(0)!;
         Assert.True(prisoner.IsAccepted);
         Assert.Equal(Prisoner(0).Skin, prisoner.Skin);

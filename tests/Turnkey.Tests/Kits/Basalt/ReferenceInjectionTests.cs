@@ -129,6 +129,40 @@ public sealed class ReferenceInjectionTests : IDisposable
     }
 
     [Fact]
+    public void Reconciling_two_lists_reports_the_new_then_the_dropped_values()
+    {
+        List<string> actual = ["a", "b"];
+        var added = new List<string>();
+        var dropped = new List<string>();
+
+        ServiceUtility.SortValues(ref actual, ["b", "c"], added.Add, dropped.Add);
+
+        Assert.Equal(["c"], added);
+        Assert.Equal(["a"], dropped);
+        Assert.Equal(["b", "c"], actual);
+    }
+
+    [Fact]
+    public void A_references_map_gives_a_target_the_members_its_listed_base_declares()
+    {
+        var map = new ReferencesMap
+        {
+            SourcesTypes = [Post],
+            TargetsInfos =
+            [
+                new SerializedTargetInfo(typeof(Rota), [typeof(Rota).GetField("post")!], []),
+                new SerializedTargetInfo(typeof(RotaBase), [], [typeof(RotaBase).GetProperty("Fallback")!]),
+            ],
+        };
+
+        Assert.True(map.TryGetFieldInfos(typeof(Rota), out var members));
+        Assert.Equal(["post"], members!.FieldInfos.Select(f => f!.Name));
+        Assert.Equal(["Fallback"], members.PropertyInfos.Select(p => p!.Name));
+        Assert.True(map.IsSource(typeof(IGuardPost)));
+        Assert.True(map.IsTarget(typeof(RotaBase)));
+    }
+
+    [Fact]
     public void A_stored_type_name_of_a_known_type_resolves_and_an_empty_one_prints_as_none()
     {
         KitTypes.Register(typeof(ReferenceInjectionTests).Assembly);

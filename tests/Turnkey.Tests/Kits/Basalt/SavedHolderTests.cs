@@ -81,6 +81,18 @@ public sealed class SavedHolderTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_type_name_cannot_make_the_reader_build_a_base_library_object()
+    {
+        Preferences.SetString(LooseHolder.Key, "{\"$type\":\"Turnkey.Tests.Kits.Basalt.LooseSettings, Turnkey.Tests\"," +
+            "\"Extra\":{\"$type\":\"System.IO.DirectoryInfo, System.Private.CoreLib\",\"OriginalPath\":\"/\"}}");
+
+        var settings = new LooseHolder().Settings;
+
+        Assert.IsNotType<DirectoryInfo>(settings.Extra);
+        Assert.Contains(log.Warnings, w => w.Contains("System.IO.DirectoryInfo"));
+    }
+
+    [Fact]
     public void Old_single_keys_are_starting_values_that_a_stored_payload_overrides()
     {
         Preferences.SetInt("Health", 7);

@@ -5,6 +5,10 @@ using Turnkey.Content;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Storage;
+using Turnkey.Tests.Engine.Storage;
+using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Widgets;
 
 namespace Turnkey.Tests.Kits.Basalt;
 
@@ -38,9 +42,10 @@ public sealed class StartupTests : IDisposable
         string[] startedBeforeTheScene = [];
         loop.Scenes.SceneChanging += _ => startedBeforeTheScene = [.. PersistentNames()];
 
+        DataFolder.Use(new FileStore("/data", new MemoryFileSystem()));
         Boot.Start(loop);
 
-        Assert.Equal(["ObjectPool", "VersionHandler", "TutorialController", "AutoReferencesManager"], startedBeforeTheScene);
+        Assert.Equal(["ObjectPool", "VersionHandler", "TutorialController", "AutoReferencesManager", "Tooltips"], startedBeforeTheScene);
         Assert.NotNull(ObjectPool.Instance);
         Assert.Empty(SelfInstancingMono.PreloadLogs);
         Assert.DoesNotContain("GUI Logs Output", PersistentNames());
@@ -68,7 +73,18 @@ public sealed class StartupTests : IDisposable
         Frame();
         Assert.Equal(["Probe.Initialize", "Probe.OnLaunch"], Calls);
         Assert.DoesNotContain(loop.Scenes.FindAll<OptedOutService>(includeInactive: true), s => s.Exists());
+
+        var shown = window.GameObject.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        Assert.Contains(shown, line => line.Contains("the workshop is on fire"));
+        PressButton(window, "Copy all to Clipboard");
+        Assert.StartsWith(report, global::Basalt.Utils.Clipboard.LastText);
+        PressButton(window, "Close");
+        Frame();
+        Assert.False(window.Exists());
     }
+
+    private static void PressButton(GUILogs window, string label) =>
+        window.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == label).OnClick.Invoke();
 
     [Fact]
     public void A_second_singleton_removes_itself_until_the_first_is_gone()

@@ -11,6 +11,7 @@ public sealed class VersionHandlerTests : IDisposable
     private readonly EngineLoop loop = new();
     private readonly LogCapture log = new();
     private readonly List<VersionComparer> ran = [];
+    private readonly string versionBefore = Application.Version;
 
     public VersionHandlerTests()
     {
@@ -25,6 +26,8 @@ public sealed class VersionHandlerTests : IDisposable
 
     public void Dispose()
     {
+        // The application's version outlives a run; later tests expect the one the host set.
+        Application.Version = versionBefore;
         log.Dispose();
         loop.Dispose();
     }

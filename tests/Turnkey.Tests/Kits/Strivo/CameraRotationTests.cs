@@ -55,6 +55,7 @@ public sealed class CameraRotationTests
     public void The_yaw_target_grows_past_a_full_turn_while_the_body_turns_smoothly_through_it()
     {
         using var rig = new StrivoRig();
+        rig.Tuner.SensitiveData.Sensitivity = 1f;
         rig.Tuner.SensitiveData.RotateSpeedSmoothHorizontal = 0f;
         const float degreesPerFrame = 10f;
         rig.Touch.SetLookInput(new Vector2(degreesPerFrame / StrivoRig.FrameSeconds, 0f));

@@ -82,6 +82,27 @@ public sealed class GuardWalkTests : IDisposable
         Assert.DoesNotContain(MoveConditions.Jump, seen);
     }
 
+    [Fact]
+    public void The_view_sways_a_few_centimetres_while_the_guard_walks_and_settles_when_he_stops()
+    {
+        Build(withWall: false, out var touch, out var guard, InputType.Mobile);
+        var eyes = guard.CameraRotation.Transform;
+        var rest = eyes.LocalPosition;
+        touch.SetMoveInput(Vector2.UnitY);
+        var widest = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            widest = MathF.Max(widest, Vector3.Distance(rest, eyes.LocalPosition));
+        }
+
+        Assert.InRange(widest, 0.005f, 0.05f);
+
+        touch.SetMoveInput(Vector2.Zero);
+        host.Run(3f);
+        Assert.True(Vector3.Distance(rest, eyes.LocalPosition) < 0.002f, $"the view rests {eyes.LocalPosition - rest} away");
+    }
+
     [Theory]
     [InlineData(GuardRig.PlayerTag, true)]
     [InlineData("Untagged", false)]
@@ -147,14 +168,17 @@ public sealed class GuardWalkTests : IDisposable
             wall.Add(new BoxCollider { Size = new Vector3(20f, 3f, WallThickness) });
         }
 
-        source = root.AddChild("Touch controls").Add(new ScriptedInput());
+        var screens = new StrivoScreens(root.Transform, GuardTuning.Movement);
+        source = root.AddChild("Scripted controls").Add(new ScriptedInput());
         var tuner = root.AddChild("Input").Add(new PlayerInputTuner { MobilePlayerInputHandler = source, SensitiveData = GuardTuning.Look() });
         parts = GuardRig.Build(root.Transform, tuner, feet: new Vector3(0f, 0f, -YardLength / 2f), yaw: 0f);
         root.AddChild("Start-up").Add(new StrivoBootstrap
         {
             InputConfigData = new InputConfig { InitialInputType = type },
             PlayerInputTuner = tuner,
+            SettingsInputTuner = screens.BuildSettingsTuner(root.Transform, tuner),
             Player = parts.Player,
+            Settings = screens.Settings,
         });
         host.Loop.Scenes.Active.AddRoot(root);
     }

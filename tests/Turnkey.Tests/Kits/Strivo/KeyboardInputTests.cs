@@ -72,7 +72,7 @@ public sealed class KeyboardInputTests
         rig.Host.Input.MouseDelta = new Vector2(pixels, -pixels);
         rig.Step();
 
-        var expected = pixels * EngineInput.MouseAxisPerPixel * OldPlayerInputHandler.ReferenceFrameRate * Sensitivity;
+        var expected = pixels * EngineInput.MouseAxisPerPixel * OldPlayerInputHandler.ReferenceFrameRate * OldPlayerInputHandler.MouseLookScale * Sensitivity;
         Assert.Equal(expected, rig.Player.PlayerRotation.LookDirection, Tolerance);
         Assert.Equal(expected, rig.CameraRotation.LookDirection, Tolerance);
     }
@@ -151,7 +151,7 @@ public sealed class KeyboardInputTests
     {
         using var rig = KeyboardRig();
         var pointer = rig.Tuner.Pointer;
-        pointer.IsOverInterface = static _ => true;
+        pointer.IsOverInterface = static () => true;
         pointer.Free();
         rig.Host.Input.Press(MouseButton.Left);
         rig.Step();

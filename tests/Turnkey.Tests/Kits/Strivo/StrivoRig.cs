@@ -5,12 +5,14 @@ using Turnkey.Engine.Audio;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Storage;
 
 namespace Turnkey.Tests.Kits.Strivo;
 
 /// <summary>
 /// A first-person body on a test ground in a windowless host, started by the package's own bootstrap: a tuner
-/// whose touch source is scripted by the test, a body with a camera child, and a recorder of its sounds.
+/// whose touch source is scripted by the test or is the real touch controls, the settings panel, and a body with
+/// a camera child and a sound source.
 /// </summary>
 internal sealed class StrivoRig : IDisposable
 {
@@ -30,14 +32,35 @@ internal sealed class StrivoRig : IDisposable
         JumpSFX = JumpSound,
     };
 
-    public StrivoRig(PlayerData? data = null, InputType inputType = InputType.Mobile, StepGround? ground = null, Vector3 start = default)
+    public StrivoRig(
+        PlayerData? data = null,
+        InputType inputType = InputType.Mobile,
+        StepGround? ground = null,
+        Vector3 start = default,
+        bool realTouch = false,
+        bool isSaveInputType = true,
+        IPreferenceStore? preferences = null)
     {
         Host = new HeadlessHost(new EngineLoop(), FrameSeconds);
+        if (preferences is not null)
+        {
+            Preferences.Attach(preferences);
+        }
+
         var root = new GameObject("Rig");
-        var touch = root.AddChild("Touch controls");
+        data ??= Tuning;
+        Screens = new StrivoScreens(root.Transform, data, isSaveInputType);
+        if (!realTouch)
+        {
+            // The scripted source stands in for the touch controls, which are then never shown.
+            Screens.MobileInput.GameObject.SetActive(false);
+        }
+
+        var touch = root.AddChild("Scripted controls");
         Touch = touch.Add(new ScriptedInput());
         var tunerObject = root.AddChild("Input");
-        Tuner = tunerObject.Add(new PlayerInputTuner { MobilePlayerInputHandler = Touch });
+        Tuner = tunerObject.Add(new PlayerInputTuner { MobilePlayerInputHandler = realTouch ? Screens.MobileInput : Touch });
+        var settingsTuner = Screens.BuildSettingsTuner(root.Transform, Tuner);
 
         var body = root.AddChild("Body");
         body.Transform.Position = start;
@@ -46,12 +69,14 @@ internal sealed class StrivoRig : IDisposable
         var camera = body.AddChild("Camera");
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         CameraRotation = camera.Add(new StrivoCameraRotation { InputTuner = Tuner });
-        Player = body.Add(new Player { PlayerData = data ?? Tuning, CameraRotation = CameraRotation });
+        Player = body.Add(new Player { PlayerData = data, CameraRotation = CameraRotation });
         Bootstrap = root.AddChild("Bootstrap").Add(new StrivoBootstrap
         {
             InputConfigData = new InputConfig { InitialInputType = inputType },
             PlayerInputTuner = Tuner,
+            SettingsInputTuner = settingsTuner,
             Player = Player,
+            Settings = Screens.Settings,
         });
         Host.Loop.Scenes.Active.AddRoot(root);
         Player.OnMoveCondition += Conditions.Add;
@@ -59,6 +84,10 @@ internal sealed class StrivoRig : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The package's screens: touch controls and settings.</summary>
+    public StrivoScreens Screens { get; }
+
+    /// <summary>The touch source the test sets by hand, unless the rig uses the real touch controls.</summary>
     public ScriptedInput Touch { get; }
 
     public PlayerInputTuner Tuner { get; }

@@ -17,12 +17,18 @@ public sealed class OldPlayerInputHandler : PlayerInputHandler
     /// </summary>
     public const float ReferenceFrameRate = 60f;
 
+    /// <summary>
+    /// The mouse's share of the look sensitivity. One sensitivity serves both controls: touch turns its value in
+    /// degrees for each pixel the finger moves, the mouse a fifth of that, so 0.15 is about 0.18 degrees a pixel.
+    /// </summary>
+    public const float MouseLookScale = 0.2f;
+
     private const float ZeroSquared = 1e-10f;
 
     private Vector2 previousMoveInput;
     private PointerOwner? pointer;
 
-    public override float DeltaTimeMultiplier => Time.DeltaTime * ReferenceFrameRate;
+    public override float DeltaTimeMultiplier => Time.DeltaTime * ReferenceFrameRate * MouseLookScale;
 
     /// <summary>The pointer's owner on this object, added when missing.</summary>
     public PointerOwner Pointer => pointer ??= GetComponent<PointerOwner>() ?? GameObject.Add(new PointerOwner());

@@ -1,0 +1,73 @@
+using Turnkey.Content.Prison.Plan;
+using Turnkey.Content.Props.Building;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Rendering;
+
+namespace Turnkey.Content.Prison.Building;
+
+/// <summary>
+/// What is set into a wall without opening it: barred windows of sky-blue glass, and the exit corridor's street door.
+/// Each is a frame standing proud of both faces round a panel that stands a little less proud.
+/// </summary>
+public static class InsetBuilder
+{
+    private const float Thickness = FloorPlan.WallThickness;
+    private const float FrameWidth = 0.08f;
+    private const float FrameProud = 0.04f;
+    private const float PanelProud = 0.015f;
+    private const float FrameBevel = 0.015f;
+
+    private const float BarRadius = 0.018f;
+    private const int BarSides = 6;
+    private const float BarSpacing = 0.16f;
+    private const float BarProud = 0.07f;
+
+    private const float StreetDoorHeight = 2.2f;
+
+    public static void Paint(LevelParts parts)
+    {
+        foreach (var window in FloorPlan.Windows)
+        {
+            var model = parts.ModelOf(LevelParts.OwnerOf(window));
+            AddFramedPanel(model, window, FloorPlan.WindowSill, FloorPlan.WindowHead, Palette.WindowFrame, Palette.WindowGlass);
+            AddWindowBars(model, window);
+        }
+
+        var door = FloorPlan.StreetDoor;
+        AddFramedPanel(parts.ModelOf(LevelParts.OwnerOf(door)), door, 0f, StreetDoorHeight, Palette.ExitDoorFrame, Palette.StreetDoorLeaf);
+    }
+
+    private static void AddFramedPanel(ModelBuilder model, Segment span, float bottom, float top, Color32 frame, Color32 panel)
+    {
+        var depth = Thickness + 2 * FrameProud;
+        var inner = span.WithSpan(span.From + FrameWidth, span.To - FrameWidth);
+        model.Add(Footing.Bevelled(Footing.Box(span.WithSpan(span.From, inner.From), depth, bottom, top), FrameBevel), frame);
+        model.Add(Footing.Bevelled(Footing.Box(span.WithSpan(inner.To, span.To), depth, bottom, top), FrameBevel), frame);
+        model.Add(Footing.Bevelled(Footing.Box(inner, depth, top - FrameWidth, top), FrameBevel), frame);
+        if (bottom > 0f)
+        {
+            model.Add(Footing.Bevelled(Footing.Box(inner, depth, bottom, bottom + FrameWidth), FrameBevel), frame);
+        }
+
+        var panelBottom = bottom > 0f ? bottom + FrameWidth : bottom;
+        model.Add(Footing.Bevelled(Footing.Box(inner, Thickness + 2 * PanelProud, panelBottom, top - FrameWidth), 0f), panel);
+    }
+
+    private static void AddWindowBars(ModelBuilder model, Segment window)
+    {
+        var inner = window.WithSpan(window.From + FrameWidth, window.To - FrameWidth);
+        var count = Math.Max(1, (int)MathF.Round(inner.Length / BarSpacing));
+        var spacing = inner.Length / count;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var offset = window.Across * side * (Thickness / 2 + BarProud - BarRadius);
+            for (var i = 1; i < count; i++)
+            {
+                var along = inner.From + i * spacing;
+                var from = inner.PointAt(along, FloorPlan.WindowSill + FrameWidth / 2) + offset;
+                var to = inner.PointAt(along, FloorPlan.WindowHead - FrameWidth / 2) + offset;
+                model.Add(Shapes.Rod(from, to, BarRadius, BarSides), Palette.BarsSteel);
+            }
+        }
+    }
+}

@@ -1,0 +1,200 @@
+using System.Globalization;
+using System.Numerics;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Text;
+using Turnkey.Engine.Tweening;
+using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Layout;
+using Turnkey.Engine.UI.Widgets;
+using Turnkey.Game.Configs.Animation;
+using Turnkey.Game.UI;
+using UiText = Turnkey.Engine.UI.Text;
+
+namespace Turnkey.Content.Screens.Popovers;
+
+/// <summary>The handles of the built settings popover.</summary>
+public sealed record SettingsPopoverParts(GUISettingsPopover Popover, Button Close, Button Restart, Button Fps30, Button Fps60);
+
+/// <summary>
+/// The settings popover: a light panel over a dimmed view with the title, sliders for sound, music and look
+/// sensitivity with their values, the two frame-rate choices, a restart button and a close button. It fades in
+/// and out and starts hidden.
+/// </summary>
+public static class SettingsPopoverScreen
+{
+    /// <summary>Above the touch controls and the HUD.</summary>
+    public const int SortOrder = 50;
+
+    /// <summary>Twice the default sensitivity: about 0.36 degrees a pixel with the mouse, 0.3 with a finger.</summary>
+    public const float MaxSensitivity = 0.3f;
+
+    private const string Title = "Settings";
+    private const string SoundCaption = "Sound";
+    private const string MusicCaption = "Music";
+    private const string SensitivityCaption = "Look sensitivity";
+    private const string FrameRateCaption = "Frame rate";
+    private const string Fps30Caption = "30 FPS";
+    private const string Fps60Caption = "60 FPS";
+    private const string RestartCaption = "Restart";
+    private const string CloseCaption = "X";
+
+    private const float PanelWidth = 540f;
+    private const float PanelPadding = 28f;
+    private const float RowSpacing = 12f;
+    private const float HeaderHeight = 48f;
+    private const float CaptionHeight = 30f;
+    private const float SliderHeight = 36f;
+    private const float ReadoutWidth = 90f;
+    private const float ChoiceWidth = 120f;
+    private const float ChoiceSpacing = 14f;
+    private const float CloseSize = 44f;
+    private const float CloseInset = 14f;
+    private const float MarkWidth = 3f;
+    private const float PressedScale = 0.95f;
+    private const float PercentPerVolume = 100f;
+
+    private static readonly Color32 Dimming = new(12, 18, 28, 120);
+    private static readonly Color32 ChoiceColor = ScreenColors.InkSoft;
+    private static readonly ShadowStyle ChoiceShadow = new(ScreenColors.Shadow with { A = 70 }, new Vector2(0f, -3f), 8f);
+
+    private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
+
+    public static SettingsPopoverParts Build(Scene scene)
+    {
+        var canvas = scene.CreateCanvas("Settings Popover", SortOrder);
+        var root = canvas.RectTransform;
+        var group = root.GameObject.Add(new CanvasGroup { Alpha = 0f });
+        var animator = root.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
+
+        // The dimmed view takes every click, so nothing behind the popover is touched while it is up.
+        root.CreateChild("Dimming").Stretch().GameObject.Add(new Image { Color = Dimming });
+
+        var panel = ScreenKit.Panel(root, "Panel").RectTransform;
+        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
+        panel.GameObject.Add(new VerticalLayoutGroup
+        {
+            Padding = Padding.All(PanelPadding),
+            Spacing = RowSpacing,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandHeight = false,
+        });
+        panel.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+
+        var title = ScreenKit.Title(panel, "Title", Title);
+        title.Alignment = HorizontalAlignment.Center;
+        Height(title.RectTransform, HeaderHeight);
+
+        var sound = SliderRow(panel, "Sound", SoundCaption, 0f, 1f, Percent);
+        var music = SliderRow(panel, "Music", MusicCaption, 0f, 1f, Percent);
+        var sensitivity = SliderRow(panel, "Sensitivity", SensitivityCaption, GUISettingsPopover.DefaultMinSensitivity, MaxSensitivity, Hundredths);
+
+        var frameRate = Row(panel, "Frame Rate", ScreenKit.ControlHeight);
+        Caption(frameRate, FrameRateCaption);
+        var (fps30Button, fps30) = Choice(frameRate, "30 FPS", Fps30Caption);
+        var (fps60Button, fps60) = Choice(frameRate, "60 FPS", Fps60Caption);
+
+        var (restart, _) = ScreenKit.Button(panel, "Restart", RestartCaption, ScreenColors.Danger);
+        Height(restart.RectTransform, ScreenKit.ControlHeight);
+
+        var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
+        close.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset), new Vector2(CloseSize));
+        close.GameObject.Add(new LayoutElement { IgnoreLayout = true });
+        close.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
+
+        var popover = root.GameObject.Add(new GUISettingsPopover
+        {
+            PopoverCanvas = canvas,
+            Animator = animator,
+            MaxSensitivity = MaxSensitivity,
+            SoundSlider = sound,
+            MusicSlider = music,
+            SensitivitySlider = sensitivity,
+            Fps30Button = fps30,
+            Fps60Button = fps60,
+        });
+        sound.OnValueChanged.AddListener(_ => popover.ChangeSoundVolume());
+        music.OnValueChanged.AddListener(_ => popover.ChangeMusicVolume());
+        sensitivity.OnValueChanged.AddListener(_ => popover.ChangeSensitivity());
+        fps30Button.OnClick.AddListener(popover.OnSet30FPS);
+        fps60Button.OnClick.AddListener(popover.OnSet60FPS);
+        restart.OnClick.AddListener(popover.OnRestart);
+        close.OnClick.AddListener(popover.OnHide);
+
+        root.GameObject.SetActive(false);
+        canvas.Enabled = false;
+        return new SettingsPopoverParts(popover, close, restart, fps30Button, fps60Button);
+    }
+
+    /// <summary>A caption with the value on the right, and the slider under them.</summary>
+    private static Slider SliderRow(RectTransform panel, string name, string caption, float min, float max, Func<float, string> format)
+    {
+        var row = Row(panel, name + " Caption", CaptionHeight);
+        Caption(row, caption);
+        var readout = ScreenKit.Label(row, "Value", "", ScreenKit.BodySize);
+        readout.Bold = true;
+        readout.Alignment = HorizontalAlignment.Right;
+        readout.Wrap = false;
+        readout.GameObject.Add(new LayoutElement { PreferredWidth = ReadoutWidth });
+
+        var slider = ScreenKit.Slider(panel, name + " Slider", min, max, min);
+        Height(slider.RectTransform, SliderHeight);
+        row.GameObject.Add(new SliderReadout { Slider = slider, Text = readout, Format = format });
+        return slider;
+    }
+
+    private static RectTransform Row(RectTransform panel, string name, float height)
+    {
+        var row = panel.CreateChild(name);
+        Height(row, height);
+        row.GameObject.Add(new HorizontalLayoutGroup
+        {
+            Spacing = ChoiceSpacing,
+            ChildAlignment = ChildAlignment.MiddleLeft,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = false,
+        });
+        return row;
+    }
+
+    private static void Caption(RectTransform row, string text)
+    {
+        var caption = ScreenKit.Label(row, "Caption", text);
+        caption.Wrap = false;
+        caption.Overflow = TextOverflow.Ellipsis;
+        caption.GameObject.Add(new LayoutElement { FlexibleWidth = 1f, MinWidth = 0f });
+    }
+
+    /// <summary>A grey frame-rate button that turns the accent colour, ringed, while it is the chosen rate.</summary>
+    private static (Button Button, GUIFPSButton Choice) Choice(RectTransform row, string name, string caption)
+    {
+        var rect = row.CreateChild(name);
+        rect.GameObject.Add(new LayoutElement { PreferredWidth = ChoiceWidth });
+        var background = rect.GameObject.Add(new Image { Color = ChoiceColor, CornerRadius = ScreenKit.ControlRadius, Shadow = ChoiceShadow });
+        var mark = rect.CreateChild("Selected Mark").Stretch();
+        mark.GameObject.Add(new Image
+        {
+            Color = ScreenColors.Accent,
+            CornerRadius = ScreenKit.ControlRadius,
+            Outline = new OutlineStyle(ScreenColors.Outline, MarkWidth),
+            RaycastTarget = false,
+        });
+        var text = ScreenKit.Title(rect, "Caption", caption, ScreenKit.BodySize);
+        text.RectTransform.Stretch();
+        text.Alignment = HorizontalAlignment.Center;
+        text.Wrap = false;
+        var button = rect.GameObject.Add(new Button { TargetGraphic = background, PressedScale = PressedScale });
+        var choice = rect.GameObject.Add(new GUIFPSButton { SelectedMark = mark.GameObject });
+        return (button, choice);
+    }
+
+    private static void Height(RectTransform rect, float height) =>
+        rect.GameObject.Add(new LayoutElement { MinHeight = height, PreferredHeight = height });
+
+    private static string Percent(float volume) =>
+        MathF.Round(volume * PercentPerVolume).ToString(CultureInfo.InvariantCulture) + "%";
+
+    private static string Hundredths(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
+}

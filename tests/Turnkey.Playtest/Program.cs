@@ -1,0 +1,28 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Turnkey.Playtest;
+
+/// <summary>Developer runs of the real game in the windowless host: measurements that no timed test should make.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var seconds = new Option<float>("--seconds") { Description = "Game seconds to run", DefaultValueFactory = _ => 60f };
+        var frame = new Option<float>("--frame") { Description = "Seconds a frame", DefaultValueFactory = _ => 1f / 60f };
+        var benchmark = new Command("benchmark", "Step the whole prison as fast as the processor allows and report the cost of a frame")
+        {
+            seconds,
+            frame,
+        };
+        benchmark.SetAction(result =>
+        {
+            var report = HeadlessBenchmark.Run(result.GetValue(seconds), result.GetValue(frame));
+            Console.WriteLine(report.ToString(CultureInfo.InvariantCulture));
+            return 0;
+        });
+
+        var root = new RootCommand("Turnkey's playtests") { benchmark };
+        return root.Parse(args).Invoke();
+    }
+}

@@ -1,0 +1,56 @@
+using Turnkey.Desktop;
+
+namespace Turnkey.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("1280x720", 1280, 720)]
+    [InlineData("800X600", 800, 600)]
+    [InlineData(" 1920x1080 ", 1920, 1080)]
+    public void A_written_size_is_read(string text, int width, int height)
+    {
+        Assert.True(WindowSize.TryParse(text, out var w, out var h, out _));
+        Assert.Equal((width, height), (w, h));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("1280")]
+    [InlineData("1280x")]
+    [InlineData("-1280x720")]
+    [InlineData("1280x720x3")]
+    [InlineData("wide x tall")]
+    [InlineData("10x10")]
+    [InlineData("99999x720")]
+    public void A_size_that_cannot_be_a_window_is_refused_with_a_reason(string text)
+    {
+        Assert.False(WindowSize.TryParse(text, out _, out _, out var error));
+        Assert.Contains(text.Trim(), error);
+    }
+
+    [Fact]
+    public void The_data_folder_follows_the_users_data_home_when_it_is_set()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Assert.Skip("The data home variable is a Linux convention");
+        }
+
+        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
+            Assert.Equal("/srv/data/Turnkey", DesktopPaths.DefaultDataDirectory("Turnkey"));
+
+            // A relative value is not a place the standard allows, so the home folder's default is used.
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/data");
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(Path.Combine(home, ".local", "share", "Turnkey"), DesktopPaths.DefaultDataDirectory("Turnkey"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+        }
+    }
+}

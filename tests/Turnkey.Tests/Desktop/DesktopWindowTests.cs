@@ -1,0 +1,126 @@
+using System.Buffers.Binary;
+
+namespace Turnkey.Tests.Desktop;
+
+[Trait("Category", "Window")]
+public sealed class DesktopWindowTests
+{
+    private const int NoDisplayExitCode = 2;
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":7391")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_two(string? display)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Assert.Skip("Only Linux needs a display server found");
+        }
+
+        var (exitCode, output, errors) = GameWindow.Run(
+            ["--demo"],
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(NoDisplayExitCode, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Turnkey needs a graphical display: ", line);
+        Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void A_screenshot_of_the_game_is_written_at_the_window_size_and_the_game_then_quits()
+    {
+        SkipWithoutVirtualDisplay();
+        var folder = Directory.CreateTempSubdirectory("turnkey-shot");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "nested", "game.png");
+            var data = Path.Combine(folder.FullName, "data");
+            var (exitCode, _, errors) = GameWindow.RunOnVirtualDisplay(
+                $"\"$GAME\" --data-dir '{data}' --size 800x600 --screenshot '{shot}' --after 0.5\n");
+
+            Assert.True(exitCode == 0, errors);
+            Assert.Equal((800, 600), PngSize(shot));
+            Assert.True(Directory.Exists(data));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_lighting_room_draws_a_sky_a_floor_and_shadows_rather_than_one_flat_colour()
+    {
+        SkipWithoutVirtualDisplay();
+        var folder = Directory.CreateTempSubdirectory("turnkey-demo");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "demo.png");
+            var (exitCode, _, errors) = GameWindow.RunOnVirtualDisplay($"\"$GAME\" --demo --screenshot '{shot}' --after 1\n");
+
+            Assert.True(exitCode == 0, errors);
+            Assert.Equal((1280, 720), PngSize(shot));
+
+            // A single colour compresses to almost nothing; sky, floor, walls and soft shadows cannot.
+            Assert.True(new FileInfo(shot).Length > 20_000, $"the screenshot is only {new FileInfo(shot).Length} bytes");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Taps_and_clicks_shorter_than_a_frame_reach_the_game_in_order_and_escape_does_not_close_it()
+    {
+        SkipWithoutVirtualDisplay();
+        var (exitCode, output, errors) = GameWindow.RunOnVirtualDisplay("""
+            "$GAME" --demo --echo-input --after 6 &
+            game=$!
+            window=$(timeout 30 xdotool search --sync --name '^Turnkey$' | head -1)
+            sleep 1.5
+            xdotool mousemove --window "$window" 400 300
+            xdotool key --delay 0 a
+            sleep 0.3
+            xdotool key --delay 4 b b
+            sleep 0.3
+            xdotool click 1
+            sleep 0.3
+            xdotool key --delay 0 Escape
+            sleep 0.3
+            xdotool click --repeat 2 --delay 1 3
+            wait $game
+            """);
+
+        Assert.True(exitCode == 0, errors);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith("key ", StringComparison.Ordinal) || l.StartsWith("button ", StringComparison.Ordinal))
+            .ToArray();
+        Assert.Equal(
+            [
+                "key down A", "key up A",
+                "key down B", "key up B", "key down B", "key up B",
+                "button down Left", "button up Left",
+                "key down Escape", "key up Escape",
+                "button down Right", "button up Right", "button down Right", "button up Right",
+            ],
+            lines);
+    }
+
+    private static void SkipWithoutVirtualDisplay()
+    {
+        if (!GameWindow.CanRunOnVirtualDisplay)
+        {
+            Assert.Skip("xvfb-run and xdotool are needed to open the game's window");
+        }
+    }
+
+    private static (int Width, int Height) PngSize(string path)
+    {
+        const int HeaderLength = 24;
+        var bytes = File.ReadAllBytes(path);
+        Assert.True(bytes.Length > HeaderLength && bytes[1] == (byte)'P' && bytes[2] == (byte)'N' && bytes[3] == (byte)'G', "not a PNG");
+        return (BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+    }
+}

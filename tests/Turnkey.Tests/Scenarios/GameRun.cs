@@ -1,0 +1,50 @@
+using Turnkey.Content;
+using Turnkey.Engine.Hosting;
+using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Storage;
+using Turnkey.Tests.Engine.Storage;
+
+namespace Turnkey.Tests.Scenarios;
+
+/// <summary>
+/// The whole game started the way a host starts it, in the windowless host, over a data folder in memory.
+/// <see cref="Restart"/> quits and starts again on the same data, as a player relaunching the program would.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    public const string DataFolderPath = "/turnkey-data";
+
+    public GameRun(MemoryFileSystem? disk = null)
+    {
+        Disk = disk ?? new MemoryFileSystem();
+        Host = Start(Disk);
+        Scene = Host.Loop.Scenes.Active;
+    }
+
+    public MemoryFileSystem Disk { get; }
+
+    public HeadlessHost Host { get; private set; }
+
+    public Scene Scene { get; private set; }
+
+    public T Find<T>()
+        where T : class => Host.Loop.Scenes.Find<T>() ?? throw new InvalidOperationException($"The game has no {typeof(T).Name}");
+
+    /// <summary>Ends this run and starts the game again on the same saved data.</summary>
+    public void Restart()
+    {
+        Host.Dispose();
+        Host = Start(Disk);
+        Scene = Host.Loop.Scenes.Active;
+    }
+
+    private static HeadlessHost Start(MemoryFileSystem disk)
+    {
+        var host = new HeadlessHost(new EngineLoop());
+        DataFolder.Use(new FileStore(DataFolderPath, disk));
+        Boot.Start(host.Loop);
+        return host;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
