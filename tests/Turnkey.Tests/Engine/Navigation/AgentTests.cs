@@ -206,6 +206,19 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
+    public void An_agent_with_a_stopping_distance_stops_that_far_short()
+    {
+        stage.Bake();
+        var prisoner = stage.Agent("Prisoner", new Vector3(-6f, 0f, -2f));
+        prisoner.StoppingDistance = 1f;
+        prisoner.SetDestination(new Vector3(-1f, 0f, -2f));
+        stage.Host.Run(4f);
+        Assert.Equal(Vector3.Zero, prisoner.Velocity);
+        Assert.Equal(-2f, prisoner.Transform.Position.X, 0.05f);
+        Assert.Equal(1f, prisoner.RemainingDistance, 0.05f);
+    }
+
+    [Fact]
     public void Agents_enabled_before_the_bake_are_placed_by_it_and_warping_moves_at_once()
     {
         var early = stage.Agent("Early", new Vector3(-3f, 1f, 1f));

@@ -24,11 +24,13 @@ public sealed class DoorPathTests : IDisposable
         Assert.Equal(NavigationStage.EastPoint, path.End);
         Assert.Contains(path.Corners, c => MathF.Abs(c.X) < 1f && MathF.Abs(c.Z) < NavigationStage.DoorWidth / 2f);
 
-        // No frame passes between shutting the door and asking.
+        // No frame passes between shutting the door and asking, and asking searches nothing.
+        var searches = NavigationSystemProbe.Grid.Pathfinder.Searches;
         Door.Enabled = true;
         Assert.False(area.HasCompletePath(NavigationStage.WestPoint, NavigationStage.EastPoint));
         Assert.False(area.HasCompletePath(NavigationStage.EastPoint, NavigationStage.WestPoint));
         Assert.True(area.HasCompletePath(NavigationStage.WestPoint, new Vector3(-2f, 0f, -3f)));
+        Assert.Equal(searches, NavigationSystemProbe.Grid.Pathfinder.Searches);
         Assert.Equal(NavigationPathStatus.Partial, area.CalculatePath(NavigationStage.WestPoint, NavigationStage.EastPoint, path));
 
         // The partial path ends at the reachable point nearest the target: against the dividing wall, facing it.
