@@ -7,7 +7,11 @@ namespace Turnkey.Engine.Navigation;
 /// </summary>
 internal sealed class GridConnectivity(NavigationGrid grid)
 {
+    /// <summary>The first four of the grid's steps are the straight ones, which are all that joining needs.</summary>
+    private const int StraightSteps = 4;
+
     private readonly int[] nodeOf = new int[grid.CellCount];
+    private readonly int[] offsets = [.. NavigationGrid.Directions.Select(d => d.Z * grid.Width + d.X)];
     private readonly List<int> portalCells = [];
     private readonly Stack<int> flood = new();
     private int[] parents = [];
@@ -95,27 +99,16 @@ internal sealed class GridConnectivity(NavigationGrid grid)
         while (flood.Count > 0)
         {
             var cell = flood.Pop();
-            var x = cell % grid.Width;
-            var z = cell / grid.Width;
-            TrySpread(cell, x - 1, z, region);
-            TrySpread(cell, x + 1, z, region);
-            TrySpread(cell, x, z - 1, region);
-            TrySpread(cell, x, z + 1, region);
-        }
-    }
-
-    private void TrySpread(int from, int x, int z, int region)
-    {
-        if (!grid.InGrid(x, z))
-        {
-            return;
-        }
-
-        var cell = z * grid.Width + x;
-        if (nodeOf[cell] < 0 && grid.IsBaked(cell) && !grid.IsFootprint(cell) && grid.CanStep(from, cell))
-        {
-            nodeOf[cell] = region;
-            flood.Push(cell);
+            var exits = grid.ExitsOf(cell);
+            for (var d = 0; d < StraightSteps; d++)
+            {
+                var neighbour = cell + offsets[d];
+                if ((exits & (1 << d)) != 0 && nodeOf[neighbour] < 0 && !grid.IsFootprint(neighbour))
+                {
+                    nodeOf[neighbour] = region;
+                    flood.Push(neighbour);
+                }
+            }
         }
     }
 
@@ -145,12 +138,15 @@ internal sealed class GridConnectivity(NavigationGrid grid)
                 continue;
             }
 
-            var x = cell % grid.Width;
-            var z = cell / grid.Width;
-            JoinNeighbour(cell, x - 1, z);
-            JoinNeighbour(cell, x + 1, z);
-            JoinNeighbour(cell, x, z - 1);
-            JoinNeighbour(cell, x, z + 1);
+            var exits = grid.ExitsOf(cell);
+            for (var d = 0; d < StraightSteps; d++)
+            {
+                var neighbour = cell + offsets[d];
+                if ((exits & (1 << d)) != 0 && nodeOf[neighbour] >= 0)
+                {
+                    Union(nodeOf[cell], nodeOf[neighbour]);
+                }
+            }
         }
 
         foreach (var link in grid.Links)
@@ -161,20 +157,6 @@ internal sealed class GridConnectivity(NavigationGrid grid)
             {
                 Union(a, b);
             }
-        }
-    }
-
-    private void JoinNeighbour(int cell, int x, int z)
-    {
-        if (!grid.InGrid(x, z))
-        {
-            return;
-        }
-
-        var neighbour = z * grid.Width + x;
-        if (nodeOf[neighbour] >= 0 && grid.CanStep(cell, neighbour))
-        {
-            Union(nodeOf[cell], nodeOf[neighbour]);
         }
     }
 

@@ -22,6 +22,8 @@ internal sealed class GridPathfinder
     private readonly int[] parentLinks;
     private readonly int[] visited;
     private readonly CellHeap open;
+    private readonly int[] offsets;
+    private readonly float[] stepCosts;
     private readonly CachedPath[] cache = new CachedPath[CacheSize];
     private readonly List<int> cells = [];
     private readonly List<int> cellLinks = [];
@@ -36,6 +38,16 @@ internal sealed class GridPathfinder
         parentLinks = new int[grid.CellCount];
         visited = new int[grid.CellCount];
         open = new CellHeap(grid.CellCount);
+        var directions = NavigationGrid.Directions;
+        offsets = new int[directions.Length];
+        stepCosts = new float[directions.Length];
+        for (var d = 0; d < directions.Length; d++)
+        {
+            var (dx, dz) = directions[d];
+            offsets[d] = dz * grid.Width + dx;
+            stepCosts[d] = (dx != 0 && dz != 0 ? Diagonal : 1f) * grid.CellSize;
+        }
+
         for (var i = 0; i < CacheSize; i++)
         {
             cache[i] = new CachedPath(grid.Width + grid.Depth);
@@ -153,9 +165,10 @@ internal sealed class GridPathfinder
         pathLinks.Clear();
         generation++;
         open.Clear();
-        var goalPoint = grid.CellCentre(goal);
+        var goalX = goal % grid.Width;
+        var goalZ = goal / grid.Width;
         Visit(start, 0f, -1, -1);
-        open.Push(start, Heuristic(start, goalPoint));
+        open.Push(start, Heuristic(start, goalX, goalZ));
         while (open.Count > 0)
         {
             var cell = open.Pop();
@@ -165,16 +178,12 @@ internal sealed class GridPathfinder
             }
 
             var exits = grid.ExitsOf(cell);
-            var directions = NavigationGrid.Directions;
-            for (var d = 0; d < directions.Length; d++)
+            for (var d = 0; exits != 0; d++, exits >>= 1)
             {
-                if ((exits & (1 << d)) == 0)
+                if ((exits & 1) != 0)
                 {
-                    continue;
+                    Relax(cell, cell + offsets[d], stepCosts[d], -1, goalX, goalZ);
                 }
-
-                var (dx, dz) = directions[d];
-                Relax(cell, cell + dz * grid.Width + dx, (dx != 0 && dz != 0 ? Diagonal : 1f) * grid.CellSize, -1, goalPoint);
             }
 
             var links = grid.Links;
@@ -183,11 +192,11 @@ internal sealed class GridPathfinder
                 var link = links[i];
                 if (link.CellA == cell && grid.IsWalkable(link.CellB))
                 {
-                    Relax(cell, link.CellB, link.Length, i, goalPoint);
+                    Relax(cell, link.CellB, link.Length, i, goalX, goalZ);
                 }
                 else if (link.CellB == cell && grid.IsWalkable(link.CellA))
                 {
-                    Relax(cell, link.CellA, link.Length, i, goalPoint);
+                    Relax(cell, link.CellA, link.Length, i, goalX, goalZ);
                 }
             }
         }
@@ -207,7 +216,7 @@ internal sealed class GridPathfinder
         pathLinks.Reverse();
     }
 
-    private void Relax(int from, int to, float stepCost, int link, Vector3 goalPoint)
+    private void Relax(int from, int to, float stepCost, int link, int goalX, int goalZ)
     {
         var cost = costs[from] + stepCost;
         if (visited[to] == generation && cost >= costs[to])
@@ -216,7 +225,7 @@ internal sealed class GridPathfinder
         }
 
         Visit(to, cost, from, link);
-        open.PushOrUpdate(to, cost + Heuristic(to, goalPoint));
+        open.PushOrUpdate(to, cost + Heuristic(to, goalX, goalZ));
     }
 
     private void Visit(int cell, float cost, int parent, int link)
@@ -228,13 +237,13 @@ internal sealed class GridPathfinder
     }
 
     /// <summary>The octile distance to the goal, enlarged by <see cref="Greed"/>.</summary>
-    private float Heuristic(int cell, Vector3 goal)
+    private float Heuristic(int cell, int goalX, int goalZ)
     {
-        var centre = grid.CellCentre(cell);
-        var dx = MathF.Abs(centre.X - goal.X);
-        var dz = MathF.Abs(centre.Z - goal.Z);
-        var octile = MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
-        return octile * Greed;
+        var z = Math.DivRem(cell, grid.Width, out var x);
+        var dx = Math.Abs(x - goalX);
+        var dz = Math.Abs(z - goalZ);
+        var octile = Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        return octile * grid.CellSize * Greed;
     }
 
     /// <summary>
@@ -282,23 +291,4 @@ internal sealed class GridPathfinder
 
     private static (Vector3 Start, Vector3 End) LinkEnds(GridLink link, int arrivalCell) =>
         link.CellB == arrivalCell ? (link.PointA, link.PointB) : (link.PointB, link.PointA);
-
-    /// <summary>A remembered search: valid while the grid's version is unchanged.</summary>
-    /// <remarks>Its lists start long enough for a path across the grid, so that steady play never grows them.</remarks>
-    private sealed class CachedPath(int capacity)
-    {
-        public int Start { get; set; } = -1;
-
-        public int Target { get; set; } = -1;
-
-        public int Goal { get; set; } = -1;
-
-        public int Version { get; set; } = -1;
-
-        public NavigationPathStatus Status { get; set; }
-
-        public List<int> Cells { get; } = new(capacity);
-
-        public List<int> Links { get; } = new(capacity);
-    }
 }

@@ -27,6 +27,7 @@ public sealed class NavigationAgent : Component
     public const float SnapDistance = 3f;
 
     private const float ArrivalTolerance = 1e-3f;
+    private const float StartTolerance = 0.01f;
     private const float SlowestApproach = 0.3f;
     private const float AvoidanceMargin = 0.35f;
     private const float AvoidanceStrength = 0.5f;
@@ -38,6 +39,7 @@ public sealed class NavigationAgent : Component
     private const float ImportantWeight = 1.5f;
     private const float UnimportantWeight = 0.5f;
     private const float YieldSlowdown = 0.5f;
+    private const float SlowestFollow = 0.3f;
     private const float StallTime = 1.5f;
     private const float StallHeadway = 0.05f;
     private const float PassThroughTime = 1.5f;
@@ -52,6 +54,7 @@ public sealed class NavigationAgent : Component
     private float bestRemaining;
     private float stallTimer;
     private float passThroughTimer;
+    private Vector3 placedAt;
 
     public float Speed { get; set; } = DefaultSpeed;
 
@@ -172,6 +175,7 @@ public sealed class NavigationAgent : Component
         }
 
         Transform.Position = hit.Position;
+        placedAt = hit.Position;
         IsOnArea = true;
         ResetPath();
         Velocity = Vector3.Zero;
@@ -209,6 +213,8 @@ public sealed class NavigationAgent : Component
             Transform.Position = hit.Position;
             IsOnArea = true;
         }
+
+        placedAt = Transform.Position;
     }
 
     /// <summary>The grid, once the agent stands on it.</summary>
@@ -224,7 +230,9 @@ public sealed class NavigationAgent : Component
 
     private void BeginPath(NavigationGrid grid)
     {
-        nextCorner = 1;
+        // A path from elsewhere, or from the nearest open point to an agent caught in a shut door, starts with a walk to its start.
+        placedAt = Transform.Position;
+        nextCorner = HasPath && Vector2.Distance(new Vector2(Transform.Position.X, Transform.Position.Z), new Vector2(path.Corners[0].X, path.Corners[0].Z)) > StartTolerance ? 0 : 1;
         pathVersion = grid.Version;
         hasDrifted = false;
         stallTimer = 0f;
@@ -243,6 +251,14 @@ public sealed class NavigationAgent : Component
         }
 
         var position = Transform.Position;
+        if (!MathUtil.ApproximatelyEqual(position, placedAt))
+        {
+            // Moved by someone else since the last step: back onto the area, and on from there.
+            Snap();
+            position = Transform.Position;
+            hasDrifted = true;
+        }
+
         if (pathVersion != grid.Version || (hasDrifted && !IsCrossingLink && !LegsClear(grid, position, firstOnly: true)))
         {
             Revise(grid, position);
@@ -297,6 +313,7 @@ public sealed class NavigationAgent : Component
         }
 
         Transform.Position = moved;
+        placedAt = moved;
         velocity = (moved - position) / deltaTime;
         Face(deltaTime);
         RemainingDistance = Remaining(moved);
@@ -335,7 +352,7 @@ public sealed class NavigationAgent : Component
         }
 
         // Standing inside a door that has just shut, the agent walks out of it along its path.
-        if (grid.WalkableCellAt(position) >= 0 && !path.IsLinkCrossing(nextCorner - 1) && !grid.IsLineClear(position, corners[nextCorner]))
+        if (grid.WalkableCellAt(position) >= 0 && !IsCrossingLink && !grid.IsLineClear(position, corners[nextCorner]))
         {
             return false;
         }
@@ -453,11 +470,20 @@ public sealed class NavigationAgent : Component
             push += aside * weight;
 
             var isAhead = along < 0f;
-            var comesTowards = other.IsMoving && Vector3.Dot(MathUtil.Flat(other.velocity), heading) < 0f;
+            var otherHeading = Vector3.Dot(MathUtil.Flat(other.velocity), heading);
             var outranks = other.AvoidancePriority < AvoidancePriority || (other.AvoidancePriority == AvoidancePriority && i < ownIndex);
-            if (isAhead && comesTowards && outranks)
+            if (isAhead && other.IsMoving && otherHeading < 0f && outranks)
             {
                 giveWay = MathF.Min(giveWay, 1f - YieldSlowdown * closeness);
+            }
+
+            // Walking the same way close behind someone: fall in behind instead of walking into him.
+            var now = offset.Length();
+            var sideways = (offset - heading * Vector3.Dot(offset, heading)).Length();
+            if (isAhead && other.IsMoving && otherHeading > 0f && now < range && sideways < Radius + other.Radius)
+            {
+                var gap = (now - Radius - other.Radius) / AvoidanceMargin;
+                giveWay = MathF.Min(giveWay, Math.Clamp(gap, SlowestFollow, 1f));
             }
         }
 

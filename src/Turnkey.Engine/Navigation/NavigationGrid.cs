@@ -13,6 +13,13 @@ internal sealed class NavigationGrid : INavigationArea
     public const float QueryReach = 1.5f;
 
     private const float Epsilon = 1e-4f;
+    private const float EdgeInset = 1e-3f;
+
+    /// <summary>The eight steps from a cell: the four straight ones first, then the diagonals.</summary>
+    public static readonly (int X, int Z)[] Directions =
+    [
+        (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1),
+    ];
 
     private readonly bool[] baked;
     private readonly ushort[] blocks;
@@ -204,12 +211,6 @@ internal sealed class NavigationGrid : INavigationArea
     /// <summary>The steps out of a cell that the search may take, one bit for each of <see cref="Directions"/>.</summary>
     public byte ExitsOf(int index) => exits[index];
 
-    /// <summary>The eight steps from a cell: the four straight ones first, then the diagonals.</summary>
-    public static readonly (int X, int Z)[] Directions =
-    [
-        (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1),
-    ];
-
     private void UpdateExits(int x0, int x1, int z0, int z1)
     {
         for (var z = z0; z <= z1; z++)
@@ -281,13 +282,15 @@ internal sealed class NavigationGrid : INavigationArea
     }
 
     /// <summary>The point of a cell nearest to <paramref name="point"/>, on its floor.</summary>
+    /// <remarks>Kept a hair inside the cell's far edges: a point on one belongs to the neighbour, maybe a wall.</remarks>
     public Vector3 NearestPointInCell(int index, Vector3 point)
     {
         var x = index % Width;
         var z = index / Width;
         var minX = Origin.X + x * CellSize;
         var minZ = Origin.Y + z * CellSize;
-        return new Vector3(Math.Clamp(point.X, minX, minX + CellSize), Floors[index], Math.Clamp(point.Z, minZ, minZ + CellSize));
+        var far = CellSize - EdgeInset;
+        return new Vector3(Math.Clamp(point.X, minX, minX + far), Floors[index], Math.Clamp(point.Z, minZ, minZ + far));
     }
 
     public bool SamplePosition(Vector3 point, float maxDistance, out NavigationHit hit) =>
@@ -333,7 +336,8 @@ internal sealed class NavigationGrid : INavigationArea
 
                     var candidate = NearestPointInCell(index, point);
                     var distance = Vector3.Distance(candidate, point);
-                    if (distance <= bestDistance && (best < 0 || distance < bestDistance || index < best))
+                    // The first found wins a tie, so a point on walkable floor comes back as it is.
+                    if (distance <= bestDistance && (best < 0 || distance < bestDistance))
                     {
                         best = index;
                         bestDistance = distance;

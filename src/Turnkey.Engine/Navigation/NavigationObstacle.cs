@@ -8,6 +8,10 @@ namespace Turnkey.Engine.Navigation;
 /// A box that cuts the walkable area while it is enabled, from the very frame it is enabled: a closed door.
 /// Disabling it opens the cells again. The colliders on its object and under it are never baked, since they move.
 /// </summary>
+/// <remarks>
+/// Switching it is cheap; moving it is not, since the area's regions are labelled again, so put it on what stays
+/// still (the door frame, not the sliding leaf).
+/// </remarks>
 public sealed class NavigationObstacle : Component
 {
     /// <summary>The box's centre in its object's local space.</summary>

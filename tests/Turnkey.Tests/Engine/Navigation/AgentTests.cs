@@ -79,10 +79,32 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
+    public void An_agent_caught_in_the_doorway_when_the_door_shuts_steps_out_on_the_side_it_can_still_reach_from()
+    {
+        stage.Bake();
+        var prisoner = stage.Agent("Prisoner", NavigationStage.WestPoint);
+        prisoner.SetDestination(NavigationStage.EastPoint);
+        stage.Host.RunUntil(() => prisoner.Transform.Position.X > -0.05f, maxSeconds: 5f);
+
+        Door.Enabled = true;
+        stage.Host.Run(2f);
+        Assert.True(prisoner.HasPath);
+        Assert.True(NavigationSystemProbe.Grid.WalkableCellAt(prisoner.Transform.Position) >= 0, $"still in the door at {prisoner.Transform.Position}");
+        Assert.Equal(Vector3.Zero, prisoner.Velocity);
+
+        // Whichever side it stepped out on, it gets to the target once the door opens.
+        Door.Enabled = false;
+        stage.RunUntilArrived([prisoner], [NavigationStage.EastPoint], ArrivalTolerance, maxSeconds: 10f);
+    }
+
+    [Fact]
     public void Eight_agents_crossing_one_doorway_both_ways_all_arrive()
     {
         var (agents, targets) = Crowd(stage);
+        var offTheFloor = 0;
+        stage.Loop.FrameStarting += () => offTheFloor += agents.Count(a => NavigationSystemProbe.Grid.WalkableCellAt(a.Transform.Position) < 0);
         var seconds = stage.RunUntilArrived(agents, targets, ArrivalTolerance, maxSeconds: 40f);
+        Assert.Equal(0, offTheFloor);
         TestContext.Current.TestOutputHelper?.WriteLine($"eight agents crossed one doorway both ways in {seconds:F2} s with {NavigationSystemProbe.Grid.Pathfinder.Searches} path searches");
         foreach (var agent in agents)
         {
@@ -167,7 +189,7 @@ public sealed class AgentTests : IDisposable
     [Theory]
     [InlineData(-3f, 1.5f, 1f, true, -3f, 1f)]
     [InlineData(-3f, 0f, 3.95f, true, -3f, 3.5f)]
-    [InlineData(0f, 0f, 2.5f, true, -0.5f, 2.5f)]
+    [InlineData(0.05f, 0f, 2.5f, true, 0.5f, 2.5f)]
     [InlineData(-30f, 0f, 0f, false, -30f, 0f)]
     public void An_agent_snaps_onto_the_area_when_enabled(float x, float y, float z, bool placed, float expectedX, float expectedZ)
     {
@@ -184,6 +206,19 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
+    public void An_agent_with_a_stopping_distance_stops_that_far_short()
+    {
+        stage.Bake();
+        var prisoner = stage.Agent("Prisoner", new Vector3(-6f, 0f, -2f));
+        prisoner.StoppingDistance = 1f;
+        prisoner.SetDestination(new Vector3(-1f, 0f, -2f));
+        stage.Host.Run(4f);
+        Assert.Equal(Vector3.Zero, prisoner.Velocity);
+        Assert.Equal(-2f, prisoner.Transform.Position.X, 0.05f);
+        Assert.Equal(1f, prisoner.RemainingDistance, 0.05f);
+    }
+
+    [Fact]
     public void Agents_enabled_before_the_bake_are_placed_by_it_and_warping_moves_at_once()
     {
         var early = stage.Agent("Early", new Vector3(-3f, 1f, 1f));
@@ -197,6 +232,33 @@ public sealed class AgentTests : IDisposable
         Assert.Equal(new Vector3(5f, 0f, -2f), early.Transform.Position);
         Assert.False(early.HasPath);
         Assert.False(early.Warp(new Vector3(50f, 0f, 0f)));
+    }
+
+    [Fact]
+    public void An_agent_moved_by_hand_walks_on_from_where_it_was_put_and_never_through_a_wall()
+    {
+        stage.Bake();
+        var prisoner = stage.Agent("Prisoner", NavigationStage.WestPoint);
+        var target = new Vector3(-1f, 0f, -3f);
+        prisoner.SetDestination(target);
+        stage.Step(10);
+
+        prisoner.Transform.Position = new Vector3(5f, 0.4f, 3f);
+        var throughWall = false;
+        var last = prisoner.Transform.Position;
+        stage.Loop.FrameStarting += () =>
+        {
+            var now = prisoner.Transform.Position;
+            if (MathF.Sign(now.X) != MathF.Sign(last.X))
+            {
+                throughWall |= MathF.Abs(now.Z) > NavigationStage.DoorWidth / 2f;
+            }
+
+            last = now;
+        };
+
+        stage.RunUntilArrived([prisoner], [target], ArrivalTolerance, maxSeconds: 10f);
+        Assert.False(throughWall);
     }
 
     [Fact]

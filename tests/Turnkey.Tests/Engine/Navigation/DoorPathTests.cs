@@ -24,11 +24,13 @@ public sealed class DoorPathTests : IDisposable
         Assert.Equal(NavigationStage.EastPoint, path.End);
         Assert.Contains(path.Corners, c => MathF.Abs(c.X) < 1f && MathF.Abs(c.Z) < NavigationStage.DoorWidth / 2f);
 
-        // No frame passes between shutting the door and asking.
+        // No frame passes between shutting the door and asking, and asking searches nothing.
+        var searches = NavigationSystemProbe.Grid.Pathfinder.Searches;
         Door.Enabled = true;
         Assert.False(area.HasCompletePath(NavigationStage.WestPoint, NavigationStage.EastPoint));
         Assert.False(area.HasCompletePath(NavigationStage.EastPoint, NavigationStage.WestPoint));
         Assert.True(area.HasCompletePath(NavigationStage.WestPoint, new Vector3(-2f, 0f, -3f)));
+        Assert.Equal(searches, NavigationSystemProbe.Grid.Pathfinder.Searches);
         Assert.Equal(NavigationPathStatus.Partial, area.CalculatePath(NavigationStage.WestPoint, NavigationStage.EastPoint, path));
 
         // The partial path ends at the reachable point nearest the target: against the dividing wall, facing it.
@@ -68,7 +70,7 @@ public sealed class DoorPathTests : IDisposable
     [Theory]
     [InlineData(-3f, 1.2f, 1f, true, -3f, 1f)]
     [InlineData(-3f, -0.3f, 1f, true, -3f, 1f)]
-    [InlineData(0f, 1f, 2.5f, true, -0.5f, 2.5f)]
+    [InlineData(-0.05f, 1f, 2.5f, true, -0.5f, 2.5f)]
     [InlineData(-3f, 0f, 3.9f, true, -3f, 3.7f)]
     [InlineData(30f, 0f, 0f, false, 0f, 0f)]
     public void Sampling_finds_the_nearest_floor_clear_of_walls(float x, float y, float z, bool found, float expectedX, float expectedZ)

@@ -46,9 +46,13 @@ public sealed class NavigationBenchmark
         var labelMs = watch.Elapsed.TotalMilliseconds;
 
         var path = new NavigationPath();
+        watch.Restart();
+        area.CalculatePath(Point(Queries * 2), Point(Queries * 2 + 1), path);
+        var firstPathMs = watch.Elapsed.TotalMilliseconds;
         var times = new List<double>();
         var complete = 0;
         var corners = 0;
+        var length = 0f;
         for (var i = 0; i < Queries; i++)
         {
             watch.Restart();
@@ -56,6 +60,7 @@ public sealed class NavigationBenchmark
             times.Add(watch.Elapsed.TotalMilliseconds);
             complete += status == NavigationPathStatus.Complete ? 1 : 0;
             corners += path.Corners.Count;
+            length += path.Length;
         }
 
         watch.Restart();
@@ -88,8 +93,8 @@ public sealed class NavigationBenchmark
         times.Sort();
         TestContext.Current.TestOutputHelper?.WriteLine(
             $"bake {bakeMs:F1} ms for {Side} x {Side} m; first region labelling {labelMs:F2} ms; " +
-            $"path median {times[Queries / 2]:F3} ms, 95th {times[Queries * 95 / 100]:F3} ms, worst {times[^1]:F3} ms, " +
-            $"{corners / (double)Queries:F1} corners; cached path {cachedMs:F4} ms; complete-path question {askMs * 1000:F2} us; " +
+            $"first path {firstPathMs:F2} ms; path median {times[Queries / 2]:F3} ms, 95th {times[Queries * 95 / 100]:F3} ms, worst {times[^1]:F3} ms, " +
+            $"{corners / (double)Queries:F1} corners and {length / Queries:F0} m on average; cached path {cachedMs:F4} ms; complete-path question {askMs * 1000:F2} us; " +
             $"door toggle and question {toggleMs * 1000:F2} us; {CrowdSize} agents {frameMs:F3} ms and {frameBytes:F0} bytes a frame");
         Assert.InRange(complete, Queries / 2, Queries);
         Assert.Equal(complete, reachable);
