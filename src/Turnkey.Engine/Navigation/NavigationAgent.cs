@@ -253,9 +253,14 @@ public sealed class NavigationAgent : Component
         var position = Transform.Position;
         if (!MathUtil.ApproximatelyEqual(position, placedAt))
         {
-            // Moved by someone else since the last step: back onto the area, and on from there.
-            Snap();
-            position = Transform.Position;
+            // Moved by someone else since the last step: back onto the area, and on from there. On a link the
+            // agent is off the area by nature, and whoever carries it over the link is let be.
+            if (!IsCrossingLink)
+            {
+                Snap();
+                position = Transform.Position;
+            }
+
             hasDrifted = true;
         }
 
