@@ -78,7 +78,6 @@ public static class GameScene
             SettingsDataProvider = settings,
             Player = guard.Player,
             PlayerMovementTracker = tracker,
-            Rooms = [.. rooms.Values],
             CellsRoom = rooms[GameController.DefaultRoomId],
             SoundSystem = sound,
             PrisonController = prison,

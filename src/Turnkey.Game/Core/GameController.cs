@@ -38,9 +38,6 @@ public sealed class GameController : Component
 
     public required MovementTracker PlayerMovementTracker { get; init; }
 
-    /// <summary>The rooms of the prison by their ids.</summary>
-    public required IReadOnlyList<PrisonRoom> Rooms { get; init; }
-
     public required PrisonRoom CellsRoom { get; init; }
 
     public required SFXSoundSystem SoundSystem { get; init; }
