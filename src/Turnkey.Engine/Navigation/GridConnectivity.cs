@@ -28,6 +28,27 @@ internal sealed class GridConnectivity(NavigationGrid grid)
         }
     }
 
+    /// <summary>The cells under obstacles, in the order their node numbers follow the regions'.</summary>
+    public IReadOnlyList<int> PortalCells
+    {
+        get
+        {
+            Refresh();
+            return portalCells;
+        }
+    }
+
+    /// <summary>
+    /// The cell's node: its region's label (below <see cref="RegionCount"/>) for a cell no obstacle touches,
+    /// <see cref="RegionCount"/> plus its place in <see cref="PortalCells"/> for an open cell under an obstacle,
+    /// or -1 for a cell that cannot be stood on.
+    /// </summary>
+    public int NodeOf(int cell)
+    {
+        Refresh();
+        return nodeOf[cell];
+    }
+
     /// <summary>The cells under obstacles changed: the regions are labelled again on the next question.</summary>
     public void MarkRegionsDirty() => regionsDirty = true;
 
