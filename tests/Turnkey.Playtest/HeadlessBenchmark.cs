@@ -47,7 +47,7 @@ internal static class HeadlessBenchmark
     }
 
     /// <summary>Starts the game in a fresh data folder, captures the pointer and sets the guard walking, then runs <paramref name="walk"/>.</summary>
-    private static T Play<T>(float frameSeconds, Func<HeadlessHost, double, T> walk)
+    public static T Play<T>(float frameSeconds, Func<HeadlessHost, double, T> walk)
     {
         var dataFolder = Directory.CreateTempSubdirectory("turnkey-benchmark-");
         try

@@ -24,7 +24,14 @@ internal static class Program
             return 0;
         });
 
-        var root = new RootCommand("Turnkey's playtests") { benchmark };
+        var paths = new Command("paths", "Ask the started prison for long routes between its rooms and report the cost of a path");
+        paths.SetAction(_ =>
+        {
+            Console.WriteLine(PathBenchmark.Run());
+            return 0;
+        });
+
+        var root = new RootCommand("Turnkey's playtests") { benchmark, paths };
         return root.Parse(args).Invoke();
     }
 }

@@ -127,33 +127,45 @@ internal sealed class GridPathfinder
     }
 
     /// <summary>The cell of the start's component nearest the target across the ground, searched ring by ring.</summary>
+    /// <remarks>Only the part of each ring inside the component's bounds is looked at: nothing outside them reaches the start.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int NearestReachableCell(int start, Vector3 target)
     {
         var connectivity = grid.Connectivity;
         var component = connectivity.ComponentOf(start);
-
-        // Cells of one region lie side by side along a row, so the last region's answer is usually this one's.
-        var lastNode = -1;
-        var lastReaches = false;
+        connectivity.ComponentBounds(component, out var boundX0, out var boundX1, out var boundZ0, out var boundZ1);
         var cx = grid.CellX(target.X);
         var cz = grid.CellZ(target.Z);
         var best = start;
         var bestDistance = float.PositiveInfinity;
         var reach = Math.Max(grid.Width, grid.Depth);
-        for (var ring = 0; ring <= reach; ring++)
+
+        // Cells of one region lie side by side along a row, so the last region's answer is usually this one's.
+        var lastNode = -1;
+        var lastReaches = false;
+        var firstRing = Math.Max(0, Math.Max(Math.Max(boundX0 - cx, cx - boundX1), Math.Max(boundZ0 - cz, cz - boundZ1)));
+        for (var ring = firstRing; ring <= reach; ring++)
         {
             if ((ring - 1) * grid.CellSize > bestDistance)
             {
                 break;
             }
 
-            for (var z = cz - ring; z <= cz + ring; z++)
+            var z0 = Math.Max(cz - ring, boundZ0);
+            var z1 = Math.Min(cz + ring, boundZ1);
+            for (var z = z0; z <= z1; z++)
             {
                 var onEdge = z == cz - ring || z == cz + ring;
-                for (var x = cx - ring; x <= cx + ring; x += onEdge || ring == 0 ? 1 : 2 * ring)
+                var step = onEdge || ring == 0 ? 1 : 2 * ring;
+                var x = cx - ring;
+                if (onEdge && x < boundX0)
                 {
-                    if (!grid.InGrid(x, z))
+                    x = boundX0;
+                }
+
+                for (; x <= cx + ring && x <= boundX1; x += step)
+                {
+                    if (x < boundX0 || !grid.InGrid(x, z))
                     {
                         continue;
                     }
