@@ -29,6 +29,7 @@ internal sealed class TriggerTracker
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly Dictionary<long, TriggerPair> pairsByKey = [];
     private readonly List<TriggerPair> pairs = [];
+    private readonly Stack<TriggerPair> sparePairs = new();
     private readonly List<TriggerEvent> exits = [];
     private readonly List<TriggerEvent> enters = [];
     private readonly List<TriggerEvent> events = [];
@@ -72,6 +73,7 @@ internal sealed class TriggerTracker
             if (pair.Trigger == shape || pair.Other == shape)
             {
                 pairsByKey.Remove(pair.Key);
+                sparePairs.Push(pair);
                 continue;
             }
 
@@ -175,7 +177,15 @@ internal sealed class TriggerTracker
 
             if (known is null)
             {
-                known = new TriggerPair(trigger, rest, key);
+                if (sparePairs.TryPop(out known))
+                {
+                    known.Reuse(trigger, rest, key);
+                }
+                else
+                {
+                    known = new TriggerPair(trigger, rest, key);
+                }
+
                 pairsByKey.Add(key, known);
                 pairs.Add(known);
             }
@@ -205,6 +215,7 @@ internal sealed class TriggerTracker
                 }
 
                 pairsByKey.Remove(pair.Key);
+                sparePairs.Push(pair);
                 continue;
             }
 
