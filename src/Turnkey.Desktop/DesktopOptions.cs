@@ -31,6 +31,15 @@ public sealed record DesktopOptions
 
     public bool DevPanel { get; init; }
 
+    /// <summary>Draw every batch in view and report any that the walls would wrongly have hidden.</summary>
+    public bool CheckCulling { get; init; }
+
+    /// <summary>An eye that draws the world in place of the guard's, or none.</summary>
+    public ViewPoint? View { get; init; }
+
+    /// <summary>Degrees a second that <see cref="View"/> turns right, for looking all round in a strip.</summary>
+    public float TurnDegreesASecond { get; init; }
+
     /// <summary>Open the developer's lighting test room in place of the game.</summary>
     public bool Demo { get; init; }
 

@@ -47,6 +47,9 @@ internal static class Program
             DefaultValueFactory = _ => 1f,
         };
         var benchmark = new Option<float>("--benchmark") { Description = "Run this many seconds and print frame-time figures" };
+        var view = new Option<string?>("--view") { Description = "Draw from this eye, X,Y,Z,YAW[,PITCH] in metres and degrees, in place of the guard's" };
+        var turn = new Option<float>("--turn") { Description = "Degrees a second the eye given by --view turns right" };
+        var checkCulling = new Option<bool>("--check-culling") { Description = "Draw everything in view and report whatever the walls would wrongly have hidden (with --benchmark)" };
         var devPanel = new Option<bool>("--dev-panel") { Description = "Show the developer panel" };
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
@@ -58,7 +61,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, propGallery,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, propGallery,
         };
         root.SetAction(result =>
         {
@@ -66,6 +69,18 @@ internal static class Program
             {
                 Console.Error.WriteLine($"Turnkey: --size {sizeError}");
                 return UsageExitCode;
+            }
+
+            ViewPoint? viewPoint = null;
+            if (result.GetValue(view) is { } viewText)
+            {
+                if (!ViewPoint.TryParse(viewText, out var parsed, out var viewError))
+                {
+                    Console.Error.WriteLine($"Turnkey: --view {viewError}");
+                    return UsageExitCode;
+                }
+
+                viewPoint = parsed;
             }
 
             var options = new DesktopOptions
@@ -79,6 +94,9 @@ internal static class Program
                 FramesEverySeconds = result.GetValue(every),
                 BenchmarkSeconds = result.GetValue(benchmark),
                 DevPanel = result.GetValue(devPanel),
+                View = viewPoint,
+                CheckCulling = result.GetValue(checkCulling),
+                TurnDegreesASecond = result.GetValue(turn),
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),
                 EchoInput = result.GetValue(echoInput),

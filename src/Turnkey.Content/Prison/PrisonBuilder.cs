@@ -44,11 +44,12 @@ public static class PrisonBuilder
             InsetBuilder.Paint(parts);
         }
 
+        var blockers = WallBuilder.SightBlockers(walls);
         var structure = root.AddChild("Structure");
         foreach (var group in parts.Groups.Concat(FloorPlan.Rooms).Append(LevelParts.Grounds).Distinct())
         {
             var part = structure.AddChild($"{group.Id} Structure");
-            part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true });
+            part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true, SightBlockers = [.. blockers[group]] });
             foreach (var solid in parts.SolidsOf(group))
             {
                 part.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
