@@ -29,31 +29,31 @@ public static class WidgetTemplates
     public const float LightWidth = 130f;
 
     /// <summary>One template per widget type.</summary>
-    public static IReadOnlyDictionary<Type, Template> All() => new Dictionary<Type, Template>
-    {
-        [typeof(GroupWidget)] = Make("Group", Group),
-        [typeof(HeaderWidget)] = Make("Header", Header),
-        [typeof(ButtonWidget)] = Make("Button", ButtonRow),
-        [typeof(SliderWidget)] = Make("Slider", root => SliderRow(root, whole: false)),
-        [typeof(SliderIntWidget)] = Make("Slider Int", root => SliderRow(root, whole: true)),
-        [typeof(TumblerWidget)] = Make("Tumbler", TumblerRow),
-        [typeof(SwitchWidget)] = Make("Switch", SwitchRow),
-        [typeof(InputWidget)] = Make("Input", InputRow),
-        [typeof(TextFieldWidget)] = Make("Text Field", TextFieldRow),
-        [typeof(SeparatorWidget)] = Make("Separator", SeparatorRow),
-        [typeof(DropdownWidget)] = Make("Dropdown", DropdownRow),
-        [typeof(ColorWidget)] = Make("Color", ColorRow),
-        [typeof(ChartWidget)] = Make("Chart", ChartRowBuild),
-        [typeof(FramesChartWidget)] = Make("Frames", FramesRow),
-        [typeof(NumericMetricWidget)] = Make("Numeric", NumericRow),
-        [typeof(RunnableTestWidget)] = Make("Test", TestRow),
-        [typeof(TestsGroupWidget)] = Make("Tests Group", root => TestsGroup(root, queue: false)),
-        [typeof(TestsQueueWidget)] = Make("Tests Queue", root => TestsGroup(root, queue: true)),
-        [typeof(FramesChartFloatingWidget)] = Make("Floating Frames", FloatingFrames),
-        [typeof(SystemMetricWidget)] = Make("System Metric", SystemMetric),
-        [typeof(LogsPanelWidget)] = Make("Logs", LogsRow),
-        [typeof(ExceptionLightWidget)] = Make("Exception Light", ExceptionLight),
-    };
+    public static IReadOnlyList<Template> All() =>
+    [
+        Make("Group", Group),
+        Make("Header", Header),
+        Make("Button", ButtonRow),
+        Make("Slider", root => SliderRow(root, whole: false)),
+        Make("Slider Int", root => SliderRow(root, whole: true)),
+        Make("Tumbler", TumblerRow),
+        Make("Switch", SwitchRow),
+        Make("Input", InputRow),
+        Make("Text Field", TextFieldRow),
+        Make("Separator", SeparatorRow),
+        Make("Dropdown", DropdownRow),
+        Make("Color", ColorRow),
+        Make("Chart", ChartRowBuild),
+        Make("Frames", FramesRow),
+        Make("Numeric", NumericRow),
+        Make("Test", TestRow),
+        Make("Tests Group", root => TestsGroup(root, queue: false)),
+        Make("Tests Queue", root => TestsGroup(root, queue: true)),
+        Make("Floating Frames", FloatingFrames),
+        Make("System Metric", SystemMetric),
+        Make("Logs", LogsRow),
+        Make("Exception Light", ExceptionLight),
+    ];
 
     private static Template Make(string name, Action<GameObject> build) => new(name, () =>
     {
@@ -299,9 +299,19 @@ public static class WidgetTemplates
         var arrow = PanelLook.Ink(body, "Arrow", "\u25BE");
         arrow.RectTransform.Place(new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(24f, 0f));
         arrow.Alignment = HorizontalAlignment.Center;
-        var dropdown = body.GameObject.Add(new Dropdown { TargetGraphic = background, CaptionText = caption });
+        var dropdown = body.GameObject.Add(new CustomDropdown { TargetGraphic = background, CaptionText = caption, ListTemplate = DropdownList });
         root.Add(new DropdownWidget { LabelText = label, Body = body, Dropdown = dropdown });
     }
+
+    // The open list is a layer of its own, raised above the panel by its handler.
+    private static readonly Template DropdownList = new("Dropdown List", () =>
+    {
+        var list = new GameObject("Dropdown List");
+        list.Add(new RectTransform());
+        list.Add(new Canvas());
+        list.Add(new DropdownTemplateHandler());
+        return list;
+    });
 
     private static void ColorRow(GameObject root)
     {

@@ -189,7 +189,7 @@ public sealed class DevMenuTests
     {
         PanelLog.ExpectErrors();
         using var host = new PanelHost();
-        var menu = host.Launch(template: DevMenuTemplate.Create(["Common"], new Dictionary<Type, Template>()));
+        var menu = host.Launch(template: DevMenuTemplate.Create(["Common"], []));
 
         Assert.Empty(menu.Sections["Common"].Widgets);
         Assert.Contains(host.Log.Warnings, w => w.Contains("no template for ButtonWidget", StringComparison.Ordinal));
