@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Engine.Scenes;
 using Gantrel.DevPanel;
 using Panel = Gantrel.DevPanel.DevMenu;
 
@@ -186,6 +187,43 @@ public sealed class ControlWidgetTests : IDisposable
         dropdown.Dropdown.Hide();
         host.Frame();
         Assert.Equal([2], picks);
+    }
+
+    [Fact]
+    public void A_dropdowns_open_list_and_its_catcher_are_layers_just_above_the_panel_and_a_click_on_an_item_picks_it()
+    {
+        menu.EndGroup();
+        menu.TabControl!.Select(2);
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        menu.BeginGroup("Common");
+        var picks = new List<int>();
+        var dropdown = DropdownWidget.Create(menu, "Wing", picks.Add, null, "North", "South", "East")!;
+        menu.EndGroup();
+        host.Frame();
+        Assert.IsType<CustomDropdown>(dropdown.Dropdown);
+
+        dropdown.Dropdown.Show();
+        host.Frame();
+        var order = DevMenuSettings.Instance.SortingOrder + 1;
+        var blocker = dropdown.Dropdown.Blocker!;
+        var list = dropdown.Dropdown.List!;
+        Assert.Null(blocker.Transform.Parent);
+        Assert.Null(list.Transform.Parent);
+        Assert.Equal((order, order), (blocker.GetComponent<Turnkey.Engine.UI.Canvas>()!.SortOrder, list.GetComponent<Turnkey.Engine.UI.Canvas>()!.SortOrder));
+        Assert.Null(list.GetComponent<DropdownTemplateHandler>());
+
+        var east = dropdown.Dropdown.Items[2].RectTransform.WorldRect.Center;
+        host.Input.MousePosition = east;
+        host.Input.Press(Turnkey.Engine.Input.MouseButton.Left);
+        host.Input.Release(Turnkey.Engine.Input.MouseButton.Left);
+        host.Frame(2);
+
+        Assert.Equal(2, dropdown.SelectedIndex);
+        Assert.Equal([2], picks);
+        Assert.False(blocker.Exists());
+        Assert.False(list.Exists());
     }
 
     [Fact]
