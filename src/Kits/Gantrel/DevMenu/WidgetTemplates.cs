@@ -16,9 +16,10 @@ public static class WidgetTemplates
     public const float TallRow = 72f;
     public const float TextRow = 196f;
     public const float ChartRow = 236f;
-    public const float LogsRowHeight = 510f;
     public const float FramesRowHeight = 200f;
     public const float LightSize = 40f;
+    public const float LightRim = 12f;
+    public const float LogsHostInset = 6f;
     public const float ColorHeight = 216f;
     public const float SeparatorHeight = 20f;
     public const float AxisWidth = 64f;
@@ -512,18 +513,17 @@ public static class WidgetTemplates
 
     private static void LogsRow(GameObject root)
     {
-        Card(root, LogsRowHeight, PanelLook.CardDark);
+        Card(root, Gantrel.Logs.LogsWidget.MinimumAllowedHeight, PanelLook.CardDark);
         var host = Rect(root).CreateChild("Host").Stretch();
-        host.OffsetMin = new Vector2(6f, 6f);
-        host.OffsetMax = new Vector2(-6f, -6f);
-        var logs = root.Add(new Gantrel.Logs.LogsWidget { singleton = false });
-        root.Add(new LogsPanelWidget { Logs = logs, Host = host });
+        host.OffsetMin = new Vector2(LogsHostInset, LogsHostInset);
+        host.OffsetMax = new Vector2(-LogsHostInset, -LogsHostInset);
+        root.Add(new Gantrel.Logs.LogsWidget { singleton = false, Host = host, ResizeGripReach = LogsHostInset + (Gantrel.Logs.LogsWindowView.ResizeGripHeight / 2f) });
     }
 
     private static void ExceptionLight(GameObject root)
     {
         var rect = Rect(root);
-        rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LightSize + 12f, LightSize + 12f));
+        rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LightSize + LightRim, LightSize + LightRim));
         var handle = root.Add(new Image { Color = Color32.Clear, RaycastTarget = false });
         var lamp = rect.CreateChild("Indicator");
         lamp.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LightSize, LightSize));
@@ -531,14 +531,13 @@ public static class WidgetTemplates
         {
             Color = PanelLook.Danger,
             CornerRadius = LightSize / 2f,
-            Outline = new OutlineStyle(PanelLook.DarkOutline, 2.5f),
+            Outline = new OutlineStyle(PanelLook.DarkOutline, PanelLook.Outline),
             Shadow = new ShadowStyle(PanelLook.ShadowColor, new Vector2(0f, -3f), 8f),
             RaycastTarget = false,
         });
         var mark = PanelLook.Title(lamp, "Mark", "!", PanelLook.TitleSize - 4f);
         mark.RectTransform.Stretch();
         mark.Alignment = HorizontalAlignment.Center;
-        var light = root.Add(new Gantrel.Logs.ExceptionNotificationWidget { indicator = lamp.GameObject });
-        root.Add(new ExceptionLightWidget { HandleImage = handle, Light = light });
+        root.Add(new Gantrel.Logs.ExceptionNotificationWidget { HandleImage = handle, indicator = lamp.GameObject });
     }
 }

@@ -325,5 +325,13 @@ public sealed class LogsWidgetTests : IDisposable
         public void SetVisible(bool visible)
         {
         }
+
+        public Turnkey.Engine.UI.RectTransform? LogWindow => null;
+
+        public bool IsSearchbarAtTop => true;
+
+        public void MoveSearchbar(bool toTop)
+        {
+        }
     }
 }
