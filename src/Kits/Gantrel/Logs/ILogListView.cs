@@ -27,6 +27,9 @@ public interface ILogListView
 
     void SetSnapToBottomButtonVisible(bool visible);
 
+    /// <summary>Brings the scroll position back within the list after the list changed length.</summary>
+    void ValidateScrollPosition();
+
     /// <summary>Shows the three counts by kind.</summary>
     void ShowCounts(int info, int warning, int error);
 

@@ -411,7 +411,11 @@ public sealed class LogsWidget : Widget, ILogSink, IRectSizeChangedHandler
 
         ListView?.DeselectSelectedLogItem();
         ListView?.OnLogEntriesUpdated(true);
+        ValidateScrollPosition();
     }
+
+    /// <summary>Brings the list's scroll position back within the lines now shown.</summary>
+    public void ValidateScrollPosition() => ListView?.ValidateScrollPosition();
 
     /// <summary>Every processed message in order, repeats included: its text, its stack trace and an empty line.</summary>
     public string GetAllLogs()

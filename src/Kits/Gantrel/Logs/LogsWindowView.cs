@@ -165,6 +165,15 @@ public sealed class LogsWindowView : Component, ILogListView, IRectSizeChangedHa
         }
     }
 
+    public void ValidateScrollPosition()
+    {
+        if (scroll is not null)
+        {
+            UiSystem.ForceLayout();
+            scroll.NormalizedPosition = Vector2.Clamp(scroll.NormalizedPosition, Vector2.Zero, Vector2.One);
+        }
+    }
+
     public void SetSnapToBottomButtonVisible(bool visible)
     {
         if (snapButton is not null && snapButton.ActiveSelf != visible)

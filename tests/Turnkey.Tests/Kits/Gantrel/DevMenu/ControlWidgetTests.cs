@@ -236,6 +236,31 @@ public sealed class ControlWidgetTests : IDisposable
         Assert.Equal(0.5f, grip.Target.AnchorMin.Y, 5);
     }
 
+    [Fact]
+    public void The_resize_grip_is_drawn_by_a_copy_beside_the_panel_that_follows_it_and_hides_with_it()
+    {
+        menu.EndGroup();
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        var grip = menu.GameObject.GetComponentInChildren<AnchorResizeHandle>()!;
+        var copy = grip.TargetGraphics!;
+        Assert.Same(grip.Target.Transform.Parent, copy.Transform.Parent);
+        Assert.Equal(Turnkey.Engine.Rendering.Color32.Clear, grip.GameObject.GetComponent<Turnkey.Engine.UI.Image>()!.Color);
+        Assert.NotEqual(Turnkey.Engine.Rendering.Color32.Clear, copy.GameObject.GetComponent<Turnkey.Engine.UI.Image>()!.Color);
+
+        grip.DragTo(new Vector2(100f, Turnkey.Engine.Input.Screen.Height / 2f));
+        host.Frame(3);
+        var own = grip.GameObject.GetComponent<Turnkey.Engine.UI.RectTransform>()!.WorldRect;
+        Assert.Equal(own.X, copy.WorldRect.X, 0.5f);
+        Assert.Equal(own.Y, copy.WorldRect.Y, 0.5f);
+        Assert.Equal(own.Width, copy.WorldRect.Width, 0.5f);
+
+        PanelHost.Click(menu.CloseButton!);
+        host.Frame();
+        Assert.False(copy.GameObject.ActiveInHierarchy);
+    }
+
     private sealed class ToleranceComparer : IEqualityComparer<Vector3>
     {
         private const float Tolerance = 1e-4f;

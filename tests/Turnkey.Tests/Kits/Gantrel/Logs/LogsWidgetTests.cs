@@ -318,6 +318,10 @@ public sealed class LogsWidgetTests : IDisposable
         {
         }
 
+        public void ValidateScrollPosition()
+        {
+        }
+
         public void ShowCounts(int info, int warning, int error)
         {
         }
