@@ -126,7 +126,7 @@ public sealed class ControlWidgetTests : IDisposable
         var plain = SeparatorWidget.Create(menu)!;
         Assert.Equal(400f, wide.Space);
         Assert.False(wide.LineL.GameObject.ActiveSelf || wide.LineR.GameObject.ActiveSelf);
-        Assert.Equal(WidgetTemplates.SeparatorHeight, plain.Space);
+        Assert.Equal(WidgetLayout.SeparatorRow, plain.Space);
         Assert.True(plain.IsLinesVisible);
     }
 
