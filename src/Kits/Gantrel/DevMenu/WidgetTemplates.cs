@@ -281,9 +281,9 @@ public static class WidgetTemplates
         caption.RectTransform.OffsetMax = new Vector2(-WidgetLayout.CaptionRight, 0f);
         caption.Wrap = false;
         caption.Overflow = TextOverflow.Ellipsis;
-        var arrow = PanelLook.Ink(body, "Arrow", "\u25BE");
-        arrow.RectTransform.Place(new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), new Vector2(-WidgetLayout.ArrowInset, 0f), new Vector2(WidgetLayout.ArrowWidth, 0f));
-        arrow.Alignment = HorizontalAlignment.Center;
+        var arrow = body.CreateChild("Arrow");
+        arrow.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-WidgetLayout.ArrowInset, 0f), new Vector2(WidgetLayout.ArrowWidth, WidgetLayout.ArrowWidth));
+        arrow.GameObject.Add(new Image { Sprite = PanelIcons.ChevronDown, Color = PanelLook.InkColor, RaycastTarget = false });
         var dropdown = body.GameObject.Add(new CustomDropdown { TargetGraphic = background, CaptionText = caption, ListTemplate = DropdownList });
         root.Add(new DropdownWidget { LabelText = label, Body = body, Dropdown = dropdown });
     }

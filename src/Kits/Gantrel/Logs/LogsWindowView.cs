@@ -68,6 +68,7 @@ public sealed class LogsWindowView : Component, ILogListView, IRectSizeChangedHa
     private RecycledList? list;
     private InputField? commandField;
     private Text? suggestions;
+    private GameObject? suggestionsBox;
     private Text? detail;
     private Image? collapseFace;
     private GameObject? snapButton;
@@ -258,9 +259,9 @@ public sealed class LogsWindowView : Component, ILogListView, IRectSizeChangedHa
         }
 
         var shown = widget.AreSuggestionsVisible && widget.CommandSuggestions.Count > 0;
-        if (suggestions.GameObject.ActiveSelf != shown)
+        if (suggestionsBox is not null && suggestionsBox.ActiveSelf != shown)
         {
-            suggestions.GameObject.SetActive(shown);
+            suggestionsBox.SetActive(shown);
         }
 
         if (shown)
@@ -401,6 +402,7 @@ public sealed class LogsWindowView : Component, ILogListView, IRectSizeChangedHa
         var tipText = tip.CreateChild("Text").Stretch();
         tipText.OffsetMin = new Vector2(TextPadding, 0f);
         suggestions = tipText.GameObject.Add(new Text { FontSize = FontSize, Color = Writing, VerticalAlignment = VerticalAlignment.Middle, RaycastTarget = false });
+        suggestionsBox = tip.GameObject;
         tip.GameObject.SetActive(false);
     }
 

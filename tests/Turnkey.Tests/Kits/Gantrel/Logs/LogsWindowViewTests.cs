@@ -115,4 +115,33 @@ public sealed class LogsWindowViewTests
         ui.Step(2);
         Assert.Equal(!atTop, view.IsSearchbarAtTop);
     }
+
+    [Fact]
+    public void Typing_on_the_command_line_shows_the_matching_commands_above_it_and_Enter_runs_the_line_and_keeps_the_line_ready()
+    {
+        using var ui = new UiRig();
+        var logs = ui.Scene.Create("Logs").Add(new LogsWidget());
+        logs.Initialize();
+        var view = LogsWindowView.Build(ui.Root, logs);
+        ui.Step(2);
+        var field = view.GameObject.GetComponentsInChildren<Turnkey.Engine.UI.Widgets.InputField>().Single(f => f.GameObject.Name == "Command");
+        var tip = view.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(r => r.GameObject.Name == "Suggestions");
+        ui.Click(field.RectTransform.WorldRect.Center);
+        ui.Host.Input.Text = "help";
+        ui.Step();
+        ui.Host.Input.Press(Turnkey.Engine.Input.Key.Enter);
+        ui.Step();
+        ui.Host.Input.Release(Turnkey.Engine.Input.Key.Enter);
+        ui.Step();
+        Assert.Equal((1, "help"), (logs.CommandHistory.Count, logs.CommandHistory[0]));
+        Assert.Equal("", field.Text);
+        Assert.True(field.IsFocused);
+        Assert.False(tip.GameObject.ActiveSelf);
+
+        ui.Host.Input.Text = "sa";
+        ui.Step(2);
+        Assert.Equal("sa", field.Text);
+        Assert.True(tip.GameObject.ActiveSelf);
+        Assert.Contains(tip.GameObject.GetComponentsInChildren<Text>(), t => t.Value.Contains("save_logs", StringComparison.Ordinal));
+    }
 }
