@@ -101,6 +101,7 @@ public static class WidgetLayout
     public const float LightSize = 40f;
     public const float LightRim = 12f;
 
-    // Logs: the window's inset in its card.
+    // Logs: the window's inset in its card, and the orange that marks the part of a suggestion being typed.
     public const float LogsHostInset = 6f;
+    public const string SuggestionHighlightStart = "<color=#FFA53D>";
 }

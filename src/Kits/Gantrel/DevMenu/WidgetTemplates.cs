@@ -391,7 +391,8 @@ public static class WidgetTemplates
         for (var i = 0; i < Gantrel.Performance.ProfilerGraphControl.LINE_COUNT - 1; i++)
         {
             var axis = PanelLook.Title(graph, "Axis Label", "", PanelLook.SmallSize);
-            axis.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(WidgetLayout.GraphAxisLabelWidth, WidgetLayout.AxisLabelHeight));
+            // Measured from the graph's foot like its lines, hanging just below its line, its left edge near the graph's.
+            axis.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(WidgetLayout.GraphAxisLabelWidth, WidgetLayout.AxisLabelHeight));
             axis.Wrap = false;
             axis.GameObject.Add(new Gantrel.Performance.ProfilerGraphAxisLabel { Text = axis });
         }
@@ -501,7 +502,15 @@ public static class WidgetTemplates
         var host = Rect(root).CreateChild("Host").Stretch();
         host.OffsetMin = new Vector2(WidgetLayout.LogsHostInset, WidgetLayout.LogsHostInset);
         host.OffsetMax = new Vector2(-WidgetLayout.LogsHostInset, -WidgetLayout.LogsHostInset);
-        root.Add(new Gantrel.Logs.LogsWidget { singleton = false, Host = host, ResizeGripReach = WidgetLayout.LogsHostInset + (Gantrel.Logs.LogsWindowView.ResizeGripHeight / 2f) });
+        root.Add(new Gantrel.Logs.LogsWidget
+        {
+            singleton = false,
+            Host = host,
+            ResizeGripReach = WidgetLayout.LogsHostInset + (Gantrel.Logs.LogsWindowView.ResizeGripHeight / 2f),
+
+            // The panel's texts read colours written as hex only.
+            commandSuggestionHighlightStart = WidgetLayout.SuggestionHighlightStart,
+        });
     }
 
     private static void ExceptionLight(GameObject root)

@@ -401,7 +401,7 @@ public sealed class LogsWindowView : Component, ILogListView, IRectSizeChangedHa
         tip.GameObject.Add(new Image { Color = Backdrop, RaycastTarget = false });
         var tipText = tip.CreateChild("Text").Stretch();
         tipText.OffsetMin = new Vector2(TextPadding, 0f);
-        suggestions = tipText.GameObject.Add(new Text { FontSize = FontSize, Color = Writing, VerticalAlignment = VerticalAlignment.Middle, RaycastTarget = false });
+        suggestions = tipText.GameObject.Add(new Text { FontSize = FontSize, Color = Writing, VerticalAlignment = VerticalAlignment.Middle, RichText = true, RaycastTarget = false });
         suggestionsBox = tip.GameObject;
         tip.GameObject.SetActive(false);
     }
