@@ -227,6 +227,39 @@ public sealed class ControlWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_long_dropdown_list_opens_on_the_chosen_option_and_scrolls_back_to_it_when_asked()
+    {
+        menu.EndGroup();
+        menu.TabControl!.Select(2);
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        menu.BeginGroup("Common");
+        var dropdown = DropdownWidget.Create(menu, "Cell", null, null, [.. Enumerable.Range(1, 20).Select(i => "Cell " + i)])!;
+        menu.EndGroup();
+        dropdown.SelectWithoutNotify(17);
+        host.Frame();
+
+        dropdown.Dropdown.Show();
+        host.Frame(2);
+        var list = dropdown.Dropdown.List!.GetComponentInChildren<Turnkey.Engine.UI.Widgets.ScrollRect>()!;
+        bool Shown(int index)
+        {
+            Turnkey.Engine.UI.UiSystem.ForceLayout();
+            var view = list.GameObject.GetComponent<Turnkey.Engine.UI.RectTransform>()!.WorldRect;
+            var item = dropdown.Dropdown.Items[index].RectTransform.WorldRect;
+            return item.Y >= view.Y - 0.5f && item.YMax <= view.YMax + 0.5f;
+        }
+
+        Assert.True(dropdown.IsListShown);
+        Assert.True(Shown(17));
+        list.NormalizedPosition = new Vector2(0f, 1f);
+        Assert.False(Shown(17));
+        dropdown.ScrollToSelectedItem();
+        Assert.True(Shown(17));
+    }
+
+    [Fact]
     public void Dragging_the_resize_grip_to_the_top_keeps_a_twentieth_of_the_panel()
     {
         var grip = menu.GameObject.GetComponentInChildren<AnchorResizeHandle>(includeInactive: true)!;
