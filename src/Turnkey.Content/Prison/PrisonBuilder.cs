@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.Prison.Building;
+using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
@@ -42,6 +43,7 @@ public static class PrisonBuilder
             FenceBuilder.Paint(parts);
             FloorBuilder.Paint(parts);
             InsetBuilder.Paint(parts);
+            DoorSigns.Paint(parts);
         }
 
         var structure = root.AddChild("Structure");
@@ -53,6 +55,11 @@ public static class PrisonBuilder
             {
                 part.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
             }
+        }
+
+        if (withLooks)
+        {
+            DoorSigns.Hang(root.AddChild("Door Signs"));
         }
 
         AddFloorAndBoundary(root.AddChild("Ground"));

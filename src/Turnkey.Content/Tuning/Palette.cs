@@ -26,6 +26,10 @@ public static class Palette
     public static readonly Color32 FightClubBand = Color32.Hex("#C42A5E");
     public static readonly Color32 CasinoBand = Color32.Hex("#23874A");
 
+    // Name plates over the doors: the yard's own plate, and the white of words on deep plates.
+    public static readonly Color32 YardSign = Color32.Hex("#4F9A3A");
+    public static readonly Color32 SignWords = Color32.Hex("#FBF8F0");
+
     // Indoor floors: two tones of each floor's tiles, planks or carpet.
     public static readonly Color32 HallTileLight = Color32.Hex("#D9D0BF");
     public static readonly Color32 HallTileDark = Color32.Hex("#CCC1AC");
@@ -99,7 +103,7 @@ public static class Palette
     public static readonly Color32 MorningSkyHorizon = Color32.Hex("#BFE0F7");
     public static readonly Color32 MorningSkyGround = Color32.Hex("#9DB58E");
     public static readonly Color32 MorningSun = Color32.Hex("#FFF3DC");
-    public static readonly Color32 MorningAmbient = Color32.Hex("#A3A9BA");
+    public static readonly Color32 MorningAmbient = Color32.Hex("#E2D3C0");
     public static readonly Color32 MorningFog = Color32.Hex("#CFE5F5");
 
     // The guard's own hands and his baton, all a player ever sees of him.

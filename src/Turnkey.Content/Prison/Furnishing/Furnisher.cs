@@ -58,7 +58,7 @@ public static class Furnisher
     private const float LookHeight = 1f;
     private const float BarLength = 3f;
     private const float PewLength = 2.4f;
-    private const float FightRingSide = 4f;
+    private const float FightRingSide = 3.6f;
 
     private static readonly Material Glow = new("Build Pin Glow") { Emission = GlowEmission };
     private static readonly IReadOnlyList<Color32> BurstColours = [Color32.Hex("#F2B632"), Color32.Hex("#FFF4D2"), Color32.Hex("#E8792C")];
@@ -154,13 +154,14 @@ public static class Furnisher
         var church = BackOf(FloorPlan.Church);
         place.Place(holder, "Altar", RoomFurniture.Altar(), church, North);
         var pew = RoomFurniture.ChurchPew(PewLength);
-        place.Place(holder, "Pew 1", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 1.5f), South);
-        place.Place(holder, "Pew 2", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 2.5f), South);
-        place.Place(holder, "Fight Ring", YardFurniture.FightClubRing(FightRingSide), FloorPlan.FightClub.Area.CentreAt(0f), North);
-        var casino = FloorPlan.Casino.Area.CentreAt(0f);
+        place.Place(holder, "Pew 1", pew, church + new Vector3(0f, 0f, FurnishingPlan.FirstPewRow), South);
+        place.Place(holder, "Pew 2", pew, church + new Vector3(0f, 0f, FurnishingPlan.FirstPewRow + FurnishingPlan.PewRowPitch), South);
+        var ring = FloorPlan.FightClub.Area.CentreAt(0f) with { Z = FloorPlan.FightClub.Area.South + FurnishingPlan.RingFromBack };
+        place.Place(holder, "Fight Ring", YardFurniture.FightClubRing(FightRingSide), ring, North);
+        var casino = BackOf(FloorPlan.Casino);
         var table = RoomFurniture.CasinoTable();
-        place.Place(holder, "Casino Table 1", table, casino + new Vector3(0f, 0f, -FurnishingPlan.CasinoTablePitch / 2f), North);
-        place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch / 2f), North);
+        place.Place(holder, "Casino Table 1", table, casino, North);
+        place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch), North);
         return container;
     }
 
