@@ -1,3 +1,4 @@
+using System.Numerics;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Engine.Hosting;
@@ -9,14 +10,25 @@ namespace Turnkey.Desktop.Demo;
 
 /// <summary>
 /// The developer's shortcut into one room of the prison: once the game has put the guard where the save says, it
-/// moves him to the named room's start point, looking into it, and can show every building as bought. Nothing of
+/// moves him to the named room's start point (or, where that faces a bare wall, just inside its door), looking into it, and can show every building as bought. Nothing of
 /// it is saved; it is for judging how a room looks, and the game never runs it.
 /// </summary>
 public sealed class RoomVisit
 {
-    /// <summary>Where the guard stands in the exit corridor, which has no start point: just past its door, looking down it.</summary>
-    private static readonly StartPoint ExitCorridorView =
-        new(FloorPlan.ExitCorridor.Id, FloorPlan.ExitCorridor.Area.CentreAt(0f) with { Z = FloorPlan.ExitCorridor.Area.North - 0.8f }, 180f);
+    private const float InsideDoor = 0.8f;
+    private const float North = 0f;
+    private const float West = 270f;
+
+    /// <summary>
+    /// Where the guard stands in the rooms whose start point faces a bare wall, or that have none: just inside the
+    /// door, looking in. The exit corridor is seen down its length, the security room and the pen across from their doors.
+    /// </summary>
+    private static readonly StartPoint[] RoomViews =
+    [
+        new(FloorPlan.ExitCorridor.Id, FloorPlan.ExitCorridor.Area.CentreAt(0f) with { Z = FloorPlan.ExitCorridor.Area.North - InsideDoor }, 180f),
+        new(FloorPlan.SecurityRoom.Id, FloorPlan.SecurityDoor.Opening.MiddlePoint() + new Vector3(0f, 0f, InsideDoor), North),
+        new(FloorPlan.Pen.Id, FloorPlan.PenDoor.Opening.MiddlePoint() - new Vector3(InsideDoor, 0f, 0f), West),
+    ];
 
     private readonly EngineLoop loop;
     private readonly StartPoint? view;
@@ -66,8 +78,9 @@ public sealed class RoomVisit
     }
 
     private static StartPoint ViewOf(Room room) =>
-        FloorPlan.StartPoints.FirstOrDefault(point => point.Name == room.Id)
-            ?? (room == FloorPlan.ExitCorridor ? ExitCorridorView : throw new InvalidOperationException($"The room {room.Id} has no start point"));
+        RoomViews.FirstOrDefault(point => point.Name == room.Id)
+            ?? FloorPlan.StartPoints.FirstOrDefault(point => point.Name == room.Id)
+            ?? throw new InvalidOperationException($"The room {room.Id} has no start point");
 
     /// <summary>Runs after the frame's updates, by when the game controller has placed the guard from the save.</summary>
     private void Look(float deltaTime)

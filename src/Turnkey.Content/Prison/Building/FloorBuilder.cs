@@ -25,6 +25,11 @@ public static class FloorBuilder
     private const float KeyDepth = 1.8f;
     private const float KeyWidth = 2.6f;
 
+    private const float WaitingLineWidth = 0.1f;
+
+    /// <summary>How far inside a waiting box's north line its second stripe runs.</summary>
+    private const float WaitingMouth = 0.3f;
+
     private const float DashLength = 1f;
     private const float DashPitch = 2f;
 
@@ -42,6 +47,24 @@ public static class FloorBuilder
 
         AddYard(parts.ModelOf(FloorPlan.Yard), parts.Occlusion);
         AddGrounds(parts.ModelOf(LevelParts.Grounds));
+        AddWaitingBox(parts.ModelOf(FloorPlan.ExitCorridor), FloorPlan.ExitWaitingArea);
+        AddWaitingBox(parts.ModelOf(FloorPlan.Pen), FloorPlan.PenSpawnArea);
+    }
+
+    /// <summary>A box painted in safety yellow round a place where prisoners stand and wait, with a stripe across its mouth.</summary>
+    private static void AddWaitingBox(ModelBuilder model, Area area)
+    {
+        var outline = area.Inset(WaitingLineWidth / 2);
+        var half = WaitingLineWidth / 2;
+        void Line(float west, float south, float east, float north) =>
+            model.Add(Shapes.Tile(west, south, east, north, PaintLift), Palette.SafetyYellow);
+
+        Line(outline.West - half, outline.South - half, outline.East + half, outline.South + half);
+        Line(outline.West - half, outline.North - half, outline.East + half, outline.North + half);
+        Line(outline.West - half, outline.South + half, outline.West + half, outline.North - half);
+        Line(outline.East - half, outline.South + half, outline.East + half, outline.North - half);
+        var mouth = outline.North - WaitingMouth;
+        Line(outline.West + half, mouth - half, outline.East - half, mouth + half);
     }
 
     private static void AddTiles(ModelBuilder model, CornerOcclusion shade, Area area, RoomLook look)
