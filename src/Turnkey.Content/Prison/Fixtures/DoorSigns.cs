@@ -29,9 +29,6 @@ public static class DoorSigns
 
     private const float WallFace = FloorPlan.WallThickness / 2f;
 
-    /// <summary>A plate lighter than this (0 to 255) takes dark words.</summary>
-    private const float PaleAbove = 170f;
-
     /// <summary>What one plate says, over which opening, on which side of its wall (+1 the north or east face).</summary>
     private sealed record Sign(string Words, Segment Opening, float Side, Color32 Plate);
 
@@ -55,19 +52,8 @@ public static class DoorSigns
         var pictures = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var sign in Signs)
         {
-            if (!pictures.TryGetValue(sign.Words, out var picture))
-            {
-                picture = new Sprite(sign.Words, SignLettering.Paint(sign.Words));
-                pictures.Add(sign.Words, picture);
-            }
-
             var (centre, facing) = Place(sign, PlateDepth + WordsProud);
-            var words = holder.AddChild($"{sign.Words} Sign");
-            words.Transform.Position = centre;
-
-            // The picture's plane is its object's right and up: the object looks into the wall, as a reader does.
-            words.Transform.Rotation = Rotations.Yaw(YawOf(-facing));
-            words.Add(new SpriteRenderer { Sprite = picture, Size = new Vector2(PlateWidth(sign), PlateHeight), Color = InkFor(sign.Plate) });
+            SignLettering.Lay(holder, pictures, sign.Words, centre, facing, PlateHeight, sign.Plate);
         }
     }
 
@@ -78,11 +64,7 @@ public static class DoorSigns
         return (sign.Opening.MiddlePoint(Middle) + (facing * (WallFace + proud)), facing);
     }
 
-    /// <summary>White words on a deep plate, dark ones on a pale plate.</summary>
-    private static Color32 InkFor(Color32 plate) =>
-        (0.2126f * plate.R) + (0.7152f * plate.G) + (0.0722f * plate.B) > PaleAbove ? Palette.LabelInk : Palette.SignWords;
-
-    private static float PlateWidth(Sign sign) => PlateHeight * SignLettering.WidthOf(sign.Words) / SignLettering.Height;
+    private static float PlateWidth(Sign sign) => SignLettering.PlateWidth(sign.Words, PlateHeight);
 
     /// <summary>The heading that turns +z to a direction on the floor.</summary>
     private static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * (180f / MathF.PI);

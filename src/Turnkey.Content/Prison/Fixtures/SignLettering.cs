@@ -1,3 +1,8 @@
+using System.Numerics;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
 using Turnkey.Engine.UI;
 
@@ -21,6 +26,9 @@ public static class SignLettering
     /// <summary>Extra room between letters, in capital heights, as painted signs are spaced.</summary>
     private const float Tracking = 0.08f;
 
+    /// <summary>A plate lighter than this (0 to 255) takes dark words.</summary>
+    private const float PaleAbove = 170f;
+
     private const int BytesPerPixel = 4;
     private const byte Full = 255;
     private const float FieldMiddle = 128f;
@@ -43,6 +51,34 @@ public static class SignLettering
 
     /// <summary>A picture of the words, made when it is first drawn.</summary>
     public static Texture Paint(string words) => new($"Sign {words}", WidthOf(words), Height, () => PaintPixels(words));
+
+    /// <summary>The width of a plate <paramref name="plateHeight"/> tall that the words fill.</summary>
+    public static float PlateWidth(string words, float plateHeight) => plateHeight * WidthOf(words) / Height;
+
+    /// <summary>
+    /// Lays the words on a plate of the given colour: a picture under <paramref name="parent"/> centred at
+    /// <paramref name="centre"/>, read from the side <paramref name="facing"/> points to; white on a deep plate,
+    /// dark on a pale one. Pictures of the same words share one texture, through <paramref name="pictures"/>.
+    /// </summary>
+    public static GameObject Lay(GameObject parent, Dictionary<string, Sprite> pictures, string words, Vector3 centre, Vector3 facing, float plateHeight, Color32 plate)
+    {
+        if (!pictures.TryGetValue(words, out var picture))
+        {
+            picture = new Sprite(words, Paint(words));
+            pictures.Add(words, picture);
+        }
+
+        var holder = parent.AddChild($"{words} Words");
+        holder.Transform.Position = centre;
+
+        // The picture's plane is its object's right and up: the object looks into the plate, as a reader does.
+        holder.Transform.Rotation = Rotations.Yaw(MathF.Atan2(-facing.X, -facing.Z) * (180f / MathF.PI));
+        holder.Add(new SpriteRenderer { Sprite = picture, Size = new Vector2(PlateWidth(words, plateHeight), plateHeight), Color = InkFor(plate) });
+        return holder;
+    }
+
+    private static Color32 InkFor(Color32 plate) =>
+        (0.2126f * plate.R) + (0.7152f * plate.G) + (0.0722f * plate.B) > PaleAbove ? Palette.LabelInk : Palette.SignWords;
 
     private static byte[] PaintPixels(string words)
     {
