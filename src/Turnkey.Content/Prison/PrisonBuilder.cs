@@ -36,6 +36,7 @@ public static class PrisonBuilder
         WallBuilder.Block(walls, parts);
         BarsBuilder.Block(parts);
         FenceBuilder.Block(parts);
+        LedgeBuilder.Block(parts);
         if (withLooks)
         {
             WallBuilder.Paint(walls, parts);
@@ -43,6 +44,7 @@ public static class PrisonBuilder
             FenceBuilder.Paint(parts);
             FloorBuilder.Paint(parts);
             InsetBuilder.Paint(parts);
+            LedgeBuilder.Paint(parts);
             DoorSigns.Paint(parts);
         }
 
