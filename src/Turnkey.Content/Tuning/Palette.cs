@@ -50,6 +50,8 @@ public static class Palette
 
     // The yard and the grounds outside.
     public static readonly Color32 YardAsphalt = Color32.Hex("#7A7C80");
+    public static readonly Color32 YardAsphaltWorn = Color32.Hex("#82837F");
+    public static readonly Color32 YardAsphaltPatched = Color32.Hex("#72757B");
     public static readonly Color32 YardVerge = Color32.Hex("#6DBA48");
     public static readonly Color32 Grass = Color32.Hex("#8CC266");
     public static readonly Color32 CourtLine = Color32.Hex("#F5F2E8");
@@ -93,6 +95,11 @@ public static class Palette
     // Windows.
     public static readonly Color32 WindowGlass = Color32.Hex("#9FD0EE");
     public static readonly Color32 WindowFrame = Color32.Hex("#59687A");
+
+    // The church's window: panes of coloured glass between its bars.
+    public static readonly Color32 ChurchGlassGold = Color32.Hex("#F2C45A");
+    public static readonly Color32 ChurchGlassRuby = Color32.Hex("#D2504A");
+    public static readonly Color32 ChurchGlassAzure = Color32.Hex("#4C86D0");
 
     // The kitchen's serving counter.
     public static readonly Color32 CounterBody = Color32.Hex("#5DBDB2");

@@ -25,6 +25,10 @@ public static class FloorBuilder
     private const float KeyDepth = 1.8f;
     private const float KeyWidth = 2.6f;
 
+    /// <summary>The asphalt's slabs, each a little lighter or darker than its neighbours.</summary>
+    private const float AsphaltSlab = 2f;
+    private const uint AsphaltTones = 5;
+
     private const float WaitingLineWidth = 0.1f;
 
     /// <summary>How far inside a waiting box's north line its second stripe runs.</summary>
@@ -164,7 +168,24 @@ public static class FloorBuilder
             }
         }
 
-        return Palette.YardAsphalt;
+        return AsphaltAt(x, z);
+    }
+
+    /// <summary>
+    /// The asphalt laid in slabs of slightly different wear, so a wide open stretch reads as a surface and not
+    /// as flat grey; the same place always gets the same tone.
+    /// </summary>
+    private static Color32 AsphaltAt(float x, float z)
+    {
+        var slabX = (int)MathF.Floor(x / AsphaltSlab);
+        var slabZ = (int)MathF.Floor(z / AsphaltSlab);
+        var mix = unchecked((uint)((slabX * 73856093) ^ (slabZ * 19349663))) % AsphaltTones;
+        return mix switch
+        {
+            0 => Palette.YardAsphaltWorn,
+            1 => Palette.YardAsphaltPatched,
+            _ => Palette.YardAsphalt,
+        };
     }
 
     private static Color32 CourtPaint(CourtSport sport) => sport switch
