@@ -46,6 +46,7 @@ public static class PrisonBuilder
             InsetBuilder.Paint(parts);
             LedgeBuilder.Paint(parts);
             DoorSigns.Paint(parts);
+            WallBoards.Paint(parts);
         }
 
         var structure = root.AddChild("Structure");
@@ -62,6 +63,7 @@ public static class PrisonBuilder
         if (withLooks)
         {
             DoorSigns.Hang(root.AddChild("Door Signs"));
+            WallBoards.Light(root);
         }
 
         AddFloorAndBoundary(root.AddChild("Ground"));

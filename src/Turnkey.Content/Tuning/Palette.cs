@@ -30,6 +30,15 @@ public static class Palette
     public static readonly Color32 YardSign = Color32.Hex("#4F9A3A");
     public static readonly Color32 SignWords = Color32.Hex("#FBF8F0");
 
+    // Boards on the walls: the security room's camera screens and the registry's notices.
+    public static readonly Color32 MonitorSky = Color32.Hex("#8CC8EC");
+    public static readonly Color32 MonitorGrass = Color32.Hex("#8FD08A");
+    public static readonly Color32 MonitorHall = Color32.Hex("#D9E6EE");
+    public static readonly Color32 MonitorFloor = Color32.Hex("#A9B8C6");
+    public static readonly Color32 Cork = Color32.Hex("#C89A62");
+    public static readonly Color32 NoticeYellow = Color32.Hex("#F6DC6A");
+    public static readonly Color32 NoticeBlue = Color32.Hex("#9CC6EE");
+
     // Indoor floors: two tones of each floor's tiles, planks or carpet.
     public static readonly Color32 HallTileLight = Color32.Hex("#D9D0BF");
     public static readonly Color32 HallTileDark = Color32.Hex("#CCC1AC");
