@@ -60,4 +60,13 @@ public sealed record DesktopOptions
 
     /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
     public bool PropGallery { get; init; }
+
+    /// <summary>The prison room the guard starts in for this run, by name (see the room visit), or none for the saved one.</summary>
+    public string? Room { get; init; }
+
+    /// <summary>With <see cref="Room"/>, the guard's heading in degrees in place of the room's start point's.</summary>
+    public float? Facing { get; init; }
+
+    /// <summary>Show every building as bought for this run, saving nothing of it.</summary>
+    public bool Built { get; init; }
 }
