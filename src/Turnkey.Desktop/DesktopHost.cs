@@ -106,6 +106,11 @@ public sealed class DesktopHost
             {
                 SpriteRenderingDemo.Start(loop);
             }
+
+            if (options.ServingDemo)
+            {
+                Demo.ServingDemo.Start(loop);
+            }
         }
 
         audio.Start();

@@ -55,10 +55,11 @@ internal static class Program
         var propGallery = new Option<bool>("--prop-gallery") { Description = "Open the gallery of every prop, touring its viewing spots" };
         var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
         var spriteDemo = new Option<bool>("--sprite-demo") { Description = "Show world sprites and an interface particle burst in the game" };
+        var servingDemo = new Option<bool>("--serving-demo") { Description = "Stand the guard at the kitchen's counter with trays and an order to serve" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, propGallery,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, propGallery,
         };
         root.SetAction(result =>
         {
@@ -85,6 +86,7 @@ internal static class Program
                 UiDemo = result.GetValue(uiDemo),
                 HandsDemo = result.GetValue(handsDemo),
                 SpriteDemo = result.GetValue(spriteDemo),
+                ServingDemo = result.GetValue(servingDemo),
                 PropGallery = result.GetValue(propGallery),
             };
             return Run(options, started);

@@ -17,6 +17,7 @@ using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
@@ -45,7 +46,8 @@ public static class GameScene
         MorningLight.Apply();
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         var fixtures = PrisonFixtures.Build(level);
-        var rooms = RoomSetup.Wire(level, fixtures);
+        var pieces = Furnisher.StandRoomPieces(scene, withLooks: !Application.IsHeadless);
+        var rooms = RoomSetup.Wire(level, fixtures, pieces);
         var prison = RoomSetup.Registry(level, rooms, fixtures);
         var pool = services.Add(new GameObjectPool());
         var furnishings = Furnisher.Furnish(scene, rooms, prison, withLooks: !Application.IsHeadless);
@@ -95,6 +97,8 @@ public static class GameScene
             CombatController = combat,
             CombatGui = new ImmediateCombatGui(),
             FighterSelection = interactor,
+            FoodPanel = new ImmediateFoodPanel(),
+            FoodsConfig = pieces.Kitchen.Foods,
         });
         input.Add(new BootStrap
         {

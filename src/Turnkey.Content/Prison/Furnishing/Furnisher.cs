@@ -21,7 +21,6 @@ using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Inventory;
 using BoughtBuilding = Turnkey.Game.World.Buildings.Building;
-using Food = Turnkey.Content.Props.Objects.Food;
 using Room = Turnkey.Content.Prison.Plan.Room;
 
 namespace Turnkey.Content.Prison.Furnishing;
@@ -74,9 +73,7 @@ public static class Furnisher
             Shelf(place, root, FurnishingPlan.PaperShelf, Shelves.PaperShelf(), CarriedProps.ToiletPaper()),
             Shelf(place, root, FurnishingPlan.BandagesShelf, Shelves.WallShelf(), CarriedProps.BandageBox()),
         };
-        var tableModel = KitchenFurniture.DiningTable();
-        var tables = FurnishingPlan.Tables.Select((spot, i) => Table(place, root, $"Table {i + 1}", spot, tableModel)).ToArray();
-        var trayStack = RoomFurnishing(place, root);
+        RoomFurnishing(place, root);
 
         var security = FurnishingPlan.SecurityShelf;
         var securityShelfModel = Shelves.WallShelf();
@@ -121,35 +118,36 @@ public static class Furnisher
             PinTemplate = PinTemplate(place),
             ReadyToBuildLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Ready To Build"),
         });
-        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), tables, shelves, trayStack);
+        var kitchen = prison.KitchenRoomController;
+        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), kitchen.Tables, shelves, kitchen.TrayContainer);
     }
 
-    /// <summary>The furniture that stands from the start: the registry's desk, the serving side and the bought rooms' pieces.</summary>
-    private static TrayContainer RoomFurnishing(PropPlacer place, GameObject root)
+    /// <summary>
+    /// Stands the furniture that rooms' controllers are wired to, before the rooms are made: the canteen's, and
+    /// the workshop's machines, each hidden until its build shows it.
+    /// </summary>
+    public static RoomPieces StandRoomPieces(Scene scene, bool withLooks)
+    {
+        var place = new PropPlacer(withLooks);
+        var root = scene.Create("Room Pieces");
+        var kitchen = KitchenFurnishing.Stand(root, place);
+        var workshop = BackOf(FloorPlan.Workshop);
+        var models = new[] { WorkshopMachines.SewingMachine(), WorkshopMachines.Lathe(), WorkshopMachines.WorkbenchPress() };
+        var machines = models.Select((model, i) =>
+        {
+            var machine = place.Place(root, model.Name, model, workshop + new Vector3((i - 1) * FurnishingPlan.MachinePitch, 0f, 0f), North);
+            machine.SetActive(false);
+            return machine;
+        }).ToArray();
+        return new RoomPieces(kitchen, machines);
+    }
+
+    /// <summary>The furniture that stands from the start: the registry's desk and the bought rooms' pieces.</summary>
+    private static void RoomFurnishing(PropPlacer place, GameObject root)
     {
         var holder = root.AddChild("Room Furniture");
         var desk = FurnishingPlan.RegistryDesk;
         place.Place(holder, desk.Name, RoomFurniture.RegistryDesk(), desk.Position, desk.Yaw);
-        var dishes = new[] { Food.Soup, Food.Porridge, Food.Stew };
-        for (var i = 0; i < dishes.Length; i++)
-        {
-            place.Place(holder, $"Serving Dish {i + 1}", KitchenFurniture.ServingDish(dishes[i]), FurnishingPlan.ServingDishes[i], West);
-        }
-
-        var trays = FurnishingPlan.TrayStack;
-        var trayModel = KitchenFurniture.TrayStack();
-        var stand = place.Place(holder, trays.Name, trayModel, trays.Position, trays.Yaw);
-        var top = stand.AddChild("Trays");
-        top.Transform.Position = PropPlacer.Anchors(stand, trayModel, AnchorKind.Slot)[0];
-        var container = top.Add(new TrayContainer { OffScreenTarget = top.AddChild("Marker").Add(new OffScreenTarget()) });
-
-        var workshop = BackOf(FloorPlan.Workshop);
-        var machines = new[] { WorkshopMachines.SewingMachine(), WorkshopMachines.Lathe(), WorkshopMachines.WorkbenchPress() };
-        for (var i = 0; i < machines.Length; i++)
-        {
-            place.Place(holder, machines[i].Name, machines[i], workshop + new Vector3((i - 1) * FurnishingPlan.MachinePitch, 0f, 0f), North);
-        }
-
         place.Place(holder, "Bar Counter", RoomFurniture.BarCounter(BarLength), BackOf(FloorPlan.Bar), North);
         var church = BackOf(FloorPlan.Church);
         place.Place(holder, "Altar", RoomFurniture.Altar(), church, North);
@@ -161,7 +159,6 @@ public static class Furnisher
         var table = RoomFurniture.CasinoTable();
         place.Place(holder, "Casino Table 1", table, casino + new Vector3(0f, 0f, -FurnishingPlan.CasinoTablePitch / 2f), North);
         place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch / 2f), North);
-        return container;
     }
 
     private static Vector3 BackOf(Room room) => room.Area.CentreAt(0f) with { Z = room.Area.South + FurnishingPlan.BackRow };
@@ -362,14 +359,6 @@ public static class Furnisher
             Containers = slots,
             OffScreenTarget = shelf.AddChild("Marker").Add(new OffScreenTarget()),
         });
-    }
-
-    private static Table Table(PropPlacer place, GameObject root, string name, Vector3 spot, PropModel model)
-    {
-        var table = place.Place(root, name, model, spot, North);
-        var seats = PropPlacer.Anchors(table, model, AnchorKind.Seat).Select((p, i) => PointAt(table, $"Seat {i + 1}", p)).ToArray();
-        var trays = PropPlacer.Anchors(table, model, AnchorKind.Slot).Select((p, i) => PointAt(table, $"Tray Place {i + 1}", p)).ToArray();
-        return table.Add(new Table { Seats = seats, TrayContainers = trays });
     }
 
     private static Template PinTemplate(PropPlacer place) => new("Build Pin", () =>
