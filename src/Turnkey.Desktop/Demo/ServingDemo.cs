@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.People;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
@@ -17,11 +18,10 @@ public sealed class ServingDemo : Component, IFoodTaskController
 {
     private const int Trays = 3;
     private const int SettleFrames = 3;
-    private const float LookDown = 30f;
+    private const float DegreesPerRadian = 180f / MathF.PI;
 
     /// <summary>Behind the counter, with the tray trolley ahead and the pans to the left.</summary>
     private static readonly Vector3 Stand = new(23.2f, 0f, -0.8f);
-    private const float FacingTheTrays = -10f;
 
     public required GameController Game { get; init; }
 
@@ -52,8 +52,13 @@ public sealed class ServingDemo : Component, IFoodTaskController
         var kitchen = Game.PrisonController.KitchenRoomController;
         kitchen.TryGenerateTrays(Trays);
         Game.Player.SetPosition(Stand);
-        Game.Player.SetRotation(FacingTheTrays);
-        Game.Player.CameraRotation.SetRotation(LookDown);
+
+        // Looks straight at the top tray, so that the first press of the action key takes it.
+        var top = kitchen.TrayContainer.Top?.Transform.Position ?? kitchen.TrayContainer.Transform.Position;
+        var towards = top - (Stand + new Vector3(0f, GuardRig.EyeHeight, 0f));
+        var level = MathF.Sqrt((towards.X * towards.X) + (towards.Z * towards.Z));
+        Game.Player.SetRotation(MathF.Atan2(towards.X, towards.Z) * DegreesPerRadian);
+        Game.Player.CameraRotation.SetRotation(MathF.Atan2(-towards.Y, level) * DegreesPerRadian);
         Game.ObjectsInteractor?.SetTask(new FoodTaskData
         {
             FoodTaskController = this,

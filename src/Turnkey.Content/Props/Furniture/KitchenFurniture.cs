@@ -81,9 +81,9 @@ public static class KitchenFurniture
     /// </summary>
     public static PropModel ServingDish(FoodType food)
     {
-        const float Length = 0.52f;
-        const float Width = 0.34f;
-        const float Height = 0.09f;
+        const float Length = 0.42f;
+        const float Width = 0.3f;
+        const float Height = 0.07f;
         const float Wall = 0.012f;
         const float Floor = 0.012f;
         const int Across = 3;
@@ -112,7 +112,7 @@ public static class KitchenFurniture
 
             foreach (var x in (ReadOnlySpan<float>)[-pitchX / 2f, pitchX / 2f])
             {
-                Helpings.AddHelping(pan, food, index++, new Vector3(x, Floor + 0.045f, 0f), x * 400f);
+                Helpings.AddHelping(pan, food, index++, new Vector3(x, Floor + 0.04f, 0f), 90f + (x * 400f));
             }
 
             return pan;
