@@ -96,14 +96,14 @@ public static class Furnisher
             GuitarTemplate = Homed<Guitar>(place, guitar),
             BallTemplate = Homed<Ball>(place, ball),
             BookTemplate = Homed<Book>(place, book),
-            CleanUpToolsTemplate = Homed<CleanUpTools>(place, bucket, CarriedProps.Mop()),
+            CleanUpToolsTemplate = CleaningTools(place, bucket, CarriedProps.Mop()),
             BoxingGlovesTemplate = Homed<BoxingGloves>(place, gloves),
             ParcelTemplate = new Template("Parcel", () => Item<Parcel>("Parcel")),
-            GuitarContainer = Home(place, root, FurnishingPlan.GuitarHome.Name, FurnishingPlan.GuitarHome.Position, FurnishingPlan.GuitarHome.Yaw, guitar),
-            BallContainer = Home(place, root, "Ball Home", shelfSlots[FurnishingPlan.BallSlot], security.Yaw, ball),
-            BookContainer = Home(place, root, "Book Home", shelfSlots[FurnishingPlan.BookSlot], security.Yaw, book),
-            CleanUpToolsContainer = Home(place, root, FurnishingPlan.CleanUpToolsHome.Name, FurnishingPlan.CleanUpToolsHome.Position, FurnishingPlan.CleanUpToolsHome.Yaw, bucket),
-            BoxingGlovesContainer = Home(place, root, "Boxing Gloves Home", shelfSlots[FurnishingPlan.BoxingGlovesSlot], security.Yaw, gloves),
+            GuitarContainer = Home(root, FurnishingPlan.GuitarHome.Name, FurnishingPlan.GuitarHome.Position, FurnishingPlan.GuitarHome.Yaw, guitar),
+            BallContainer = Home(root, "Ball Home", shelfSlots[FurnishingPlan.BallSlot], security.Yaw, ball),
+            BookContainer = Home(root, "Book Home", shelfSlots[FurnishingPlan.BookSlot], security.Yaw, book),
+            CleanUpToolsContainer = Home(root, FurnishingPlan.CleanUpToolsHome.Name, FurnishingPlan.CleanUpToolsHome.Position, FurnishingPlan.CleanUpToolsHome.Yaw, bucket),
+            BoxingGlovesContainer = Home(root, "Boxing Gloves Home", shelfSlots[FurnishingPlan.BoxingGlovesSlot], security.Yaw, gloves),
             RegistryRoom = rooms[FloorPlan.Registry.Id],
             CellsRoom = rooms[FloorPlan.CellsRoom.Id],
             SecurityRoom = rooms[FloorPlan.SecurityRoom.Id],
@@ -326,10 +326,11 @@ public static class Furnisher
         });
 
     /// <summary>The home of a carried object resting on a surface: raised by how far the object reaches below its grip.</summary>
-    private static Transform Home(PropPlacer place, GameObject root, string name, Vector3 surface, float yaw, PropModel look)
+    private static Transform Home(GameObject root, string name, Vector3 surface, float yaw, PropModel look)
     {
+        // Lifted with or without looks: the object's box comes from the same mesh, and must stand on the floor in both.
         var point = root.AddChild(name).Transform;
-        var lift = place.WithLooks ? -MathF.Min(0f, look.Mesh.Bounds.Min.Y) : 0f;
+        var lift = -MathF.Min(0f, look.Mesh.Bounds.Min.Y);
         point.Position = surface + new Vector3(0f, lift, 0f);
         point.Rotation = PropPlacer.Facing(yaw);
         return point;
@@ -345,7 +346,7 @@ public static class Furnisher
     private static Shelf Shelf(PropPlacer place, GameObject root, Spot spot, PropModel shelfModel, PropModel itemModel)
     {
         var shelf = place.Place(root, spot.Name, shelfModel, spot.Position, spot.Yaw);
-        var lift = new Vector3(0f, place.WithLooks ? -MathF.Min(0f, itemModel.Mesh.Bounds.Min.Y) : 0f, 0f);
+        var lift = new Vector3(0f, -MathF.Min(0f, itemModel.Mesh.Bounds.Min.Y), 0f);
         var slots = PropPlacer.Anchors(shelf, shelfModel, AnchorKind.Slot).Take(FurnishingPlan.ShelfSlots)
             .Select((p, i) =>
             {
@@ -397,6 +398,35 @@ public static class Furnisher
         item.Add(new T());
         return item;
     }
+
+    /// <summary>
+    /// The bucket and the mop as one object: the bucket's box takes the aim, and each part rests on a point of
+    /// its own, the mop standing on its head beside the bucket, so that the hands can carry them
+    /// apart and a throw puts them back together.
+    /// </summary>
+    private static Template CleaningTools(PropPlacer place, PropModel bucket, PropModel mop) => new("Bucket And Mop", () =>
+    {
+        var tools = new GameObject("Bucket And Mop");
+        MakeTakeable(tools, bucket);
+        var bucketRest = tools.AddChild("Bucket Rest").Transform;
+        var mopRest = tools.AddChild("Mop Rest").Transform;
+        var floorUnderGrip = bucket.Mesh.Bounds.Min.Y;
+        mopRest.LocalPosition = new Vector3(FurnishingPlan.MopBesideBucket, floorUnderGrip - mop.Mesh.Bounds.Min.Y, 0f);
+        var bucketPart = bucketRest.GameObject.AddChild("Bucket");
+        var mopPart = mopRest.GameObject.AddChild("Mop");
+        place.Dress(bucketPart, bucket);
+        place.Dress(mopPart, mop);
+        tools.Add(new CleanUpTools
+        {
+            Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, "Bucket And Mop"),
+            Bucket = bucketPart.Transform,
+            Mop = mopPart.Transform,
+            BucketContainer = bucketRest,
+            MopContainer = mopRest,
+        });
+        tools.Add(new FixedPlaceCollectableObject());
+        return tools;
+    });
 
     private static Template Homed<T>(PropPlacer place, params PropModel[] looks)
         where T : PickableObject, new() => new(looks[0].Name, () =>

@@ -71,6 +71,9 @@ public static class FurnishingPlan
     public const int BookSlot = 0;
     public const int BoxingGlovesSlot = 1;
     public const int BallSlot = 3;
+    /// <summary>How far to the side of the bucket the mop leans, clear of its rim.</summary>
+    public const float MopBesideBucket = 0.34f;
+
     public static readonly Spot CleanUpToolsHome = new("Bucket And Mop Home", new(Lobby.West + 0.6f, 0f, Lobby.South + 0.8f), 90f);
 
     // Facilities.

@@ -8,9 +8,11 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core;
+using Turnkey.Game.Player.Hands;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Saving;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Inventory;
 using Turnkey.Tests.Scenarios;
 using GameCell = Turnkey.Game.World.Cells.Cell;
 using PlanCell = Turnkey.Content.Prison.Plan.Cell;
@@ -21,6 +23,7 @@ namespace Turnkey.Tests.Content.Furnishing;
 public sealed class FurnishedRoomsTests : IDisposable
 {
     private const float OnTheFloor = 0.01f;
+    private const float HandsSeconds = 3f;
 
     /// <summary>How far into a cell from its bars the floor before the gate stays clear.</summary>
     private const float ClearBeforeGate = 1.2f;
@@ -152,6 +155,29 @@ public sealed class FurnishedRoomsTests : IDisposable
 
         workshop = game.Find<PrisonController>().WorkShopController;
         Assert.Equal([true, false, false], workshop.FactoryMachines.Select(machine => machine.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_bucket_and_mop_stand_on_the_lobby_floor_go_one_to_each_hand_and_a_throw_puts_them_back_together()
+    {
+        var tools = game.Find<InventoryController>().CleanUpTools!;
+        var hands = game.Find<HandController>();
+        var (bucket, mop) = (tools.Bucket!, tools.Mop!);
+        Assert.True(FloorPlan.Lobby.Contains(mop.Position));
+        Assert.InRange(tools.ColliderComponent!.Bounds.Min.Y, -OnTheFloor, OnTheFloor);
+
+        hands.TakeObject(tools, null);
+        game.Host.RunUntil(() => hands.CanDoAction, HandsSeconds);
+        Assert.Same(tools, hands.PickedObject);
+        Assert.Same(hands.BucketContainer, bucket.Parent);
+        Assert.Same(hands.MopContainer, mop.Parent);
+
+        hands.ThrowObject(tools, null);
+        game.Host.RunUntil(() => hands.CanDoAction, HandsSeconds);
+        Assert.Null(hands.PickedObject);
+        Assert.Same(tools.BucketContainer, bucket.Parent);
+        Assert.Same(tools.MopContainer, mop.Parent);
+        Assert.True(mop.IsChildOf(tools.Transform));
     }
 
     private static Bounds[] FurnitureOf(GameCell cell)
