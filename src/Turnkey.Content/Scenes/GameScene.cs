@@ -45,6 +45,7 @@ public static class GameScene
 
         MorningLight.Apply();
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
+        PrisonNavigation.AddTo(level.Root);
         var fixtures = PrisonFixtures.Build(level);
         var pieces = Furnisher.StandRoomPieces(scene, withLooks: !Application.IsHeadless);
         var rooms = RoomSetup.Wire(level, fixtures, pieces);
