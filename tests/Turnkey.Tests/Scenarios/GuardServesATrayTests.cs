@@ -1,6 +1,5 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
-using Turnkey.Engine.Rendering;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core;
 using Turnkey.Game.Player.Interaction;
@@ -18,11 +17,8 @@ namespace Turnkey.Tests.Scenarios;
 public sealed class GuardServesATrayTests
 {
     private const float HandsSeconds = 2f;
-    private const float DegreesPerRadian = 180f / MathF.PI;
     private const int MostFramesOfAClip = 240;
 
-    /// <summary>The guard's body and head ease into a new heading; this is long enough for them to arrive.</summary>
-    private const float TurnSeconds = 0.5f;
 
     /// <summary>Behind the counter, between the tray trolley and the pans.</summary>
     private static readonly Vector3 Stand = new(23.2f, 0f, -0.8f);
@@ -43,10 +39,9 @@ public sealed class GuardServesATrayTests
         var tray = kitchen.TrayContainer.Top!;
         var order = new RecordingOrder();
         interactor.SetTask(new FoodTaskData { FoodTaskController = order, FoodsData = [new FoodData(FoodType.Meat, 2), new FoodData(FoodType.Fruits, 1)] });
-        controller.Player.SetPosition(Stand);
-        CapturePointer(game);
+        GuardAim.CapturePointer(game);
 
-        LookAt(game, controller, tray.Transform.Position + IntoTheMiddle);
+        GuardAim.LookAt(game, Stand, tray.Transform.Position + IntoTheMiddle);
         Assert.Same(tray, interactor.CurrentObject);
         Press(game, Key.E);
         game.Host.Run(HandsSeconds);
@@ -58,7 +53,7 @@ public sealed class GuardServesATrayTests
 
         // The pan counts the helping at once; the hands lay it on the tray at the fill clip's effect, before the clip ends.
         var meat = kitchen.FoodTable.GetViewByType(FoodType.Meat)!;
-        LookAt(game, controller, meat.Transform.Position + IntoTheMiddle);
+        GuardAim.LookAt(game, Stand, meat.Transform.Position + IntoTheMiddle);
         Assert.Same(meat, interactor.CurrentObject);
         Press(game, Key.E);
         Assert.Equal(1, tray.CurrentFoodsData[0].CurrentCount);
@@ -87,7 +82,7 @@ public sealed class GuardServesATrayTests
         Assert.False(order.Collected);
 
         var fruits = kitchen.FoodTable.GetViewByType(FoodType.Fruits)!;
-        LookAt(game, controller, fruits.Transform.Position + IntoTheMiddle);
+        GuardAim.LookAt(game, Stand, fruits.Transform.Position + IntoTheMiddle);
         Press(game, Key.E);
         game.Host.Run(HandsSeconds);
 
@@ -97,32 +92,12 @@ public sealed class GuardServesATrayTests
         Assert.All(tray.Objects, food => Assert.Equal(CollectableObjectState.Picked, food.CurrentState));
     }
 
-    /// <summary>A click in the window captures the pointer, which the keys wait for.</summary>
-    private static void CapturePointer(GameRun game)
-    {
-        game.Host.Input.MousePosition = new Vector2(640f, 360f);
-        game.Host.Input.Press(MouseButton.Left);
-        game.Host.Input.Release(MouseButton.Left);
-        game.Host.Step();
-    }
-
     private static void Press(GameRun game, Key key)
     {
         game.Host.Input.Press(key);
         game.Host.Step();
         game.Host.Input.Release(key);
         game.Host.Step();
-    }
-
-    /// <summary>Turns the guard and tilts his head so that the crosshair rests on the point.</summary>
-    private static void LookAt(GameRun game, GameController controller, Vector3 point)
-    {
-        game.Host.Step(2);
-        var towards = point - Camera.Main!.Transform.Position;
-        var level = MathF.Sqrt((towards.X * towards.X) + (towards.Z * towards.Z));
-        controller.Player.SetRotation(MathF.Atan2(towards.X, towards.Z) * DegreesPerRadian);
-        controller.Player.CameraRotation.SetRotation(MathF.Atan2(-towards.Y, level) * DegreesPerRadian);
-        game.Host.Run(TurnSeconds);
     }
 
     private sealed class RecordingOrder : IFoodTaskController
