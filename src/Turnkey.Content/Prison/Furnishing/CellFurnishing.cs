@@ -22,8 +22,8 @@ public static class CellFurnishing
 
     private const float BarsHalfDepth = 0.1f;
 
-    /// <summary>How far from a bed's side a prisoner stands before lying down on it.</summary>
-    private const float LayDownReach = 0.75f;
+    /// <summary>How far from a bed's middle line a prisoner stands before lying down on it: clear of it by more than a walker's girth.</summary>
+    private const float LayDownReach = 0.85f;
 
     // In the set's own space: the gate at -z, the back wall at +z, x across the cell.
     private const float StandAcross = 0.5f;

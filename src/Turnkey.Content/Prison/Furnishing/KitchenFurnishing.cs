@@ -31,6 +31,11 @@ public static class KitchenFurnishing
     private const float North = 0f;
     private const float East = 90f;
 
+    /// <summary>How far from a table's long middle line a seated prisoner's standing place is.</summary>
+    private const float SeatStandOff = 0.8f;
+
+    private const float TowardsFront = 180f;
+
     private static readonly Vector3 TraySize = new(0.46f, 0.032f, 0.34f);
     private static readonly Vector3 HelpingSize = new(0.1f, 0.07f, 0.1f);
 
@@ -125,11 +130,13 @@ public static class KitchenFurnishing
             return point;
         }
 
-        var seats = PropPlacer.Anchors(table, model, AnchorKind.Seat).Select((p, i) =>
+        // A seat is where its prisoner stands to sit down: on the floor behind his stool, facing the table, far
+        // enough out that a walker reaches it past the table's edge.
+        var seats = model.AnchorsOf(AnchorKind.Seat).Select((local, i) =>
         {
-            var seat = PointAt($"Seat {i + 1}", p);
-            var towardsTable = spot - p;
-            seat.Rotation = Rotations.LookRotation(towardsTable with { Y = 0f, X = 0f });
+            var behindTheStool = new Vector3(local.X, 0f, MathF.Sign(local.Z) * SeatStandOff);
+            var seat = PointAt($"Seat {i + 1}", table.Transform.TransformPoint(behindTheStool));
+            seat.Rotation = table.Transform.Rotation * Rotations.Yaw(local.Z > 0f ? TowardsFront : 0f);
             return seat;
         }).ToArray();
         var trays = PropPlacer.Anchors(table, model, AnchorKind.Slot).Select((p, i) => PointAt($"Tray Place {i + 1}", p)).ToArray();

@@ -31,6 +31,9 @@ public static class CellFurniture
     private static readonly Vector3 ToiletSeat = new(0f, 0.42f, -0.38f);
     private static readonly Vector3 ToiletUse = new(0f, 0f, -0.9f);
 
+    /// <summary>In a cell set, where a prisoner stands at the toilet: far enough out that a walker fits between it and the bowl.</summary>
+    private static readonly Vector3 SetToiletUse = new(0f, 0f, -1f);
+
     /// <summary>A steel bed with mattress, blanket and pillow; lie on it or sit on its edge.</summary>
     public static PropModel SingleBed() => new("Single Bed", SingleBedBuilder)
     {
@@ -101,7 +104,7 @@ public static class CellFurniture
                 .. beds.Select(bed => new PropAnchor(AnchorKind.Bed, bed + new Vector3(0f, LowerDeck + MattressThickness, 0f))),
                 .. beds.Select(bed => new PropAnchor(AnchorKind.Seat, bed + new Vector3(-MathF.Sign(bed.X) * (BedWidth / 2f - 0.2f), LowerDeck + MattressThickness, -0.2f))),
                 new(AnchorKind.Target, toilet + ToiletSeat),
-                new(AnchorKind.Use, toilet + ToiletUse),
+                new(AnchorKind.Use, toilet + SetToiletUse),
             ],
         };
     }

@@ -3,6 +3,7 @@ using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Tuning;
+using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
@@ -24,6 +25,9 @@ public sealed class FurnishedRoomsTests : IDisposable
 {
     private const float OnTheFloor = 0.01f;
     private const float HandsSeconds = 3f;
+
+    /// <summary>How near a place a walkable cell of the prisoners' floor must lie for the place to count as on it.</summary>
+    private const float WalkableReach = 0.1f;
 
     /// <summary>How far into a cell from its bars the floor before the gate stays clear.</summary>
     private const float ClearBeforeGate = 1.2f;
@@ -88,6 +92,14 @@ public sealed class FurnishedRoomsTests : IDisposable
         Assert.All(cell.LayingTransforms, bed => Assert.Contains(boxes, box => box.Contains(bed.Position - new Vector3(0f, OnTheFloor, 0f))));
         Assert.Contains(boxes, box => box.Contains(cell.ToiletObjectTransform!.Position));
 
+        // A prisoner can walk to each of them from the middle of the cell.
+        var middle = CellFurnishing.Middle(plan);
+        Assert.All(standing, point =>
+        {
+            Assert.True(Navigation.SamplePosition(point.Position, WalkableReach, out _), $"{point.GameObject.Name} at {point.Position} is off the walkable floor");
+            Assert.True(Navigation.HasCompletePath(middle, point.Position), $"no way to {point.GameObject.Name}");
+        });
+
         // Each prisoner lies down onto his own bed: facing it, and the two face opposite ways along z.
         var towards = cell.LayDownTransforms.Select(point => point.Forward.Z).ToArray();
         Assert.True(towards[0] * towards[1] < 0f, $"the cellmates lie down towards {towards[0]} and {towards[1]}");
@@ -138,6 +150,28 @@ public sealed class FurnishedRoomsTests : IDisposable
         Assert.Equal(0, kitchen.TrayContainer.Count);
         Assert.True(kitchen.TrayContainer.Transform.Position.X > FloorPlan.KitchenCageLine, "the tray stack is not on the serving side");
         Assert.Equal(5, kitchen.Tables.Count);
+    }
+
+    [Fact]
+    public void Every_seat_of_the_five_tables_can_be_walked_to_faces_its_table_and_has_its_tray_place_before_it()
+    {
+        var tables = game.Find<PrisonController>().KitchenRoomController.Tables;
+        var door = FloorPlan.StartPoints.Single(p => p.Name == FloorPlan.Kitchen.Id).Position;
+
+        Assert.Equal(5, tables.Count);
+        foreach (var table in tables)
+        {
+            var middle = table.Transform.Parent!.Position;
+            foreach (var seat in table.Seats)
+            {
+                var place = table.GetTrayContainerBySeat(seat);
+                Assert.True(Navigation.SamplePosition(seat.Position, WalkableReach, out _), $"{table.Name} {seat.GameObject.Name} is off the walkable floor");
+                Assert.True(Navigation.HasCompletePath(door, seat.Position), $"no way to {table.Name} {seat.GameObject.Name}");
+                Assert.True(Vector3.Dot((middle - seat.Position) with { Y = 0f }, seat.Forward) > 0f, $"{seat.GameObject.Name} turns its back on the table");
+                Assert.Same(seat, table.Seats.MinBy(s => Vector3.DistanceSquared(s.Position, place.Position)));
+                Assert.True(place.Position.Y > 0.7f, $"{place.GameObject.Name} is not on the table top");
+            }
+        }
     }
 
     [Fact]
