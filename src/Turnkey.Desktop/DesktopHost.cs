@@ -115,6 +115,11 @@ public sealed class DesktopHost
             {
                 RoomVisit.Start(loop, null, null, built: true);
             }
+
+            if (options.ServingDemo)
+            {
+                Demo.ServingDemo.Start(loop);
+            }
         }
 
         audio.Start();

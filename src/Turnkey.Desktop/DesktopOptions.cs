@@ -58,6 +58,9 @@ public sealed record DesktopOptions
     /// <summary>Show a few world sprites and a pulsing button with a particle burst in the game, for judging them.</summary>
     public bool SpriteDemo { get; init; }
 
+    /// <summary>Stand the guard at the kitchen's counter with trays and an order to serve, for judging the serving.</summary>
+    public bool ServingDemo { get; init; }
+
     /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
     public bool PropGallery { get; init; }
 

@@ -17,6 +17,7 @@ using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
@@ -46,7 +47,8 @@ public static class GameScene
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         PrisonNavigation.AddTo(level.Root);
         var fixtures = PrisonFixtures.Build(level);
-        var rooms = RoomSetup.Wire(level, fixtures);
+        var pieces = Furnisher.StandRoomPieces(scene, withLooks: !Application.IsHeadless);
+        var rooms = RoomSetup.Wire(level, fixtures, pieces);
         var prison = RoomSetup.Registry(level, rooms, fixtures);
         var pool = services.Add(new GameObjectPool());
         var furnishings = Furnisher.Furnish(scene, rooms, prison, withLooks: !Application.IsHeadless);
@@ -96,6 +98,8 @@ public static class GameScene
             CombatController = combat,
             CombatGui = new ImmediateCombatGui(),
             FighterSelection = interactor,
+            FoodPanel = new ImmediateFoodPanel(),
+            FoodsConfig = pieces.Kitchen.Foods,
         });
         input.Add(new BootStrap
         {
