@@ -5,7 +5,7 @@ using Turnkey.Game.Player.Hands;
 namespace Turnkey.Tests.Game.Player.Combat;
 
 /// <summary>The fight and action keys in the running game, as a player presses them.</summary>
-public sealed class PlayerFightKeysTests : IDisposable
+public sealed class GuardFightKeysTests : IDisposable
 {
     private readonly GuardInCombat guard = new();
 
@@ -26,7 +26,7 @@ public sealed class PlayerFightKeysTests : IDisposable
         host.Step();
         Tap(Key.T);
         Assert.True(guard.Combat.IsCombatActive);
-        Assert.True(guard.Gui.IsCombatUIShown);
+        Assert.True(guard.IsCombatViewShown);
 
         // A second T while the baton comes up is dropped.
         Tap(Key.T);
