@@ -1,6 +1,8 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
+using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Hands;
+using Turnkey.Game.Player.Interaction;
 
 namespace Turnkey.Tests.Game.Player.Combat;
 
@@ -27,6 +29,10 @@ public sealed class GuardFightKeysTests : IDisposable
         Tap(Key.T);
         Assert.True(guard.Combat.IsCombatActive);
         Assert.True(guard.IsCombatViewShown);
+        var hud = guard.Gui.HudView;
+        Assert.False(hud.DropButton.GameObject.ActiveSelf);
+        Assert.True(hud.FightButton.CombatFace!.ActiveSelf);
+        Assert.Equal(PlayerInteractionType.Combat, hud.ActionButton.Status);
 
         // A second T while the baton comes up is dropped.
         Tap(Key.T);
@@ -43,6 +49,21 @@ public sealed class GuardFightKeysTests : IDisposable
         host.RunUntil(() => guard.Hands.CanDoAction, 3f);
         Assert.False(guard.Hands.Bit.GameObject.ActiveSelf);
         Assert.Equal(HandAnimatorTrigger.HandsIdle, guard.Hands.HandAnimator.CurrentTrigger);
+        Assert.True(hud.DropButton.GameObject.ActiveSelf);
+        Assert.False(hud.FightButton.CombatFace!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_beaten_guard_cannot_arm_or_swing_while_he_lies_waiting_for_the_popover()
+    {
+        guard.Combat.TakeHit(guard.Combat.Transform, 200, AttackType.Body, guard.FighterAhead(1f));
+        guard.Game.Host.RunUntil(() => guard.Hands.CanDoAction, 2f);
+        Assert.False(guard.Gui.DefeatPopover.IsShown);
+        Tap(Key.T);
+        Tap(Key.E);
+        guard.Game.Host.Run(0.5f);
+        Assert.False(guard.Combat.IsCombatActive);
+        Assert.False(guard.Hands.Bit.GameObject.ActiveSelf);
     }
 
     private void Tap(Key key)

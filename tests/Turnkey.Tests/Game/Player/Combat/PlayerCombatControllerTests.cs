@@ -178,6 +178,36 @@ public sealed class PlayerCombatControllerTests : IDisposable
         Assert.Empty(down.Hits);
     }
 
+    [Fact]
+    public void An_ad_not_watched_to_its_end_leaves_the_guard_down_with_the_popover_up()
+    {
+        var ad = new HeldAd();
+        guard.Popover.RewardedAd = ad;
+        BeatTheGuard();
+        guard.Click(guard.Popover.RecoverButton);
+        Assert.False(guard.Popover.RecoverButton.Interactable);
+        Assert.False(guard.Popover.DefeatButton.Interactable);
+
+        ad.End(watched: false);
+        guard.Game.Host.Run(FallSeconds);
+        Assert.True(guard.Popover.IsShown);
+        Assert.True(guard.Popover.DefeatButton.Interactable);
+        Assert.Equal(0, Combat.CurrentHealth);
+
+        guard.Click(guard.Popover.RecoverButton);
+        ad.End(watched: true);
+        Assert.Equal(100, Combat.CurrentHealth);
+    }
+
+    private sealed class HeldAd : Turnkey.Game.UI.IRewardedAdPlayer
+    {
+        private Action<bool>? ending;
+
+        public void ShowRewardedAd(Action<bool> onAdEnded) => ending = onAdEnded;
+
+        public void End(bool watched) => ending?.Invoke(watched);
+    }
+
     private void BeatTheGuard()
     {
         Combat.TakeHit(Combat.Transform, 100, AttackType.Body, guard.FighterAhead(1f));
