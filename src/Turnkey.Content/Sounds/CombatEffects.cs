@@ -7,7 +7,7 @@ public static class CombatEffects
 {
     public const float TakeHitSeconds = 0.34f;
     public const float KnockedDownSeconds = 0.9f;
-    public const float DefeatStingSeconds = 1.3f;
+    public const float DefeatStingSeconds = 1f;
 
     private const int Rate = Render.SampleRate;
     private const float EndFade = 0.04f;
@@ -48,12 +48,11 @@ public static class CombatEffects
         });
     }
 
-    /// <summary>The popover's sting: three soft falling notes, a comic "oh dear" rather than a dirge.</summary>
+    /// <summary>The popover's sting: three plucked falling notes, a comic "oh dear" rather than a dirge.</summary>
     public static float[] DefeatSting()
     {
         float[] notes = [392f, 349.2f, 293.7f];
-        const float step = 0.26f;
-        const float lastHold = 0.55f;
+        const float step = 0.24f;
         var voices = new Oscillator[notes.Length];
         var overtones = new Oscillator[notes.Length];
         for (var i = 0; i < notes.Length; i++)
@@ -68,12 +67,12 @@ public static class CombatEffects
             for (var i = 0; i < notes.Length; i++)
             {
                 var start = i * step;
-                var hold = i == notes.Length - 1 ? lastHold : step * 0.8f;
-                var shape = Envelope.Held(t - start, attack: 0.015f, length: hold, release: 0.25f);
+                var isLast = i == notes.Length - 1;
 
-                // The last note sags a little, as a sigh does.
-                var sag = i == notes.Length - 1 ? 1f - 0.03f * Math.Clamp((t - start) / lastHold, 0f, 1f) : 1f;
-                sum += (voices[i].Next(notes[i] * sag) + 0.3f * overtones[i].Next(2f * notes[i] * sag)) * shape;
+                // The last note rings longer and sags a little, as a sigh does.
+                var shape = Envelope.Strike(t - start, attack: 0.004f, halfLife: isLast ? 0.16f : 0.05f);
+                var sag = isLast ? 1f - 0.04f * Math.Clamp((t - start) / 0.6f, 0f, 1f) : 1f;
+                sum += (voices[i].Next(notes[i] * sag) + 0.35f * overtones[i].Next(2f * notes[i] * sag)) * shape;
             }
 
             return sum * Envelope.Tail(t, DefeatStingSeconds, EndFade);

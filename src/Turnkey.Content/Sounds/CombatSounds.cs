@@ -10,7 +10,7 @@ public static class CombatSounds
 
     public static AudioClip KnockedDown { get; } = Clip("Guard down", CombatEffects.KnockedDownSeconds, CombatEffects.KnockedDown, Loudness.Body);
 
-    public static AudioClip DefeatSting { get; } = Clip("Defeat sting", CombatEffects.DefeatStingSeconds, CombatEffects.DefeatSting, Loudness.Interface);
+    public static AudioClip DefeatSting { get; } = Clip("Defeat sting", CombatEffects.DefeatStingSeconds, CombatEffects.DefeatSting, Loudness.Body);
 
     public static IEnumerable<AudioClip> All => [TakeHit, KnockedDown, DefeatSting];
 
