@@ -21,6 +21,7 @@ using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
+using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Targets;
 
@@ -68,6 +69,7 @@ public static class GameScene
             TakeHitAudioSource = GuardSound(guard.Body, SoundTuning.GuardHit),
             DefeateAudioSource = GuardSound(guard.Body, SoundTuning.GuardDown),
         });
+        guard.Body.Layer = PrisonLayers.Guard;
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
         var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
