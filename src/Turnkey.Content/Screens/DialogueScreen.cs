@@ -55,7 +55,8 @@ public static class DialogueScreen
         replica.Place(bottom, bottom, bottom, new Vector2(0f, ReplicaBottom), new Vector2(ReplicaWidth, 0f));
         replica.GameObject.Add(new VerticalLayoutGroup
         {
-            Padding = Padding.All(ReplicaPadding),
+            // The right side leaves room for the close button on the panel's corner.
+            Padding = new Padding(ReplicaPadding, CloseSize + CloseInset + ReplicaSpacing, ReplicaPadding, ReplicaPadding),
             Spacing = ReplicaSpacing,
             ChildControlWidth = true,
             ChildControlHeight = true,
@@ -76,7 +77,7 @@ public static class DialogueScreen
         line.GameObject.Add(new LayoutElement { MinHeight = LineMinHeight });
 
         var (closeButton, closeCaption) = ScreenKit.Button(replica, "Close", CloseCaption, ScreenColors.PanelDark);
-        closeButton.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-CloseInset, -CloseInset), new Vector2(CloseSize));
+        closeButton.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset, -CloseInset), new Vector2(CloseSize));
         closeButton.GameObject.Add(new LayoutElement { IgnoreLayout = true });
         closeButton.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
         var close = closeButton.GameObject.Add(new GUIDialogueOption { Button = closeButton, Caption = closeCaption });

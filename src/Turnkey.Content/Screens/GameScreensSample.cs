@@ -13,14 +13,12 @@ namespace Turnkey.Content.Screens;
 
 /// <summary>
 /// The game's HUD, dialogue panel and defeat popover laid over the interface test screen with sample wording, for
-/// judging their look without a prison around them: F3 shows the HUD with a dialogue, F4 the HUD in a fight with
-/// the defeat popover, F5 puts the test screen back.
+/// judging their look without a prison around them: F3 steps through the HUD, the HUD in a fight, the dialogue and
+/// the defeat popover, and back to the test screen.
 /// </summary>
 public static class GameScreensSample
 {
-    public const Key DialogueKey = Key.F3;
-    public const Key DefeatKey = Key.F4;
-    public const Key BackKey = Key.F5;
+    public const Key NextKey = Key.F3;
 
     /// <summary>Over the test screen's own controls, under the game's screens.</summary>
     private const int BackdropOrder = 1;
@@ -55,9 +53,11 @@ public static class GameScreensSample
         ],
     };
 
-    /// <summary>Switches between the samples on their keys.</summary>
+    /// <summary>Steps through the samples on its key.</summary>
     private sealed class Switcher : Component
     {
+        private int page;
+
         public required GameObject Backdrop { get; init; }
 
         public required GUIHUDView Hud { get; init; }
@@ -79,24 +79,37 @@ public static class GameScreensSample
 
         protected override void Update()
         {
-            if (Input.GetKeyDown(DialogueKey))
+            if (!Input.GetKeyDown(NextKey))
             {
-                ShowDialogue();
+                return;
             }
-            else if (Input.GetKeyDown(DefeatKey))
+
+            page = (page + 1) % 5;
+            switch (page)
             {
-                ShowDefeat();
-            }
-            else if (Input.GetKeyDown(BackKey))
-            {
-                ShowNone();
+                case 1:
+                    ShowHud(PlayerInteractionType.Regular, InteractionIcon.Talk);
+                    break;
+                case 2:
+                    ShowHud(PlayerInteractionType.Combat, InteractionIcon.None);
+                    break;
+                case 3:
+                    ShowDialogue();
+                    break;
+                case 4:
+                    Dialogue.GameObject.SetActive(false);
+                    ShowHud(PlayerInteractionType.Combat, InteractionIcon.None);
+                    Defeat.Show(null);
+                    break;
+                default:
+                    ShowNone();
+                    break;
             }
         }
 
         private void ShowDialogue()
         {
-            ShowHud(PlayerInteractionType.Regular, InteractionIcon.Talk);
-            Hud.CombatView.GameObject.SetActive(false);
+            Hud.SetHUDHidden(true, false);
             Dialogue.GameObject.SetActive(true);
             Dialogue.Content.SetActive(true);
             Dialogue.SetData(SampleStep(), null);
@@ -106,29 +119,20 @@ public static class GameScreensSample
             Dialogue.ReplicaAnimator.SetVisible(true, false, null);
         }
 
-        private void ShowDefeat()
-        {
-            ShowHud(PlayerInteractionType.Combat, InteractionIcon.None);
-            Hud.CombatView.GameObject.SetActive(true);
-            Hud.CombatView.SetHealth(SampleHealth, SampleMaxHealth);
-            Hud.ActionButton.ChangeStatus(PlayerInteractionType.Combat);
-            Hud.DropButton.ChangeStatus(PlayerInteractionType.Combat);
-            Hud.FightButton.ChangeStatus(PlayerInteractionType.Combat);
-            Dialogue.GameObject.SetActive(false);
-            Defeat.Show(null);
-        }
-
         private void ShowHud(PlayerInteractionType type, InteractionIcon icon)
         {
             Backdrop.SetActive(true);
             Hud.GameObject.SetActive(true);
             Hud.SetHUDHidden(false, false);
             var view = Hud.InteractionView;
+            var isFight = type == PlayerInteractionType.Combat;
             view.SetInteractionData(type, icon, new LocalizedString("Prisoners", "Frankie Two Spoons"));
-            view.SetDaysLeftData(type == PlayerInteractionType.Regular, SampleDaysLeft.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            view.SetDaysLeftData(!isFight, SampleDaysLeft.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Hud.CombatView.GameObject.SetActive(isFight);
+            Hud.CombatView.SetHealth(SampleHealth, SampleMaxHealth);
             foreach (var button in new[] { Hud.ActionButton, Hud.DropButton, Hud.FightButton })
             {
-                button.ChangeStatus(PlayerInteractionType.Regular);
+                button.ChangeStatus(type);
             }
         }
     }

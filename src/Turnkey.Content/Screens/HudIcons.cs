@@ -47,6 +47,8 @@ public static class HudIcons
 
     public static Sprite Health { get; } = Paint("Health", MaterialIconKind.HeartPulse);
 
+    public static Sprite KnockedOut { get; } = Paint("Knocked Out", MaterialIconKind.HeartBroken);
+
     private static Sprite Paint(string name, MaterialIconKind kind) =>
         new("Icon " + name, new Texture("Icon " + name, Size, Size, () => Pixels(kind)));
 

@@ -59,6 +59,7 @@ public static class HudScreen
     private static readonly Color32 ButtonFace = ScreenColors.PanelDark.WithAlpha(200);
     private static readonly Color32 FightFace = ScreenColors.Danger.WithAlpha(220);
     private static readonly Color32 Ring = new(255, 255, 255, 170);
+    private static readonly ShadowStyle BoxShadow = new(ScreenColors.Shadow with { A = 80 }, new Vector2(0f, -3f), 8f);
     private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
 
     public static GUIHUDView Build(Scene scene)
@@ -147,6 +148,7 @@ public static class HudScreen
         var image = box.GetComponent<Image>()!;
         image.CornerRadius = BoxHeight / 2f;
         image.RaycastTarget = false;
+        image.Shadow = BoxShadow;
         var text = ScreenKit.Label(box, "Caption", caption, BoxTextSize);
         text.RectTransform.Stretch();
         text.RectTransform.OffsetMin = new Vector2(BoxPadding, 0f);

@@ -17,9 +17,17 @@ public sealed class GUIDialogueOption : Component
 
     public RectTransform RectTransform => Button.RectTransform;
 
+    /// <summary>Shows the option's words; an option without words (the close button's) keeps the button's own caption.</summary>
     public void SetOption(DialogueOption? option)
     {
         Option = option;
-        Caption.Value = option is null || option.Text.IsEmpty() ? "" : option.Text.GetLocalizedString();
+        if (option is null)
+        {
+            Caption.Value = "";
+        }
+        else if (!option.Text.IsEmpty())
+        {
+            Caption.Value = option.Text.GetLocalizedString();
+        }
     }
 }

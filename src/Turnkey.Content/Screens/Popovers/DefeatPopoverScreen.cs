@@ -28,7 +28,7 @@ public static class DefeatPopoverScreen
     public const int SortOrder = 50;
 
     public const string Heading = "Knocked out!";
-    public const string Line = "The prisoners got the better of you this time.";
+    public const string Line = "The prisoners got the better of you.";
     public const string RecoverCaption = "Get up right here";
     public const string DefeatCaption = "Wake up in the cells room";
 
@@ -66,7 +66,7 @@ public static class DefeatPopoverScreen
         panel.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
         var icon = panel.CreateChild("Icon");
-        icon.GameObject.Add(new Image { Sprite = HudIcons.Health, Color = ScreenColors.Danger, RaycastTarget = false, PreserveAspect = true });
+        icon.GameObject.Add(new Image { Sprite = HudIcons.KnockedOut, Color = ScreenColors.Danger, RaycastTarget = false, PreserveAspect = true });
         Height(icon, IconSize);
 
         var heading = ScreenKit.Title(panel, "Heading", Heading);
