@@ -46,6 +46,7 @@ public static class GameScene
 
         MorningLight.Apply();
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
+        PrisonNavigation.AddTo(level.Root);
         var fixtures = PrisonFixtures.Build(level);
         var rooms = RoomSetup.Wire(level, fixtures);
         var prison = RoomSetup.Registry(level, rooms, fixtures);

@@ -332,7 +332,7 @@ public static class Furnisher
     private static Transform Home(PropPlacer place, GameObject root, string name, Vector3 surface, float yaw, PropModel look)
     {
         var point = root.AddChild(name).Transform;
-        var lift = place.WithLooks ? -MathF.Min(0f, look.Mesh.Bounds.Min.Y) : 0f;
+        var lift = -MathF.Min(0f, look.Mesh.Bounds.Min.Y);
         point.Position = surface + new Vector3(0f, lift, 0f);
         point.Rotation = PropPlacer.Facing(yaw);
         return point;
@@ -348,7 +348,7 @@ public static class Furnisher
     private static Shelf Shelf(PropPlacer place, GameObject root, Spot spot, PropModel shelfModel, PropModel itemModel)
     {
         var shelf = place.Place(root, spot.Name, shelfModel, spot.Position, spot.Yaw);
-        var lift = new Vector3(0f, place.WithLooks ? -MathF.Min(0f, itemModel.Mesh.Bounds.Min.Y) : 0f, 0f);
+        var lift = new Vector3(0f, -MathF.Min(0f, itemModel.Mesh.Bounds.Min.Y), 0f);
         var slots = PropPlacer.Anchors(shelf, shelfModel, AnchorKind.Slot).Take(FurnishingPlan.ShelfSlots)
             .Select((p, i) =>
             {
