@@ -19,8 +19,8 @@ namespace Turnkey.Content.Screens;
 /// </summary>
 public static class HudScreen
 {
-    /// <summary>Under the touch controls, above the world.</summary>
-    public const int SortOrder = 5;
+    /// <summary>Over the touch controls' look field, so that its buttons take touches; under the dialogue and the popovers.</summary>
+    public const int SortOrder = 20;
 
     private const float DotSize = 12f;
     private const float DotRing = 2f;

@@ -54,6 +54,20 @@ public sealed class GuardFightKeysTests : IDisposable
     }
 
     [Fact]
+    public void With_touch_controls_a_tap_on_the_fight_button_arms_the_baton_and_another_puts_it_away()
+    {
+        var host = guard.Game.Host;
+        Tap(Key.F2);
+        var fight = guard.Gui.HudView.FightButton;
+        TapOn(fight.GameObject.GetComponent<Turnkey.Engine.UI.RectTransform>()!);
+        Assert.True(guard.Combat.IsCombatActive);
+        host.RunUntil(() => guard.Hands.CanDoAction, 3f);
+
+        TapOn(fight.GameObject.GetComponent<Turnkey.Engine.UI.RectTransform>()!);
+        Assert.False(guard.Combat.IsCombatActive);
+    }
+
+    [Fact]
     public void The_beaten_guard_cannot_arm_or_swing_while_he_lies_waiting_for_the_popover()
     {
         guard.Combat.TakeHit(guard.Combat.Transform, 200, AttackType.Body, guard.FighterAhead(1f));
@@ -64,6 +78,16 @@ public sealed class GuardFightKeysTests : IDisposable
         guard.Game.Host.Run(0.5f);
         Assert.False(guard.Combat.IsCombatActive);
         Assert.False(guard.Hands.Bit.GameObject.ActiveSelf);
+    }
+
+    private void TapOn(Turnkey.Engine.UI.RectTransform target)
+    {
+        Turnkey.Engine.UI.UiSystem.ForceLayout();
+        guard.Game.Host.Input.MousePosition = target.WorldRect.Center;
+        guard.Game.Host.Input.Press(MouseButton.Left);
+        guard.Game.Host.Step();
+        guard.Game.Host.Input.Release(MouseButton.Left);
+        guard.Game.Host.Step();
     }
 
     private void Tap(Key key)
