@@ -39,7 +39,7 @@ public sealed class PrisonerInteractor : Component, IActionObject
     public Transform? DialogueReplicaTransform { get; init; }
 
     /// <summary>The prisoner's HUD marker: shown while he wants something of the guard or fights.</summary>
-    public OffScreenTarget? OffScreenTarget { get; init; }
+    public PrisonerOffScreenTarget? OffScreenTarget { get; init; }
 
     /// <summary>The prisoner's speech bubble.</summary>
     public DialogueOffScreenTarget? DialogueOffScreenTarget { get; init; }
@@ -81,6 +81,7 @@ public sealed class PrisonerInteractor : Component, IActionObject
     public void UpdateInteractionData()
     {
         IsInteractable = _disableReasons.Count == 0;
+        OffScreenTarget?.SetInteractionData(_prisonerInteractionData);
         UpdateOffScreenTargetVisibility();
         foreach (var observer in _interactionDataObservator.Observers)
         {
@@ -108,13 +109,11 @@ public sealed class PrisonerInteractor : Component, IActionObject
     {
         _isInCombat = isInCombat;
         IsInteractable = _disableReasons.Count == 0;
-        if (OffScreenTarget is not null)
-        {
-            OffScreenTarget.ShowOffScreenIndicator = false;
-        }
-
+        OffScreenTarget?.SetInCombat(isInCombat);
         UpdateOffScreenTargetVisibility();
     }
+
+    public void SetHealth(int maxHealth, int currentHealth) => OffScreenTarget?.SetHealth(maxHealth, currentHealth);
 
     public void OnInteractionStarted(PlayerInteractionType interactionType) =>
         Highlighter.SetHighlighted(true, interactionType == PlayerInteractionType.Combat ? HighlighterColor.Danger : HighlighterColor.Normal);

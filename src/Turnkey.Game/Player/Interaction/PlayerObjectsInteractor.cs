@@ -60,6 +60,8 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
     private ICombatActionsHandler? _combatActionsHandler;
     private IFighter? _playerFighter;
     private FoodTaskData? _currentTaskData;
+    private int _daysLeftShown = -1;
+    private string _daysLeftText = string.Empty;
 
     /// <summary>The layers the ray meets: every interactable's and everything that should stop the ray, such as walls.</summary>
     public required LayerMask InteractableLayers { get; init; }
@@ -80,11 +82,11 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
     public IFighter? SelectedFighter =>
         IsCurrentObjectAimed && _currentObject is Component selected ? selected.GameObject.GetComponent<IFighter>() : null;
 
-    /// <summary>True from the blow that beats the guard until he is back on his feet with his health restored.</summary>
-    private bool IsGuardDown => _playerFighter is { CurrentHealth: <= 0 };
-
     public PlayerInteractionType InteractionType =>
         _combatActionsHandler is { IsCombatActive: true } ? PlayerInteractionType.Combat : PlayerInteractionType.Regular;
+
+    /// <summary>True from the blow that beats the guard until he is back on his feet with his health restored.</summary>
+    private bool IsGuardDown => _playerFighter is { CurrentHealth: <= 0 };
 
     /// <summary>Raised when a new thing becomes the selection.</summary>
     public event Action<IInteractableObject, PlayerInteractionType>? OnObjectInteractionStart;
@@ -521,7 +523,7 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
             {
                 case PrisonerInteractor prisoner:
                     isDaysLeftShown = true;
-                    daysLeft = prisoner.GetDaysLeft().ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    daysLeft = DaysLeftText(prisoner.GetDaysLeft());
                     break;
                 case Locker { InteractionData: { } building }:
                     label = building.BuildingName;
@@ -538,6 +540,18 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         _interactionView.SetDaysLeftData(isDaysLeftShown, daysLeft);
         _interactionView.SetBuildingData(isLevelShown, level);
         _interactionView.SetRewardableMoneyData(false, string.Empty);
+    }
+
+    /// <summary>The days as text, made afresh only when the number changes: the HUD is refreshed every physics step.</summary>
+    private string DaysLeftText(int days)
+    {
+        if (days != _daysLeftShown)
+        {
+            _daysLeftShown = days;
+            _daysLeftText = days.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return _daysLeftText;
     }
 
     private void UpdateButtonsStatus()

@@ -87,7 +87,7 @@ public sealed class PrisonerInteractionTests : IDisposable
     public void A_prisoner_who_cannot_be_acted_on_keeps_his_marker_only_while_he_fights_and_takes_nothing()
     {
         var prisoner = stage.Prisoner(Ahead);
-        var marker = prisoner.GameObject.Add(new Turnkey.Game.Hud.OffScreenTarget());
+        var marker = prisoner.GameObject.Add(new Turnkey.Game.Hud.PrisonerOffScreenTarget());
         var wants = PrisonerInteractionData.DataForExpectedObject(new DialogueData(), ExpectedObject.Book);
         var withMarker = stage.Scene.Create("Marked").Add(new PrisonerInteractor
         {
@@ -96,8 +96,11 @@ public sealed class PrisonerInteractionTests : IDisposable
             OffScreenTarget = marker,
         });
 
+        withMarker.SetInteractionData(PrisonerInteractionData.DataForRequiredAction(new DialogueData()));
+        Assert.True(marker.ShowOffScreenIndicator);
         withMarker.SetInteractionData(wants);
         Assert.True(marker.IsVisible);
+        Assert.False(marker.ShowOffScreenIndicator);
         withMarker.AddDisableReason(InteractionDataDisableReason.WatchingDuel);
         withMarker.AddDisableReason(InteractionDataDisableReason.WatchingDuel);
         Assert.False(withMarker.IsInteractable);
