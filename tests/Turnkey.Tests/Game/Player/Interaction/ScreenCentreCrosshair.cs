@@ -2,13 +2,15 @@ using System.Numerics;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Localization;
 
-namespace Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Interaction;
+
+namespace Turnkey.Tests.Game.Player.Interaction;
 
 /// <summary>
 /// The crosshair in the middle of the screen, until the HUD draws its own: it keeps what it was last told to
 /// show so the HUD can pick it up.
 /// </summary>
-public sealed class ScreenCentreCrosshair : IInteractionView
+internal sealed class ScreenCentreCrosshair : IInteractionView
 {
     public Vector2 CrossPosition => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 

@@ -1,7 +1,9 @@
-namespace Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Interaction;
+
+namespace Turnkey.Tests.Game.Player.Interaction;
 
 /// <summary>A HUD command with nothing drawn yet: pressing it raises its command, and it remembers its status.</summary>
-public sealed class HudCommandButton : IActionButton
+internal sealed class HudCommandButton : IActionButton
 {
     public event Action? OnPressed;
 

@@ -1,7 +1,9 @@
-namespace Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Interaction;
 
-/// <summary>The HUD's crosshair and its action, drop and fight buttons, in the least form the interactor needs.</summary>
-public sealed class InteractionHud : IInteractionHud
+namespace Turnkey.Tests.Game.Player.Interaction;
+
+/// <summary>A HUD with nothing drawn: a crosshair that remembers what it shows and buttons a test presses.</summary>
+internal sealed class InteractionHud : IInteractionHud
 {
     public ScreenCentreCrosshair Crosshair { get; } = new();
 
