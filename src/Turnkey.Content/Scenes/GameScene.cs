@@ -5,6 +5,7 @@ using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
+using Turnkey.Content.Screens.Purchase;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
@@ -72,6 +73,8 @@ public static class GameScene
 
         var interactionHud = new InteractionHud();
         CrosshairScreen.Build(scene, interactionHud.Crosshair);
+        var gui = services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
+        var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
 
         var game = services.Add(new GameController
         {
@@ -86,10 +89,10 @@ public static class GameScene
             BuiltObjects = furnishings.Registry,
             InventoryController = furnishings.Inventory,
             BuildingsController = furnishings.Buildings,
-            BuildingsGui = new ImmediateBuildingsGui(furnishings.Buildings),
+            BuildingsGui = purchase.Gui,
             PlayerCamera = guard.Camera,
             TargetsController = targets,
-            PrisonTargetsView = new PrisonTargetsReadout(data),
+            PrisonTargetsView = purchase.TargetsPopover,
             PrisonersGenerator = new PrisonerNotices(),
             ObjectsInteractor = interactor,
             InteractionHud = interactionHud,
@@ -107,7 +110,6 @@ public static class GameScene
             GameController = game,
         });
         input.Add(new PlayerFightKeys { CombatController = combat, HandController = hands, InputTuner = tuner });
-        services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
         yield return 1f;
     }
 
