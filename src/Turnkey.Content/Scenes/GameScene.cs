@@ -5,6 +5,7 @@ using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
+using Turnkey.Content.Screens.Purchase;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
@@ -92,6 +93,7 @@ public static class GameScene
             InputTuner = tuner,
         });
         var dialogue = services.Add(new DialogueController());
+        var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
 
         var game = services.Add(new GameController
         {
@@ -106,10 +108,10 @@ public static class GameScene
             BuiltObjects = furnishings.Registry,
             InventoryController = furnishings.Inventory,
             BuildingsController = furnishings.Buildings,
-            BuildingsGui = new ImmediateBuildingsGui(furnishings.Buildings),
+            BuildingsGui = purchase.Gui,
             PlayerCamera = guard.Camera,
             TargetsController = targets,
-            PrisonTargetsView = new PrisonTargetsReadout(data),
+            PrisonTargetsView = purchase.TargetsPopover,
             PrisonersGenerator = new PrisonerNotices(),
             ObjectsInteractor = interactor,
             GuiController = gui,
