@@ -122,6 +122,9 @@ public sealed class LogsWidget : Widget, ILogSink, IRectSizeChangedHandler
 
     public bool AreSuggestionsVisible { get; private set; }
 
+    /// <summary>Goes up each time the suggestion lines are made again, so a view redraws them only then.</summary>
+    public int SuggestionsVersion { get; private set; }
+
     /// <summary>The view of the rows; without one the widget still keeps, filters and saves its lines.</summary>
     public ILogListView? ListView { get; set; }
 
@@ -542,6 +545,7 @@ public sealed class LogsWidget : Widget, ILogSink, IRectSizeChangedHandler
         }
 
         AreSuggestionsVisible = true;
+        SuggestionsVersion++;
         commandSuggestions.Clear();
         foreach (var match in matchingCommandSuggestions)
         {

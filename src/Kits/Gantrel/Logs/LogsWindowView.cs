@@ -32,6 +32,7 @@ public sealed class LogsWindowView : Component, ILogListView, IRectSizeChangedHa
     private const float TextPadding = 8f;
     private const float CountLabelWidth = 40f;
     private const float RowCountWidth = 60f;
+    private const string SuggestionSeparator = "   ";
     private const string SearchHint = "Search the lines";
     private const string CommandHint = "Command: Enter runs it, Tab completes, Up and Down recall";
     private const float DetailHeight = 90f;
@@ -79,6 +80,7 @@ public sealed class LogsWindowView : Component, ILogListView, IRectSizeChangedHa
     private RectTransform? bottomSearchSlot;
     private int selected = -1;
     private bool refocusCommand;
+    private int shownSuggestionsVersion = -1;
     private bool collapse;
 
     /// <summary>Builds the window under <paramref name="host"/> and hands it to <paramref name="logs"/>.</summary>
@@ -264,9 +266,10 @@ public sealed class LogsWindowView : Component, ILogListView, IRectSizeChangedHa
             suggestionsBox.SetActive(shown);
         }
 
-        if (shown)
+        if (shown && shownSuggestionsVersion != widget.SuggestionsVersion)
         {
-            suggestions.Value = string.Join("   ", widget.CommandSuggestions);
+            shownSuggestionsVersion = widget.SuggestionsVersion;
+            suggestions.Value = string.Join(SuggestionSeparator, widget.CommandSuggestions);
         }
     }
 

@@ -260,6 +260,40 @@ public sealed class ControlWidgetTests : IDisposable
     }
 
     [Fact]
+    public void Item_toggles_that_report_to_a_dropdown_note_the_starting_item_while_building_and_a_pick_once_shown()
+    {
+        menu.EndGroup();
+        menu.TabControl!.Select(2);
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        menu.BeginGroup("Common");
+        var picks = new List<int>();
+        var dropdown = DropdownWidget.Create(menu, "Wing", picks.Add, null, "North", "South", "East")!;
+        menu.EndGroup();
+        host.Frame();
+
+        // The item template reports first, then the three items, the second of which starts on.
+        foreach (var on in new[] { false, false, true, false })
+        {
+            dropdown.OnToggleValueChanged(on);
+        }
+
+        dropdown.Dropdown.Show();
+        host.Frame();
+        dropdown.Dropdown.Hide();
+        host.Frame();
+        Assert.Empty(picks);
+
+        dropdown.Dropdown.Show();
+        host.Frame();
+        dropdown.OnToggleValueChanged(true);
+        dropdown.Dropdown.Hide();
+        host.Frame();
+        Assert.Equal([1], picks);
+    }
+
+    [Fact]
     public void Dragging_the_resize_grip_to_the_top_keeps_a_twentieth_of_the_panel()
     {
         var grip = menu.GameObject.GetComponentInChildren<AnchorResizeHandle>(includeInactive: true)!;

@@ -14,6 +14,7 @@ public sealed class DropdownWidget : Widget
     private Action? closed;
     private bool isSelected;
     private int selectedIndex;
+    private int toggleChangedInvokesCount = -1;
 
     public required Dropdown Dropdown { get; init; }
 
@@ -93,6 +94,23 @@ public sealed class DropdownWidget : Widget
 
     public void SelectWithoutNotify(int index) => Dropdown.SetValueWithoutNotify(index);
 
+    /// <summary>
+    /// For a list whose items are toggles that report here: while the list is being built this counts the items and
+    /// notes which one starts on; once it shows, any change marks a pick, reported when the list closes. This
+    /// engine's list reports a pick through the value change instead, so its items need not call it.
+    /// </summary>
+    public void OnToggleValueChanged(bool value)
+    {
+        var count = toggleChangedInvokesCount;
+        isSelected = IsListShown;
+        if (!IsListShown && value)
+        {
+            selectedIndex = count;
+        }
+
+        toggleChangedInvokesCount = count + 1;
+    }
+
     /// <summary>Scrolls the open list so that the chosen option shows; nothing when closed or without a valid choice.</summary>
     public void ScrollToSelectedItem() => Dropdown.ScrollToValue();
 
@@ -113,6 +131,7 @@ public sealed class DropdownWidget : Widget
             }
 
             isSelected = false;
+            toggleChangedInvokesCount = -1;
             closed?.Invoke();
         }
     }
