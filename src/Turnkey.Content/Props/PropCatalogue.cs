@@ -14,7 +14,7 @@ public static class PropCatalogue
     private const float BenchLength = 1.8f;
     private const float TalkCircleRadius = 1.5f;
     private const float DuelRingSide = 3.2f;
-    private const float FightRingSide = 4f;
+    private const float FightRingSide = 3.6f;
     private const float RailLength = 3f;
     private const float BarLength = 2.4f;
     private const float PewLength = 2.4f;

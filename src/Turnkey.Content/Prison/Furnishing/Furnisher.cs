@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Props;
 using Turnkey.Content.Props.Furniture;
@@ -11,6 +12,7 @@ using Turnkey.Engine.Particles;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Pickables;
@@ -57,7 +59,17 @@ public static class Furnisher
     private const float LookHeight = 1f;
     private const float BarLength = 3f;
     private const float PewLength = 2.4f;
-    private const float FightRingSide = 4f;
+
+    private const string MedicineLabel = "MEDICINE";
+    private const string BandagesLabel = "BANDAGES";
+    private const string RecreationLabel = "RECREATION";
+
+    /// <summary>How much of a label plate's height its words take.</summary>
+    private const float LabelFill = 0.9f;
+
+    /// <summary>How far in front of the label's anchor the words lie.</summary>
+    private const float LabelProud = 0.006f;
+    private const float FightRingSide = 3.6f;
 
     private static readonly Material Glow = new("Build Pin Glow") { Emission = GlowEmission };
     private static readonly IReadOnlyList<Color32> BurstColours = [Color32.Hex("#F2B632"), Color32.Hex("#FFF4D2"), Color32.Hex("#E8792C")];
@@ -66,18 +78,27 @@ public static class Furnisher
     {
         var place = new PropPlacer(withLooks);
         var root = scene.Create("Furnishing");
+        var wallShelf = Shelves.WallShelf();
         var shelves = new[]
         {
-            Shelf(place, root, FurnishingPlan.MedicineShelf, Shelves.WallShelf(), CarriedProps.MedicineBox()),
+            Shelf(place, root, FurnishingPlan.MedicineShelf, wallShelf, CarriedProps.MedicineBox()),
             Shelf(place, root, FurnishingPlan.ClothesShelf, Shelves.ClothesShelf(), CarriedProps.CleanClothes()),
             Shelf(place, root, FurnishingPlan.PaperShelf, Shelves.PaperShelf(), CarriedProps.ToiletPaper()),
-            Shelf(place, root, FurnishingPlan.BandagesShelf, Shelves.WallShelf(), CarriedProps.BandageBox()),
+            Shelf(place, root, FurnishingPlan.BandagesShelf, wallShelf, CarriedProps.BandageBox()),
         };
         RoomFurnishing(place, root);
 
         var security = FurnishingPlan.SecurityShelf;
         var securityShelfModel = Shelves.WallShelf();
         var securityShelf = place.Place(root, security.Name, securityShelfModel, security.Position, security.Yaw);
+        if (withLooks)
+        {
+            var labels = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+            Label(shelves[0].GameObject, wallShelf, labels, MedicineLabel);
+            Label(shelves[3].GameObject, wallShelf, labels, BandagesLabel);
+            Label(securityShelf, securityShelfModel, labels, RecreationLabel);
+        }
+
         var shelfSlots = PropPlacer.Anchors(securityShelf, securityShelfModel, AnchorKind.Slot);
         var guitar = CarriedProps.Guitar();
         var ball = CarriedProps.Basketball();
@@ -122,6 +143,14 @@ public static class Furnisher
         return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), kitchen.Tables, shelves, kitchen.TrayContainer);
     }
 
+    /// <summary>The words on a wall shelf's label plate, read from the shelf's open side.</summary>
+    private static void Label(GameObject shelf, PropModel model, Dictionary<string, Sprite> pictures, string words)
+    {
+        var plate = PropPlacer.Anchors(shelf, model, AnchorKind.Label)[0];
+        var front = shelf.Transform.TransformDirection(-Vector3.UnitZ);
+        SignLettering.Lay(shelf, pictures, words, plate + (front * LabelProud), front, Shelves.LabelHeight * LabelFill, Palette.LabelPlate);
+    }
+
     /// <summary>
     /// Stands the furniture that rooms' controllers are wired to, before the rooms are made: the canteen's, and
     /// the workshop's machines, each hidden until its build shows it.
@@ -152,13 +181,14 @@ public static class Furnisher
         var church = BackOf(FloorPlan.Church);
         place.Place(holder, "Altar", RoomFurniture.Altar(), church, North);
         var pew = RoomFurniture.ChurchPew(PewLength);
-        place.Place(holder, "Pew 1", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 1.5f), South);
-        place.Place(holder, "Pew 2", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 2.5f), South);
-        place.Place(holder, "Fight Ring", YardFurniture.FightClubRing(FightRingSide), FloorPlan.FightClub.Area.CentreAt(0f), North);
-        var casino = FloorPlan.Casino.Area.CentreAt(0f);
+        place.Place(holder, "Pew 1", pew, church + new Vector3(0f, 0f, FurnishingPlan.FirstPewRow), South);
+        place.Place(holder, "Pew 2", pew, church + new Vector3(0f, 0f, FurnishingPlan.FirstPewRow + FurnishingPlan.PewRowPitch), South);
+        var ring = FloorPlan.FightClub.Area.CentreAt(0f) with { Z = FloorPlan.FightClub.Area.South + FurnishingPlan.RingFromBack };
+        place.Place(holder, "Fight Ring", YardFurniture.FightClubRing(FightRingSide), ring, North);
+        var casino = BackOf(FloorPlan.Casino);
         var table = RoomFurniture.CasinoTable();
-        place.Place(holder, "Casino Table 1", table, casino + new Vector3(0f, 0f, -FurnishingPlan.CasinoTablePitch / 2f), North);
-        place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch / 2f), North);
+        place.Place(holder, "Casino Table 1", table, casino, North);
+        place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch), North);
     }
 
     private static Vector3 BackOf(Room room) => room.Area.CentreAt(0f) with { Z = room.Area.South + FurnishingPlan.BackRow };

@@ -55,8 +55,13 @@ public static class FurnishingPlan
     public const float BackRow = 1.6f;
 
     public const float MachinePitch = 1.6f;
-    public const float PewRowPitch = 1.7f;
-    public const float CasinoTablePitch = 2.6f;
+
+    // A bought room's start point stands a metre in from its door: the pews, the ring and the casino's tables all
+    // keep well south of it, so the guard never starts inside one.
+    public const float FirstPewRow = 1.55f;
+    public const float PewRowPitch = 1.3f;
+    public const float RingFromBack = 3f;
+    public const float CasinoTablePitch = 2.2f;
 
     // Shelves, four slots each: medicine and bandages in the registry, clothes and toilet paper in the cells room's lobby.
     public static readonly Spot MedicineShelf = new("Medicine Shelf", new(-20.2f, 0f, Registry.South + WallGap), 0f);

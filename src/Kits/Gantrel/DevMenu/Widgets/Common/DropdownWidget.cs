@@ -3,7 +3,7 @@ using Turnkey.Engine.UI.Widgets;
 namespace Gantrel.DevPanel;
 
 /// <summary>
-/// A dropdown list. It reports a change at once, and a pick (<see cref="OnSelected"/>) once the list has closed;
+/// A dropdown list, whose open list covers the panel (<see cref="CustomDropdown"/>). It reports a change at once, and a pick (<see cref="OnSelected"/>) once the list has closed;
 /// whether the list is open is checked once a frame, so opening and closing are reported on the next frame.
 /// </summary>
 public sealed class DropdownWidget : Widget
@@ -74,6 +74,13 @@ public sealed class DropdownWidget : Widget
     public override void Initialize(Section section)
     {
         base.Initialize(section);
+        OnOpened += () =>
+        {
+            if (IsOpenedOnSelectedItem)
+            {
+                ScrollToSelectedItem();
+            }
+        };
         Dropdown.OnValueChanged.AddListener(index =>
         {
             selectedIndex = index;
@@ -85,6 +92,9 @@ public sealed class DropdownWidget : Widget
     public void SetOptions(params string[] options) => Dropdown.SetOptions(options);
 
     public void SelectWithoutNotify(int index) => Dropdown.SetValueWithoutNotify(index);
+
+    /// <summary>Scrolls the open list so that the chosen option shows; nothing when closed or without a valid choice.</summary>
+    public void ScrollToSelectedItem() => Dropdown.ScrollToValue();
 
     protected override void Update()
     {
