@@ -88,6 +88,10 @@ public static class KitchenFurniture
         const float Floor = 0.012f;
         const int Across = 3;
         const int Deep = 2;
+
+        // Each helping is turned a little further than the last, so that the heap looks tumbled, not stacked.
+        const float TurnEach = 37f;
+        const float HeapLift = 0.04f;
         return new PropModel($"Pan of {food}", () =>
         {
             var pan = new ModelBuilder($"Pan of {food}")
@@ -106,13 +110,15 @@ public static class KitchenFurniture
                 for (var column = 0; column < Across; column++)
                 {
                     var at = new Vector3((column - (Across - 1) / 2f) * pitchX, Floor, (row - (Deep - 1) / 2f) * pitchZ);
-                    Helpings.AddHelping(pan, food, index++, at, (row * 2 + column) * 37f);
+                    Helpings.AddHelping(pan, food, index, at, index * TurnEach);
+                    index++;
                 }
             }
 
             foreach (var x in (ReadOnlySpan<float>)[-pitchX / 2f, pitchX / 2f])
             {
-                Helpings.AddHelping(pan, food, index++, new Vector3(x, Floor + 0.04f, 0f), 90f + (x * 400f));
+                Helpings.AddHelping(pan, food, index, new Vector3(x, Floor + HeapLift, 0f), index * TurnEach);
+                index++;
             }
 
             return pan;

@@ -26,6 +26,12 @@ public sealed class FurnishedRoomsTests : IDisposable
     private const float OnTheFloor = 0.01f;
     private const float HandsSeconds = 3f;
 
+    /// <summary>Beds are two metres long; a toilet reaches well under a metre from its wall.</summary>
+    private const float LongerThanAnyToilet = 1.5f;
+
+    /// <summary>Stools are under half a metre high and a table's top is at three quarters of one.</summary>
+    private const float AboveTheStools = 0.7f;
+
     /// <summary>How near a place a walkable cell of the prisoners' floor must lie for the place to count as on it.</summary>
     private const float WalkableReach = 0.1f;
 
@@ -57,13 +63,13 @@ public sealed class FurnishedRoomsTests : IDisposable
         Assert.All(boxes, box => Assert.True(inner.Contains(box.Min) && inner.Contains(box.Max), $"{box} pokes out of {inner}"));
 
         // Beds are the long boxes; one stands against each side wall, their heads at the back wall.
-        var beds = boxes.Where(box => box.Size.X > 1.5f).OrderBy(box => box.Min.Z).ToArray();
+        var beds = boxes.Where(box => box.Size.X > LongerThanAnyToilet).OrderBy(box => box.Min.Z).ToArray();
         Assert.Equal(2, beds.Length);
         Assert.InRange(beds[0].Min.Z - inner.South, 0f, AgainstTheWall);
         Assert.InRange(inner.North - beds[1].Max.Z, 0f, AgainstTheWall);
         var back = plan.OpensTowards == Side.East ? inner.West : inner.East;
         Assert.All(beds, bed => Assert.InRange(MathF.Min(MathF.Abs(bed.Min.X - back), MathF.Abs(bed.Max.X - back)), 0f, AgainstTheWall));
-        var toilet = boxes.Single(box => box.Size.X < 1f);
+        var toilet = boxes.Single(box => box.Size.X < LongerThanAnyToilet);
         Assert.InRange(MathF.Min(MathF.Abs(toilet.Min.X - back), MathF.Abs(toilet.Max.X - back)), 0f, AgainstTheWall);
 
         var front = plan.Gate.Line;
@@ -169,7 +175,7 @@ public sealed class FurnishedRoomsTests : IDisposable
                 Assert.True(Navigation.HasCompletePath(door, seat.Position), $"no way to {table.Name} {seat.GameObject.Name}");
                 Assert.True(Vector3.Dot((middle - seat.Position) with { Y = 0f }, seat.Forward) > 0f, $"{seat.GameObject.Name} turns its back on the table");
                 Assert.Same(seat, table.Seats.MinBy(s => Vector3.DistanceSquared(s.Position, place.Position)));
-                Assert.True(place.Position.Y > 0.7f, $"{place.GameObject.Name} is not on the table top");
+                Assert.True(place.Position.Y > AboveTheStools, $"{place.GameObject.Name} is not on the table top");
             }
         }
     }
