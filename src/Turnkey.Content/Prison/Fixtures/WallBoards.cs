@@ -36,6 +36,14 @@ public static class WallBoards
     private const float ScreensAlongWall = -15.75f;
     private const float NoticeAlongWall = -2.3f;
 
+    // The pen's height chart reaches from the floor's half-metre line to two metres and ten.
+    private const float ChartBottom = 0.5f;
+    private const float ChartHeight = 1.6f;
+    private const float ChartWidth = 0.6f;
+    private const float ChartStep = 0.1f;
+    private const int ChartSteps = 16;
+    private const int ChartLongEvery = 5;
+
     /// <summary>How far the bought rooms' boards hang from the rooms' doors, along their west walls.</summary>
     private const float BoughtBoardFromDoor = 4.6f;
 
@@ -63,6 +71,7 @@ public static class WallBoards
     /// </summary>
     private static readonly IReadOnlyList<Board> Boards =
     [
+        HeightChart(),
         new(FloorPlan.Registry, new Vector3(FloorPlan.Registry.Area.East - WallFace, Middle, NoticeAlongWall), -Vector3.UnitX,
             new(1.3f, 0.85f), Palette.WoodDark, Palette.Cork,
             [
@@ -162,6 +171,22 @@ public static class WallBoards
             var z = BoardDepth + (FaceProud * (i + 2));
             model.Add(Face(mark.At.X - (mark.Size.X / 2f), mark.At.Y - (mark.Size.Y / 2f), mark.Size.X, mark.Size.Y, z).Transformed(place), mark.Colour);
         }
+    }
+
+    /// <summary>The pen's height chart, against which each newcomer stands for his photograph: a line every ten centimetres, a long one every half metre.</summary>
+    private static Board HeightChart()
+    {
+        var marks = new List<Mark>();
+        for (var step = 1; step < ChartSteps; step++)
+        {
+            var y = (-ChartHeight / 2f) + (step * ChartStep);
+            var isLong = step % ChartLongEvery == 0;
+            marks.Add(new(new(isLong ? 0f : -ChartWidth / 4f, y), new(isLong ? ChartWidth - (2f * FrameWidth) : ChartWidth / 2f - FrameWidth, isLong ? 0.02f : 0.01f), Palette.LabelInk));
+        }
+
+        var pen = FloorPlan.Pen.Area;
+        return new(FloorPlan.Pen, new Vector3(pen.CentreAt(0f).X, ChartBottom + (ChartHeight / 2f), pen.North - WallFace), -Vector3.UnitZ,
+            new(ChartWidth, ChartHeight), Palette.LabelInk, Palette.LabelPlate, marks);
     }
 
     private static Board OnWestWall(Room room, Vector2 size, Color32 backing, Color32 panel, IReadOnlyList<Mark> marks) =>
