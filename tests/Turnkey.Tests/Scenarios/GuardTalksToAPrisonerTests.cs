@@ -143,6 +143,26 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     }
 
     [Fact]
+    public void A_prisoner_with_nothing_to_answer_says_his_line_in_a_bubble_over_his_head_for_a_while()
+    {
+        prisoner.ResetInteractionData();
+        game.Host.Step(2);
+        Assert.Equal(InteractionIcon.Listen, gui.HudView.InteractionView.ShownIcon);
+
+        Tap(Key.E);
+        Assert.False(gui.DialogueView.IsOpen);
+        var bubble = Assert.Single(gui.HudView.SpeechBubbles!.Bubbles, b => b.GameObject.ActiveSelf);
+        Assert.Equal("Morning, boss. Lovely day to be locked up.", bubble.Text.Value);
+        UiSystem.ForceLayout();
+        var head = Camera.Main!.WorldToScreenPoint(prisoner.Transform.Position);
+        Assert.InRange(bubble.Rect.WorldRect.Center.X, head.X - 5f, head.X + 5f);
+        Assert.True(bubble.Rect.WorldRect.Y > head.Y, "the bubble hangs over the prisoner");
+
+        game.Host.Run(prisoner.DialogueOffScreenTarget!.TimeToShow + 0.1f);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_close_button_ends_the_talk_and_nothing_is_agreed()
     {
         Tap(Key.E);
