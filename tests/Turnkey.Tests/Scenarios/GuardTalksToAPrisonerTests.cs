@@ -103,6 +103,10 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.Equal([true, true], Revealed(2));
         Assert.Equal("What sort of book?", panel.OptionButtons[1].Caption.Value);
 
+        // The faded HUD's buttons take no clicks while the panel is up.
+        ClickAt(gui.HudView.ActionButton.GameObject.GetComponent<RectTransform>()!);
+        Assert.Equal([true, true], Revealed(2));
+
         Click(panel.OptionButtons[1].Button);
         game.Host.Run(RevealSeconds);
         Assert.True(panel.IsOpen);
@@ -185,10 +189,12 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         game.Host.Step();
     }
 
-    private void Click(Selectable control)
+    private void Click(Selectable control) => ClickAt(control.RectTransform);
+
+    private void ClickAt(RectTransform target)
     {
         UiSystem.ForceLayout();
-        game.Host.Input.MousePosition = control.RectTransform.WorldRect.Center;
+        game.Host.Input.MousePosition = target.WorldRect.Center;
         game.Host.Input.Press(MouseButton.Left);
         game.Host.Input.Release(MouseButton.Left);
         game.Host.Step();
