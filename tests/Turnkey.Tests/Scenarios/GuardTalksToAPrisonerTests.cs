@@ -167,6 +167,19 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     }
 
     [Fact]
+    public void Aiming_at_him_frame_after_frame_allocates_next_to_nothing()
+    {
+        const int Frames = 120;
+        const long BudgetPerFrame = 2048;
+        game.Host.Step(Frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(Frames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.Equal(InteractionIcon.Talk, gui.HudView.InteractionView.ShownIcon);
+        Assert.True(perFrame < BudgetPerFrame, $"{perFrame} bytes a frame");
+    }
+
+    [Fact]
     public void The_close_button_ends_the_talk_and_nothing_is_agreed()
     {
         Tap(Key.E);
