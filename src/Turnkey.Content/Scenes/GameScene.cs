@@ -5,6 +5,7 @@ using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
+using Turnkey.Content.Screens.Purchase;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
@@ -18,6 +19,7 @@ using Turnkey.Game.Player;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
@@ -48,7 +50,8 @@ public static class GameScene
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         PrisonNavigation.AddTo(level.Root);
         var fixtures = PrisonFixtures.Build(level);
-        var rooms = RoomSetup.Wire(level, fixtures);
+        var pieces = Furnisher.StandRoomPieces(scene, withLooks: !Application.IsHeadless);
+        var rooms = RoomSetup.Wire(level, fixtures, pieces);
         var prison = RoomSetup.Registry(level, rooms, fixtures);
         var pool = services.Add(new GameObjectPool());
         var furnishings = Furnisher.Furnish(scene, rooms, prison, withLooks: !Application.IsHeadless);
@@ -90,6 +93,7 @@ public static class GameScene
             InputTuner = tuner,
         });
         var dialogue = services.Add(new DialogueController());
+        var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
 
         var game = services.Add(new GameController
         {
@@ -104,15 +108,17 @@ public static class GameScene
             BuiltObjects = furnishings.Registry,
             InventoryController = furnishings.Inventory,
             BuildingsController = furnishings.Buildings,
-            BuildingsGui = new ImmediateBuildingsGui(furnishings.Buildings),
+            BuildingsGui = purchase.Gui,
             PlayerCamera = guard.Camera,
             TargetsController = targets,
-            PrisonTargetsView = new PrisonTargetsReadout(data),
+            PrisonTargetsView = purchase.TargetsPopover,
             PrisonersGenerator = new PrisonerNotices(),
             ObjectsInteractor = interactor,
             GuiController = gui,
             DialogueController = dialogue,
             CombatController = combat,
+            FoodPanel = new ImmediateFoodPanel(),
+            FoodsConfig = pieces.Kitchen.Foods,
         });
         input.Add(new BootStrap
         {

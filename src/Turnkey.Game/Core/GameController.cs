@@ -1,11 +1,13 @@
 using Strivo;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
+using Turnkey.Game.Configs;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.Sound;
@@ -78,6 +80,12 @@ public sealed class GameController : Component
     /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
     public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
 
+    /// <summary>The HUD's food panel, shown while the guard fills a tray.</summary>
+    public IFoodPanel? FoodPanel { get; init; }
+
+    /// <summary>The helpings the food counter's dishes make, by kind.</summary>
+    public FoodsConfig? FoodsConfig { get; init; }
+
     /// <summary>The guard as a fighter, with his hands' baton.</summary>
     public PlayerCombatController? CombatController { get; init; }
 
@@ -105,7 +113,14 @@ public sealed class GameController : Component
             }
         }
 
-        PrisonController.KitchenRoomController.Init(Pool, PlayerMovementTracker);
+        // No prisoner exists yet at this point of the start, so the kitchen makes its trays when the canteen opens.
+        var kitchen = PrisonController.KitchenRoomController;
+        kitchen.Init(Pool, PlayerMovementTracker, prisonersCount: 0);
+        if (ObjectsInteractor is not null && FoodPanel is not null && FoodsConfig is not null)
+        {
+            PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
+        }
+
         PrisonController.CellRoomController.Init(PlayerMovementTracker);
         if (PrisonTargetsView is not null && PrisonersGenerator is not null)
         {

@@ -348,10 +348,10 @@ public sealed class HandController : Component
     {
         if (obj is CleanUpTools tools)
         {
-            // The bucket hangs from one hand and the mop rests in the other, each on its own slot.
+            // The bucket goes in one hand with the tools themselves, the mop in the other.
             Hang(obj, BucketContainer);
-            HangPart(tools.Bucket, BucketContainer);
-            HangPart(tools.Mop, MopContainer);
+            Hold(tools.Bucket, BucketContainer);
+            Hold(tools.Mop, MopContainer);
             return;
         }
 
@@ -379,7 +379,7 @@ public sealed class HandController : Component
         obj.Transform.LocalScale = Vector3.One;
     }
 
-    private static void HangPart(Transform? part, Transform slot)
+    private static void Hold(Transform? part, Transform slot)
     {
         if (part is null)
         {
