@@ -102,6 +102,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         game.Host.Run(RevealSeconds);
         Assert.Equal([true, true], Revealed(2));
         Assert.Equal("What sort of book?", panel.OptionButtons[1].Caption.Value);
+        Assert.Equal(0f, game.Find<Turnkey.Game.UI.Money.GUIMoneyPanel>().GetComponentInParent<CanvasGroup>()!.Alpha);
 
         // The faded HUD's buttons take no clicks while the panel is up.
         ClickAt(gui.HudView.ActionButton.GameObject.GetComponent<RectTransform>()!);
