@@ -44,14 +44,21 @@ public static class PurchaseScreens
             TargetsPopover = targets,
         });
 
+        var fade = FadePanelScreen.Build(scene);
+        var skip = SkipBuildingAnimationScreen.Build(scene);
+        guiController.GuiBuildingInfoPopover = popover;
+        guiController.FadePanel = fade;
+        guiController.SkipBuildingAnimationView = skip;
+        guiController.BuildingButtonTooltipView = hud.Tooltip;
+        guiController.PrisonTargetsPopover = targets;
         var gui = new BuildingsScreensGui
         {
             GuiController = guiController,
             BuildingInfoPopover = popover,
-            FadePanel = FadePanelScreen.Build(scene),
+            FadePanel = fade,
             HudView = guiController.HudView,
             MoneyPanel = hud.MoneyPanel,
-            SkipBuildingAnimationView = SkipBuildingAnimationScreen.Build(scene),
+            SkipBuildingAnimationView = skip,
             BuildingButtonTooltipView = hud.Tooltip,
         };
         return new PurchaseScreensParts(gui, hud, popover, targets);
