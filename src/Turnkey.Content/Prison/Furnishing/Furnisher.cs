@@ -171,12 +171,25 @@ public static class Furnisher
         return new RoomPieces(kitchen, machines);
     }
 
-    /// <summary>The furniture that stands from the start: the registry's desk and the bought rooms' pieces.</summary>
+    /// <summary>The furniture that stands from the start: the registry's desk, the yard's benches, circles and ring, and the bought rooms' pieces.</summary>
     private static void RoomFurnishing(PropPlacer place, GameObject root)
     {
         var holder = root.AddChild("Room Furniture");
         var desk = FurnishingPlan.RegistryDesk;
         place.Place(holder, desk.Name, RoomFurniture.RegistryDesk(), desk.Position, desk.Yaw);
+        var bench = YardFurniture.Bench(FurnishingPlan.YardBenchLength);
+        foreach (var spot in FurnishingPlan.YardBenches)
+        {
+            place.Place(holder, spot.Name, bench, spot.Position, spot.Yaw);
+        }
+
+        var circle = YardFurniture.TalkCircle(FurnishingPlan.TalkCircleRadius);
+        for (var i = 0; i < FurnishingPlan.TalkCircles.Count; i++)
+        {
+            place.Place(holder, $"Talk Circle {i + 1}", circle, FurnishingPlan.TalkCircles[i], North);
+        }
+
+        place.Place(holder, "Duel Ring", YardFurniture.DuelRing(FurnishingPlan.DuelRingSide), FurnishingPlan.DuelRing, North);
         place.Place(holder, "Bar Counter", RoomFurniture.BarCounter(BarLength), BackOf(FloorPlan.Bar), North);
         var church = BackOf(FloorPlan.Church);
         place.Place(holder, "Altar", RoomFurniture.Altar(), church, North);
