@@ -72,9 +72,9 @@ public static class GameScene
         });
 
         var interactionHud = new InteractionHud();
-        CrosshairScreen.Build(scene, interactionHud.Crosshair);
+        var crosshair = CrosshairScreen.Build(scene, interactionHud.Crosshair);
         var gui = services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
-        var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
+        var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool, crosshair);
 
         var game = services.Add(new GameController
         {

@@ -26,7 +26,8 @@ public static class CrosshairScreen
 
     private static readonly Color32 Dot = new(255, 255, 255, 230);
 
-    public static void Build(Scene scene, ScreenCentreCrosshair crosshair)
+    /// <summary>Builds the crosshair and returns its canvas, which the HUD fades with its other parts.</summary>
+    public static RectTransform Build(Scene scene, ScreenCentreCrosshair crosshair)
     {
         var canvas = scene.CreateCanvas("Crosshair", SortOrder).RectTransform;
         var middle = new Vector2(0.5f);
@@ -43,6 +44,7 @@ public static class CrosshairScreen
         label.RectTransform.Place(middle, middle, new Vector2(0.5f, 1f), new Vector2(0f, -LabelGap), new Vector2(LabelWidth, LabelHeight));
         label.Alignment = Engine.Text.HorizontalAlignment.Center;
         canvas.GameObject.Add(new AimLabel { Crosshair = crosshair, Label = label });
+        return canvas;
     }
 
     /// <summary>Keeps the label under the dot on the name of what is aimed at; writes only when that changes.</summary>

@@ -140,18 +140,18 @@ public static class BuildingInfoPopoverScreen
             Spacing = CoinGap,
             ChildAlignment = ChildAlignment.MiddleCenter,
             ChildControlWidth = true,
-            ChildControlHeight = false,
+            ChildControlHeight = true,
             ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
         });
         var coin = row.CreateChild("Coin");
-        coin.SizeDelta = new Vector2(CoinSize);
-        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, RaycastTarget = false });
-        coin.GameObject.Add(new LayoutElement { PreferredWidth = CoinSize, PreferredHeight = CoinSize });
+        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, PreserveAspect = true, RaycastTarget = false });
+        coin.GameObject.Add(new LayoutElement { MinWidth = CoinSize, PreferredWidth = CoinSize, MinHeight = CoinSize, PreferredHeight = CoinSize });
 
         var price = ScreenKit.Label(row, "Price", "", PriceSize);
         price.Bold = true;
         price.Wrap = false;
-        price.RectTransform.SizeDelta = new Vector2(0f, PriceHeight);
+        price.GameObject.Add(new LayoutElement { MinHeight = PriceHeight, PreferredHeight = PriceHeight });
         return price;
     }
 

@@ -50,7 +50,8 @@ public static class PurchaseHudScreen
     private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    public static PurchaseHudParts Build(Scene scene)
+    /// <summary>Builds the corner; <paramref name="otherParts"/> are further HUD screens that fade with it.</summary>
+    public static PurchaseHudParts Build(Scene scene, IReadOnlyList<RectTransform> otherParts)
     {
         var root = scene.CreateCanvas("Money HUD", SortOrder).RectTransform;
 
@@ -58,7 +59,7 @@ public static class PurchaseHudScreen
         var (targets, targetsFade) = TargetsButton(root);
         var tooltip = Tooltip(root);
 
-        var hud = root.GameObject.Add(new GUIHUDPartsFader { Parts = [moneyFade, targetsFade] });
+        var hud = root.GameObject.Add(new GUIHUDPartsFader { Parts = [moneyFade, targetsFade, .. otherParts.Select(Fading)] });
         return new PurchaseHudParts(money, targets, tooltip, hud);
     }
 

@@ -1,6 +1,7 @@
 using Strivo.Input;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.UI;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
@@ -14,9 +15,10 @@ namespace Turnkey.Content.Screens.Purchase;
 /// </summary>
 public static class PurchaseScreens
 {
-    public static PurchaseScreensParts Build(Scene scene, GUIController guiController, PointerOwner pointer, DataProvider dataProvider, GameObjectPool pool)
+    /// <summary>Builds the screens; <paramref name="otherHudParts"/> are further HUD screens that hide and show with the money corner.</summary>
+    public static PurchaseScreensParts Build(Scene scene, GUIController guiController, PointerOwner pointer, DataProvider dataProvider, GameObjectPool pool, params RectTransform[] otherHudParts)
     {
-        var hud = PurchaseHudScreen.Build(scene);
+        var hud = PurchaseHudScreen.Build(scene, otherHudParts);
         var popover = BuildingInfoPopoverScreen.Build(scene);
         popover.Init(hud.Hud);
         var targets = PrisonTargetsPopoverScreen.Build(scene, PrisonTuning.Prison.PrisonTargetDatas.Length, pointer);
