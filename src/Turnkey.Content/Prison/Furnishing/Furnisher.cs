@@ -378,8 +378,9 @@ public static class Furnisher
         var sign = BuildWorks.BuildPin();
         place.Dress(pin, sign);
 
-        // The guard's aim has to find the sign to buy what it stands for.
+        // The guard's aim has to find the sign to buy what it stands for; the sign moves and shrinks, so it is kinematic.
         var bounds = sign.Mesh.Bounds;
+        pin.Add(new Rigidbody { IsKinematic = true });
         pin.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
         var glow = pin.AddChild("Ready Glow");
         if (place.WithLooks)

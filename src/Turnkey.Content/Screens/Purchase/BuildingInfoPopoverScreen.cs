@@ -102,7 +102,7 @@ public static class BuildingInfoPopoverScreen
         var (no, _) = ScreenKit.Button(buttons, "No", PurchaseWords.No.GetLocalizedString(), ScreenColors.PanelDark);
         var (yes, _) = ScreenKit.Button(buttons, "Yes", PurchaseWords.Yes.GetLocalizedString(), ScreenColors.Success);
 
-        var hint = ScreenKit.Label(panel, "Keys", PurchaseWords.KeysHint.GetLocalizedString(), HintSize);
+        var hint = ScreenKit.Label(panel, "Keys", "", HintSize);
         hint.Color = ScreenColors.InkSoft;
         hint.Alignment = HorizontalAlignment.Center;
         hint.Wrap = false;
@@ -121,6 +121,9 @@ public static class BuildingInfoPopoverScreen
             YesButton = yes,
             NoButton = no,
             NotEnoughMoneyMark = warning.GameObject,
+            KeysHintText = hint,
+            AnswerKeysHint = PurchaseWords.KeysHint,
+            DeclineKeyHint = PurchaseWords.DeclineKeyHint,
         });
         yes.OnClick.AddListener(popover.OnYes);
         no.OnClick.AddListener(popover.OnNo);

@@ -39,7 +39,7 @@ public static class PurchaseHudScreen
     private const float TooltipWidth = 400f;
     private const float TooltipPadding = 14f;
     private const float TooltipSpacing = 4f;
-    private const float TooltipStripe = 6f;
+    private const float TooltipCoinSize = 28f;
     private const float SpendLabelSize = 30f;
     private const float SpendLabelWidth = 160f;
     private const float SpendLabelHeight = 40f;
@@ -135,7 +135,7 @@ public static class PurchaseHudScreen
         rect.GetComponent<Image>()!.RaycastTarget = false;
         rect.GameObject.Add(new VerticalLayoutGroup
         {
-            Padding = new Padding(TooltipPadding + TooltipStripe, TooltipPadding, TooltipPadding, TooltipPadding),
+            Padding = new Padding(TooltipPadding + TooltipCoinSize + Gap, TooltipPadding, TooltipPadding, TooltipPadding),
             Spacing = TooltipSpacing,
             ChildControlWidth = true,
             ChildControlHeight = true,
@@ -143,9 +143,9 @@ public static class PurchaseHudScreen
         });
         rect.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
-        var stripe = rect.CreateChild("Stripe").Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(TooltipStripe, 0f));
-        stripe.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        stripe.GameObject.Add(new Image { Color = ScreenColors.Money, CornerRadius = TooltipStripe / 2f, RaycastTarget = false });
+        var coin = rect.CreateChild("Coin").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(TooltipPadding, 0f), new Vector2(TooltipCoinSize));
+        coin.GameObject.Add(new LayoutElement { IgnoreLayout = true });
+        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, RaycastTarget = false });
 
         var title = ScreenKit.Label(rect, "Title", "");
         title.Bold = true;
