@@ -148,7 +148,7 @@ public static class BuildingInfoPopoverScreen
             ChildForceExpandHeight = false,
         });
         var coin = row.CreateChild("Coin");
-        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, PreserveAspect = true, RaycastTarget = false });
+        coin.GameObject.Add(new Image { Sprite = PurchaseIcons.Coin, PreserveAspect = true, RaycastTarget = false });
         coin.GameObject.Add(new LayoutElement { MinWidth = CoinSize, PreferredWidth = CoinSize, MinHeight = CoinSize, PreferredHeight = CoinSize });
 
         var price = ScreenKit.Label(row, "Price", "", PriceSize);

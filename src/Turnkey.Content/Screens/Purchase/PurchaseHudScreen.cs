@@ -16,8 +16,8 @@ namespace Turnkey.Content.Screens.Purchase;
 
 /// <summary>
 /// The HUD's top-left corner: a dark pill with a gold coin and the money, a targets button under it, and the
-/// tooltip that tells when a building has become affordable. Each part fades on its own; together they are the
-/// HUD that popovers hide.
+/// tooltip that tells when a building has become affordable. Each part fades on its own, so that it can join the
+/// rest of the HUD's fades.
 /// </summary>
 public static class PurchaseHudScreen
 {
@@ -50,8 +50,7 @@ public static class PurchaseHudScreen
     private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    /// <summary>Builds the corner; <paramref name="otherParts"/> are further HUD screens that fade with it.</summary>
-    public static PurchaseHudParts Build(Scene scene, IReadOnlyList<RectTransform> otherParts)
+    public static PurchaseHudParts Build(Scene scene)
     {
         var root = scene.CreateCanvas("Money HUD", SortOrder).RectTransform;
 
@@ -59,8 +58,7 @@ public static class PurchaseHudScreen
         var (targets, targetsFade) = TargetsButton(root);
         var tooltip = Tooltip(root);
 
-        var hud = root.GameObject.Add(new GUIHUDPartsFader { Parts = [moneyFade, targetsFade, .. otherParts.Select(Fading)] });
-        return new PurchaseHudParts(money, targets, tooltip, hud);
+        return new PurchaseHudParts(money, targets, tooltip, [moneyFade, targetsFade]);
     }
 
     private static (GUIMoneyPanel Panel, GUIFadeAnimator Fade) MoneyPanel(RectTransform root)
@@ -70,7 +68,7 @@ public static class PurchaseHudScreen
         rect.GameObject.Add(new Image { Color = Pill, CornerRadius = PillHeight / 2f, Shadow = PillShadow, RaycastTarget = false });
 
         var coin = rect.CreateChild("Coin").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(CoinInset, 0f), new Vector2(CoinSize));
-        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, RaycastTarget = false });
+        coin.GameObject.Add(new Image { Sprite = PurchaseIcons.Coin, RaycastTarget = false });
 
         var count = ScreenKit.Title(rect, "Count", "0", CountSize);
         count.RectTransform.Stretch();
@@ -118,7 +116,7 @@ public static class PurchaseHudScreen
         var fade = Fading(rect);
         var background = rect.GameObject.Add(new Image { Color = Pill, CornerRadius = ButtonHeight / 2f, Shadow = PillShadow });
         var flag = rect.CreateChild("Flag").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(FlagInset, 0f), new Vector2(FlagSize));
-        flag.GameObject.Add(new Image { Sprite = HudIcons.Flag, RaycastTarget = false });
+        flag.GameObject.Add(new Image { Sprite = PurchaseIcons.Flag, RaycastTarget = false });
         var caption = ScreenKit.Title(rect, "Caption", PurchaseWords.TargetsButton.GetLocalizedString(), ScreenKit.BodySize);
         caption.RectTransform.Stretch();
         caption.RectTransform.OffsetMin = new Vector2(CaptionInset, 0f);
@@ -145,7 +143,7 @@ public static class PurchaseHudScreen
 
         var coin = rect.CreateChild("Coin").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(TooltipPadding, 0f), new Vector2(TooltipCoinSize));
         coin.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, RaycastTarget = false });
+        coin.GameObject.Add(new Image { Sprite = PurchaseIcons.Coin, RaycastTarget = false });
 
         var title = ScreenKit.Label(rect, "Title", "");
         title.Bold = true;

@@ -1,7 +1,6 @@
 using Strivo.Input;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Scenes;
-using Turnkey.Engine.UI;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
@@ -15,14 +14,20 @@ namespace Turnkey.Content.Screens.Purchase;
 /// </summary>
 public static class PurchaseScreens
 {
-    /// <summary>Builds the screens; <paramref name="otherHudParts"/> are further HUD screens that hide and show with the money corner.</summary>
-    public static PurchaseScreensParts Build(Scene scene, GUIController guiController, PointerOwner pointer, DataProvider dataProvider, GameObjectPool pool, params RectTransform[] otherHudParts)
+    public static PurchaseScreensParts Build(Scene scene, GUIController guiController, PointerOwner pointer, DataProvider dataProvider, GameObjectPool pool)
     {
-        var hud = PurchaseHudScreen.Build(scene, otherHudParts);
+        var hud = PurchaseHudScreen.Build(scene);
+
+        // The money corner fades with the rest of the HUD, and these popovers hide the whole of it.
+        foreach (var part in hud.HudParts)
+        {
+            guiController.HudView.Animator.SetAnimatorEnabled(part, true, false);
+        }
+
         var popover = BuildingInfoPopoverScreen.Build(scene);
-        popover.Init(hud.Hud);
+        popover.Init(guiController.HudView);
         var targets = PrisonTargetsPopoverScreen.Build(scene, PrisonTuning.Prison.PrisonTargetDatas.Length, pointer);
-        targets.Init(hud.Hud);
+        targets.Init(guiController.HudView);
         hud.TargetsButton.OnClick.AddListener(() =>
         {
             if (!targets.IsShown)
@@ -39,14 +44,21 @@ public static class PurchaseScreens
             TargetsPopover = targets,
         });
 
+        var fade = FadePanelScreen.Build(scene);
+        var skip = SkipBuildingAnimationScreen.Build(scene);
+        guiController.GuiBuildingInfoPopover = popover;
+        guiController.FadePanel = fade;
+        guiController.SkipBuildingAnimationView = skip;
+        guiController.BuildingButtonTooltipView = hud.Tooltip;
+        guiController.PrisonTargetsPopover = targets;
         var gui = new BuildingsScreensGui
         {
             GuiController = guiController,
             BuildingInfoPopover = popover,
-            FadePanel = FadePanelScreen.Build(scene),
-            HudView = hud.Hud,
+            FadePanel = fade,
+            HudView = guiController.HudView,
             MoneyPanel = hud.MoneyPanel,
-            SkipBuildingAnimationView = SkipBuildingAnimationScreen.Build(scene),
+            SkipBuildingAnimationView = skip,
             BuildingButtonTooltipView = hud.Tooltip,
         };
         return new PurchaseScreensParts(gui, hud, popover, targets);
