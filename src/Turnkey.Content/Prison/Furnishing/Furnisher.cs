@@ -408,7 +408,13 @@ public static class Furnisher
     private static Template PinTemplate(PropPlacer place) => new("Build Pin", () =>
     {
         var pin = new GameObject("Build Pin");
-        place.Dress(pin, BuildWorks.BuildPin());
+        var sign = BuildWorks.BuildPin();
+        place.Dress(pin, sign);
+
+        // The guard's aim has to find the sign to buy what it stands for; the sign moves and shrinks, so it is kinematic.
+        var bounds = sign.Mesh.Bounds;
+        pin.Add(new Rigidbody { IsKinematic = true });
+        pin.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
         var glow = pin.AddChild("Ready Glow");
         if (place.WithLooks)
         {
