@@ -130,19 +130,24 @@ public sealed class PurchaseScreensTests
         Assert.Equal(0, game.Data.GetMoneyCount());
     }
 
-    [Fact]
-    public void The_guard_aims_at_a_pin_in_the_yard_and_his_action_key_asks_the_question()
+    [Theory]
+    [InlineData("court", "Build Boxing court?")]
+    [InlineData("cell", "Build Cell 4?")]
+    public void The_guard_walks_up_to_a_pin_and_his_action_key_asks_the_question(string place, string question)
     {
         using var game = new PurchaseScreensGame();
-        game.Data.IncreaseMoney(Court.Price, handleReadyToBuild: true);
+        var (config, side) = place == "court"
+            ? (Court, new Vector3(0f, 0f, FloorPlan.Yard.Area.North))
+            : (PrisonTuning.Cells[3], FloorPlan.Hall.CentreAt(0f));
+        game.Data.IncreaseMoney(config.Price, handleReadyToBuild: true);
         GuardAim.CapturePointer(game.Run);
 
-        // From the yard door's side, a couple of steps off, as a player walking out to it would stand.
-        GuardAim.StandBefore(game.Run, game.PinFor(Court.Id), new Vector3(0f, 0f, FloorPlan.Yard.Area.North), SignDistance);
+        // From where a player walking up to it would come, a couple of steps off.
+        GuardAim.StandBefore(game.Run, game.PinFor(config.Id), side, SignDistance);
         GuardAim.Tap(game.Run, Key.E);
         game.Run.Host.RunUntil(() => game.Popover.IsShown, PurchaseScreensGame.SettleSeconds);
 
-        Assert.Equal("Build Boxing court?", game.Popover.NameText.Value);
+        Assert.Equal(question, game.Popover.NameText.Value);
         Assert.False(game.Pointer.IsCaptured);
     }
 
