@@ -92,7 +92,7 @@ public static class FacilityEffects
         return Render.Over(ToiletFlushSeconds, t =>
         {
             var grain = noise.Next();
-            var clack = handle.Process(grain) * 1.2f * (Envelope.Strike(t, attack: 0.0005f, halfLife: 0.006f) +
+            var clack = handle.Process(grain) * 3f * (Envelope.Strike(t, attack: 0.0005f, halfLife: 0.006f) +
                                                         0.6f * Envelope.Strike(t - FlushLeverSeconds, attack: 0.0005f, halfLife: 0.008f));
             var water = rushBody.Process(rush.Process(grain)) * 3f * (1f + (0.35f * swirl.Next(SwirlHertz))) *
                         Envelope.Held(t - FlushRushStart, attack: 0.18f, length: FlushRushHold, release: FlushRushRelease);
