@@ -21,6 +21,9 @@ public sealed class CourtsInTheGameTests : IDisposable
     /// <summary>Longer than any build animation, with its particles.</summary>
     private const float BuildSeconds = 1.5f;
 
+    /// <summary>About how far a bag's bottom hangs below its hook.</summary>
+    private const float HookToBagBottom = 1.3f;
+
     private readonly GameRun game = new();
 
     public CourtsInTheGameTests() => game.Host.Step();
@@ -45,8 +48,11 @@ public sealed class CourtsInTheGameTests : IDisposable
         Assert.NotEmpty(animators);
         Assert.DoesNotContain(game.Find<GameController>().BuiltObjects!.Built, filed => filed == handler);
 
+        Assert.False(handler is PostBox { } unbuilt && unbuilt.CanTakeObject(), "an unbuilt post box takes parcels");
+
         building.SetBuilt(true, isAnimated: true);
 
+        Assert.True(handler is not PostBox { } box || box.CanTakeObject(), "the built post box takes no parcels");
         Assert.All(animators, animator => Assert.Equal(BuildAnimator.BuiltTrigger, animator.LastTrigger));
         Assert.All(animators, animator => Assert.True(animator.GameObject.ActiveInHierarchy, $"{animator.GameObject.Name} is hidden"));
         Assert.Contains(game.Find<GameController>().BuiltObjects!.Built, filed => filed == handler);
@@ -156,7 +162,7 @@ public sealed class CourtsInTheGameTests : IDisposable
         Assert.NotSame(can, machine.GetProduct());
     }
 
-    private static Vector3 Bottom(Transform bone) => bone.TransformPoint(new Vector3(0f, -1.3f, 0f));
+    private static Vector3 Bottom(Transform bone) => bone.TransformPoint(new Vector3(0f, -HookToBagBottom, 0f));
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 

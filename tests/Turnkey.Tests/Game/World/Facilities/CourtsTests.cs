@@ -185,4 +185,27 @@ public sealed class CourtsTests : IDisposable
         Assert.True(machine.IsAvailable);
         Assert.Equal(1, told);
     }
+
+    [Fact]
+    public void A_telephone_given_back_says_a_telephone_is_free_again()
+    {
+        var root = world.Scene.Create("Telephones");
+        var positions = new[] { root.AddChild("Phone 1").Transform, root.AddChild("Phone 2").Transform };
+        var phones = root.Add(new Telephones { TelephonesView = root.AddChild("View"), TelephonePositions = positions });
+        world.Host.Step();
+        var told = 0;
+        phones.OnObjectAvailable += () => told++;
+
+        var first = phones.GetTelephone()!;
+        var second = phones.GetTelephone()!;
+        Assert.False(phones.IsAvailable);
+        Assert.Null(phones.GetTelephone());
+        Assert.Equal(0, told);
+
+        phones.SetTelephoneFree(first);
+        Assert.True(phones.IsAvailable);
+        Assert.Equal(1, told);
+        Assert.Same(first, phones.GetTelephone());
+        Assert.NotSame(first, second);
+    }
 }
