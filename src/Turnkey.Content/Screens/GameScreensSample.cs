@@ -6,6 +6,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Game.Configs.Dialogue;
+using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.UI;
 
@@ -29,6 +30,9 @@ public static class GameScreensSample
 
     private static readonly Color32 Backdrop = Color32.Hex("#9DB7A8");
 
+    /// <summary>Where a sample prisoner stands before the test screen's camera, a little to the left.</summary>
+    private static readonly Vector3 SpeakerPlace = new(-2.2f, 0.4f, 6f);
+
     public static void Build(Scene scene)
     {
         var backdrop = scene.CreateCanvas("Sample Backdrop", BackdropOrder);
@@ -38,7 +42,10 @@ public static class GameScreensSample
         var dialogue = DialogueScreen.Build(scene);
         var defeat = DefeatPopoverScreen.Build(scene).Popover;
         defeat.Init(hud);
-        var switcher = scene.Create("Sample Switcher").Add(new Switcher { Backdrop = backdrop.GameObject, Hud = hud, Dialogue = dialogue, Defeat = defeat });
+        var speaker = scene.Create("Sample Speaker");
+        speaker.Transform.Position = SpeakerPlace;
+        var bubble = speaker.Add(new DialogueOffScreenTarget());
+        var switcher = scene.Create("Sample Switcher").Add(new Switcher { Backdrop = backdrop.GameObject, Hud = hud, Dialogue = dialogue, Defeat = defeat, Speaker = bubble });
         switcher.ShowNone();
     }
 
@@ -66,6 +73,8 @@ public static class GameScreensSample
 
         public required GUIDefeatPopover Defeat { get; init; }
 
+        public required DialogueOffScreenTarget Speaker { get; init; }
+
         public void ShowNone()
         {
             Backdrop.SetActive(false);
@@ -89,8 +98,10 @@ public static class GameScreensSample
             {
                 case 1:
                     ShowHud(PlayerInteractionType.Regular, InteractionIcon.Talk);
+                    Speaker.ShowDialogue(new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") }, autohide: false);
                     break;
                 case 2:
+                    Speaker.HideDialogue();
                     ShowHud(PlayerInteractionType.Combat, InteractionIcon.None);
                     break;
                 case 3:

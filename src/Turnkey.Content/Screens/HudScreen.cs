@@ -4,6 +4,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
 using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Configs.Animation;
 using Turnkey.Game.UI;
@@ -50,6 +51,16 @@ public static class HudScreen
     private const float HealthTop = 24f;
     private const float BarHeight = 16f;
 
+    /// <summary>As many prisoners as may speak at once in view.</summary>
+    private const int BubbleCount = 6;
+    private const float BubbleWidth = 280f;
+    private const float BubblePadding = 12f;
+    private const float BubbleSmallText = 19f;
+    private const float BubbleBigText = 23f;
+
+    /// <summary>Over the top of a prisoner's head, from his feet or from the point above his head.</summary>
+    private const float BubbleHeightAbove = 0.3f;
+
     private const string DaysLeftCaption = "Days left";
     private const string LevelCaption = "Prison level";
     private const string MoneyCaption = "Reward";
@@ -73,8 +84,10 @@ public static class HudScreen
         var fight = CommandButton(commands, "Fight Button", 2, HudIcons.Fight, HudIcons.PutAway, "T", out var fightFaces);
         var fightView = Part(canvas, "Fight", out var fightFade);
         var combat = HealthBar(fightView);
+        var speech = Part(canvas, "Speech", out var speechFade);
+        var bubbles = SpeechBubbles(speech);
 
-        var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [aimFade, commandsFade, fightFade] });
+        var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [speechFade, aimFade, commandsFade, fightFade] });
         var actionButton = action.GameObject.Add(new GUIActionButton { RegularFace = actionFaces.Regular, CombatFace = actionFaces.Combat });
         var dropButton = drop.GameObject.Add(new GUIActionButton { HideInCombat = true });
         var fightButton = fight.GameObject.Add(new GUIActionButton { RegularFace = fightFaces.Regular, CombatFace = fightFaces.Combat });
@@ -86,6 +99,7 @@ public static class HudScreen
             FightButton = fightButton,
             CombatView = combat,
             Animator = animator,
+            SpeechBubbles = bubbles,
         });
     }
 
@@ -192,6 +206,33 @@ public static class HudScreen
         face.CreateChild("Icon").Place(middle, middle, middle, Vector2.Zero, new Vector2(ButtonIcon))
             .GameObject.Add(new Image { Sprite = sprite, RaycastTarget = false, PreserveAspect = true });
         return face.GameObject;
+    }
+
+    /// <summary>A few light rounded bubbles with dark words, lent to the prisoners who speak and hung over their heads.</summary>
+    private static GUISpeechBubbles SpeechBubbles(RectTransform speech)
+    {
+        var bubbles = new GUISpeechBubble[BubbleCount];
+        for (var i = 0; i < BubbleCount; i++)
+        {
+            var rect = speech.CreateChild($"Bubble {i + 1}");
+            rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(BubbleWidth, 0f));
+            var background = rect.GameObject.Add(new Image { Color = ScreenColors.Panel, CornerRadius = ScreenKit.ControlRadius, Shadow = BoxShadow, RaycastTarget = false });
+            rect.GameObject.Add(new VerticalLayoutGroup { Padding = Padding.All(BubblePadding), ChildControlWidth = true, ChildControlHeight = true });
+            rect.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+            var text = ScreenKit.Label(rect, "Line", "", BubbleSmallText);
+            text.Alignment = HorizontalAlignment.Center;
+            bubbles[i] = rect.GameObject.Add(new GUISpeechBubble
+            {
+                Rect = rect,
+                Background = background,
+                Text = text,
+                BigFontSize = BubbleBigText,
+                SmallFontSize = BubbleSmallText,
+            });
+            rect.GameObject.SetActive(false);
+        }
+
+        return speech.GameObject.Add(new GUISpeechBubbles { Canvas = speech.GetComponentInParent<Canvas>()!, Bubbles = bubbles, HeightAbove = BubbleHeightAbove });
     }
 
     /// <summary>A light panel at the top with a heart and a red bar, shown only while the guard fights or is fought.</summary>

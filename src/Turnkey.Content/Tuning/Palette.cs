@@ -38,6 +38,7 @@ public static class Palette
     public static readonly Color32 Cork = Color32.Hex("#C89A62");
     public static readonly Color32 NoticeYellow = Color32.Hex("#F6DC6A");
     public static readonly Color32 NoticeBlue = Color32.Hex("#9CC6EE");
+    public static readonly Color32 Chalkboard = Color32.Hex("#2F3B36");
 
     // Indoor floors: two tones of each floor's tiles, planks or carpet.
     public static readonly Color32 HallTileLight = Color32.Hex("#D9D0BF");

@@ -10,24 +10,27 @@ namespace Turnkey.Desktop.Demo;
 
 /// <summary>
 /// The developer's shortcut into one room of the prison: once the game has put the guard where the save says, it
-/// moves him to the named room's start point (or, where that faces a bare wall, just inside its door), looking into it, and can show every building as bought. Nothing of
-/// it is saved; it is for judging how a room looks, and the game never runs it.
+/// moves him to the named room's start point (or, where that faces a bare wall, to a better view of the room),
+/// looking into it, and can show every building as bought. Nothing of it is saved; it is for judging how a room
+/// looks, and the game never runs it.
 /// </summary>
 public sealed class RoomVisit
 {
+    /// <summary>How far in from a door or an end wall a view stands.</summary>
     private const float InsideDoor = 0.8f;
     private const float North = 0f;
-    private const float West = 270f;
+    private const float South = 180f;
 
     /// <summary>
-    /// Where the guard stands in the rooms whose start point faces a bare wall, or that have none: just inside the
-    /// door, looking in. The exit corridor is seen down its length, the security room and the pen across from their doors.
+    /// Where the guard stands in the rooms whose start point faces a bare wall, or that have none, looking in: the
+    /// exit corridor down its length from its door, the security room across from its door, and the pen from its
+    /// south end, with its bench, its height chart and its door in view.
     /// </summary>
     private static readonly StartPoint[] RoomViews =
     [
-        new(FloorPlan.ExitCorridor.Id, FloorPlan.ExitCorridor.Area.CentreAt(0f) with { Z = FloorPlan.ExitCorridor.Area.North - InsideDoor }, 180f),
+        new(FloorPlan.ExitCorridor.Id, FloorPlan.ExitCorridor.Area.CentreAt(0f) with { Z = FloorPlan.ExitCorridor.Area.North - InsideDoor }, South),
         new(FloorPlan.SecurityRoom.Id, FloorPlan.SecurityDoor.Opening.MiddlePoint() + new Vector3(0f, 0f, InsideDoor), North),
-        new(FloorPlan.Pen.Id, FloorPlan.PenDoor.Opening.MiddlePoint() - new Vector3(InsideDoor, 0f, 0f), West),
+        new(FloorPlan.Pen.Id, FloorPlan.Pen.Area.CentreAt(0f) with { Z = FloorPlan.Pen.Area.South + InsideDoor }, North),
     ];
 
     private readonly EngineLoop loop;
@@ -73,6 +76,7 @@ public sealed class RoomVisit
     public static void Start(EngineLoop loop, Room? room, float? yaw, bool built)
     {
         var view = room is null ? null : ViewOf(room);
+
         var visit = new RoomVisit(loop, yaw is { } heading && view is not null ? view with { Yaw = heading } : view, built);
         loop.AddSystem(FramePhase.AfterUpdate, visit.Look);
     }

@@ -14,6 +14,9 @@ public sealed class DialogueOffScreenTarget : OffScreenTarget
 
     private float _hideIn;
 
+    /// <summary>The point the bubble hangs over: above the prisoner's head; the target's own place when none.</summary>
+    public Turnkey.Engine.Scenes.Transform? Anchor { get; init; }
+
     /// <summary>How long the small bubble stays, in seconds.</summary>
     public float TimeToShow { get; init; } = DefaultTimeToShow;
 

@@ -3,6 +3,9 @@ using Turnkey.Engine.Localization;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.UI.Purchase;
+using Turnkey.Game.UI.Targets;
+using Turnkey.Game.UI.Tooltips;
 
 namespace Turnkey.Game.UI;
 
@@ -21,8 +24,20 @@ public sealed class GUIController : Component, IPlayerCombatGui
 
     public required GUISettingsPopover SettingsPopover { get; init; }
 
-    /// <summary>The full-screen fade.</summary>
-    public GUIFadeAnimator? FadePanel { get; init; }
+    /// <summary>
+    /// The purchase's screens: the building's question, the full-screen fade, the celebration over a building going
+    /// up, the tooltip at the buildings button and the prison's targets. They are made after this root, so they are
+    /// handed to it as they come.
+    /// </summary>
+    public GUIBuildingInfoPopover? GuiBuildingInfoPopover { get; set; }
+
+    public GUIFadePanel? FadePanel { get; set; }
+
+    public GUISkipBuildingAnimationView? SkipBuildingAnimationView { get; set; }
+
+    public GUITooltipView? BuildingButtonTooltipView { get; set; }
+
+    public GUIPrisonTargetsPopover? PrisonTargetsPopover { get; set; }
 
     public required PlayerInputTuner InputTuner { get; init; }
 

@@ -35,10 +35,10 @@ public sealed class GUIDefeatPopover : GUIPopover, IDefeatPopover
             return;
         }
 
-        SetButtonsInteractable(false);
+        SetButtonsEnalbed(false);
         ad.ShowRewardedAd(watched =>
         {
-            SetButtonsInteractable(true);
+            SetButtonsEnalbed(true);
             if (watched)
             {
                 SelectRecover();
@@ -55,9 +55,16 @@ public sealed class GUIDefeatPopover : GUIPopover, IDefeatPopover
         }
     }
 
+    /// <summary>Lets both choices be pressed, or neither while the ad plays.</summary>
+    public void SetButtonsEnalbed(bool isEnabled)
+    {
+        RecoverButton.Interactable = isEnabled;
+        DefeatButton.Interactable = isEnabled;
+    }
+
     protected override void WillShow()
     {
-        SetButtonsInteractable(true);
+        SetButtonsEnalbed(true);
         DefeatAudioSource?.Play();
     }
 
@@ -73,11 +80,5 @@ public sealed class GUIDefeatPopover : GUIPopover, IDefeatPopover
         {
             observer.DefeatPopoverSelectedRecover(this);
         }
-    }
-
-    private void SetButtonsInteractable(bool isInteractable)
-    {
-        RecoverButton.Interactable = isInteractable;
-        DefeatButton.Interactable = isInteractable;
     }
 }

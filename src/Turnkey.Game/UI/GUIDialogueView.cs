@@ -19,6 +19,8 @@ public sealed class GUIDialogueView : Component
     /// <summary>The pause between one answer button appearing and the next.</summary>
     public const float OptionRevealInterval = 0.15f;
 
+    private const float RevealStartScale = 0.85f;
+    private const float RevealSeconds = 0.15f;
     private const string TooManyOptions = "The dialogue panel has fewer answer buttons than the step has options";
 
     private readonly List<DialogueOption> _shown = [];
@@ -104,7 +106,7 @@ public sealed class GUIDialogueView : Component
             }
 
             button.SetOption(_shown[i]);
-            _reveals.Add(Tween.DelayedCall(i * OptionRevealInterval, () => button.GameObject.SetActive(true)).SetLink(this));
+            _reveals.Add(Tween.DelayedCall(i * OptionRevealInterval, () => Reveal(button)).SetLink(this));
         }
     }
 
@@ -136,6 +138,14 @@ public sealed class GUIDialogueView : Component
         }
 
         CloseButton.Button.OnClick.AddListener(() => OnOptionPressed(CloseButton));
+    }
+
+    /// <summary>An answer pops in: it grows to its size from a little smaller.</summary>
+    private void Reveal(GUIDialogueOption button)
+    {
+        button.GameObject.SetActive(true);
+        button.Transform.LocalScale = new System.Numerics.Vector3(RevealStartScale);
+        _reveals.Add(button.Transform.ScaleTo(1f, RevealSeconds).SetEase(Ease.OutBack).SetLink(this));
     }
 
     private void KillReveals()

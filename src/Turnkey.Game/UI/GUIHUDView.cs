@@ -4,8 +4,8 @@ using Turnkey.Game.Player.Interaction;
 namespace Turnkey.Game.UI;
 
 /// <summary>
-/// The HUD: the crosshair with what it aims at, the action, drop and fight buttons and the guard's health in a
-/// fight. It fades away as one while a popover or a dialogue is up.
+/// The HUD: the crosshair with what it aims at, the action, drop and fight buttons, the guard's health in a
+/// fight and the prisoners' speech bubbles. It fades away as one while a popover or a dialogue is up.
 /// </summary>
 public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
 {
@@ -20,6 +20,9 @@ public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
     public required GUICombatView CombatView { get; init; }
 
     public required GUIHUDViewAnimator Animator { get; init; }
+
+    /// <summary>The prisoners' speech bubbles over their heads.</summary>
+    public GUISpeechBubbles? SpeechBubbles { get; init; }
 
     IInteractionView IInteractionHud.InteractionView => InteractionView;
 

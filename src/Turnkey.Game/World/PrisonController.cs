@@ -4,6 +4,7 @@ using Turnkey.Game.Sound;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Facilities;
+using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Rooms;
 
 namespace Turnkey.Game.World;
@@ -46,7 +47,7 @@ public sealed class PrisonController : Component, IBuildingRegistry
     public required ExitCorridor ExitCorridor { get; init; }
 
     /// <summary>The marker the transfer steps lead prisoners by.</summary>
-    public Transform? WayPoint { get; init; }
+    public WayPoint? WayPoint { get; init; }
 
     /// <summary>The alarm the transfer steps sound.</summary>
     public SFXAudioSource? AlarmAudioSource { get; init; }

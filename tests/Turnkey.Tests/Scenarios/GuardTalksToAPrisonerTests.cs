@@ -102,6 +102,11 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         game.Host.Run(RevealSeconds);
         Assert.Equal([true, true], Revealed(2));
         Assert.Equal("What sort of book?", panel.OptionButtons[1].Caption.Value);
+        Assert.Equal(0f, game.Find<Turnkey.Game.UI.Money.GUIMoneyPanel>().GetComponentInParent<CanvasGroup>()!.Alpha);
+
+        // The faded HUD's buttons take no clicks while the panel is up.
+        ClickAt(gui.HudView.ActionButton.GameObject.GetComponent<RectTransform>()!);
+        Assert.Equal([true, true], Revealed(2));
 
         Click(panel.OptionButtons[1].Button);
         game.Host.Run(RevealSeconds);
@@ -143,6 +148,39 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     }
 
     [Fact]
+    public void A_prisoner_with_nothing_to_answer_says_his_line_in_a_bubble_over_his_head_for_a_while()
+    {
+        prisoner.ResetInteractionData();
+        game.Host.Step(2);
+        Assert.Equal(InteractionIcon.Listen, gui.HudView.InteractionView.ShownIcon);
+
+        Tap(Key.E);
+        Assert.False(gui.DialogueView.IsOpen);
+        var bubble = Assert.Single(gui.HudView.SpeechBubbles!.Bubbles, b => b.GameObject.ActiveSelf);
+        Assert.Equal("Morning, boss. Lovely day to be locked up.", bubble.Text.Value);
+        UiSystem.ForceLayout();
+        var head = Camera.Main!.WorldToScreenPoint(prisoner.Transform.Position);
+        Assert.InRange(bubble.Rect.WorldRect.Center.X, head.X - 5f, head.X + 5f);
+        Assert.True(bubble.Rect.WorldRect.Y > head.Y, "the bubble hangs over the prisoner");
+
+        game.Host.Run(prisoner.DialogueOffScreenTarget!.TimeToShow + 0.1f);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Aiming_at_him_frame_after_frame_allocates_next_to_nothing()
+    {
+        const int Frames = 120;
+        const long BudgetPerFrame = 2048;
+        game.Host.Step(Frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(Frames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.Equal(InteractionIcon.Talk, gui.HudView.InteractionView.ShownIcon);
+        Assert.True(perFrame < BudgetPerFrame, $"{perFrame} bytes a frame");
+    }
+
+    [Fact]
     public void The_close_button_ends_the_talk_and_nothing_is_agreed()
     {
         Tap(Key.E);
@@ -165,10 +203,12 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         game.Host.Step();
     }
 
-    private void Click(Selectable control)
+    private void Click(Selectable control) => ClickAt(control.RectTransform);
+
+    private void ClickAt(RectTransform target)
     {
         UiSystem.ForceLayout();
-        game.Host.Input.MousePosition = control.RectTransform.WorldRect.Center;
+        game.Host.Input.MousePosition = target.WorldRect.Center;
         game.Host.Input.Press(MouseButton.Left);
         game.Host.Input.Release(MouseButton.Left);
         game.Host.Step();

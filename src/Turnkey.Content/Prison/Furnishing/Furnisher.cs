@@ -175,12 +175,25 @@ public static class Furnisher
         return new RoomPieces(kitchen, machines);
     }
 
-    /// <summary>The furniture that stands from the start: the registry's desk and the bought rooms' pieces.</summary>
+    /// <summary>The furniture that stands from the start: the registry's desk, the yard's benches, circles and ring, and the bought rooms' pieces.</summary>
     private static void RoomFurnishing(PropPlacer place, GameObject root)
     {
         var holder = root.AddChild("Room Furniture");
         var desk = FurnishingPlan.RegistryDesk;
         place.Place(holder, desk.Name, RoomFurniture.RegistryDesk(), desk.Position, desk.Yaw);
+        var bench = YardFurniture.Bench(FurnishingPlan.YardBenchLength);
+        foreach (var spot in FurnishingPlan.YardBenches)
+        {
+            place.Place(holder, spot.Name, bench, spot.Position, spot.Yaw);
+        }
+
+        var circle = YardFurniture.TalkCircle(FurnishingPlan.TalkCircleRadius);
+        for (var i = 0; i < FurnishingPlan.TalkCircles.Count; i++)
+        {
+            place.Place(holder, $"Talk Circle {i + 1}", circle, FurnishingPlan.TalkCircles[i], North);
+        }
+
+        place.Place(holder, "Duel Ring", YardFurniture.DuelRing(FurnishingPlan.DuelRingSide), FurnishingPlan.DuelRing, North);
         place.Place(holder, "Bar Counter", RoomFurniture.BarCounter(BarLength), BackOf(FloorPlan.Bar), North);
         var church = BackOf(FloorPlan.Church);
         place.Place(holder, "Altar", RoomFurniture.Altar(), church, North);
@@ -439,7 +452,13 @@ public static class Furnisher
     private static Template PinTemplate(PropPlacer place) => new("Build Pin", () =>
     {
         var pin = new GameObject("Build Pin");
-        place.Dress(pin, BuildWorks.BuildPin());
+        var sign = BuildWorks.BuildPin();
+        place.Dress(pin, sign);
+
+        // The guard's aim has to find the sign to buy what it stands for; the sign moves and shrinks, so it is kinematic.
+        var bounds = sign.Mesh.Bounds;
+        pin.Add(new Rigidbody { IsKinematic = true });
+        pin.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
         var glow = pin.AddChild("Ready Glow");
         if (place.WithLooks)
         {

@@ -90,6 +90,20 @@ public static class FurnishingPlan
     public static readonly IReadOnlyList<float> TelephoneOffsets = [-0.7f, 0.7f];
     public static readonly Spot VendingMachine = new("Vending Machine", new(Yard.East - WallFace, 0f, -2.2f), -90f);
 
+    // The yard's seats, talk circles and duel ring: along its walls and on the open asphalt, clear of the courts
+    // and of the way from each door to the next.
+    public const float YardBenchLength = 1.8f;
+    public static readonly IReadOnlyList<Spot> YardBenches =
+    [
+        new("Yard Bench 1", new(-9f, 0f, Yard.North - YardBenchFromWall), 180f),
+        new("Yard Bench 2", new(6.5f, 0f, Yard.North - YardBenchFromWall), 180f),
+        new("Yard Bench 3", new(-8.4f, 0f, Yard.South + YardBenchFromWall), 0f),
+    ];
+    public const float TalkCircleRadius = 1.4f;
+    public static readonly IReadOnlyList<Vector3> TalkCircles = [new(7f, 0f, 0f), new(-7f, 0f, 0f)];
+    public const float DuelRingSide = 3.2f;
+    public static readonly Vector3 DuelRing = new(0f, 0f, -6.5f);
+
     // The four courts, two stations each where they have stations.
     public static readonly Court BasketballCourt = CourtOf(CourtSport.Basketball);
     public static readonly Court BoxingCourt = CourtOf(CourtSport.Boxing);
@@ -123,6 +137,8 @@ public static class FurnishingPlan
 
     /// <summary>Where the build camera looks from at a pin: back along the way the building faces, and up.</summary>
     public static Vector3 CameraFor(Vector3 pin, Vector3 awayFromBuilding) => pin + (Vector3.Normalize(awayFromBuilding) * CameraBack) + new Vector3(0f, CameraUp, 0f);
+
+    private const float YardBenchFromWall = 1.6f;
 
     private static Court CourtOf(CourtSport sport) => FloorPlan.Courts.Single(c => c.Sport == sport);
 

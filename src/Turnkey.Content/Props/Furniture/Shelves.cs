@@ -23,7 +23,7 @@ public static class Shelves
     /// words of what it holds (laid on its label anchor where it stands). Objects are put on the slots by whoever stocks it.
     /// </summary>
     /// <summary>The height of the wall shelf's label plate.</summary>
-    public const float LabelHeight = 0.18f;
+    public const float LabelHeight = 0.22f;
 
     public static PropModel WallShelf()
     {
@@ -31,7 +31,7 @@ public static class Shelves
         const float PlateHeight = LabelHeight;
         var top = boards[^1] + Board;
         return new PropModel("Wall Shelf", () => Frame("Wall Shelf", boards, Palette.ShelfSteel)
-            .Add(Shapes.Block(new(-Width / 2f + 0.1f, top + 0.32f, -0.05f), new(Width / 2f - 0.1f, top + 0.32f + PlateHeight, -0.02f), 0.012f), Palette.LabelPlate)
+            .Add(Shapes.Block(new(-Width / 2f + 0.02f, top + 0.32f, -0.05f), new(Width / 2f - 0.02f, top + 0.32f + PlateHeight, -0.02f), 0.012f), Palette.LabelPlate)
             .AddMirrored(Shapes.Block(new(Width / 2f - 0.16f, top, -0.04f), new(Width / 2f - 0.12f, top + 0.34f, -0.02f), 0.005f), Palette.ShelfSteel))
         {
             Colliders = [new(new(-Width / 2f, 0f, -Depth), new(Width / 2f, top, 0f))],

@@ -17,10 +17,17 @@ public static class PurchaseScreens
     public static PurchaseScreensParts Build(Scene scene, GUIController guiController, PointerOwner pointer, DataProvider dataProvider, GameObjectPool pool)
     {
         var hud = PurchaseHudScreen.Build(scene);
+
+        // The money corner fades with the rest of the HUD, and these popovers hide the whole of it.
+        foreach (var part in hud.HudParts)
+        {
+            guiController.HudView.Animator.SetAnimatorEnabled(part, true, false);
+        }
+
         var popover = BuildingInfoPopoverScreen.Build(scene);
-        popover.Init(hud.Hud);
+        popover.Init(guiController.HudView);
         var targets = PrisonTargetsPopoverScreen.Build(scene, PrisonTuning.Prison.PrisonTargetDatas.Length, pointer);
-        targets.Init(hud.Hud);
+        targets.Init(guiController.HudView);
         hud.TargetsButton.OnClick.AddListener(() =>
         {
             if (!targets.IsShown)
@@ -37,14 +44,21 @@ public static class PurchaseScreens
             TargetsPopover = targets,
         });
 
+        var fade = FadePanelScreen.Build(scene);
+        var skip = SkipBuildingAnimationScreen.Build(scene);
+        guiController.GuiBuildingInfoPopover = popover;
+        guiController.FadePanel = fade;
+        guiController.SkipBuildingAnimationView = skip;
+        guiController.BuildingButtonTooltipView = hud.Tooltip;
+        guiController.PrisonTargetsPopover = targets;
         var gui = new BuildingsScreensGui
         {
             GuiController = guiController,
             BuildingInfoPopover = popover,
-            FadePanel = FadePanelScreen.Build(scene),
-            HudView = hud.Hud,
+            FadePanel = fade,
+            HudView = guiController.HudView,
             MoneyPanel = hud.MoneyPanel,
-            SkipBuildingAnimationView = SkipBuildingAnimationScreen.Build(scene),
+            SkipBuildingAnimationView = skip,
             BuildingButtonTooltipView = hud.Tooltip,
         };
         return new PurchaseScreensParts(gui, hud, popover, targets);

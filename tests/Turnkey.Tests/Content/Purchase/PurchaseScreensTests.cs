@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text;
+using Turnkey.Content.Prison;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
@@ -15,6 +17,8 @@ namespace Turnkey.Tests.Content.Purchase;
 
 public sealed class PurchaseScreensTests
 {
+    private const float SignDistance = 2f;
+
     private static readonly Turnkey.Game.Configs.BuildingConfig Court = PrisonTuning.PunchingBagsCourt;
 
     [Fact]
@@ -127,6 +131,22 @@ public sealed class PurchaseScreensTests
     }
 
     [Fact]
+    public void The_guard_aims_at_a_pin_in_the_yard_and_his_action_key_asks_the_question()
+    {
+        using var game = new PurchaseScreensGame();
+        game.Data.IncreaseMoney(Court.Price, handleReadyToBuild: true);
+        GuardAim.CapturePointer(game.Run);
+
+        // From the yard door's side, a couple of steps off, as a player walking out to it would stand.
+        GuardAim.StandBefore(game.Run, game.PinFor(Court.Id), new Vector3(0f, 0f, FloorPlan.Yard.Area.North), SignDistance);
+        GuardAim.Tap(game.Run, Key.E);
+        game.Run.Host.RunUntil(() => game.Popover.IsShown, PurchaseScreensGame.SettleSeconds);
+
+        Assert.Equal("Build Boxing court?", game.Popover.NameText.Value);
+        Assert.False(game.Pointer.IsCaptured);
+    }
+
+    [Fact]
     public void While_the_money_is_short_Yes_cannot_be_pressed_by_click_or_key_and_says_why()
     {
         using var game = new PurchaseScreensGame();
@@ -141,6 +161,7 @@ public sealed class PurchaseScreensTests
         Assert.False(popover.YesButton.IsInteractable());
         Assert.True(popover.NotEnoughMoneyMark!.ActiveSelf);
         Assert.Equal(popover.ShortPriceColor, popover.PriceText.Color);
+        Assert.Equal("Esc: no", popover.KeysHintText!.Value);
 
         game.Click(popover.YesButton);
         game.Tap(Key.Enter);
@@ -153,6 +174,7 @@ public sealed class PurchaseScreensTests
         popover.Init(Court, isMoneyEnough: true);
         Assert.True(popover.YesButton.IsInteractable());
         Assert.False(popover.NotEnoughMoneyMark.ActiveSelf);
+        Assert.StartsWith("Enter: yes", popover.KeysHintText.Value, StringComparison.Ordinal);
         game.Click(popover.YesButton);
         Assert.Equal([false, true], answers);
     }
