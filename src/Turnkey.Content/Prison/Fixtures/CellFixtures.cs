@@ -2,10 +2,12 @@ using System.Numerics;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Tuning;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
+using Turnkey.Game.Sound;
 using Turnkey.Game.World.Buildings;
 using GameCell = Turnkey.Game.World.Cells.Cell;
 using TrashController = Turnkey.Game.World.Cells.TrashController;
@@ -65,6 +67,8 @@ public static class CellFixtures
             CameraTransform = camera.Transform,
         });
         var places = CellFurnishing.Furnish(volume, new PropPlacer(!Application.IsHeadless));
+        var flush = places.Toilet.GameObject.AddChild("Toilet Sound");
+        flush.Add(new AudioSource());
         return volume.Object.Add(new GameCell
         {
             CellDoor = gate,
@@ -79,6 +83,7 @@ public static class CellFixtures
             LayDownTransforms = places.LayDown,
             ToiletObjectTransform = places.Toilet,
             ToiletTargetTransform = places.BeforeToilet,
+            ToiletAudioSource = flush.Add(new SFXAudioSource { ConfigName = SoundTuning.ToiletFlush, AudioType = SFXAudioType.Environmental }),
         });
     }
 }
