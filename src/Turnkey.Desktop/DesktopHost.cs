@@ -152,7 +152,7 @@ public sealed class DesktopHost
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
                 if (Time.UnscaledTime >= BenchmarkWarmUpSeconds)
                 {
-                    statistics.Add(frameMilliseconds, allocated);
+                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles);
                 }
 
                 if (Time.UnscaledTime >= BenchmarkWarmUpSeconds + options.BenchmarkSeconds)

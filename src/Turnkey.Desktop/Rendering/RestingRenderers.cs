@@ -100,14 +100,26 @@ public sealed class RestingRenderers
         }
     }
 
-    /// <summary>Adds to <paramref name="visible"/> the awake renderers whose box may be seen through <paramref name="frustum"/> past the walls.</summary>
-    public void CollectVisible(Frustum frustum, WallOcclusion walls, List<MeshRenderer> visible)
+    /// <summary>Adds the resting members of <paramref name="cell"/> to <paramref name="members"/>, with their boxes, to be drawn one by one.</summary>
+    public void CollectCellMembers((int X, int Z) cell, List<AwakeRenderer> members)
     {
-        for (var i = 0; i < awake.Count; i++)
+        foreach (var track in tracks.Values)
         {
-            if (frustum.MayContain(awake[i].Bounds) && walls.MayBeSeen(awake[i].Bounds))
+            if (track.Resting && track.Cell == cell)
             {
-                visible.Add(awake[i].Renderer);
+                members.Add(new AwakeRenderer(track.Renderer, track.Bounds));
+            }
+        }
+    }
+
+    /// <summary>Adds to <paramref name="visible"/> the renderers of <paramref name="loose"/> whose box may be seen through <paramref name="frustum"/> past the walls.</summary>
+    public static void CollectVisible(IReadOnlyList<AwakeRenderer> loose, Frustum frustum, WallOcclusion walls, List<MeshRenderer> visible)
+    {
+        for (var i = 0; i < loose.Count; i++)
+        {
+            if (frustum.MayContain(loose[i].Bounds) && walls.MayBeSeen(loose[i].Bounds))
+            {
+                visible.Add(loose[i].Renderer);
             }
         }
     }

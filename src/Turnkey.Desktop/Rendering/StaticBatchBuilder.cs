@@ -54,9 +54,11 @@ public static class StaticBatchBuilder
         }
 
         var batches = new List<BatchGeometry>();
+        var batch = new BatchAccumulator(maxVertices);
+        BatchSink keep = (vertices, indices, bounds, casts, raised) => batches.Add(new BatchGeometry(vertices.ToArray(), indices.ToArray(), bounds, casts, raised));
         foreach (var (key, list) in cells)
         {
-            var batch = new BatchAccumulator(maxVertices, key.Casts, batches);
+            batch.Begin(key.Casts, keep);
             var current = -1;
             var normalMatrix = Matrix4x4.Identity;
             foreach (var (p, triangle) in list)
@@ -66,11 +68,7 @@ public static class StaticBatchBuilder
                 {
                     current = p;
                     normalMatrix = GlSpace.NormalMatrix(piece.LocalToWorld);
-                    var world = piece.Mesh.Bounds.Transformed(piece.LocalToWorld);
-                    if (!world.IsEmpty && world.Size.Y > FlatHeight)
-                    {
-                        batch.Raised = batch.Raised.Encapsulate(world);
-                    }
+                    RaiseFor(piece, batch);
                 }
 
                 AppendTriangle(piece, normalMatrix, triangle, batch);
@@ -88,7 +86,26 @@ public static class StaticBatchBuilder
 
     private static (int X, int Z) CellAt(Vector3 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
 
-    private static void AppendTriangle(Piece piece, Matrix4x4 normalMatrix, int first, BatchAccumulator batch)
+    /// <summary>Widens the batch's raised box by the piece's, unless the piece is flat ground.</summary>
+    internal static void RaiseFor(Piece piece, BatchAccumulator batch)
+    {
+        var world = piece.Mesh.Bounds.Transformed(piece.LocalToWorld);
+        if (!world.IsEmpty && world.Size.Y > FlatHeight)
+        {
+            batch.Raised = batch.Raised.Encapsulate(world);
+        }
+    }
+
+    /// <summary>Whether any corner of the triangle starting at <paramref name="first"/> stands above <paramref name="height"/> once placed.</summary>
+    internal static bool ReachesAbove(Piece piece, int first, float height)
+    {
+        var positions = piece.Mesh.Positions;
+        var m = piece.LocalToWorld;
+        return Vector3.Transform(positions[first], m).Y > height || Vector3.Transform(positions[first + 1], m).Y > height
+            || Vector3.Transform(positions[first + 2], m).Y > height;
+    }
+
+    internal static void AppendTriangle(Piece piece, Matrix4x4 normalMatrix, int first, BatchAccumulator batch)
     {
         var mesh = piece.Mesh;
         var tint = piece.Material.Tint;

@@ -39,9 +39,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
     private readonly List<bool> batchCasts = [];
     private readonly RestingRenderers moving = new();
-    private readonly Dictionary<(int X, int Z), List<(GpuMesh Mesh, bool Casts)>> restingCells = [];
-    private readonly List<(GpuMesh Mesh, bool Casts)> restingBatches = [];
-    private readonly List<StaticBatchBuilder.Piece> restingPieces = [];
+    private readonly RestingBatches resting = new();
+    private readonly List<AwakeRenderer> loose = [];
     private readonly List<MeshRenderer> drawList = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
     private readonly WallOcclusion occlusion = new();
@@ -112,7 +111,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public CullingCheck? Check => check;
 
     /// <summary>Merged batches of moving renderers that are at rest.</summary>
-    public int RestingBatchCount => restingBatches.Count;
+    public int RestingBatchCount => resting.Batches.Count;
 
     /// <summary>The box the sun's shadow map covers this frame.</summary>
     public Bounds ShadowedBounds => LevelBounds();
@@ -127,7 +126,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         RebuildStaticIfChanged();
         moving.Update(RenderRegistry.MeshRenderers);
-        RebuildRestingCells();
+        resting.Update(moving, TallAbove);
+        CollectLoose();
 
         var camera = Camera.Main;
         if (camera is null)
@@ -180,6 +180,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         world.Use();
 
         SetObjectUniforms(Matrix4x4.Identity, Material.Default);
+        var restingBatches = resting.Batches;
         for (var i = 0; i < restingBatches.Count; i++)
         {
             if (MayBeSeen(frustum, restingBatches[i].Mesh))
@@ -191,7 +192,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         check?.Finish();
 
         drawList.Clear();
-        moving.CollectVisible(frustum, occlusion, drawList);
+        RestingRenderers.CollectVisible(loose, frustum, occlusion, drawList);
         for (var i = 0; i < drawList.Count; i++)
         {
             SetObjectUniforms(drawList[i].Transform.LocalToWorld, drawList[i].Material);
@@ -211,7 +212,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             transparent.Add((Vector3.Distance(cameraPosition, renderer.Transform.Position), renderer));
         }
 
-        var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0));
+        var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0), occlusion);
         MainDraws += skinnedDraws;
         MainTriangles += skinnedTriangles;
         world.Use();
@@ -268,9 +269,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Renders the sun's depths and returns the map to sample. Static geometry and resting batches are drawn into
-    /// their own map only when they or the sun change; the frame map keeps a copy of those depths with the moving
-    /// casters on top, and each frame restores and redraws only the patch where something moved.
+    /// Renders the sun's depths and returns the map to sample. Static geometry is drawn into its own map only when
+    /// it or the sun changes; the frame map keeps a copy of those depths with the resting batches and the moving
+    /// casters on top, and each frame restores and redraws only the patch where something moved. A door that comes
+    /// to rest or wakes changes no depth by itself, so merging its cell again costs the shadows nothing.
     /// </summary>
     private ShadowMap DrawShadowPass(ShadowMap frameMap, Matrix4x4 lightViewProjection)
     {
@@ -286,7 +288,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (staticMap is not null && (!staticShadowValid || ShadowSunDirection() != staticShadowSun))
         {
             staticMap.Begin();
-            DrawRestingCasters();
+            DrawStaticCasters();
+            ShadowMap.End();
             staticShadowValid = true;
             staticShadowSun = RenderSettings.SunDirection;
             frameMapStale = true;
@@ -299,7 +302,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (staticMap is null)
         {
             frameMap.Begin();
-            DrawRestingCasters();
+            DrawStaticCasters();
             patch = ShadowRegion.Whole(ShadowMap.Size);
         }
         else if (frameMapStale)
@@ -316,7 +319,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         if (!patch.IsEmpty)
         {
-            MovingShadows.CastersIn(moving.Awake, lightViewProjection, patch, drawList);
+            DrawRestingCasters(lightViewProjection, patch);
+            MovingShadows.CastersIn(loose, lightViewProjection, patch, drawList);
             for (var i = 0; i < drawList.Count; i++)
             {
                 ShaderProgram.SetMatrix(at.DepthModel, drawList[i].Transform.LocalToWorld);
@@ -334,7 +338,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         return frameMap;
     }
 
-    private void DrawRestingCasters()
+    private void DrawStaticCasters()
     {
         ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
         for (var i = 0; i < batches.Count; i++)
@@ -344,13 +348,30 @@ public sealed unsafe class WorldRenderer : IDisposable
                 Draw(batches[i]);
             }
         }
+    }
 
+    /// <summary>Draws the resting batches whose shadows may fall in <paramref name="region"/>.</summary>
+    private void DrawRestingCasters(Matrix4x4 lightViewProjection, ShadowRegion region)
+    {
+        ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
+        var restingBatches = resting.Batches;
         for (var i = 0; i < restingBatches.Count; i++)
         {
-            if (restingBatches[i].Casts)
+            if (restingBatches[i].Casts && ShadowRegion.Of(restingBatches[i].Mesh.Bounds, lightViewProjection, ShadowMap.Size).Overlaps(region))
             {
                 Draw(restingBatches[i].Mesh);
             }
+        }
+    }
+
+    /// <summary>The renderers drawn one by one this frame: the awake ones, and the resting members of cells waiting to be merged.</summary>
+    private void CollectLoose()
+    {
+        loose.Clear();
+        loose.AddRange(moving.Awake);
+        foreach (var cell in resting.Pending)
+        {
+            moving.CollectCellMembers(cell, loose);
         }
     }
 
@@ -459,50 +480,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         return bounds;
     }
 
-    /// <summary>Merges again each cell whose resting members changed: one joined, moved off, or went away.</summary>
-    private void RebuildRestingCells()
-    {
-        if (moving.ChangedCells.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var cell in moving.ChangedCells)
-        {
-            if (restingCells.Remove(cell, out var old))
-            {
-                foreach (var (mesh, _) in old)
-                {
-                    mesh.Dispose();
-                }
-            }
-
-            restingPieces.Clear();
-            moving.CollectCell(cell, restingPieces);
-            if (restingPieces.Count == 0)
-            {
-                continue;
-            }
-
-            var built = new List<(GpuMesh Mesh, bool Casts)>();
-            foreach (var geometry in StaticBatchBuilder.Build(restingPieces, tallAbove: TallAbove))
-            {
-                built.Add((GpuMesh.Upload(geometry.Vertices, geometry.Indices, geometry.Bounds), geometry.CastsShadows));
-            }
-
-            restingCells.Add(cell, built);
-        }
-
-        moving.ClearChangedCells();
-        restingBatches.Clear();
-        foreach (var built in restingCells.Values)
-        {
-            restingBatches.AddRange(built);
-        }
-
-        staticShadowValid = false;
-    }
-
     private void RebuildStaticIfChanged()
     {
         if (RenderRegistry.Version == builtVersion)
@@ -580,10 +557,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             batch.Dispose();
         }
 
-        foreach (var (mesh, _) in restingBatches)
-        {
-            mesh.Dispose();
-        }
+        resting.Dispose();
 
         skyTriangle.Dispose();
         check?.Dispose();

@@ -113,7 +113,7 @@ public sealed class RestingRenderersTests
         var view = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0f, 1f, 0f), new Vector3(0f, 1f, 1f), Vector3.UnitY);
         var projection = GlSpace.ToGlProjection(Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 3f, 16f / 9f, 0.1f, 200f));
         var visible = new List<MeshRenderer>();
-        moving.CollectVisible(new Frustum(view * projection), new WallOcclusion(), visible);
+        RestingRenderers.CollectVisible(moving.Awake, new Frustum(view * projection), new WallOcclusion(), visible);
 
         Assert.Equal([ahead], visible);
     }

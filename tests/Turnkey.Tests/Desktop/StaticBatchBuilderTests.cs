@@ -141,4 +141,33 @@ public sealed class StaticBatchBuilderTests
         Assert.True(batches[1].Bounds.Max.Y >= 5f && batches[1].Bounds.Max.X < size);
         Assert.True(batches[2].Bounds.Min.X >= size);
     }
+
+    [Fact]
+    public void A_cell_merged_again_gives_what_the_builder_gives_and_allocates_next_to_nothing()
+    {
+        var door = Triangles(300, new Color32(90, 120, 200));
+        var lamp = new Material("Lamp") { Emission = 1f };
+        StaticBatchBuilder.Piece[] pieces =
+        [
+            At(door, new Vector3(1f, 0f, 1f)),
+            At(door, new Vector3(2f, 2.5f, 1f), lamp),
+            At(Triangles(40, Color32.White), new Vector3(1f, 0f, 2f), casts: false),
+        ];
+        var merger = new CellMerger();
+        var merged = new List<(int Vertices, int Indices, bool Casts, Bounds Bounds)>();
+        BatchSink keep = (vertices, indices, bounds, casts, _) => merged.Add((vertices.Length, indices.Length, casts, bounds));
+
+        merger.Merge(pieces, 3f, keep);
+        var built = StaticBatchBuilder.Build(pieces, tallAbove: 3f);
+        Assert.Equal(
+            built.Select(b => (b.Vertices.Length, b.Indices.Length, b.CastsShadows)).Order(),
+            merged.Select(m => (m.Vertices, m.Indices, m.Casts)).Order());
+        Assert.Contains(merged, m => m.Bounds.Min.Y > 2.4f && m.Casts);
+
+        merged.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        merger.Merge(pieces, 3f, keep);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1024);
+        Assert.Equal(built.Count, merged.Count);
+    }
 }
