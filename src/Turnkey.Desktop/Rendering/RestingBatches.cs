@@ -12,6 +12,7 @@ public sealed class RestingBatches : IDisposable
     private readonly Dictionary<(int X, int Z), List<(GpuMesh Mesh, bool Casts)>> cells = [];
     private readonly HashSet<(int X, int Z)> pending = [];
     private readonly List<(GpuMesh Mesh, bool Casts)> all = [];
+    private readonly List<GpuMesh> added = [];
     private readonly List<StaticBatchBuilder.Piece> pieces = [];
     private readonly CellMerger merger = new();
     private readonly BatchSink upload;
@@ -23,12 +24,16 @@ public sealed class RestingBatches : IDisposable
 
     public IReadOnlyList<(GpuMesh Mesh, bool Casts)> Batches => all;
 
+    /// <summary>The casting batches merged this frame, whose depths the sun's static map does not hold yet.</summary>
+    public IReadOnlyList<GpuMesh> Added => added;
+
     /// <summary>Cells waiting to be merged again, whose resting members are drawn one by one meanwhile.</summary>
     public IReadOnlyCollection<(int X, int Z)> Pending => pending;
 
     /// <summary>Takes in the cells <paramref name="moving"/> found changed and merges again as many waiting cells as this frame allows.</summary>
     public void Update(RestingRenderers moving, float tallAbove)
     {
+        added.Clear();
         foreach (var cell in moving.ChangedCells)
         {
             if (pending.Add(cell) && cells.TryGetValue(cell, out var old) && old.Count > 0)
@@ -54,9 +59,13 @@ public sealed class RestingBatches : IDisposable
             filling = list;
             merger.Merge(pieces, tallAbove, upload);
             filling = null;
-            foreach (var (mesh, _) in list)
+            foreach (var (mesh, casts) in list)
             {
                 merged += mesh.TriangleCount;
+                if (casts)
+                {
+                    added.Add(mesh);
+                }
             }
 
             // An empty cell still counts, so a frame of many emptied cells ends.

@@ -31,6 +31,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly WorldUniforms at;
     private readonly ShadowMap? shadowMap;
     private readonly ShadowMap? staticShadowMap;
+    private readonly ShadowMap? bareShadowMap;
     private readonly GpuMesh skyTriangle;
     private readonly SkinningRenderer skinning = new();
     private readonly OutlineRenderer outlines = new();
@@ -74,6 +75,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         at = new WorldUniforms(world, depth, sky);
         shadowMap = ShadowMap.TryCreate(out var problem);
         staticShadowMap = shadowMap is null ? null : ShadowMap.TryCreate(out problem);
+        bareShadowMap = staticShadowMap is null ? null : ShadowMap.TryCreate(out problem);
         if (shadowMap is null)
         {
             Log.Warning($"The world is drawn without shadows: {problem}");
@@ -150,6 +152,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             shadowsOn = true;
             lightViewProjection = SunShadowFit.WorldToLightClip(ShadowSunDirection(), level);
             sampledShadowMap = DrawShadowPass(shadowMap, lightViewProjection);
+        }
+        else if (moving.Left.Count > 0 || resting.Added.Count > 0)
+        {
+            // Without a shadow pass the static depths fall behind the batches, so they are drawn whole next time.
+            staticShadowValid = false;
         }
 
         Rlgl.Viewport(0, 0, width, height);
@@ -269,10 +276,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Renders the sun's depths and returns the map to sample. Static geometry is drawn into its own map only when
-    /// it or the sun changes; the frame map keeps a copy of those depths with the resting batches and the moving
-    /// casters on top, and each frame restores and redraws only the patch where something moved. A door that comes
-    /// to rest or wakes changes no depth by itself, so merging its cell again costs the shadows nothing.
+    /// Renders the sun's depths and returns the map to sample. Three maps are kept: the bare static geometry's,
+    /// drawn only when it or the sun changes; the static map, a copy of those with the resting batches on top, where
+    /// a batch merged is added and where a renderer left its batch the bare depths are copied back and the resting
+    /// batches there drawn again; and the frame map, a copy of the static map with the moving casters on top, where
+    /// each frame restores and redraws only the patch where something moved.
     /// </summary>
     private ShadowMap DrawShadowPass(ShadowMap frameMap, Matrix4x4 lightViewProjection)
     {
@@ -284,15 +292,22 @@ public sealed unsafe class WorldRenderer : IDisposable
         depth.Use();
         ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
 
-        var staticMap = staticShadowMap is not null && !staticCasterBounds.IsEmpty ? staticShadowMap : null;
-        if (staticMap is not null && (!staticShadowValid || ShadowSunDirection() != staticShadowSun))
+        var staticMap = staticShadowMap is not null && bareShadowMap is not null && !staticCasterBounds.IsEmpty ? staticShadowMap : null;
+        if (staticMap is not null && bareShadowMap is not null && (!staticShadowValid || ShadowSunDirection() != staticShadowSun))
         {
-            staticMap.Begin();
+            bareShadowMap.Begin();
             DrawStaticCasters();
+            var whole = ShadowRegion.Whole(ShadowMap.Size);
+            staticMap.BeginFrom(bareShadowMap, whole);
+            DrawRestingCasters(lightViewProjection, whole);
             ShadowMap.End();
             staticShadowValid = true;
             staticShadowSun = RenderSettings.SunDirection;
             frameMapStale = true;
+        }
+        else if (staticMap is not null && bareShadowMap is not null)
+        {
+            UpdateStaticShadows(staticMap, bareShadowMap, lightViewProjection);
         }
 
         var skinned = SkinningRenderer.ShadowRegion(lightViewProjection);
@@ -303,6 +318,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             frameMap.Begin();
             DrawStaticCasters();
+            DrawRestingCasters(lightViewProjection, ShadowRegion.Whole(ShadowMap.Size));
             patch = ShadowRegion.Whole(ShadowMap.Size);
         }
         else if (frameMapStale)
@@ -319,7 +335,6 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         if (!patch.IsEmpty)
         {
-            DrawRestingCasters(lightViewProjection, patch);
             MovingShadows.CastersIn(loose, lightViewProjection, patch, drawList);
             for (var i = 0; i < drawList.Count; i++)
             {
@@ -338,6 +353,41 @@ public sealed unsafe class WorldRenderer : IDisposable
         return frameMap;
     }
 
+    /// <summary>
+    /// Brings the static depths up to date with the resting batches: where one was left, the bare static depths are
+    /// copied back and the resting batches there drawn again; each one merged is added on top.
+    /// </summary>
+    private void UpdateStaticShadows(ShadowMap staticMap, ShadowMap bareMap, Matrix4x4 lightViewProjection)
+    {
+        var left = moving.Left;
+        for (var i = 0; i < left.Count; i++)
+        {
+            var region = ShadowRegion.Of(left[i], lightViewProjection, ShadowMap.Size);
+            if (!region.IsEmpty)
+            {
+                // A batch drawn whole over the copy changes nothing outside it: there it was drawn already.
+                staticMap.BeginFrom(bareMap, region);
+                DrawRestingCasters(lightViewProjection, region);
+                ShadowMap.End();
+            }
+        }
+
+        var added = resting.Added;
+        if (added.Count > 0)
+        {
+            // Depth only ever comes nearer where something is added, so the new batches are simply drawn on top.
+            staticMap.Resume();
+            ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
+            for (var i = 0; i < added.Count; i++)
+            {
+                Draw(added[i]);
+            }
+
+            ShadowMap.End();
+        }
+    }
+
+    /// <summary>Draws the static geometry that casts, into the map that is bound.</summary>
     private void DrawStaticCasters()
     {
         ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
@@ -353,11 +403,12 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Draws the resting batches whose shadows may fall in <paramref name="region"/>.</summary>
     private void DrawRestingCasters(Matrix4x4 lightViewProjection, ShadowRegion region)
     {
+        var whole = region == ShadowRegion.Whole(ShadowMap.Size);
         ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
         var restingBatches = resting.Batches;
         for (var i = 0; i < restingBatches.Count; i++)
         {
-            if (restingBatches[i].Casts && ShadowRegion.Of(restingBatches[i].Mesh.Bounds, lightViewProjection, ShadowMap.Size).Overlaps(region))
+            if (restingBatches[i].Casts && (whole || ShadowRegion.Of(restingBatches[i].Mesh.Bounds, lightViewProjection, ShadowMap.Size).Overlaps(region)))
             {
                 Draw(restingBatches[i].Mesh);
             }
@@ -565,6 +616,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         outlines.Dispose();
         shadowMap?.Dispose();
         staticShadowMap?.Dispose();
+        bareShadowMap?.Dispose();
         world.Dispose();
         depth.Dispose();
         sky.Dispose();
