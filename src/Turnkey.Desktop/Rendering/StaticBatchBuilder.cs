@@ -4,14 +4,15 @@ using Turnkey.Engine.Rendering;
 namespace Turnkey.Desktop.Rendering;
 
 /// <summary>
-/// Merges static geometry into meshes by square cell of floor (about a prison cell), split so no batch passes the
-/// vertex limit. Each material's tint is baked into the colours and its glow into the
-/// colour's alpha, so a whole cell draws in one call.
+/// Merges static geometry into meshes by square cell of floor, a little smaller than a prison cell, split so no
+/// batch passes the vertex limit: small enough that what the walls hide or the view leaves out is left undrawn
+/// in pieces, large enough that a view needs only a hundred or so draws. Each material's tint is baked into the
+/// colours and its glow into the colour's alpha, so a whole cell draws in one call.
 /// </summary>
 public static class StaticBatchBuilder
 {
     /// <summary>The side of a cell in metres.</summary>
-    public const float CellSize = 4f;
+    public const float CellSize = 3f;
 
     /// <summary>The most distinct vertices a batch holds, so that 16-bit indices reach them all.</summary>
     public const int MaxVertices = ushort.MaxValue;

@@ -29,12 +29,12 @@ public sealed class StaticBatchBuilderTests
         var batches = StaticBatchBuilder.Build(
         [
             At(mesh, new Vector3(1f, 0f, 1f)),
-            At(mesh, new Vector3(3f, 0f, 2f)),
+            At(mesh, new Vector3(2f, 0f, 2f)),
             At(mesh, new Vector3(StaticBatchBuilder.CellSize * 3f, 0f, 1f)),
         ]);
 
         Assert.Equal([12, 6], batches.Select(b => b.Vertices.Length));
-        Assert.True(batches[0].Bounds.Contains(new Vector3(3f, 1f, 2f)));
+        Assert.True(batches[0].Bounds.Contains(new Vector3(2f, 1f, 2f)));
     }
 
     [Theory]
@@ -119,10 +119,10 @@ public sealed class StaticBatchBuilderTests
             [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
             [Color32.White, Color32.White, Color32.White]);
         var wall = Triangles(1, Color32.White);
-        var batch = Assert.Single(StaticBatchBuilder.Build([At(ground, Vector3.Zero), At(wall, new Vector3(2f, 0f, 3f))]));
+        var batch = Assert.Single(StaticBatchBuilder.Build([At(ground, Vector3.Zero), At(wall, new Vector3(2f, 0f, 1f))]));
 
         Assert.Equal(450f, batch.Bounds.Size.X, 3);
-        Assert.True(batch.RaisedBounds.Size.X < 2f && batch.RaisedBounds.Contains(new Vector3(2.5f, 0.5f, 3f)));
+        Assert.True(batch.RaisedBounds.Size.X < 2f && batch.RaisedBounds.Contains(new Vector3(2.5f, 0.5f, 1f)));
     }
 
     [Fact]
@@ -149,8 +149,8 @@ public sealed class StaticBatchBuilderTests
         var lamp = new Material("Lamp") { Emission = 1f };
         StaticBatchBuilder.Piece[] pieces =
         [
-            At(door, new Vector3(1f, 0f, 1f)),
-            At(door, new Vector3(2f, 2.5f, 1f), lamp),
+            At(door, new Vector3(0.5f, 0f, 1f)),
+            At(door, new Vector3(1f, 2.5f, 1f), lamp),
             At(Triangles(40, Color32.White), new Vector3(1f, 0f, 2f), casts: false),
         ];
         var merger = new CellMerger();
