@@ -106,6 +106,20 @@ public sealed class DesktopHost
             {
                 SpriteRenderingDemo.Start(loop);
             }
+
+            if (options.Room is { } name && RoomVisit.Resolve(name) is { } room)
+            {
+                RoomVisit.Start(loop, room, options.Facing, options.Built);
+            }
+            else if (options.Built)
+            {
+                RoomVisit.Start(loop, null, null, built: true);
+            }
+
+            if (options.ServingDemo)
+            {
+                Demo.ServingDemo.Start(loop);
+            }
         }
 
         audio.Start();

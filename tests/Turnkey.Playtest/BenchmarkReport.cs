@@ -11,9 +11,15 @@ internal sealed record BenchmarkReport(
     long MostAllocatedBytes,
     double PeakWorkingSetMegabytes)
 {
+    /// <summary>Whether the frames were measured in a fresh process, while the runtime was still compiling.</summary>
+    public bool Cold { get; init; }
+
+    /// <summary>How long the throwaway game ran before the measured one, until the runtime stopped compiling.</summary>
+    public double SettlingSeconds { get; init; }
+
     public string ToString(IFormatProvider format) => string.Format(
         format,
-        "Windowless benchmark: {0} frames; start {1:F0} ms; a frame {2:F3} ms mean, {3:F3} ms median, {4:F3} ms at the 95th percentile; {5:F0} B allocated a frame on average ({6} B at most); peak working set {7:F0} MB",
+        "Windowless benchmark ({8}): {0} frames; start {1:F0} ms; a frame {2:F3} ms mean, {3:F3} ms median, {4:F3} ms at the 95th percentile; {5:F0} B allocated a frame on average ({6} B at most); peak working set {7:F0} MB",
         Frames,
         StartMilliseconds,
         MeanMilliseconds,
@@ -21,5 +27,6 @@ internal sealed record BenchmarkReport(
         Percentile95Milliseconds,
         AllocatedBytesPerFrame,
         MostAllocatedBytes,
-        PeakWorkingSetMegabytes);
+        PeakWorkingSetMegabytes,
+        Cold ? "cold, in a fresh process" : string.Format(format, "after {0:F1} s of play to settle the compiled code", SettlingSeconds));
 }

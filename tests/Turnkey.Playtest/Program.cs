@@ -10,19 +10,28 @@ internal static class Program
     {
         var seconds = new Option<float>("--seconds") { Description = "Game seconds to run", DefaultValueFactory = _ => 60f };
         var frame = new Option<float>("--frame") { Description = "Seconds a frame", DefaultValueFactory = _ => 1f / 60f };
+        var cold = new Option<bool>("--cold") { Description = "Measure in a fresh process, while the runtime still compiles, rather than after a throwaway run" };
         var benchmark = new Command("benchmark", "Step the whole prison as fast as the processor allows and report the cost of a frame")
         {
             seconds,
             frame,
+            cold,
         };
         benchmark.SetAction(result =>
         {
-            var report = HeadlessBenchmark.Run(result.GetValue(seconds), result.GetValue(frame));
+            var report = HeadlessBenchmark.Run(result.GetValue(seconds), result.GetValue(frame), result.GetValue(cold));
             Console.WriteLine(report.ToString(CultureInfo.InvariantCulture));
             return 0;
         });
 
-        var root = new RootCommand("Turnkey's playtests") { benchmark };
+        var paths = new Command("paths", "Ask the started prison for long routes between its rooms and report the cost of a path");
+        paths.SetAction(_ =>
+        {
+            Console.WriteLine(PathBenchmark.Run());
+            return 0;
+        });
+
+        var root = new RootCommand("Turnkey's playtests") { benchmark, paths };
         return root.Parse(args).Invoke();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.Prison.Building;
+using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
@@ -35,6 +36,7 @@ public static class PrisonBuilder
         WallBuilder.Block(walls, parts);
         BarsBuilder.Block(parts);
         FenceBuilder.Block(parts);
+        LedgeBuilder.Block(parts);
         if (withLooks)
         {
             WallBuilder.Paint(walls, parts);
@@ -42,6 +44,9 @@ public static class PrisonBuilder
             FenceBuilder.Paint(parts);
             FloorBuilder.Paint(parts);
             InsetBuilder.Paint(parts);
+            LedgeBuilder.Paint(parts);
+            DoorSigns.Paint(parts);
+            WallBoards.Paint(parts);
         }
 
         var blockers = WallBuilder.SightBlockers(walls);
@@ -54,6 +59,12 @@ public static class PrisonBuilder
             {
                 part.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
             }
+        }
+
+        if (withLooks)
+        {
+            DoorSigns.Hang(root.AddChild("Door Signs"));
+            WallBoards.Light(root);
         }
 
         AddFloorAndBoundary(root.AddChild("Ground"));

@@ -1,10 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Turnkey.Engine.Navigation;
 
 /// <summary>The open list of the path search: cells by estimated cost, lowest first, ties to the lower cell.</summary>
 internal sealed class CellHeap(int capacity)
 {
-    private readonly int[] cells = new int[capacity];
-    private readonly float[] keys = new float[capacity];
+    private readonly Entry[] entries = new Entry[capacity];
     private readonly int[] positions = CreatePositions(capacity);
 
     public int Count { get; private set; }
@@ -20,7 +21,7 @@ internal sealed class CellHeap(int capacity)
     {
         for (var i = 0; i < Count; i++)
         {
-            positions[cells[i]] = -1;
+            positions[entries[i].Cell] = -1;
         }
 
         Count = 0;
@@ -28,85 +29,98 @@ internal sealed class CellHeap(int capacity)
 
     public void Push(int cell, float key) => PushOrUpdate(cell, key);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void PushOrUpdate(int cell, float key)
     {
+        var entry = new Entry(key, cell);
         var at = positions[cell];
         if (at < 0)
         {
-            at = Count++;
-            cells[at] = cell;
-            positions[cell] = at;
+            Up(Count++, entry);
+            return;
         }
 
-        keys[at] = key;
-        Up(at);
-        Down(positions[cell]);
+        // The search only ever lowers a cell's key; raising it is handled all the same.
+        if (Less(entry, entries[at]))
+        {
+            Up(at, entry);
+        }
+        else
+        {
+            Down(at, entry);
+        }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Pop()
     {
-        var top = cells[0];
+        var top = entries[0].Cell;
         positions[top] = -1;
         Count--;
         if (Count > 0)
         {
-            Place(0, cells[Count], keys[Count]);
-            Down(0);
+            Down(0, entries[Count]);
         }
 
         return top;
     }
 
-    private bool Less(int a, int b) => keys[a] < keys[b] || (keys[a] == keys[b] && cells[a] < cells[b]);
+    private static bool Less(in Entry a, in Entry b) => a.Key < b.Key || (a.Key == b.Key && a.Cell < b.Cell);
 
-    private void Up(int at)
+    /// <summary>Moves the hole at <paramref name="at"/> up until <paramref name="entry"/> fits, and puts it there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Up(int at, Entry entry)
     {
         while (at > 0)
         {
             var parent = (at - 1) / 2;
-            if (!Less(at, parent))
+            if (!Less(entry, entries[parent]))
             {
-                return;
+                break;
             }
 
-            Swap(at, parent);
+            Place(at, entries[parent]);
             at = parent;
         }
+
+        Place(at, entry);
     }
 
-    private void Down(int at)
+    /// <summary>Moves the hole at <paramref name="at"/> down until <paramref name="entry"/> fits, and puts it there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Down(int at, Entry entry)
     {
+        var count = Count;
         while (true)
         {
-            var left = at * 2 + 1;
-            if (left >= Count)
+            var child = at * 2 + 1;
+            if (child >= count)
             {
-                return;
+                break;
             }
 
-            var smallest = left + 1 < Count && Less(left + 1, left) ? left + 1 : left;
-            if (!Less(smallest, at))
+            if (child + 1 < count && Less(entries[child + 1], entries[child]))
             {
-                return;
+                child++;
             }
 
-            Swap(at, smallest);
-            at = smallest;
+            if (!Less(entries[child], entry))
+            {
+                break;
+            }
+
+            Place(at, entries[child]);
+            at = child;
         }
+
+        Place(at, entry);
     }
 
-    private void Swap(int a, int b)
+    private void Place(int at, in Entry entry)
     {
-        var cellA = cells[a];
-        var keyA = keys[a];
-        Place(a, cells[b], keys[b]);
-        Place(b, cellA, keyA);
+        entries[at] = entry;
+        positions[entry.Cell] = at;
     }
 
-    private void Place(int at, int cell, float key)
-    {
-        cells[at] = cell;
-        keys[at] = key;
-        positions[cell] = at;
-    }
+    private readonly record struct Entry(float Key, int Cell);
 }

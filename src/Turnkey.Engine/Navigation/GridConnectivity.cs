@@ -15,9 +15,16 @@ internal sealed class GridConnectivity(NavigationGrid grid)
     private readonly List<int> portalCells = [];
     private readonly Stack<int> flood = new();
     private int[] parents = [];
+
+    /// <summary>Each region's cell bounds, four to a region: least x, most x, least z, most z.</summary>
+    private int[] regionBounds = [];
+
+    /// <summary>The same for each component, kept at its root node; worked out on the first question after a join.</summary>
+    private int[] componentBounds = [];
     private int regionCount;
     private bool regionsDirty = true;
     private bool joinsDirty = true;
+    private bool boundsDirty = true;
 
     public int RegionCount
     {
@@ -26,6 +33,27 @@ internal sealed class GridConnectivity(NavigationGrid grid)
             Refresh();
             return regionCount;
         }
+    }
+
+    /// <summary>The cells under obstacles, in the order their node numbers follow the regions'.</summary>
+    public IReadOnlyList<int> PortalCells
+    {
+        get
+        {
+            Refresh();
+            return portalCells;
+        }
+    }
+
+    /// <summary>
+    /// The cell's node: its region's label (below <see cref="RegionCount"/>) for a cell no obstacle touches,
+    /// <see cref="RegionCount"/> plus its place in <see cref="PortalCells"/> for an open cell under an obstacle,
+    /// or -1 for a cell that cannot be stood on.
+    /// </summary>
+    public int NodeOf(int cell)
+    {
+        Refresh();
+        return nodeOf[cell];
     }
 
     /// <summary>The cells under obstacles changed: the regions are labelled again on the next question.</summary>
@@ -41,6 +69,23 @@ internal sealed class GridConnectivity(NavigationGrid grid)
         var nodeA = nodeOf[a];
         var nodeB = nodeOf[b];
         return nodeA >= 0 && nodeB >= 0 && Find(nodeA) == Find(nodeB);
+    }
+
+    /// <summary>
+    /// The cells that bound a component, as returned by <see cref="ComponentOf"/>: every cell that reaches it lies
+    /// within x0..x1 and z0..z1.
+    /// </summary>
+    public void ComponentBounds(int component, out int x0, out int x1, out int z0, out int z1)
+    {
+        Refresh();
+        if (boundsDirty)
+        {
+            GatherComponentBounds();
+            boundsDirty = false;
+        }
+
+        var at = component * 4;
+        (x0, x1, z0, z1) = (componentBounds[at], componentBounds[at + 1], componentBounds[at + 2], componentBounds[at + 3]);
     }
 
     /// <summary>A label shared by every cell that reaches this one, or -1 for a cell that cannot be stood on.</summary>
@@ -64,6 +109,7 @@ internal sealed class GridConnectivity(NavigationGrid grid)
         {
             JoinRegions();
             joinsDirty = false;
+            boundsDirty = true;
         }
     }
 
@@ -87,6 +133,11 @@ internal sealed class GridConnectivity(NavigationGrid grid)
 
             if (nodeOf[cell] < 0)
             {
+                if (regionBounds.Length < (regionCount + 1) * 4)
+                {
+                    Array.Resize(ref regionBounds, Math.Max((regionCount + 1) * 4, regionBounds.Length * 2));
+                }
+
                 FloodRegion(cell, regionCount++);
             }
         }
@@ -96,9 +147,12 @@ internal sealed class GridConnectivity(NavigationGrid grid)
     {
         nodeOf[seed] = region;
         flood.Push(seed);
+        var at = region * 4;
+        (regionBounds[at], regionBounds[at + 1], regionBounds[at + 2], regionBounds[at + 3]) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
         while (flood.Count > 0)
         {
             var cell = flood.Pop();
+            Widen(regionBounds, at, cell % grid.Width, cell / grid.Width);
             var exits = grid.ExitsOf(cell);
             for (var d = 0; d < StraightSteps; d++)
             {
@@ -158,6 +212,45 @@ internal sealed class GridConnectivity(NavigationGrid grid)
                 Union(a, b);
             }
         }
+    }
+
+    private void GatherComponentBounds()
+    {
+        var nodes = regionCount + portalCells.Count;
+        if (componentBounds.Length < nodes * 4)
+        {
+            componentBounds = new int[Math.Max(nodes * 4, componentBounds.Length * 2)];
+        }
+
+        for (var node = 0; node < nodes; node++)
+        {
+            var at = node * 4;
+            (componentBounds[at], componentBounds[at + 1], componentBounds[at + 2], componentBounds[at + 3]) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
+        }
+
+        for (var region = 0; region < regionCount; region++)
+        {
+            var at = Find(region) * 4;
+            var from = region * 4;
+            Widen(componentBounds, at, regionBounds[from], regionBounds[from + 2]);
+            Widen(componentBounds, at, regionBounds[from + 1], regionBounds[from + 3]);
+        }
+
+        foreach (var cell in portalCells)
+        {
+            if (nodeOf[cell] >= 0)
+            {
+                Widen(componentBounds, Find(nodeOf[cell]) * 4, cell % grid.Width, cell / grid.Width);
+            }
+        }
+    }
+
+    private static void Widen(int[] bounds, int at, int x, int z)
+    {
+        bounds[at] = Math.Min(bounds[at], x);
+        bounds[at + 1] = Math.Max(bounds[at + 1], x);
+        bounds[at + 2] = Math.Min(bounds[at + 2], z);
+        bounds[at + 3] = Math.Max(bounds[at + 3], z);
     }
 
     private int Find(int node)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Turnkey.Engine.Navigation;
 
@@ -7,6 +8,12 @@ namespace Turnkey.Engine.Navigation;
 /// the target cannot be reached, then string-pulled into few corners. Recent cell paths are kept, so an agent
 /// that asks again and again while a door stays shut pays for the search once.
 /// </summary>
+/// <remarks>
+/// The search is guided by the doorways: <see cref="GateGraph"/> tells each cell how far the goal is through the
+/// best doorway of its room, so a long route opens little more than the cells along it. The search's inner
+/// loops are compiled fully optimised from their first call: paths are asked for in bursts, and the first
+/// prisoners' routes should not wait for the runtime to notice them.
+/// </remarks>
 internal sealed class GridPathfinder
 {
     private const int CacheSize = 32;
@@ -25,9 +32,12 @@ internal sealed class GridPathfinder
     private readonly int[] offsets;
     private readonly float[] stepCosts;
     private readonly CachedPath[] cache = new CachedPath[CacheSize];
-    private readonly List<int> cells = [];
-    private readonly List<int> cellLinks = [];
+    private readonly float[] estimates;
+    private readonly int[] estimated;
+    private readonly bool[] linked;
+    private readonly GateGraph gates;
     private int generation;
+    private int linkedVersion = -1;
     private int nextCacheSlot;
 
     public GridPathfinder(NavigationGrid grid)
@@ -38,6 +48,10 @@ internal sealed class GridPathfinder
         parentLinks = new int[grid.CellCount];
         visited = new int[grid.CellCount];
         open = new CellHeap(grid.CellCount);
+        estimates = new float[grid.CellCount];
+        estimated = new int[grid.CellCount];
+        linked = new bool[grid.CellCount];
+        gates = new GateGraph(grid);
         var directions = NavigationGrid.Directions;
         offsets = new int[directions.Length];
         stepCosts = new float[directions.Length];
@@ -113,33 +127,63 @@ internal sealed class GridPathfinder
     }
 
     /// <summary>The cell of the start's component nearest the target across the ground, searched ring by ring.</summary>
+    /// <remarks>Only the part of each ring inside the component's bounds is looked at: nothing outside them reaches the start.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int NearestReachableCell(int start, Vector3 target)
     {
-        var component = grid.Connectivity.ComponentOf(start);
+        var connectivity = grid.Connectivity;
+        var component = connectivity.ComponentOf(start);
+        connectivity.ComponentBounds(component, out var boundX0, out var boundX1, out var boundZ0, out var boundZ1);
         var cx = grid.CellX(target.X);
         var cz = grid.CellZ(target.Z);
         var best = start;
         var bestDistance = float.PositiveInfinity;
         var reach = Math.Max(grid.Width, grid.Depth);
-        for (var ring = 0; ring <= reach; ring++)
+
+        // Cells of one region lie side by side along a row, so the last region's answer is usually this one's.
+        var lastNode = -1;
+        var lastReaches = false;
+        var firstRing = Math.Max(0, Math.Max(Math.Max(boundX0 - cx, cx - boundX1), Math.Max(boundZ0 - cz, cz - boundZ1)));
+        for (var ring = firstRing; ring <= reach; ring++)
         {
             if ((ring - 1) * grid.CellSize > bestDistance)
             {
                 break;
             }
 
-            for (var z = cz - ring; z <= cz + ring; z++)
+            var z0 = Math.Max(cz - ring, boundZ0);
+            var z1 = Math.Min(cz + ring, boundZ1);
+            for (var z = z0; z <= z1; z++)
             {
                 var onEdge = z == cz - ring || z == cz + ring;
-                for (var x = cx - ring; x <= cx + ring; x += onEdge || ring == 0 ? 1 : 2 * ring)
+                var step = onEdge || ring == 0 ? 1 : 2 * ring;
+                var x = cx - ring;
+                if (onEdge && x < boundX0)
                 {
-                    if (!grid.InGrid(x, z))
+                    x = boundX0;
+                }
+
+                for (; x <= cx + ring && x <= boundX1; x += step)
+                {
+                    if (x < boundX0 || !grid.InGrid(x, z))
                     {
                         continue;
                     }
 
                     var cell = z * grid.Width + x;
-                    if (!grid.IsWalkable(cell) || grid.Connectivity.ComponentOf(cell) != component)
+                    if (!grid.IsWalkable(cell))
+                    {
+                        continue;
+                    }
+
+                    var node = connectivity.NodeOf(cell);
+                    if (node != lastNode)
+                    {
+                        lastNode = node;
+                        lastReaches = connectivity.ComponentOf(cell) == component;
+                    }
+
+                    if (!lastReaches)
                     {
                         continue;
                     }
@@ -158,6 +202,7 @@ internal sealed class GridPathfinder
     }
 
     /// <summary>A* from one cell to another that it is known to reach; fills the cells in order and the link used into each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindCells(int start, int goal, List<int> pathCells, List<int> pathLinks)
     {
         Searches++;
@@ -165,10 +210,10 @@ internal sealed class GridPathfinder
         pathLinks.Clear();
         generation++;
         open.Clear();
-        var goalX = goal % grid.Width;
-        var goalZ = goal / grid.Width;
+        MarkLinkedCells();
+        gates.Aim(start, goal);
         Visit(start, 0f, -1, -1);
-        open.Push(start, Heuristic(start, goalX, goalZ));
+        open.Push(start, Heuristic(start));
         while (open.Count > 0)
         {
             var cell = open.Pop();
@@ -182,8 +227,13 @@ internal sealed class GridPathfinder
             {
                 if ((exits & 1) != 0)
                 {
-                    Relax(cell, cell + offsets[d], stepCosts[d], -1, goalX, goalZ);
+                    Relax(cell, cell + offsets[d], stepCosts[d], -1);
                 }
+            }
+
+            if (!linked[cell])
+            {
+                continue;
             }
 
             var links = grid.Links;
@@ -192,11 +242,11 @@ internal sealed class GridPathfinder
                 var link = links[i];
                 if (link.CellA == cell && grid.IsWalkable(link.CellB))
                 {
-                    Relax(cell, link.CellB, link.Length, i, goalX, goalZ);
+                    Relax(cell, link.CellB, link.Length, i);
                 }
                 else if (link.CellB == cell && grid.IsWalkable(link.CellA))
                 {
-                    Relax(cell, link.CellA, link.Length, i, goalX, goalZ);
+                    Relax(cell, link.CellA, link.Length, i);
                 }
             }
         }
@@ -216,7 +266,24 @@ internal sealed class GridPathfinder
         pathLinks.Reverse();
     }
 
-    private void Relax(int from, int to, float stepCost, int link, int goalX, int goalZ)
+    /// <summary>Marks the cells at either end of a link, so that the search looks for links only there.</summary>
+    private void MarkLinkedCells()
+    {
+        if (linkedVersion == grid.Version)
+        {
+            return;
+        }
+
+        linkedVersion = grid.Version;
+        Array.Clear(linked);
+        foreach (var link in grid.Links)
+        {
+            linked[link.CellA] = true;
+            linked[link.CellB] = true;
+        }
+    }
+
+    private void Relax(int from, int to, float stepCost, int link)
     {
         var cost = costs[from] + stepCost;
         if (visited[to] == generation && cost >= costs[to])
@@ -225,7 +292,7 @@ internal sealed class GridPathfinder
         }
 
         Visit(to, cost, from, link);
-        open.PushOrUpdate(to, cost + Heuristic(to, goalX, goalZ));
+        open.PushOrUpdate(to, cost + Heuristic(to));
     }
 
     private void Visit(int cell, float cost, int parent, int link)
@@ -236,20 +303,23 @@ internal sealed class GridPathfinder
         parentLinks[cell] = link;
     }
 
-    /// <summary>The octile distance to the goal, enlarged by <see cref="Greed"/>.</summary>
-    private float Heuristic(int cell, int goalX, int goalZ)
+    /// <summary>The estimated walk to the goal through the doorways on the way, enlarged by <see cref="Greed"/>; worked out once a search for each cell.</summary>
+    private float Heuristic(int cell)
     {
-        var z = Math.DivRem(cell, grid.Width, out var x);
-        var dx = Math.Abs(x - goalX);
-        var dz = Math.Abs(z - goalZ);
-        var octile = Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
-        return octile * grid.CellSize * Greed;
+        if (estimated[cell] != generation)
+        {
+            estimated[cell] = generation;
+            estimates[cell] = gates.Estimate(cell) * grid.CellSize * Greed;
+        }
+
+        return estimates[cell];
     }
 
     /// <summary>
     /// Pulls the cell path taut: from each corner, the farthest cell still in a straight walkable line becomes the
     /// next corner. A link's two ends are always corners, and no line is drawn across a link.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Smooth(Vector3 start, Vector3 end, List<int> pathCells, List<int> pathLinks, NavigationPath path)
     {
         path.Add(start);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Turnkey.Engine.Rendering;
 
 namespace Turnkey.Engine.Navigation;
@@ -297,6 +298,7 @@ internal sealed class NavigationGrid : INavigationArea
         SampleCell(point, maxDistance, out hit) >= 0;
 
     /// <summary>The walkable cell nearest a point, searched ring by ring outwards, and the nearest point in it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int SampleCell(Vector3 point, float maxDistance, out NavigationHit hit)
     {
         hit = default;
@@ -360,6 +362,7 @@ internal sealed class NavigationGrid : INavigationArea
     }
 
     /// <summary>Whether an agent can walk straight from one point to another over walkable cells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsLineClear(Vector3 from, Vector3 to)
     {
         var x = CellX(from.X);

@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Turnkey.Engine.Scenes;
 
 namespace Turnkey.Engine.Physics;
@@ -28,6 +29,17 @@ internal sealed class BodyEntry(RigidBody body, Transform frame, BodyKind kind, 
 
     /// <summary>A body given a velocity to reach its transform during the last step, to be stopped if it stays put.</summary>
     public bool IsDriven { get; set; }
+
+    /// <summary>Whether the trigger poll watches this body for moves.</summary>
+    public bool IsTracked { get; set; }
+
+    /// <summary>Set when the trigger poll has yet to look at the body where it is now.</summary>
+    public bool PoseStale { get; set; }
+
+    /// <summary>The body's position when the trigger poll last looked at its shapes.</summary>
+    public JVector PolledPosition { get; set; }
+
+    public JQuaternion PolledOrientation { get; set; }
 
     public ColliderShape? FindShape(ulong shapeId)
     {

@@ -22,6 +22,9 @@ internal sealed class ColliderShape(Collider collider, BodyEntry body, int seque
     /// <summary>Set when the collider leaves the world; pending events for it are dropped.</summary>
     public bool Removed { get; set; }
 
+    /// <summary>The trigger poll in which the shape was last looked at again because it went live or moved.</summary>
+    public int ChangedInPoll { get; set; }
+
     public int Layer => Collider.GameObject.Layer;
 
     /// <summary>

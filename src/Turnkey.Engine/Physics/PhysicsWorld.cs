@@ -234,6 +234,11 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         Place(entry);
         entry.SyncedVersion = frame.Version;
         bodies.Add(entry);
+        if (kind != BodyKind.Static)
+        {
+            Triggers.Track(entry);
+        }
+
         return entry;
     }
 
@@ -298,6 +303,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
         World.Remove(entry.Body);
         bodies.Remove(entry);
+        Triggers.Untrack(entry);
     }
 
     public static void UpdateMass(BodyEntry entry)
@@ -331,7 +337,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         }
     }
 
-    public static void Sync(BodyEntry entry)
+    private void Sync(BodyEntry entry)
     {
         var version = entry.Frame.Version;
         if (version == entry.SyncedVersion)
@@ -345,6 +351,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         {
             case BodyKind.Static:
                 entry.HasMoved = true;
+                Triggers.Track(entry);
                 break;
             case BodyKind.Dynamic:
                 entry.Body.SetActivationState(true);
@@ -362,7 +369,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     /// so that they reach the transform during the step (and push what is in the way) at little cost; a dynamic
     /// body, or a jump too long for one step, is placed at once.
     /// </summary>
-    private static void Drive(BodyEntry entry, float deltaTime)
+    private void Drive(BodyEntry entry, float deltaTime)
     {
         var version = entry.Frame.Version;
         if (version == entry.SyncedVersion)
@@ -386,6 +393,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
             // Level geometry that starts to move becomes a mover for good.
             entry.HasMoved = true;
             entry.Body.MotionType = MotionType.Kinematic;
+            Triggers.Track(entry);
         }
 
         entry.SyncedVersion = version;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -15,116 +14,223 @@ namespace Turnkey.Engine.Physics;
 /// A pair is only looked at when one side can move: a rigid body, a character controller, or a collider whose
 /// transform game code has moved (an agent, a teleport). Level geometry that has never moved does not enter a
 /// trigger, so a zone laid on a floor does not hear of the floor.
+/// Only what changes is looked at again: a shape that has just gone live, and the shapes of a body that moved
+/// since the last poll. Overlaps between shapes that both kept still are remembered, so a resting room volume
+/// costs nothing while nobody walks through it. Each poll's exits are told before its entries, each in the
+/// order the triggers went live and then the order the other shapes did.
 /// </remarks>
 internal sealed class TriggerTracker
 {
-    private readonly List<ColliderShape> triggers = [];
-    private readonly List<IDynamicTreeProxy> candidates = [];
-    private readonly List<TriggerEvent> events = [];
-    private List<(ColliderShape Trigger, ColliderShape Other)> current = [];
-    private List<(ColliderShape Trigger, ColliderShape Other)> next = [];
-    private HashSet<long> currentKeys = [];
-    private HashSet<long> nextKeys = [];
+    private static readonly Comparison<TriggerEvent> EventOrder = static (a, b) => KeyOf(a).CompareTo(KeyOf(b));
 
-    public void Add(ColliderShape shape)
+    private readonly List<BodyEntry> movers = [];
+    private readonly List<ColliderShape> fresh = [];
+    private readonly List<ColliderShape> changed = [];
+    private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly Dictionary<long, TriggerPair> pairsByKey = [];
+    private readonly List<TriggerPair> pairs = [];
+    private readonly Stack<TriggerPair> sparePairs = new();
+    private readonly List<TriggerEvent> exits = [];
+    private readonly List<TriggerEvent> enters = [];
+    private readonly List<TriggerEvent> events = [];
+    private int poll;
+
+    /// <summary>The overlapping pairs remembered, inside or not; for tests of what is kept.</summary>
+    internal int PairCount => pairs.Count;
+
+    public void Add(ColliderShape shape) => fresh.Add(shape);
+
+    /// <summary>Watches a body that can move, so that its shapes are looked at again whenever it does.</summary>
+    public void Track(BodyEntry entry)
     {
-        if (shape.IsTrigger)
+        if (entry.IsTracked)
         {
-            triggers.Add(shape);
+            return;
+        }
+
+        entry.IsTracked = true;
+        entry.PoseStale = true;
+        movers.Add(entry);
+    }
+
+    public void Untrack(BodyEntry entry)
+    {
+        if (entry.IsTracked)
+        {
+            entry.IsTracked = false;
+            movers.Remove(entry);
         }
     }
 
     /// <summary>Drops a shape and every pair it is in, telling nobody.</summary>
     public void Forget(ColliderShape shape)
     {
-        if (shape.IsTrigger)
+        fresh.Remove(shape);
+        var kept = 0;
+        for (var i = 0; i < pairs.Count; i++)
         {
-            triggers.Remove(shape);
-        }
-
-        for (var i = current.Count - 1; i >= 0; i--)
-        {
-            var pair = current[i];
+            var pair = pairs[i];
             if (pair.Trigger == shape || pair.Other == shape)
             {
-                currentKeys.Remove(Key(pair.Trigger, pair.Other));
-                current.RemoveAt(i);
+                pairsByKey.Remove(pair.Key);
+                sparePairs.Push(pair);
+                continue;
             }
+
+            pairs[kept++] = pair;
         }
+
+        pairs.RemoveRange(kept, pairs.Count - kept);
     }
 
     public void Poll(World world)
     {
-        next.Clear();
-        nextKeys.Clear();
-        for (var i = 0; i < triggers.Count; i++)
+        poll++;
+        CollectChanged();
+        for (var i = 0; i < changed.Count; i++)
         {
-            PollTrigger(world, triggers[i]);
+            Query(world, changed[i]);
         }
 
-        foreach (var pair in current)
-        {
-            if (!nextKeys.Contains(Key(pair.Trigger, pair.Other)))
-            {
-                events.Add(new TriggerEvent(false, pair.Trigger, pair.Other));
-            }
-        }
-
-        foreach (var pair in next)
-        {
-            if (!currentKeys.Contains(Key(pair.Trigger, pair.Other)))
-            {
-                events.Add(new TriggerEvent(true, pair.Trigger, pair.Other));
-            }
-        }
-
-        (current, next) = (next, current);
-        (currentKeys, nextKeys) = (nextKeys, currentKeys);
+        Refresh();
+        exits.Sort(EventOrder);
+        enters.Sort(EventOrder);
+        events.AddRange(exits);
+        events.AddRange(enters);
+        exits.Clear();
+        enters.Clear();
+        changed.Clear();
     }
 
-    private void PollTrigger(World world, ColliderShape trigger)
+    /// <summary>Marks the shapes to look at again: those just gone live and those whose body moved.</summary>
+    private void CollectChanged()
     {
-        var box = trigger.WorldBoundingBox;
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            MarkChanged(fresh[i]);
+        }
+
+        fresh.Clear();
+        for (var i = 0; i < movers.Count; i++)
+        {
+            var entry = movers[i];
+            var body = entry.Body;
+            var position = body.Position;
+            var orientation = body.Orientation;
+            if (!entry.PoseStale && SamePose(position, orientation, entry.PolledPosition, entry.PolledOrientation))
+            {
+                continue;
+            }
+
+            entry.PoseStale = false;
+            entry.PolledPosition = position;
+            entry.PolledOrientation = orientation;
+            for (var s = 0; s < entry.Shapes.Count; s++)
+            {
+                MarkChanged(entry.Shapes[s]);
+            }
+        }
+    }
+
+    private void MarkChanged(ColliderShape shape)
+    {
+        if (!shape.Removed && shape.ChangedInPoll != poll)
+        {
+            shape.ChangedInPoll = poll;
+            changed.Add(shape);
+        }
+    }
+
+    private static bool SamePose(in JVector position, in JQuaternion orientation, in JVector polledPosition, in JQuaternion polledOrientation) =>
+        position.X == polledPosition.X && position.Y == polledPosition.Y && position.Z == polledPosition.Z &&
+        orientation.X == polledOrientation.X && orientation.Y == polledOrientation.Y &&
+        orientation.Z == polledOrientation.Z && orientation.W == polledOrientation.W;
+
+    /// <summary>Finds every shape that overlaps a changed one, as a trigger pair if either is a trigger.</summary>
+    private void Query(World world, ColliderShape shape)
+    {
+        var box = shape.WorldBoundingBox;
         candidates.Clear();
         var sink = new ProxySink(candidates);
         world.DynamicTree.Query(ref sink, in box);
-
-        // A room volume holds hundreds of resting level colliders; only the few that can move may pair with it,
-        // so they alone are put in order.
-        if (!trigger.IsMobile)
+        var mobile = shape.IsMobile;
+        for (var i = 0; i < candidates.Count; i++)
         {
-            candidates.RemoveAll(IsImmobile);
+            if (candidates[i] is not ColliderShape other || other == shape || other.Entry == shape.Entry || other.Removed ||
+                (!shape.IsTrigger && !other.IsTrigger) || (!mobile && !other.IsMobile))
+            {
+                continue;
+            }
+
+            // A pair of triggers is one pair, led by the one that went live first.
+            var (trigger, rest) = shape.IsTrigger && (!other.IsTrigger || shape.Sequence < other.Sequence) ? (shape, other) : (other, shape);
+            var key = Key(trigger, rest);
+            if (pairsByKey.TryGetValue(key, out var known) && known.SeenInPoll == poll)
+            {
+                continue;
+            }
+
+            if (!BoxesTouch(box, other.WorldBoundingBox) || !Overlaps(trigger, rest))
+            {
+                continue;
+            }
+
+            if (known is null)
+            {
+                if (sparePairs.TryPop(out known))
+                {
+                    known.Reuse(trigger, rest, key);
+                }
+                else
+                {
+                    known = new TriggerPair(trigger, rest, key);
+                }
+
+                pairsByKey.Add(key, known);
+                pairs.Add(known);
+            }
+
+            known.SeenInPoll = poll;
         }
 
-        CollectionsMarshal.AsSpan(candidates).Sort(ShapeOrder.Comparison);
-        foreach (var proxy in candidates)
-        {
-            if (proxy is not ColliderShape other || other == trigger || other.Entry == trigger.Entry || other.Removed)
-            {
-                continue;
-            }
-
-            // A pair of triggers is looked at once, from the one that went live first.
-            if (other.IsTrigger && other.Sequence < trigger.Sequence)
-            {
-                continue;
-            }
-
-            if ((!trigger.IsMobile && !other.IsMobile) || !Physics.LayersCollide(trigger.Layer, other.Layer) ||
-                !BoxesTouch(box, other.WorldBoundingBox) || !Overlaps(trigger, other))
-            {
-                continue;
-            }
-
-            var key = Key(trigger, other);
-            if (nextKeys.Add(key))
-            {
-                next.Add((trigger, other));
-            }
-        }
+        candidates.Clear();
     }
 
-    private static readonly Predicate<IDynamicTreeProxy> IsImmobile = static proxy => proxy is ColliderShape { IsMobile: false };
+    /// <summary>
+    /// Drops the pairs a changed shape no longer overlaps and settles whether each pair counts as inside,
+    /// noting every pair that began or ended.
+    /// </summary>
+    private void Refresh()
+    {
+        var kept = 0;
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            var lookedAt = pair.Trigger.ChangedInPoll == poll || pair.Other.ChangedInPoll == poll;
+            if (lookedAt && pair.SeenInPoll != poll)
+            {
+                if (pair.IsInside)
+                {
+                    exits.Add(new TriggerEvent(false, pair.Trigger, pair.Other));
+                }
+
+                pairsByKey.Remove(pair.Key);
+                sparePairs.Push(pair);
+                continue;
+            }
+
+            var inside = Physics.LayersCollide(pair.Trigger.Layer, pair.Other.Layer);
+            if (inside != pair.IsInside)
+            {
+                pair.IsInside = inside;
+                (inside ? enters : exits).Add(new TriggerEvent(inside, pair.Trigger, pair.Other));
+            }
+
+            pairs[kept++] = pair;
+        }
+
+        pairs.RemoveRange(kept, pairs.Count - kept);
+    }
 
     private static bool BoxesTouch(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
@@ -177,6 +283,8 @@ internal sealed class TriggerTracker
             }
         }
     }
+
+    private static long KeyOf(in TriggerEvent e) => Key(e.Trigger, e.Other);
 
     private static long Key(ColliderShape trigger, ColliderShape other) => ((long)trigger.Sequence << 32) | (uint)other.Sequence;
 }

@@ -49,6 +49,16 @@ public sealed class NavigationBenchmark
         watch.Restart();
         area.CalculatePath(Point(Queries * 2), Point(Queries * 2 + 1), path);
         var firstPathMs = watch.Elapsed.TotalMilliseconds;
+        // The first searches run while the runtime still compiles and tunes the search; the same routes walked
+        // the other way first show what a running game pays once the code has settled.
+        var coldTimes = new List<double>();
+        for (var i = 0; i < Queries; i++)
+        {
+            watch.Restart();
+            area.CalculatePath(Point(2 * i + 1), Point(2 * i), path);
+            coldTimes.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
         var times = new List<double>();
         var complete = 0;
         var corners = 0;
@@ -91,9 +101,11 @@ public sealed class NavigationBenchmark
         var (frameMs, frameBytes) = WalkCrowd(host, scene);
 
         times.Sort();
+        coldTimes.Sort();
         TestContext.Current.TestOutputHelper?.WriteLine(
             $"bake {bakeMs:F1} ms for {Side} x {Side} m; first region labelling {labelMs:F2} ms; " +
-            $"first path {firstPathMs:F2} ms; path median {times[Queries / 2]:F3} ms, 95th {times[Queries * 95 / 100]:F3} ms, worst {times[^1]:F3} ms, " +
+            $"first path {firstPathMs:F2} ms; path median cold {coldTimes[Queries / 2]:F3} ms, 95th {coldTimes[Queries * 95 / 100]:F3} ms; " +
+            $"path median {times[Queries / 2]:F3} ms, 95th {times[Queries * 95 / 100]:F3} ms, worst {times[^1]:F3} ms, " +
             $"{corners / (double)Queries:F1} corners and {length / Queries:F0} m on average; cached path {cachedMs:F4} ms; complete-path question {askMs * 1000:F2} us; " +
             $"door toggle and question {toggleMs * 1000:F2} us; {CrowdSize} agents {frameMs:F3} ms and {frameBytes:F0} bytes a frame");
         Assert.InRange(complete, Queries / 2, Queries);

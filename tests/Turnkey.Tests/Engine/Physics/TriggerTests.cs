@@ -171,4 +171,70 @@ public sealed class TriggerTests : IDisposable
             ["Cell enter Walker", "Walker enter Cell", "Cell enter Walker", "Walker enter Cell", "Cell exit Walker", "Walker exit Cell"],
             stage.Heard);
     }
+
+    [Fact]
+    public void Each_step_tells_its_exits_before_its_entries_in_the_order_the_zones_and_visitors_went_live()
+    {
+        var yard = stage.Zone("Yard", new Vector3(-10f, 1f, 0f), ZoneSize);
+        var cell = stage.Zone("Cell", new Vector3(10f, 1f, 0f), ZoneSize);
+        var first = stage.Box("First", new Vector3(-10f, 1f, 0f), Vector3.One);
+        var second = stage.Box("Second", new Vector3(10f, 1f, 0f), Vector3.One);
+        first.Add(new Rigidbody { IsKinematic = true });
+        second.Add(new Rigidbody { IsKinematic = true });
+        stage.Step(2);
+        Assert.Equal(["Yard enter First", "Cell enter Second"], stage.Heard);
+        stage.Heard.Clear();
+
+        // The later visitor moves first, and into the zone that went live first.
+        second.Transform.Position = yard.Transform.Position;
+        first.Transform.Position = cell.Transform.Position;
+        stage.Step(2);
+
+        Assert.Equal(["Yard exit First", "Cell exit Second", "Yard enter Second", "Cell enter First"], stage.Heard);
+    }
+
+    [Fact]
+    public void A_resting_visitor_whose_layer_stops_meeting_the_zone_leaves_it_and_comes_back_when_it_meets_again()
+    {
+        const int ghostLayer = 9;
+        Turnkey.Engine.Physics.Physics.IgnoreLayerCollision(0, ghostLayer);
+        stage.Zone("Cell", ZoneCentre, ZoneSize);
+        var sleeper = stage.Box("Sleeper", ZoneCentre, new Vector3(0.5f, 1.8f, 0.5f));
+        sleeper.Add(new Rigidbody { IsKinematic = true });
+        stage.Step(2);
+
+        sleeper.Layer = ghostLayer;
+        stage.Step(2);
+        sleeper.Layer = 0;
+        stage.Step(2);
+        Turnkey.Engine.Physics.Physics.IgnoreLayerCollision(0, 0);
+        stage.Step(2);
+        Turnkey.Engine.Physics.Physics.IgnoreLayerCollision(0, 0, ignore: false);
+        stage.Step(30);
+
+        Assert.Equal(
+            ["Cell enter Sleeper", "Cell exit Sleeper", "Cell enter Sleeper", "Cell exit Sleeper", "Cell enter Sleeper"],
+            stage.Heard);
+    }
+
+    [Fact]
+    public void A_wall_switched_on_inside_a_resting_moving_zone_is_heard_and_a_box_that_falls_asleep_inside_stays_in()
+    {
+        stage.Floor();
+        // The lift's zone hangs clear of the floor, so that only what stands in it is heard.
+        var lift = stage.Zone("Lift", ZoneCentre + new Vector3(0f, 0.5f, 0f), ZoneSize);
+        lift.Add(new Rigidbody { IsKinematic = true });
+        var crate = stage.Box("Crate", ZoneCentre + Vector3.UnitY, Vector3.One);
+        var body = crate.Add(new Rigidbody());
+        var wall = stage.Box("Wall", ZoneCentre + new Vector3(1.5f, 1f, 0f), new Vector3(0.2f, 1f, 0.2f));
+        wall.GetComponent<BoxCollider>()!.Enabled = false;
+        stage.Step(240);
+        Assert.True(body.IsSleeping);
+        Assert.Equal(["Lift enter Crate"], stage.Heard);
+
+        wall.GetComponent<BoxCollider>()!.Enabled = true;
+        stage.Step(2);
+
+        Assert.Equal(["Lift enter Crate", "Lift enter Wall"], stage.Heard);
+    }
 }
