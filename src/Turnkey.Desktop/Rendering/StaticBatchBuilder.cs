@@ -14,6 +14,9 @@ public static class StaticBatchBuilder
     /// <summary>The side of a cell in metres.</summary>
     public const float CellSize = 3f;
 
+    /// <summary>How many cells a side the coarser cells hold that gather the long triangles.</summary>
+    public const int LongCells = 4;
+
     /// <summary>The most distinct vertices a batch holds, so that 16-bit indices reach them all.</summary>
     public const int MaxVertices = ushort.MaxValue;
 
@@ -31,7 +34,7 @@ public static class StaticBatchBuilder
     public static List<BatchGeometry> Build(IReadOnlyList<Piece> pieces, int maxVertices = MaxVertices, float tallAbove = float.PositiveInfinity)
     {
         maxVertices = Math.Clamp(maxVertices, 3, MaxVertices);
-        var cells = new SortedDictionary<(int X, int Z, bool Tall, bool Casts), List<(int Piece, int Triangle)>>();
+        var cells = new SortedDictionary<(int X, int Z, bool Long, bool Tall, bool Casts), List<(int Piece, int Triangle)>>();
         for (var p = 0; p < pieces.Count; p++)
         {
             var piece = pieces[p];
@@ -41,9 +44,13 @@ public static class StaticBatchBuilder
                 var a = Vector3.Transform(positions[i], piece.LocalToWorld);
                 var b = Vector3.Transform(positions[i + 1], piece.LocalToWorld);
                 var c = Vector3.Transform(positions[i + 2], piece.LocalToWorld);
-                var (x, z) = CellAt((a + b + c) / 3f);
+                // A long triangle (a wall's whole face) would stretch its cell's box down the room, so the long ones
+                // are gathered apart, by a coarser cell, and the rest of the cell keeps a tight box.
+                var extent = Vector3.Max(a, Vector3.Max(b, c)) - Vector3.Min(a, Vector3.Min(b, c));
+                var isLong = MathF.Max(extent.X, extent.Z) > CellSize;
+                var (x, z) = CellAt((a + b + c) / 3f, isLong ? CellSize * LongCells : CellSize);
                 var tall = MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > tallAbove;
-                var key = (x, z, tall, piece.CastsShadows);
+                var key = (x, z, isLong, tall, piece.CastsShadows);
                 if (!cells.TryGetValue(key, out var list))
                 {
                     list = [];
@@ -85,7 +92,7 @@ public static class StaticBatchBuilder
     public static (int X, int Z) CellOf(Mesh mesh, Matrix4x4 localToWorld) =>
         CellAt(mesh.Bounds.IsEmpty ? Vector3.Zero : Vector3.Transform(mesh.Bounds.Center, localToWorld));
 
-    private static (int X, int Z) CellAt(Vector3 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
+    private static (int X, int Z) CellAt(Vector3 point, float size = CellSize) => ((int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size));
 
     /// <summary>Widens the batch's raised box by the piece's, unless the piece is flat ground.</summary>
     internal static void RaiseFor(Piece piece, BatchAccumulator batch)
