@@ -442,16 +442,44 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     private void Step(float deltaTime)
     {
         World.Gravity = Physics.Gravity.ToJitter();
+        var anyDynamic = false;
         for (var i = 0; i < bodies.Count; i++)
         {
-            Drive(bodies[i], deltaTime);
+            var entry = bodies[i];
+            Drive(entry, deltaTime);
+            anyDynamic |= entry.Kind == BodyKind.Dynamic;
         }
 
-        World.Step(deltaTime, false);
+        if (anyDynamic)
+        {
+            World.Step(deltaTime, false);
+        }
+        else
+        {
+            Carry();
+        }
+
         WriteBack();
         DispatchCollisions();
         Triggers.Poll(World);
         Triggers.Dispatch();
+    }
+
+    /// <summary>
+    /// With no dynamic body in the world there is nothing to push or be pushed, and a step of the library would
+    /// only carry the driven bodies to their transforms, at the price of a walk over its whole table of nearby
+    /// pairs. They are put there directly instead, keeping the velocity that would have carried them.
+    /// </summary>
+    private void Carry()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var entry = bodies[i];
+            if (entry.IsDriven)
+            {
+                Place(entry);
+            }
+        }
     }
 
     private void WriteBack()

@@ -100,6 +100,48 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
+    public void With_nothing_dynamic_about_a_driven_body_is_where_its_transform_is_and_a_prop_dropped_in_later_is_pushed()
+    {
+        stage.Floor();
+        var paddle = stage.Box("Paddle", new Vector3(0f, 0.5f, -2f), new Vector3(2f, 1f, 0.2f));
+        paddle.Add(new Rigidbody { IsKinematic = true });
+        var look = new Ray(new Vector3(0f, 0.5f, 10f), -Vector3.UnitZ);
+        stage.Step(2);
+
+        // Two frames hold at least one fixed step.
+        for (var i = 0; i < 25; i++)
+        {
+            paddle.Transform.Position += new Vector3(0f, 0f, 0.04f);
+            stage.Step(2);
+            Assert.True(Turnkey.Engine.Physics.Physics.Raycast(look, out var hit));
+            Assert.Equal(paddle.Transform.Position.Z + 0.1f, hit.Point.Z, 1e-3f);
+        }
+
+        // Turned a quarter in small steps, it is seen end on.
+        for (var i = 0; i < 9; i++)
+        {
+            paddle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (i + 1) * MathF.PI / 18f);
+            stage.Step(2);
+        }
+
+        Assert.True(Turnkey.Engine.Physics.Physics.Raycast(look, out var endOn));
+        Assert.Equal(paddle.Transform.Position.Z + 1f, endOn.Point.Z, 1e-3f);
+
+        paddle.Transform.Rotation = Quaternion.Identity;
+        stage.Step();
+        var crate = stage.Box("Crate", paddle.Transform.Position + new Vector3(0f, -0.25f, 1f), new Vector3(0.5f, 0.5f, 0.5f));
+        crate.Add(new Rigidbody());
+        stage.Step(10);
+        for (var i = 0; i < 60; i++)
+        {
+            paddle.Transform.Position += new Vector3(0f, 0f, 0.04f);
+            stage.Step();
+        }
+
+        Assert.True(crate.Transform.Position.Z > paddle.Transform.Position.Z, $"the crate is at {crate.Transform.Position.Z}");
+    }
+
+    [Fact]
     public void Colliders_on_children_make_one_body_with_their_parent()
     {
         stage.Floor();
