@@ -42,7 +42,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     private readonly Dictionary<Collider, ColliderShape> shapes = [];
     private readonly List<PendingCollision> collisions = [];
     private readonly List<Collider> scratchColliders = [];
-    private readonly List<BodyEntry> sleepers = [];
+    // The step's dynamic and driven bodies, gathered as it drives them, so that later passes skip the rest.
+    private readonly List<BodyEntry> dynamics = [];
     private readonly List<BodyEntry> driven = [];
     private int nextSequence;
 
@@ -460,7 +461,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     {
         World.Gravity = Physics.Gravity.ToJitter();
         var anyAwake = false;
-        sleepers.Clear();
+        dynamics.Clear();
         driven.Clear();
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -469,7 +470,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
             if (entry.Kind == BodyKind.Dynamic)
             {
                 anyAwake |= entry.Body.IsActive;
-                sleepers.Add(entry);
+                dynamics.Add(entry);
             }
             else if (entry.IsDriven)
             {
@@ -477,10 +478,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
             }
         }
 
-        var mustStep = stepDue || anyAwake || AnyDrivenNearSleeper(deltaTime);
-        sleepers.Clear();
-        driven.Clear();
-        if (mustStep)
+        if (stepDue || anyAwake || AnyDrivenNearSleeper(deltaTime))
         {
             stepDue = false;
             World.Step(deltaTime, false);
@@ -491,6 +489,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         }
 
         WriteBack();
+        dynamics.Clear();
+        driven.Clear();
         DispatchCollisions();
         Triggers.Poll(World);
         Triggers.Dispatch();
@@ -511,9 +511,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
                 var halfDiagonal = (box.Max - box.Min).Length() * 0.5f;
                 var grow = new JVector(travel + turn * halfDiagonal + WakingReach);
                 var reach = new JBoundingBox(box.Min - grow, box.Max + grow);
-                for (var s = 0; s < sleepers.Count; s++)
+                for (var s = 0; s < dynamics.Count; s++)
                 {
-                    foreach (var other in sleepers[s].Shapes)
+                    foreach (var other in dynamics[s].Shapes)
                     {
                         if (Touches(reach, other.WorldBoundingBox))
                         {
@@ -539,13 +539,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Carry()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < driven.Count; i++)
         {
-            var entry = bodies[i];
-            if (entry.IsDriven)
-            {
-                Carry(entry);
-            }
+            Carry(driven[i]);
         }
     }
 
@@ -568,10 +564,10 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     private void WriteBack()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < dynamics.Count; i++)
         {
-            var entry = bodies[i];
-            if (entry.Kind != BodyKind.Dynamic || !entry.Body.IsActive)
+            var entry = dynamics[i];
+            if (!entry.Body.IsActive)
             {
                 continue;
             }
