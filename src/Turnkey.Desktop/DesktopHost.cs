@@ -71,7 +71,7 @@ public sealed class DesktopHost
 
     private int RunWindow()
     {
-        using var renderer = new WorldRenderer();
+        using var renderer = new WorldRenderer(options.CheckCulling);
         using var uiRenderer = new UiRenderer();
         using var input = new DesktopInput();
         using var loop = new EngineLoop();
@@ -106,6 +106,20 @@ public sealed class DesktopHost
             {
                 SpriteRenderingDemo.Start(loop);
             }
+
+            if (options.Room is { } name && RoomVisit.Resolve(name) is { } room)
+            {
+                RoomVisit.Start(loop, room, options.Facing, options.Built);
+            }
+            else if (options.Built)
+            {
+                RoomVisit.Start(loop, null, null, built: true);
+            }
+
+            if (options.ServingDemo)
+            {
+                Demo.ServingDemo.Start(loop);
+            }
         }
 
         audio.Start();
@@ -126,6 +140,7 @@ public sealed class DesktopHost
 
             loop.Step(deltaSeconds, input.Frame);
             input.ApplyLockState(Input.LockState);
+            PlaceView();
 
             Raylib.BeginDrawing();
             Turnkey.Engine.Diagnostics.RenderNotifications.BeginCamera();
@@ -179,6 +194,18 @@ public sealed class DesktopHost
             Raylib.SetTargetFPS(wanted);
             appliedFrameRate = wanted;
         }
+    }
+
+    /// <summary>Puts the main camera at the eye asked for on the command line, turned as far as the run has gone.</summary>
+    private void PlaceView()
+    {
+        if (options.View is not { } view || Turnkey.Engine.Rendering.Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var now = view.Turned(options.TurnDegreesASecond, (float)Time.UnscaledTime);
+        camera.Transform.SetPositionAndRotation(now.Position, Turnkey.Engine.Mathematics.Rotations.Euler(now.Pitch, now.Yaw));
     }
 
     private static void UpdateScreen()
@@ -249,10 +276,15 @@ public sealed class DesktopHost
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         Console.WriteLine($"Turnkey benchmark: {statistics.Describe()}");
+        if (renderer.Check is { } check)
+        {
+            Console.WriteLine($"Turnkey culling check: {check.Checked} hidden batches checked, {check.Seen} of them showed");
+        }
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Turnkey benchmark: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles drawn in the last frame (shadow pass included), " +
-            $"{renderer.BatchCount} static batches, shadows over {renderer.ShadowedBounds.Size.X:F0} x {renderer.ShadowedBounds.Size.Z:F0} m, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
+            $"Turnkey benchmark: last frame {renderer.MainDraws} draw calls and {renderer.MainTriangles} triangles from the camera, " +
+            $"{renderer.ShadowDraws} draw calls and {renderer.ShadowTriangles} triangles into the shadow map; " +
+            $"{renderer.BatchCount} static and {renderer.RestingBatchCount} resting batches, shadows over {renderer.ShadowedBounds.Size.X:F0} x {renderer.ShadowedBounds.Size.Z:F0} m, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
             $"{Screen.Width}x{Screen.Height}"));
     }
 }

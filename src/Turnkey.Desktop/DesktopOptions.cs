@@ -31,6 +31,15 @@ public sealed record DesktopOptions
 
     public bool DevPanel { get; init; }
 
+    /// <summary>Draw every batch in view and report any that the walls would wrongly have hidden.</summary>
+    public bool CheckCulling { get; init; }
+
+    /// <summary>An eye that draws the world in place of the guard's, or none.</summary>
+    public ViewPoint? View { get; init; }
+
+    /// <summary>Degrees a second that <see cref="View"/> turns right, for looking all round in a strip.</summary>
+    public float TurnDegreesASecond { get; init; }
+
     /// <summary>Open the developer's lighting test room in place of the game.</summary>
     public bool Demo { get; init; }
 
@@ -49,6 +58,18 @@ public sealed record DesktopOptions
     /// <summary>Show a few world sprites and a pulsing button with a particle burst in the game, for judging them.</summary>
     public bool SpriteDemo { get; init; }
 
+    /// <summary>Stand the guard at the kitchen's counter with trays and an order to serve, for judging the serving.</summary>
+    public bool ServingDemo { get; init; }
+
     /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
     public bool PropGallery { get; init; }
+
+    /// <summary>The prison room the guard starts in for this run, by name (see the room visit), or none for the saved one.</summary>
+    public string? Room { get; init; }
+
+    /// <summary>With <see cref="Room"/>, the guard's heading in degrees in place of the room's start point's.</summary>
+    public float? Facing { get; init; }
+
+    /// <summary>Show every building as bought for this run, saving nothing of it.</summary>
+    public bool Built { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
 using Turnkey.Engine.Timing;
 
@@ -47,6 +48,9 @@ internal static class Program
             DefaultValueFactory = _ => 1f,
         };
         var benchmark = new Option<float>("--benchmark") { Description = "Run this many seconds and print frame-time figures" };
+        var view = new Option<string?>("--view") { Description = "Draw from this eye, X,Y,Z,YAW[,PITCH] in metres and degrees, in place of the guard's" };
+        var turn = new Option<float>("--turn") { Description = "Degrees a second the eye given by --view turns right" };
+        var checkCulling = new Option<bool>("--check-culling") { Description = "Draw everything in view and report whatever the walls would wrongly have hidden (with --benchmark)" };
         var devPanel = new Option<bool>("--dev-panel") { Description = "Show the developer panel" };
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
@@ -55,10 +59,14 @@ internal static class Program
         var propGallery = new Option<bool>("--prop-gallery") { Description = "Open the gallery of every prop, touring its viewing spots" };
         var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
         var spriteDemo = new Option<bool>("--sprite-demo") { Description = "Show world sprites and an interface particle burst in the game" };
+        var servingDemo = new Option<bool>("--serving-demo") { Description = "Stand the guard at the kitchen's counter with trays and an order to serve" };
+        var room = new Option<string?>("--room") { Description = "Start the guard in this room of the prison, looking into it (for judging its look)" };
+        var facing = new Option<float?>("--facing") { Description = "With --room, the guard's heading in degrees (0 north, 90 east) in place of the room's own" };
+        var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, propGallery,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, propGallery, room, facing, built,
         };
         root.SetAction(result =>
         {
@@ -66,6 +74,18 @@ internal static class Program
             {
                 Console.Error.WriteLine($"Turnkey: --size {sizeError}");
                 return UsageExitCode;
+            }
+
+            ViewPoint? viewPoint = null;
+            if (result.GetValue(view) is { } viewText)
+            {
+                if (!ViewPoint.TryParse(viewText, out var parsed, out var viewError))
+                {
+                    Console.Error.WriteLine($"Turnkey: --view {viewError}");
+                    return UsageExitCode;
+                }
+
+                viewPoint = parsed;
             }
 
             var options = new DesktopOptions
@@ -79,13 +99,20 @@ internal static class Program
                 FramesEverySeconds = result.GetValue(every),
                 BenchmarkSeconds = result.GetValue(benchmark),
                 DevPanel = result.GetValue(devPanel),
+                View = viewPoint,
+                CheckCulling = result.GetValue(checkCulling),
+                TurnDegreesASecond = result.GetValue(turn),
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),
                 EchoInput = result.GetValue(echoInput),
                 UiDemo = result.GetValue(uiDemo),
                 HandsDemo = result.GetValue(handsDemo),
                 SpriteDemo = result.GetValue(spriteDemo),
+                ServingDemo = result.GetValue(servingDemo),
                 PropGallery = result.GetValue(propGallery),
+                Room = result.GetValue(room),
+                Facing = result.GetValue(facing),
+                Built = result.GetValue(built),
             };
             return Run(options, started);
         });
@@ -133,6 +160,24 @@ internal static class Program
             return "--demo-load must not be negative";
         }
 
+        if (options.Room is { } room && RoomVisit.Resolve(room) is null)
+        {
+            return $"--room {room} is not a room of the prison; the rooms are: {string.Join(", ", RoomVisit.RoomNames)}";
+        }
+
+        if ((options.Room is not null || options.Built) && SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
+        {
+            return "--room and --built are for developers and need a --data-dir of their own, away from the saved game";
+        }
+
+        if (options.Facing is not null && options.Room is null)
+        {
+            return "--facing needs --room";
+        }
+
         return string.IsNullOrWhiteSpace(options.DataDirectory) ? "--data-dir is empty" : null;
     }
+
+    private static bool SameFolder(string a, string b) =>
+        string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(a)), Path.TrimEndingDirectorySeparator(Path.GetFullPath(b)), StringComparison.Ordinal);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.Prison.Building;
+using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
@@ -35,6 +36,7 @@ public static class PrisonBuilder
         WallBuilder.Block(walls, parts);
         BarsBuilder.Block(parts);
         FenceBuilder.Block(parts);
+        LedgeBuilder.Block(parts);
         if (withLooks)
         {
             WallBuilder.Paint(walls, parts);
@@ -42,17 +44,27 @@ public static class PrisonBuilder
             FenceBuilder.Paint(parts);
             FloorBuilder.Paint(parts);
             InsetBuilder.Paint(parts);
+            LedgeBuilder.Paint(parts);
+            DoorSigns.Paint(parts);
+            WallBoards.Paint(parts);
         }
 
+        var blockers = WallBuilder.SightBlockers(walls);
         var structure = root.AddChild("Structure");
         foreach (var group in parts.Groups.Concat(FloorPlan.Rooms).Append(LevelParts.Grounds).Distinct())
         {
             var part = structure.AddChild($"{group.Id} Structure");
-            part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true });
+            part.Add(new MeshRenderer { Mesh = parts.ModelOf(group).Build(), Material = Painted, IsStatic = true, SightBlockers = [.. blockers[group]] });
             foreach (var solid in parts.SolidsOf(group))
             {
                 part.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
             }
+        }
+
+        if (withLooks)
+        {
+            DoorSigns.Hang(root.AddChild("Door Signs"));
+            WallBoards.Light(root);
         }
 
         AddFloorAndBoundary(root.AddChild("Ground"));

@@ -1,6 +1,7 @@
 using Turnkey.Content.Props.Furniture;
 using Turnkey.Content.Props.Machines;
 using Turnkey.Content.Props.Objects;
+using Turnkey.Game.Configs;
 
 namespace Turnkey.Content.Props;
 
@@ -13,24 +14,26 @@ public static class PropCatalogue
     private const float BenchLength = 1.8f;
     private const float TalkCircleRadius = 1.5f;
     private const float DuelRingSide = 3.2f;
-    private const float FightRingSide = 4f;
+    private const float FightRingSide = 3.6f;
     private const float RailLength = 3f;
     private const float BarLength = 2.4f;
     private const float PewLength = 2.4f;
     private const float ScaffoldSide = 2.5f;
     private const float ScaffoldHeight = 2.4f;
+    private const float CellInnerWidth = 3.3f;
+    private const float CellInnerDepth = 3.7f;
 
     public static IReadOnlyList<PropRow> Rows() =>
     [
         new("Carried", [
             CarriedProps.Guitar(), CarriedProps.Book(), CarriedProps.Basketball(), CarriedProps.BoxingGloves(),
-            CarriedProps.Tray(), CarriedProps.TrayWithBowls(Food.Soup), CarriedProps.TrayWithBowls(Food.Soup, Food.Porridge),
-            CarriedProps.TrayWithBowls(Food.Soup, Food.Porridge, Food.Stew), CarriedProps.FoodBowl(Food.Stew),
+            CarriedProps.Tray(), CarriedProps.TrayWithFood(FoodType.Bakes), CarriedProps.TrayWithFood(FoodType.Bakes, FoodType.Fruits, FoodType.Meat),
+            .. Helpings.Of(FoodType.Bakes), .. Helpings.Of(FoodType.Fruits), .. Helpings.Of(FoodType.Meat),
             CarriedProps.ToiletPaper(), CarriedProps.CleanClothes(), CarriedProps.Mop(), CarriedProps.Bucket(),
             CarriedProps.MedicineBox(), CarriedProps.BandageBox(), CarriedProps.BandageRoll(), CarriedProps.Baton(),
         ]),
         new("Cell", [
-            CellFurniture.BunkBed(), CellFurniture.SingleBed(), CellFurniture.Toilet(), CellFurniture.Washbasin(),
+            CellFurniture.CellSet(CellInnerWidth, CellInnerDepth), CellFurniture.BunkBed(), CellFurniture.SingleBed(), CellFurniture.Toilet(), CellFurniture.Washbasin(),
             CellTrash.CrumpledPaper(), CellTrash.BananaPeel(), CellTrash.Can(),
         ]),
         new("Yard", [
@@ -43,8 +46,8 @@ public static class PropCatalogue
         ]),
         new("Shelves", [Shelves.WallShelf(), Shelves.Bookshelf(), Shelves.ClothesShelf(), Shelves.PaperShelf()]),
         new("Kitchen", [
-            KitchenFurniture.DiningTable(), KitchenFurniture.QueueRail(RailLength), KitchenFurniture.ServingDish(Food.Soup),
-            KitchenFurniture.ServingDish(Food.Porridge), KitchenFurniture.ServingDish(Food.Stew), KitchenFurniture.TrayStack(),
+            KitchenFurniture.DiningTable(), KitchenFurniture.QueueRail(RailLength), KitchenFurniture.ServingDish(FoodType.Bakes),
+            KitchenFurniture.ServingDish(FoodType.Fruits), KitchenFurniture.ServingDish(FoodType.Meat), KitchenFurniture.TrayTrolley(),
             KitchenFurniture.Refrigerator(),
         ]),
         new("Registry and workshop", [

@@ -5,6 +5,7 @@ using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
+using Turnkey.Content.Screens.Purchase;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
@@ -16,10 +17,13 @@ using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player;
 using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
+using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Targets;
 
@@ -46,7 +50,8 @@ public static class GameScene
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         PrisonNavigation.AddTo(level.Root);
         var fixtures = PrisonFixtures.Build(level);
-        var rooms = RoomSetup.Wire(level, fixtures);
+        var pieces = Furnisher.StandRoomPieces(scene, withLooks: !Application.IsHeadless);
+        var rooms = RoomSetup.Wire(level, fixtures, pieces);
         var prison = RoomSetup.Registry(level, rooms, fixtures);
         var pool = services.Add(new GameObjectPool());
         var furnishings = Furnisher.Furnish(scene, rooms, prison, withLooks: !Application.IsHeadless);
@@ -60,7 +65,15 @@ public static class GameScene
         var guard = GuardRig.Build(scene.Create("Player").Transform, tuner, start.Position, start.Yaw);
         var fall = GuardFall.Build(guard);
         var hands = HandsRig.BuildWithController(guard);
-        var combat = guard.Body.Add(new PlayerCombatController { HandController = hands, CameraAnimator = fall, PlayerCamera = fall.Rig });
+        var combat = guard.Body.Add(new PlayerCombatController
+        {
+            HandController = hands,
+            CameraAnimator = fall,
+            PlayerCamera = fall.Rig,
+            TakeHitAudioSource = GuardSound(guard.Body, SoundTuning.GuardHit),
+            DefeateAudioSource = GuardSound(guard.Body, SoundTuning.GuardDown),
+        });
+        guard.Body.Layer = PrisonLayers.Guard;
         var tracker = guard.Body.Add(new MovementTracker());
         guard.Camera.GameObject.Add(new AudioListener());
         var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
@@ -70,8 +83,17 @@ public static class GameScene
             HandController = new HandControllerHands(hands),
         });
 
-        var interactionHud = new InteractionHud();
-        CrosshairScreen.Build(scene, interactionHud.Crosshair);
+        var hud = HudScreen.Build(scene);
+        var gui = services.Add(new GUIController
+        {
+            HudView = hud,
+            DialogueView = DialogueScreen.Build(scene),
+            DefeatPopover = DefeatPopoverScreen.Build(scene).Popover,
+            SettingsPopover = settingsPopover,
+            InputTuner = tuner,
+        });
+        var dialogue = services.Add(new DialogueController());
+        var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
 
         var game = services.Add(new GameController
         {
@@ -86,16 +108,17 @@ public static class GameScene
             BuiltObjects = furnishings.Registry,
             InventoryController = furnishings.Inventory,
             BuildingsController = furnishings.Buildings,
-            BuildingsGui = new ImmediateBuildingsGui(furnishings.Buildings),
+            BuildingsGui = purchase.Gui,
             PlayerCamera = guard.Camera,
             TargetsController = targets,
-            PrisonTargetsView = new PrisonTargetsReadout(data),
+            PrisonTargetsView = purchase.TargetsPopover,
             PrisonersGenerator = new PrisonerNotices(),
             ObjectsInteractor = interactor,
-            InteractionHud = interactionHud,
+            GuiController = gui,
+            DialogueController = dialogue,
             CombatController = combat,
-            CombatGui = new ImmediateCombatGui(),
-            FighterSelection = interactor,
+            FoodPanel = new ImmediateFoodPanel(),
+            FoodsConfig = pieces.Kitchen.Foods,
         });
         input.Add(new BootStrap
         {
@@ -106,9 +129,15 @@ public static class GameScene
             SettingsDataProvider = settings,
             GameController = game,
         });
-        input.Add(new PlayerFightKeys { CombatController = combat, HandController = hands, InputTuner = tuner });
-        services.Add(new GUIController { SettingsPopover = settingsPopover, InputTuner = tuner });
         yield return 1f;
+    }
+
+    /// <summary>A sound of the guard's body on its own player, at his ears.</summary>
+    private static SFXAudioSource GuardSound(GameObject body, string config)
+    {
+        var holder = new GameObject($"{config} Sound", body.Transform);
+        holder.Add(new AudioSource());
+        return holder.Add(new SFXAudioSource { ConfigName = config, AudioType = SFXAudioType.Environmental });
     }
 
     /// <summary>The sound system with the main theme playing softly under the day.</summary>

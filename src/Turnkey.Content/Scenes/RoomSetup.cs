@@ -1,5 +1,6 @@
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
+using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
@@ -22,7 +23,7 @@ public static class RoomSetup
     /// <summary>The string table that names the rooms.</summary>
     public const string RoomNamesTable = "Rooms";
 
-    public static IReadOnlyDictionary<string, PrisonRoom> Wire(PrisonLevel level, PrisonFixtures fixtures)
+    public static IReadOnlyDictionary<string, PrisonRoom> Wire(PrisonLevel level, PrisonFixtures fixtures, RoomPieces pieces)
     {
         var rooms = new Dictionary<string, PrisonRoom>(StringComparer.Ordinal);
         foreach (var volume in level.Rooms)
@@ -35,7 +36,7 @@ public static class RoomSetup
                 startObject.Transform.Rotation = Engine.Mathematics.Rotations.Yaw(startPoint.Yaw);
             }
 
-            var room = volume.Object.Add(Controller(volume, fixtures, new LocalizedString(RoomNamesTable, volume.Id), startObject?.Transform));
+            var room = volume.Object.Add(Controller(volume, fixtures, pieces, new LocalizedString(RoomNamesTable, volume.Id), startObject?.Transform));
             volume.Object.Add(new MovingDetectorCollider { Room = room });
             rooms.Add(volume.Id, room);
         }
@@ -77,7 +78,7 @@ public static class RoomSetup
         return bell.Add(new SFXAudioSource { ConfigName = SoundTuning.Alarm, AudioType = SFXAudioType.Environmental });
     }
 
-    private static PrisonRoom Controller(RoomVolume volume, PrisonFixtures fixtures, LocalizedString name, Transform? start)
+    private static PrisonRoom Controller(RoomVolume volume, PrisonFixtures fixtures, RoomPieces pieces, LocalizedString name, Transform? start)
     {
         var room = volume.Room;
         if (room == FloorPlan.CellsRoom)
@@ -102,6 +103,10 @@ public static class RoomSetup
                 RoomId = room.Id, RoomName = name, PlayerStartPoint = start,
                 RoomDoor = fixtures.Door(FloorPlan.KitchenDoor).Door,
                 CageDoor = fixtures.Door(FloorPlan.CageDoor).Door,
+                FoodTable = pieces.Kitchen.FoodTable,
+                Tables = pieces.Kitchen.Tables,
+                TrayContainer = pieces.Kitchen.TrayContainer,
+                TrayTemplate = pieces.Kitchen.TrayTemplate,
             };
         }
 
@@ -144,7 +149,7 @@ public static class RoomSetup
         var beep = fixtures.BeepButtons[room.Id];
         return room.Id switch
         {
-            var id when id == FloorPlan.Workshop.Id => new WorkShopController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },
+            var id when id == FloorPlan.Workshop.Id => new WorkShopController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep, FactoryMachines = pieces.FactoryMachines },
             var id when id == FloorPlan.Bar.Id => new BarRoomController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },
             var id when id == FloorPlan.Church.Id => new ChurchRoomController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },
             var id when id == FloorPlan.FightClub.Id => new FightClubRoomController { RoomId = id, RoomName = name, PlayerStartPoint = start, Door = built, BeepButton = beep },

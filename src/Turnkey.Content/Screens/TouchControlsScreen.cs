@@ -62,7 +62,7 @@ public static class TouchControlsScreen
             .Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(-2f * StickMargin, RunStripHeight));
         var pill = runLook.GameObject.Add(new Image { Color = Glass, CornerRadius = RunStripHeight / 2f, Outline = new OutlineStyle(Ring, RingWidth) });
         pill.RaycastTarget = false;
-        ScreenKit.Title(runLook, "Run Caption", "Slide here to run", CaptionSize).RectTransform.Stretch();
+        Centred(ScreenKit.Title(runLook, "Run Caption", "Slide here to run", CaptionSize));
         var runField = runStrip.GameObject.Add(new RunField());
 
         var jump = controls.CreateChild("Jump Button").Place(
@@ -73,7 +73,7 @@ public static class TouchControlsScreen
             new Vector2(JumpDiameter));
         var jumpFace = jump.GameObject.Add(Circle(JumpDiameter, JumpFace, new OutlineStyle(Ring, RingWidth)));
         jumpFace.Shadow = SoftShadow;
-        ScreenKit.Title(jump, "Jump Caption", "Jump", CaptionSize).RectTransform.Stretch();
+        Centred(ScreenKit.Title(jump, "Jump Caption", "Jump", CaptionSize));
         var jumpButton = jump.GameObject.Add(new Button());
 
         var input = controls.GameObject.Add(new MobilePlayerInputHandler
@@ -85,6 +85,13 @@ public static class TouchControlsScreen
             JumpButton = jumpButton,
         });
         return new TouchControls(canvas.GameObject, input);
+    }
+
+    /// <summary>A caption filling its control, in the middle of it.</summary>
+    private static void Centred(Turnkey.Engine.UI.Text caption)
+    {
+        caption.RectTransform.Stretch();
+        caption.Alignment = Turnkey.Engine.Text.HorizontalAlignment.Center;
     }
 
     /// <summary>An invisible area that takes touches.</summary>

@@ -13,7 +13,7 @@ namespace Turnkey.Content.Screens;
 
 /// <summary>
 /// A developer's screen that shows every control of the interface toolkit at once, for judging the look at any
-/// window size. The game never opens it.
+/// window size, with the game's own screens a key away (<see cref="GameScreensSample"/>). The game never opens it.
 /// </summary>
 public static class UiDemoScreen
 {
@@ -33,6 +33,7 @@ public static class UiDemoScreen
     public static Scene Start(EngineLoop loop)
     {
         UiFonts.Install();
+        Strings.GameStrings.Install();
         loop.Scenes.Register(new SceneDefinition(Name, Build));
         return loop.Scenes.Load(Name);
     }
@@ -50,6 +51,7 @@ public static class UiDemoScreen
         TopBar(root);
         Settings(root);
         PrisonerList(root);
+        GameScreensSample.Build(scene);
         yield break;
     }
 

@@ -26,6 +26,20 @@ public static class Palette
     public static readonly Color32 FightClubBand = Color32.Hex("#C42A5E");
     public static readonly Color32 CasinoBand = Color32.Hex("#23874A");
 
+    // Name plates over the doors: the yard's own plate, and the white of words on deep plates.
+    public static readonly Color32 YardSign = Color32.Hex("#4F9A3A");
+    public static readonly Color32 SignWords = Color32.Hex("#FBF8F0");
+
+    // Boards on the walls: the security room's camera screens and the registry's notices.
+    public static readonly Color32 MonitorSky = Color32.Hex("#8CC8EC");
+    public static readonly Color32 MonitorGrass = Color32.Hex("#8FD08A");
+    public static readonly Color32 MonitorHall = Color32.Hex("#D9E6EE");
+    public static readonly Color32 MonitorFloor = Color32.Hex("#A9B8C6");
+    public static readonly Color32 Cork = Color32.Hex("#C89A62");
+    public static readonly Color32 NoticeYellow = Color32.Hex("#F6DC6A");
+    public static readonly Color32 NoticeBlue = Color32.Hex("#9CC6EE");
+    public static readonly Color32 Chalkboard = Color32.Hex("#2F3B36");
+
     // Indoor floors: two tones of each floor's tiles, planks or carpet.
     public static readonly Color32 HallTileLight = Color32.Hex("#D9D0BF");
     public static readonly Color32 HallTileDark = Color32.Hex("#CCC1AC");
@@ -46,6 +60,8 @@ public static class Palette
 
     // The yard and the grounds outside.
     public static readonly Color32 YardAsphalt = Color32.Hex("#7A7C80");
+    public static readonly Color32 YardAsphaltWorn = Color32.Hex("#82837F");
+    public static readonly Color32 YardAsphaltPatched = Color32.Hex("#72757B");
     public static readonly Color32 YardVerge = Color32.Hex("#6DBA48");
     public static readonly Color32 Grass = Color32.Hex("#8CC266");
     public static readonly Color32 CourtLine = Color32.Hex("#F5F2E8");
@@ -90,6 +106,11 @@ public static class Palette
     public static readonly Color32 WindowGlass = Color32.Hex("#9FD0EE");
     public static readonly Color32 WindowFrame = Color32.Hex("#59687A");
 
+    // The church's window: panes of coloured glass between its bars.
+    public static readonly Color32 ChurchGlassGold = Color32.Hex("#F2C45A");
+    public static readonly Color32 ChurchGlassRuby = Color32.Hex("#D2504A");
+    public static readonly Color32 ChurchGlassAzure = Color32.Hex("#4C86D0");
+
     // The kitchen's serving counter.
     public static readonly Color32 CounterBody = Color32.Hex("#5DBDB2");
     public static readonly Color32 CounterTop = Color32.Hex("#C9D1D8");
@@ -99,7 +120,7 @@ public static class Palette
     public static readonly Color32 MorningSkyHorizon = Color32.Hex("#BFE0F7");
     public static readonly Color32 MorningSkyGround = Color32.Hex("#9DB58E");
     public static readonly Color32 MorningSun = Color32.Hex("#FFF3DC");
-    public static readonly Color32 MorningAmbient = Color32.Hex("#A3A9BA");
+    public static readonly Color32 MorningAmbient = Color32.Hex("#E2D3C0");
     public static readonly Color32 MorningFog = Color32.Hex("#CFE5F5");
 
     // The guard's own hands and his baton, all a player ever sees of him.
@@ -137,8 +158,17 @@ public static class Palette
     public static readonly Color32 TrayPlastic = Color32.Hex("#6F9FC4");
     public static readonly Color32 Bowl = Color32.Hex("#F2EEE6");
     public static readonly Color32 Soup = Color32.Hex("#D2502E");
-    public static readonly Color32 Porridge = Color32.Hex("#EAD49A");
-    public static readonly Color32 Stew = Color32.Hex("#7C4E2A");
+    public static readonly Color32 BunCrust = Color32.Hex("#C8832F");
+    public static readonly Color32 BunCrumb = Color32.Hex("#F0C779");
+    public static readonly Color32 RollScore = Color32.Hex("#E9B463");
+    public static readonly Color32 AppleRed = Color32.Hex("#D8342C");
+    public static readonly Color32 OrangePeel = Color32.Hex("#F39A1E");
+    public static readonly Color32 Stalk = Color32.Hex("#6B4A2A");
+    public static readonly Color32 Leaf = Color32.Hex("#4FA842");
+    public static readonly Color32 RoastMeat = Color32.Hex("#9C5426");
+    public static readonly Color32 RoastCrisp = Color32.Hex("#7A3E1B");
+    public static readonly Color32 Sausage = Color32.Hex("#B8502D");
+    public static readonly Color32 Bone = Color32.Hex("#F3ECDA");
     public static readonly Color32 ToiletPaper = Color32.Hex("#FBFAF5");
     public static readonly Color32 Cardboard = Color32.Hex("#B8956A");
     public static readonly Color32 PrisonOrange = Color32.Hex("#F08A24");

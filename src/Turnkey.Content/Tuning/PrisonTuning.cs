@@ -1,3 +1,4 @@
+using Turnkey.Content.Screens.Purchase;
 using Turnkey.Engine.Localization;
 using Turnkey.Game.Configs;
 
@@ -16,6 +17,9 @@ public static class PrisonTuning
     public const string BuildingNamesTable = "Buildings";
 
     private const int StartingCells = 3;
+
+    /// <summary>Prisoners to release for the prison's second target; about a month of days.</summary>
+    private const int ReleasedPrisonersTarget = 30;
 
     /// <summary>What each cell costs, by cell number; the first three come with the prison.</summary>
     private static readonly int[] CellPrices = [0, 0, 0, 250, 500, 650, 900, 1200, 1500, 2000];
@@ -43,20 +47,27 @@ public static class PrisonTuning
     public static readonly BuildingConfig VendingMachine = Building("Vending Machine", BuildingsType.Purchasing, price: 450);
     public static readonly BuildingConfig Refrigerator = Building("Refrigerator", BuildingsType.Purchasing, price: 400);
 
+    private static readonly PrisonLevelData[] Levels =
+    [
+        new PrisonLevelData { BuildingConfigs = [Cells[3], WorkshopBench1, PunchingBagsCourt, Bookshelf] },
+        new PrisonLevelData { BuildingConfigs = [Cells[4], Cells[5], WorkshopBench2, BasketballCourt, PostBox] },
+        new PrisonLevelData { BuildingConfigs = [Cells[6], Bar, Church, BarbellsCourt, Telephones] },
+        new PrisonLevelData { BuildingConfigs = [Cells[7], Cells[8], WorkshopBench3, FightClub, HorizontalBarCourt, VendingMachine] },
+        new PrisonLevelData { BuildingConfigs = [Cells[9], Casino, Refrigerator] },
+    ];
+
     public static readonly PrisonData Prison = new()
     {
         PrisonName = "Turnkey",
+        PrisonTargetDatas =
+        [
+            new PrisonTargetData(TargetType.AllPrisonLevels, Levels.Length),
+            new PrisonTargetData(TargetType.ReleasedPrisoners, ReleasedPrisonersTarget),
+        ],
         StartedBuildings = [.. Cells.Take(StartingCells), Kitchen],
         StartPrisonersCount = 5,
         StartWaitingForAcceptPrisonersCount = 1,
-        LevelDatas =
-        [
-            new PrisonLevelData { BuildingConfigs = [Cells[3], WorkshopBench1, PunchingBagsCourt, Bookshelf] },
-            new PrisonLevelData { BuildingConfigs = [Cells[4], Cells[5], WorkshopBench2, BasketballCourt, PostBox] },
-            new PrisonLevelData { BuildingConfigs = [Cells[6], Bar, Church, BarbellsCourt, Telephones] },
-            new PrisonLevelData { BuildingConfigs = [Cells[7], Cells[8], WorkshopBench3, FightClub, HorizontalBarCourt, VendingMachine] },
-            new PrisonLevelData { BuildingConfigs = [Cells[9], Casino, Refrigerator] },
-        ],
+        LevelDatas = Levels,
     };
 
     /// <summary>Tokens to reach each player level, and the money it pays; past the last they repeat.</summary>
@@ -80,6 +91,7 @@ public static class PrisonTuning
         Name = id,
         Type = type,
         Price = price,
+        Icon = BuildingIcons.For(id),
         LocalizedName = new LocalizedString(BuildingNamesTable, id),
         BuildingPinText = new LocalizedString(BuildingNamesTable, id + " Pin"),
     };

@@ -18,6 +18,9 @@ public static class SoundTuning
     public const string Give = "Give";
     public const string Throw = "Throw";
     public const string Walking = "Walking";
+    public const string GuardHit = "Guard hit";
+    public const string GuardDown = "Guard down";
+    public const string DefeatSting = "Defeat sting";
 
     /// <summary>The guard's own sounds play at his ears; this only has to cover his reach.</summary>
     private const float HandsReach = 10f;
@@ -43,8 +46,14 @@ public static class SoundTuning
             World(Give, HandSounds.Give, HandsReach),
             World(Throw, HandSounds.Throw, HandsReach),
             World(Walking, HandSounds.Walking, HandsReach),
+            World(GuardHit, CombatSounds.TakeHit, HandsReach),
+            World(GuardDown, CombatSounds.KnockedDown, HandsReach),
+            Interface(DefeatSting, CombatSounds.DefeatSting),
         ],
     };
+
+    /// <summary>A sound of the screens, played flat by its interface source.</summary>
+    private static SFXAudioConfig Interface(string name, AudioClip clip) => new() { ConfigName = name, Clip = new Clip(clip) };
 
     private static SFXAudioConfig World(string name, AudioClip clip, float reach) => new()
     {

@@ -100,12 +100,12 @@ public sealed class RestingRenderers
         }
     }
 
-    /// <summary>Adds to <paramref name="visible"/> the awake renderers whose box may be seen through <paramref name="frustum"/>.</summary>
-    public void CollectVisible(Frustum frustum, List<MeshRenderer> visible)
+    /// <summary>Adds to <paramref name="visible"/> the awake renderers whose box may be seen through <paramref name="frustum"/> past the walls.</summary>
+    public void CollectVisible(Frustum frustum, WallOcclusion walls, List<MeshRenderer> visible)
     {
         for (var i = 0; i < awake.Count; i++)
         {
-            if (frustum.MayContain(awake[i].Bounds))
+            if (frustum.MayContain(awake[i].Bounds) && walls.MayBeSeen(awake[i].Bounds))
             {
                 visible.Add(awake[i].Renderer);
             }

@@ -83,11 +83,12 @@ public sealed unsafe class SkinningRenderer : IDisposable
         return (draws, triangles);
     }
 
-    /// <summary>Draws the shadow casters into the shadow map that is bound now, inside their region; returns the draws submitted.</summary>
-    public int DrawShadows(Matrix4x4 lightViewProjection)
+    /// <summary>Draws the shadow casters into the shadow map that is bound now, inside their region; returns the draws and triangles submitted.</summary>
+    public (int Draws, int Triangles) DrawShadows(Matrix4x4 lightViewProjection)
     {
         var renderers = SkinnedRenderers.All;
         var draws = 0;
+        var triangles = 0;
         depth.Use();
         ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
         for (var i = 0; i < renderers.Count; i++)
@@ -99,11 +100,13 @@ public sealed unsafe class SkinningRenderer : IDisposable
             }
 
             ShaderProgram.SetMatrix(at.DepthModel, renderer.LocalToWorld);
-            SkinningGpuMesh.For(renderer.Mesh).Draw();
+            var mesh = SkinningGpuMesh.For(renderer.Mesh);
+            mesh.Draw();
             draws++;
+            triangles += mesh.VertexCount / 3;
         }
 
-        return draws;
+        return (draws, triangles);
     }
 
     private static bool CastsShadow(SkinnedMeshRenderer renderer) => renderer.CastShadows && !renderer.Material.Transparent;

@@ -4,14 +4,14 @@ using Turnkey.Engine.Rendering;
 namespace Turnkey.Desktop.Rendering;
 
 /// <summary>
-/// Merges static geometry into a few large meshes: one group per square cell of floor (about a room), split so
-/// no batch passes the vertex limit. Each material's tint is baked into the colours and its glow into the
+/// Merges static geometry into meshes by square cell of floor (about a prison cell), split so no batch passes the
+/// vertex limit. Each material's tint is baked into the colours and its glow into the
 /// colour's alpha, so a whole cell draws in one call.
 /// </summary>
 public static class StaticBatchBuilder
 {
     /// <summary>The side of a cell in metres.</summary>
-    public const float CellSize = 16f;
+    public const float CellSize = 4f;
 
     /// <summary>The most distinct vertices a batch holds, so that 16-bit indices reach them all.</summary>
     public const int MaxVertices = ushort.MaxValue;
@@ -22,36 +22,58 @@ public static class StaticBatchBuilder
     /// <summary>One static piece: its mesh, where it stands, and how it looks.</summary>
     public readonly record struct Piece(Mesh Mesh, Matrix4x4 LocalToWorld, Material Material, bool CastsShadows);
 
-    public static List<BatchGeometry> Build(IReadOnlyList<Piece> pieces, int maxVertices = MaxVertices)
+    /// <summary>
+    /// Merges <paramref name="pieces"/> by cell, each triangle into the cell under its centre, so that a large mesh
+    /// (a room's whole structure) falls into pieces that can be left undrawn on their own. Triangles that reach
+    /// above <paramref name="tallAbove"/> are kept in batches of their own, apart from the ones walls can hide.
+    /// </summary>
+    public static List<BatchGeometry> Build(IReadOnlyList<Piece> pieces, int maxVertices = MaxVertices, float tallAbove = float.PositiveInfinity)
     {
         maxVertices = Math.Clamp(maxVertices, 3, MaxVertices);
-        var cells = new SortedDictionary<(int X, int Z, bool Casts), List<Piece>>();
-        foreach (var piece in pieces)
+        var cells = new SortedDictionary<(int X, int Z, bool Tall, bool Casts), List<(int Piece, int Triangle)>>();
+        for (var p = 0; p < pieces.Count; p++)
         {
-            var (x, z) = CellOf(piece.Mesh, piece.LocalToWorld);
-            var key = (x, z, piece.CastsShadows);
-            if (!cells.TryGetValue(key, out var list))
+            var piece = pieces[p];
+            var positions = piece.Mesh.Positions;
+            for (var i = 0; i < positions.Length; i += 3)
             {
-                list = [];
-                cells.Add(key, list);
-            }
+                var a = Vector3.Transform(positions[i], piece.LocalToWorld);
+                var b = Vector3.Transform(positions[i + 1], piece.LocalToWorld);
+                var c = Vector3.Transform(positions[i + 2], piece.LocalToWorld);
+                var (x, z) = CellAt((a + b + c) / 3f);
+                var tall = MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > tallAbove;
+                var key = (x, z, tall, piece.CastsShadows);
+                if (!cells.TryGetValue(key, out var list))
+                {
+                    list = [];
+                    cells.Add(key, list);
+                }
 
-            list.Add(piece);
+                list.Add((p, i));
+            }
         }
 
         var batches = new List<BatchGeometry>();
         foreach (var (key, list) in cells)
         {
             var batch = new BatchAccumulator(maxVertices, key.Casts, batches);
-            foreach (var piece in list)
+            var current = -1;
+            var normalMatrix = Matrix4x4.Identity;
+            foreach (var (p, triangle) in list)
             {
-                var world = piece.Mesh.Bounds.Transformed(piece.LocalToWorld);
-                if (!world.IsEmpty && world.Size.Y > FlatHeight)
+                var piece = pieces[p];
+                if (p != current)
                 {
-                    batch.Raised = batch.Raised.Encapsulate(world);
+                    current = p;
+                    normalMatrix = GlSpace.NormalMatrix(piece.LocalToWorld);
+                    var world = piece.Mesh.Bounds.Transformed(piece.LocalToWorld);
+                    if (!world.IsEmpty && world.Size.Y > FlatHeight)
+                    {
+                        batch.Raised = batch.Raised.Encapsulate(world);
+                    }
                 }
 
-                AppendPiece(piece, batch);
+                AppendTriangle(piece, normalMatrix, triangle, batch);
             }
 
             batch.Flush();
@@ -61,16 +83,14 @@ public static class StaticBatchBuilder
     }
 
     /// <summary>The cell a mesh placed at <paramref name="localToWorld"/> is merged into, by the centre of its box.</summary>
-    public static (int X, int Z) CellOf(Mesh mesh, Matrix4x4 localToWorld)
-    {
-        var centre = mesh.Bounds.IsEmpty ? Vector3.Zero : Vector3.Transform(mesh.Bounds.Center, localToWorld);
-        return ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
-    }
+    public static (int X, int Z) CellOf(Mesh mesh, Matrix4x4 localToWorld) =>
+        CellAt(mesh.Bounds.IsEmpty ? Vector3.Zero : Vector3.Transform(mesh.Bounds.Center, localToWorld));
 
-    private static void AppendPiece(Piece piece, BatchAccumulator batch)
+    private static (int X, int Z) CellAt(Vector3 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
+
+    private static void AppendTriangle(Piece piece, Matrix4x4 normalMatrix, int first, BatchAccumulator batch)
     {
         var mesh = piece.Mesh;
-        var normalMatrix = GlSpace.NormalMatrix(piece.LocalToWorld);
         var tint = piece.Material.Tint;
         var emission = (byte)Math.Clamp(MathF.Round(piece.Material.Emission * byte.MaxValue), 0f, byte.MaxValue);
         GpuVertex Corner(int i)
@@ -82,10 +102,7 @@ public static class StaticBatchBuilder
             return new GpuVertex(position, normal, Multiply(c.R, tint.R), Multiply(c.G, tint.G), Multiply(c.B, tint.B), emission);
         }
 
-        for (var i = 0; i < mesh.Positions.Length; i += 3)
-        {
-            batch.AddTriangle(Corner(i), Corner(i + 1), Corner(i + 2));
-        }
+        batch.AddTriangle(Corner(first), Corner(first + 1), Corner(first + 2));
     }
 
     private static byte Multiply(byte a, byte b) => (byte)((a * b + byte.MaxValue / 2) / byte.MaxValue);

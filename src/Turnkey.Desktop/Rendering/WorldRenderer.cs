@@ -44,8 +44,12 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<StaticBatchBuilder.Piece> restingPieces = [];
     private readonly List<MeshRenderer> drawList = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
+    private readonly WallOcclusion occlusion = new();
+    private readonly CullingCheck? check;
+    private readonly List<SightWall> sightWalls = [];
     private readonly Comparison<(float Distance, MeshRenderer Renderer)> farthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private int builtVersion = -1;
+    private bool inShadowPass;
     private bool staticShadowValid;
     private Vector3 staticShadowSun;
     private ShadowMap? sampledShadowMap;
@@ -53,8 +57,18 @@ public sealed unsafe class WorldRenderer : IDisposable
     private bool frameMapStale = true;
     private Bounds staticCasterBounds = Bounds.Empty;
 
-    public WorldRenderer()
+    /// <param name="checkCulling">Draw every batch in view and report any that the walls would wrongly have hidden.</param>
+    public WorldRenderer(bool checkCulling = false)
     {
+        if (checkCulling)
+        {
+            check = CullingCheck.TryCreate(out var missing);
+            if (check is null)
+            {
+                Log.Warning($"The culling check cannot run: {missing}");
+            }
+        }
+
         world = ShaderProgram.Compile("world", ShaderSources.WorldVertex, ShaderSources.WorldFragment);
         depth = ShaderProgram.Compile("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         sky = ShaderProgram.Compile("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
@@ -77,12 +91,25 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>Draw calls of the last frame, shadow pass included.</summary>
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => MainDraws + ShadowDraws;
 
     /// <summary>Triangles submitted in the last frame, shadow pass included.</summary>
-    public int Triangles { get; private set; }
+    public int Triangles => MainTriangles + ShadowTriangles;
+
+    /// <summary>Draw calls of the last frame from the camera: sky, world, outlines, characters, see-through things.</summary>
+    public int MainDraws { get; private set; }
+
+    public int MainTriangles { get; private set; }
+
+    /// <summary>Draw calls of the last frame into the sun's depths, the static map's redraws included.</summary>
+    public int ShadowDraws { get; private set; }
+
+    public int ShadowTriangles { get; private set; }
 
     public int BatchCount => batches.Count;
+
+    /// <summary>The culling check's findings, when it runs.</summary>
+    public CullingCheck? Check => check;
 
     /// <summary>Merged batches of moving renderers that are at rest.</summary>
     public int RestingBatchCount => restingBatches.Count;
@@ -93,8 +120,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Draws the world into the current frame buffer of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Render(int width, int height)
     {
-        DrawCalls = 0;
-        Triangles = 0;
+        MainDraws = 0;
+        MainTriangles = 0;
+        ShadowDraws = 0;
+        ShadowTriangles = 0;
         Rlgl.DrawRenderBatchActive();
         RebuildStaticIfChanged();
         moving.Update(RenderRegistry.MeshRenderers);
@@ -111,6 +140,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var viewProjection = view * GlSpace.ToGlProjection(camera.ProjectionMatrix);
         var frustum = new Frustum(viewProjection);
         var cameraPosition = camera.Transform.Position;
+        occlusion.Prepare(cameraPosition);
 
         var lightViewProjection = Matrix4x4.Identity;
         var shadowsOn = false;
@@ -138,28 +168,30 @@ public sealed unsafe class WorldRenderer : IDisposable
         SetObjectUniforms(Matrix4x4.Identity, Material.Default);
         for (var i = 0; i < batches.Count; i++)
         {
-            if (frustum.MayContain(batches[i].Bounds))
+            if (MayBeSeen(frustum, batches[i]))
             {
                 Draw(batches[i]);
             }
         }
 
         var (outlineDraws, outlineTriangles) = outlines.Draw(viewProjection, cameraPosition);
-        DrawCalls += outlineDraws;
-        Triangles += outlineTriangles;
+        MainDraws += outlineDraws;
+        MainTriangles += outlineTriangles;
         world.Use();
 
         SetObjectUniforms(Matrix4x4.Identity, Material.Default);
         for (var i = 0; i < restingBatches.Count; i++)
         {
-            if (frustum.MayContain(restingBatches[i].Mesh.Bounds))
+            if (MayBeSeen(frustum, restingBatches[i].Mesh))
             {
                 Draw(restingBatches[i].Mesh);
             }
         }
 
+        check?.Finish();
+
         drawList.Clear();
-        moving.CollectVisible(frustum, drawList);
+        moving.CollectVisible(frustum, occlusion, drawList);
         for (var i = 0; i < drawList.Count; i++)
         {
             SetObjectUniforms(drawList[i].Transform.LocalToWorld, drawList[i].Material);
@@ -171,7 +203,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.Material.Transparent || !frustum.MayContain(renderer.Mesh.Bounds.Transformed(renderer.Transform.LocalToWorld)))
+            if (!renderer.Material.Transparent || !MayBeSeen(frustum, renderer.Mesh.Bounds.Transformed(renderer.Transform.LocalToWorld)))
             {
                 continue;
             }
@@ -180,8 +212,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0));
-        DrawCalls += skinnedDraws;
-        Triangles += skinnedTriangles;
+        MainDraws += skinnedDraws;
+        MainTriangles += skinnedTriangles;
         world.Use();
 
         DrawTransparent();
@@ -194,6 +226,25 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
+    }
+
+    private bool MayBeSeen(in Frustum frustum, Bounds box) => frustum.MayContain(box) && occlusion.MayBeSeen(box);
+
+    /// <summary>Whether to draw a batch; under the culling check, every batch in view is drawn and the hidden ones remembered.</summary>
+    private bool MayBeSeen(in Frustum frustum, GpuMesh batch)
+    {
+        if (!frustum.MayContain(batch.Bounds))
+        {
+            return false;
+        }
+
+        if (occlusion.MayBeSeen(batch.Bounds))
+        {
+            return true;
+        }
+
+        check?.WouldHide(batch);
+        return check is not null;
     }
 
     private void DrawTransparent()
@@ -227,6 +278,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
         // Both faces cast, so open meshes cast too; the normal offset in the lookup keeps lit faces clean.
         Rlgl.DisableBackfaceCulling();
+        inShadowPass = true;
         depth.Use();
         ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
 
@@ -271,11 +323,14 @@ public sealed unsafe class WorldRenderer : IDisposable
                 Draw(GpuMesh.For(drawList[i].Mesh));
             }
 
-            DrawCalls += skinning.DrawShadows(lightViewProjection);
+            var (skinnedDraws, skinnedTriangles) = skinning.DrawShadows(lightViewProjection);
+            ShadowDraws += skinnedDraws;
+            ShadowTriangles += skinnedTriangles;
             ShadowMap.End();
         }
 
         Rlgl.EnableBackfaceCulling();
+        inShadowPass = false;
         return frameMap;
     }
 
@@ -358,8 +413,16 @@ public sealed unsafe class WorldRenderer : IDisposable
     private void Draw(GpuMesh mesh)
     {
         mesh.Draw();
-        DrawCalls++;
-        Triangles += mesh.TriangleCount;
+        if (inShadowPass)
+        {
+            ShadowDraws++;
+            ShadowTriangles += mesh.TriangleCount;
+        }
+        else
+        {
+            MainDraws++;
+            MainTriangles += mesh.TriangleCount;
+        }
     }
 
     /// <summary>
@@ -370,6 +433,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         staticShadowValid && !staticCasterBounds.IsEmpty && Vector3.DistanceSquared(staticShadowSun, RenderSettings.SunDirection) <= SunMovedEnough
             ? staticShadowSun
             : RenderSettings.SunDirection;
+
+    /// <summary>Geometry above the walls' tops may be seen over them, so it is batched apart from what they can hide.</summary>
+    private float TallAbove => occlusion.WallCount > 0 ? occlusion.Top : float.PositiveInfinity;
 
     private static bool IsBatched(MeshRenderer renderer) => renderer.IsStatic && !renderer.Material.Transparent;
 
@@ -419,7 +485,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
 
             var built = new List<(GpuMesh Mesh, bool Casts)>();
-            foreach (var geometry in StaticBatchBuilder.Build(restingPieces))
+            foreach (var geometry in StaticBatchBuilder.Build(restingPieces, tallAbove: TallAbove))
             {
                 built.Add((GpuMesh.Upload(geometry.Vertices, geometry.Indices, geometry.Bounds), geometry.CastsShadows));
             }
@@ -476,10 +542,23 @@ public sealed unsafe class WorldRenderer : IDisposable
             pieces.Add(new StaticBatchBuilder.Piece(mesh, renderer.Transform.LocalToWorld, material, renderer.CastShadows));
         }
 
+        sightWalls.Clear();
+        foreach (var (renderer, _, _) in builtStatic)
+        {
+            foreach (var blocker in renderer.SightBlockers)
+            {
+                if (SightWall.TryAlong(blocker, renderer.Transform.LocalToWorld, out var wall))
+                {
+                    sightWalls.Add(wall);
+                }
+            }
+        }
+
+        occlusion.SetWalls(sightWalls);
         staticShadowValid = false;
         var raised = Bounds.Empty;
         var all = Bounds.Empty;
-        foreach (var geometry in StaticBatchBuilder.Build(pieces))
+        foreach (var geometry in StaticBatchBuilder.Build(pieces, tallAbove: TallAbove))
         {
             batches.Add(GpuMesh.Upload(geometry.Vertices, geometry.Indices, geometry.Bounds));
             batchCasts.Add(geometry.CastsShadows);
@@ -507,6 +586,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         skyTriangle.Dispose();
+        check?.Dispose();
         skinning.Dispose();
         outlines.Dispose();
         shadowMap?.Dispose();

@@ -1,11 +1,15 @@
 using Strivo;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
+using Turnkey.Game.Configs;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Saving;
+using Turnkey.Game.UI;
 using Turnkey.Game.Sound;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
@@ -67,32 +71,38 @@ public sealed class GameController : Component
     /// <summary>The guard's hand on the world: what he aims at, takes and throws.</summary>
     public PlayerObjectsInteractor? ObjectsInteractor { get; init; }
 
-    /// <summary>The HUD's crosshair and command buttons as the interactor sees them.</summary>
-    public IInteractionHud? InteractionHud { get; init; }
+    /// <summary>The interface: the HUD, the dialogue panel and the popovers.</summary>
+    public GUIController? GuiController { get; init; }
+
+    /// <summary>Talking to prisoners.</summary>
+    public DialogueController? DialogueController { get; init; }
 
     /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
     public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
 
+    /// <summary>The HUD's food panel, shown while the guard fills a tray.</summary>
+    public IFoodPanel? FoodPanel { get; init; }
+
+    /// <summary>The helpings the food counter's dishes make, by kind.</summary>
+    public FoodsConfig? FoodsConfig { get; init; }
+
     /// <summary>The guard as a fighter, with his hands' baton.</summary>
     public PlayerCombatController? CombatController { get; init; }
 
-    public IPlayerCombatGui? CombatGui { get; init; }
-
-    /// <summary>Which prisoner's fighter the guard's interaction ray selects.</summary>
-    public ISelectedFighterSource? FighterSelection { get; init; }
-
     protected override void Start()
     {
-        if (ObjectsInteractor is not null && InteractionHud is not null)
+        if (GuiController is { } gui)
         {
-            ObjectsInteractor.Init(InteractionHud, PlayerStateMachine, CombatController, CombatController, PlayerCamera);
+            gui.Init();
+            if (ObjectsInteractor is { } interactor)
+            {
+                ObjectsInteractor.Init(gui.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);
+                CombatController?.Init(Player, gui, this, interactor);
+                DialogueController?.Init(Player, interactor, gui);
+            }
         }
 
         PlayerMovementTracker.Init(PrisonController.CellRoomController);
-        if (CombatGui is not null && FighterSelection is not null)
-        {
-            CombatController?.Init(Player, CombatGui, this, FighterSelection);
-        }
 
         if (BuiltObjects is not null)
         {
@@ -103,7 +113,14 @@ public sealed class GameController : Component
             }
         }
 
-        PrisonController.KitchenRoomController.Init(Pool, PlayerMovementTracker);
+        // No prisoner exists yet at this point of the start, so the kitchen makes its trays when the canteen opens.
+        var kitchen = PrisonController.KitchenRoomController;
+        kitchen.Init(Pool, PlayerMovementTracker, prisonersCount: 0);
+        if (ObjectsInteractor is not null && FoodPanel is not null && FoodsConfig is not null)
+        {
+            PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
+        }
+
         PrisonController.CellRoomController.Init(PlayerMovementTracker);
         if (PrisonTargetsView is not null && PrisonersGenerator is not null)
         {

@@ -1,4 +1,5 @@
 using Turnkey.Desktop;
+using Turnkey.Desktop.Demo;
 
 namespace Turnkey.Tests.Desktop;
 
@@ -51,6 +52,47 @@ public sealed class CommandLineTests
         finally
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+        }
+    }
+
+    [Theory]
+    [InlineData("yard", "Yard")]
+    [InlineData("CELLS ROOM", "Cells Room")]
+    [InlineData("fight-club", "Fight Club")]
+    [InlineData("cells", "Cells Room")]
+    [InlineData("exit", "Exit Corridor")]
+    [InlineData("sec", "Security Room")]
+    public void A_room_is_found_by_its_name_in_any_case_or_by_the_start_of_it(string name, string id) =>
+        Assert.Equal(id, RoomVisit.Resolve(name)?.Id);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("nowhere")]
+    [InlineData("c")]
+    [InlineData("yard 2")]
+    public void A_name_of_no_room_or_of_several_finds_none(string name) => Assert.Null(RoomVisit.Resolve(name));
+
+    [Fact]
+    public void An_unknown_room_is_refused_with_the_rooms_there_are_and_a_room_visit_keeps_out_of_the_saved_game()
+    {
+        var data = Directory.CreateTempSubdirectory("turnkey-visit");
+        try
+        {
+            var (exitCode, _, errors) = GameWindow.Run(["--room", "nowhere", "--data-dir", data.FullName]);
+            Assert.Equal(1, exitCode);
+            Assert.Contains("--room nowhere", errors);
+            Assert.All(RoomVisit.RoomNames, name => Assert.Contains(name, errors));
+
+            // Without a data folder of its own a visit would move the guard of the player's own saved game.
+            (exitCode, _, errors) = GameWindow.Run(["--room", "yard", "--built"]);
+            Assert.Equal(1, exitCode);
+            Assert.Contains("--data-dir", errors);
+            Assert.Empty(data.EnumerateFileSystemInfos());
+        }
+        finally
+        {
+            data.Delete(recursive: true);
         }
     }
 }

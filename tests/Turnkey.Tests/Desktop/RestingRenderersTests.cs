@@ -42,8 +42,8 @@ public sealed class RestingRenderersTests
     [Fact]
     public void A_still_renderer_joins_its_cells_batch_leaves_it_when_it_moves_and_rejoins_when_it_rests()
     {
-        var door = Prop(new Vector3(3f, 0f, 3f));
-        var chair = Prop(new Vector3(5f, 0f, 4f));
+        var door = Prop(new Vector3(1f, 0f, 1f));
+        var chair = Prop(new Vector3(2.5f, 0f, 2f));
         MeshRenderer[] renderers = [door, chair];
         var moving = new RestingRenderers();
 
@@ -72,7 +72,7 @@ public sealed class RestingRenderersTests
         Assert.Equal([(0, 0)], moving.ChangedCells);
         var rejoined = Cell(moving, (0, 0));
         Assert.Equal(2, rejoined.Count);
-        Assert.Contains(rejoined, p => p.LocalToWorld.Translation == new Vector3(4f, 0f, 3f));
+        Assert.Contains(rejoined, p => p.LocalToWorld.Translation == new Vector3(2f, 0f, 1f));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class RestingRenderersTests
         var view = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0f, 1f, 0f), new Vector3(0f, 1f, 1f), Vector3.UnitY);
         var projection = GlSpace.ToGlProjection(Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 3f, 16f / 9f, 0.1f, 200f));
         var visible = new List<MeshRenderer>();
-        moving.CollectVisible(new Frustum(view * projection), visible);
+        moving.CollectVisible(new Frustum(view * projection), new WallOcclusion(), visible);
 
         Assert.Equal([ahead], visible);
     }

@@ -115,13 +115,30 @@ public sealed class StaticBatchBuilderTests
     {
         var ground = new Mesh(
             "Ground",
-            [new Vector3(-150f, 0f, -150f), new Vector3(-150f, 0f, 150f), new Vector3(150f, 0f, 150f)],
+            [new Vector3(-150f, 0f, -150f), new Vector3(-150f, 0f, 150f), new Vector3(300f, 0f, 0f)],
             [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
             [Color32.White, Color32.White, Color32.White]);
         var wall = Triangles(1, Color32.White);
         var batch = Assert.Single(StaticBatchBuilder.Build([At(ground, Vector3.Zero), At(wall, new Vector3(2f, 0f, 3f))]));
 
-        Assert.Equal(300f, batch.Bounds.Size.X, 3);
+        Assert.Equal(450f, batch.Bounds.Size.X, 3);
         Assert.True(batch.RaisedBounds.Size.X < 2f && batch.RaisedBounds.Contains(new Vector3(2.5f, 0.5f, 3f)));
+    }
+
+    [Fact]
+    public void A_large_mesh_falls_apart_by_cell_under_each_triangles_centre_and_what_stands_tall_is_kept_apart()
+    {
+        var size = StaticBatchBuilder.CellSize;
+        Vector3[] Upright(float x, float z, float height) => [new(x, 0f, z), new(x, height, z), new(x + 0.5f, 0f, z)];
+        Vector3[] positions = [.. Upright(0.2f, 0.2f, 2f), .. Upright(size + 0.2f, 0.2f, 2f), .. Upright(size - 0.3f, 0.2f, 2f), .. Upright(0.4f, 0.4f, 5f)];
+        var room = new Mesh("Room", positions, [.. positions.Select(_ => -Vector3.UnitZ)], [.. positions.Select(_ => Color32.White)]);
+
+        var batches = StaticBatchBuilder.Build([At(room, Vector3.Zero)], tallAbove: 3f);
+
+        // The third triangle straddles the cells' edge; its centre lies in the first cell.
+        Assert.Equal([6, 3, 3], batches.Select(b => b.Indices.Length));
+        Assert.True(batches[0].Bounds.Max.Y <= 2f && batches[0].Bounds.Max.X > size);
+        Assert.True(batches[1].Bounds.Max.Y >= 5f && batches[1].Bounds.Max.X < size);
+        Assert.True(batches[2].Bounds.Min.X >= size);
     }
 }

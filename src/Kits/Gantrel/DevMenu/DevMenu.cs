@@ -22,6 +22,7 @@ public sealed class DevMenu : SelfInstancingMono
 
     private readonly List<OverlayWidget> overlayWidgets = [];
     private Dictionary<string, Section> sectionsMap = [];
+    private Dictionary<Type, Template> widgetsMap = [];
     private List<DevMenuBehaviour>? behaviours;
     private Section? currentSection;
     private bool launched;
@@ -53,11 +54,14 @@ public sealed class DevMenu : SelfInstancingMono
 
     public RectTransform? OverlayVisualRoot { get; init; }
 
-    /// <summary>The sections the template declares, registered in this order at launch.</summary>
-    public IReadOnlyList<string> SectionNames { get; init; } = [];
+    /// <summary>The sections, registered in this order at launch; those of the settings resources when none are given.</summary>
+    public SectionsCollection? SectionsCollection { get; init; }
 
-    /// <summary>The template cloned for each widget type.</summary>
-    public IReadOnlyDictionary<Type, Template> WidgetTemplates { get; init; } = new Dictionary<Type, Template>();
+    /// <summary>The widget templates; those of the settings resources when none are given.</summary>
+    public WidgetsCollection? WidgetsCollection { get; init; }
+
+    /// <summary>The template cloned for each widget type, as of launch.</summary>
+    public IReadOnlyDictionary<Type, Template> WidgetTemplates => widgetsMap;
 
     /// <summary>Where the analytics section reads frame times and reports from: the game's performance service when it runs, else the panel's own sampler.</summary>
     public IPerformanceFeed? Performance { get; set; }
@@ -120,6 +124,7 @@ public sealed class DevMenu : SelfInstancingMono
         CheckEventSystem();
         SetupSortingOrder();
         InitializeSections();
+        InitializeWidgets();
         InitializeBehaviours();
         if (GameObject.Transform.Parent is null)
         {
@@ -196,9 +201,9 @@ public sealed class DevMenu : SelfInstancingMono
             return;
         }
 
-        foreach (var name in SectionNames)
+        foreach (var listed in (SectionsCollection ?? SectionsCollection.Find())?.Items ?? [])
         {
-            var section = new Section(name);
+            var section = new Section(listed.Name);
             TabControl.AddSection(section, out var container);
             if (container is not null)
             {
@@ -211,8 +216,24 @@ public sealed class DevMenu : SelfInstancingMono
         TabControl.Initialize(0);
     }
 
+    /// <summary>
+    /// Maps each widget type to its template. A template's widget type is read off a copy built aside, which
+    /// never goes live; a template without a widget, or a second one for a type, is logged and left out.
+    /// </summary>
     public void InitializeWidgets()
     {
+        widgetsMap = [];
+        foreach (var template in (WidgetsCollection ?? WidgetsCollection.Find())?.Items ?? [])
+        {
+            if (template.Build().GetComponent<Widget>() is not { } widget)
+            {
+                Log.Error("The widget template " + template.Name + " carries no widget.");
+            }
+            else if (!widgetsMap.TryAdd(widget.GetType(), template))
+            {
+                Log.Error("A second widget template for " + widget.GetType().Name + " (" + template.Name + ") is left out.");
+            }
+        }
     }
 
     public void AddSection(Section section)
@@ -386,7 +407,7 @@ public sealed class DevMenu : SelfInstancingMono
             Log.Warning("New widget was placed in the \"" + section.Name + "\" section.");
         }
 
-        if (!WidgetTemplates.TryGetValue(typeof(T), out var template))
+        if (!widgetsMap.TryGetValue(typeof(T), out var template))
         {
             Log.Warning("The developer panel has no template for " + typeof(T).Name + "; it is left out.");
             return false;
@@ -400,7 +421,7 @@ public sealed class DevMenu : SelfInstancingMono
         where T : OverlayWidget
     {
         widget = null;
-        if (OverlayVisualRoot is null || !WidgetTemplates.TryGetValue(typeof(T), out var template) || GameObject.Scene is not { } scene)
+        if (OverlayVisualRoot is null || !widgetsMap.TryGetValue(typeof(T), out var template) || GameObject.Scene is not { } scene)
         {
             return false;
         }

@@ -30,10 +30,14 @@ public static class DevMenuTemplate
     public static void Register() => SelfInstancingPrefabs.Instance.Set(typeof(DevMenu).FullName!, Create());
 
     /// <summary>The panel's template with the given sections and widget templates; the program's own when none are given.</summary>
-    public static Template Create(IReadOnlyList<string>? sections = null, IReadOnlyDictionary<Type, Template>? widgets = null) =>
-        new(nameof(DevMenu), () => Build(sections ?? Sections, widgets ?? WidgetTemplates.All()));
+    public static Template Create(IReadOnlyList<string>? sections = null, IReadOnlyList<Template>? widgets = null) =>
+        new(nameof(DevMenu), () => Build(SectionsCollection.Of(sections ?? Sections), new WidgetsCollection { Items = widgets ?? WidgetTemplates.All() }));
 
-    private static GameObject Build(IReadOnlyList<string> sections, IReadOnlyDictionary<Type, Template> widgets)
+    /// <summary>The panel's template naming these collections; where one is none, the panel reads it from the settings resources.</summary>
+    public static Template FromCollections(SectionsCollection? sections, WidgetsCollection? widgets) =>
+        new(nameof(DevMenu), () => Build(sections, widgets));
+
+    private static GameObject Build(SectionsCollection? sections, WidgetsCollection? widgets)
     {
         var root = new GameObject(nameof(DevMenu));
         var rootRect = root.Add(new RectTransform());
@@ -95,8 +99,8 @@ public static class DevMenuTemplate
             TopPanel = topImage,
             SelfCanvas = canvas,
             OverlayVisualRoot = overlay,
-            SectionNames = sections,
-            WidgetTemplates = widgets,
+            SectionsCollection = sections,
+            WidgetsCollection = widgets,
         });
         return devMenu.GameObject;
     }

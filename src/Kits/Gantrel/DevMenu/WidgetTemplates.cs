@@ -10,50 +10,35 @@ using UiText = Turnkey.Engine.UI.Text;
 
 namespace Gantrel.DevPanel;
 
-/// <summary>The template of every widget type of the panel: what each row holds and where.</summary>
+/// <summary>The template of every widget type of the panel: what each row holds and where (sizes in <see cref="WidgetLayout"/>).</summary>
 public static class WidgetTemplates
 {
-    public const float TallRow = 72f;
-    public const float TextRow = 196f;
-    public const float ChartRow = 236f;
-    public const float LogsRowHeight = 510f;
-    public const float FramesRowHeight = 200f;
-    public const float LightSize = 40f;
-    public const float ColorHeight = 216f;
-    public const float SeparatorHeight = 20f;
-    public const float AxisWidth = 64f;
-    public const float SmallButton = 44f;
-    public const float ValueWidth = 64f;
-    public const float LimitWidth = 40f;
-    public const float RunWidth = 100f;
-    public const float LightWidth = 130f;
-
     /// <summary>One template per widget type.</summary>
-    public static IReadOnlyDictionary<Type, Template> All() => new Dictionary<Type, Template>
-    {
-        [typeof(GroupWidget)] = Make("Group", Group),
-        [typeof(HeaderWidget)] = Make("Header", Header),
-        [typeof(ButtonWidget)] = Make("Button", ButtonRow),
-        [typeof(SliderWidget)] = Make("Slider", root => SliderRow(root, whole: false)),
-        [typeof(SliderIntWidget)] = Make("Slider Int", root => SliderRow(root, whole: true)),
-        [typeof(TumblerWidget)] = Make("Tumbler", TumblerRow),
-        [typeof(SwitchWidget)] = Make("Switch", SwitchRow),
-        [typeof(InputWidget)] = Make("Input", InputRow),
-        [typeof(TextFieldWidget)] = Make("Text Field", TextFieldRow),
-        [typeof(SeparatorWidget)] = Make("Separator", SeparatorRow),
-        [typeof(DropdownWidget)] = Make("Dropdown", DropdownRow),
-        [typeof(ColorWidget)] = Make("Color", ColorRow),
-        [typeof(ChartWidget)] = Make("Chart", ChartRowBuild),
-        [typeof(FramesChartWidget)] = Make("Frames", FramesRow),
-        [typeof(NumericMetricWidget)] = Make("Numeric", NumericRow),
-        [typeof(RunnableTestWidget)] = Make("Test", TestRow),
-        [typeof(TestsGroupWidget)] = Make("Tests Group", root => TestsGroup(root, queue: false)),
-        [typeof(TestsQueueWidget)] = Make("Tests Queue", root => TestsGroup(root, queue: true)),
-        [typeof(FramesChartFloatingWidget)] = Make("Floating Frames", FloatingFrames),
-        [typeof(SystemMetricWidget)] = Make("System Metric", SystemMetric),
-        [typeof(LogsPanelWidget)] = Make("Logs", LogsRow),
-        [typeof(ExceptionLightWidget)] = Make("Exception Light", ExceptionLight),
-    };
+    public static IReadOnlyList<Template> All() =>
+    [
+        Make("Group", Group),
+        Make("Header", Header),
+        Make("Button", ButtonRow),
+        Make("Slider", root => SliderRow(root, whole: false)),
+        Make("Slider Int", root => SliderRow(root, whole: true)),
+        Make("Tumbler", TumblerRow),
+        Make("Switch", SwitchRow),
+        Make("Input", InputRow),
+        Make("Text Field", TextFieldRow),
+        Make("Separator", SeparatorRow),
+        Make("Dropdown", DropdownRow),
+        Make("Color", ColorRow),
+        Make("Chart", ChartRowBuild),
+        Make("Frames", FramesRow),
+        Make("Numeric", NumericRow),
+        Make("Test", TestRow),
+        Make("Tests Group", root => TestsGroup(root, queue: false)),
+        Make("Tests Queue", root => TestsGroup(root, queue: true)),
+        Make("Floating Frames", FloatingFrames),
+        Make("System Metric", SystemMetric),
+        Make("Logs", LogsRow),
+        Make("Exception Light", ExceptionLight),
+    ];
 
     private static Template Make(string name, Action<GameObject> build) => new(name, () =>
     {
@@ -96,11 +81,11 @@ public static class WidgetTemplates
         headerImage.RaycastTarget = true;
         var fold = headerRow.GameObject.Add(new Button { TargetGraphic = headerImage });
         var sign = PanelLook.Title(headerRow, "Fold", "+", PanelLook.TitleSize);
-        sign.RectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(PanelLook.Inset, 0f), new Vector2(28f, 0f));
+        sign.RectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(PanelLook.Inset, 0f), new Vector2(WidgetLayout.FoldSignWidth, 0f));
         sign.Alignment = HorizontalAlignment.Center;
         var label = PanelLook.Title(headerRow, "Label", "", PanelLook.BodySize);
         label.RectTransform.Stretch();
-        label.RectTransform.OffsetMin = new Vector2(PanelLook.Inset + 40f, 0f);
+        label.RectTransform.OffsetMin = new Vector2(WidgetLayout.GroupLabelLeft, 0f);
         label.RectTransform.OffsetMax = new Vector2(-PanelLook.Inset, 0f);
         label.Wrap = false;
         label.Overflow = TextOverflow.Ellipsis;
@@ -108,7 +93,7 @@ public static class WidgetTemplates
         content.GameObject.Add(new VerticalLayoutGroup
         {
             Spacing = PanelLook.Gap,
-            Padding = new Padding(PanelLook.Inset + 10f, 0f, 0f, 0f),
+            Padding = new Padding(WidgetLayout.NestIndent, 0f, 0f, 0f),
             ChildControlWidth = true,
             ChildControlHeight = true,
             ChildForceExpandHeight = false,
@@ -118,8 +103,8 @@ public static class WidgetTemplates
 
     private static void Header(GameObject root)
     {
-        root.Add(new LayoutElement { PreferredHeight = PanelLook.RowHeight - 12f, MinHeight = PanelLook.RowHeight - 12f });
-        var label = PanelLook.Title(Rect(root), "Label", "", PanelLook.TitleSize - 4f);
+        root.Add(new LayoutElement { PreferredHeight = WidgetLayout.HeaderRow, MinHeight = WidgetLayout.HeaderRow });
+        var label = PanelLook.Title(Rect(root), "Label", "", WidgetLayout.HeaderTitleSize);
         label.RectTransform.Stretch();
         label.RectTransform.OffsetMin = new Vector2(PanelLook.Inset, 0f);
         root.Add(new HeaderWidget { LabelText = label });
@@ -155,16 +140,16 @@ public static class WidgetTemplates
 
     private static (Slider Slider, UiText Min, UiText Max, UiText Value) SliderParts(RectTransform body)
     {
-        var min = PanelLook.Title(Part(body, "Min", 0f, 0f, 0f, LimitWidth), "Text", "", PanelLook.SmallSize);
+        var min = PanelLook.Title(Part(body, "Min", 0f, 0f, 0f, WidgetLayout.LimitWidth), "Text", "", PanelLook.SmallSize);
         min.RectTransform.Stretch();
         min.Alignment = HorizontalAlignment.Center;
-        var value = PanelLook.Title(Part(body, "Value", 1f, 1f, -ValueWidth, 0f), "Text", "", PanelLook.BodySize);
+        var value = PanelLook.Title(Part(body, "Value", 1f, 1f, -WidgetLayout.ValueWidth, 0f), "Text", "", PanelLook.BodySize);
         value.RectTransform.Stretch();
         value.Alignment = HorizontalAlignment.Right;
-        var max = PanelLook.Title(Part(body, "Max", 1f, 1f, -(ValueWidth + LimitWidth), -ValueWidth), "Text", "", PanelLook.SmallSize);
+        var max = PanelLook.Title(Part(body, "Max", 1f, 1f, -(WidgetLayout.ValueWidth + WidgetLayout.LimitWidth), -WidgetLayout.ValueWidth), "Text", "", PanelLook.SmallSize);
         max.RectTransform.Stretch();
         max.Alignment = HorizontalAlignment.Center;
-        var slider = PanelLook.Slider(Part(body, "Slider", 0f, 1f, LimitWidth + 8f, -(ValueWidth + LimitWidth + 8f)));
+        var slider = PanelLook.Slider(Part(body, "Slider", 0f, 1f, WidgetLayout.LimitWidth + WidgetLayout.TrackGap, -(WidgetLayout.ValueWidth + WidgetLayout.LimitWidth + WidgetLayout.TrackGap)));
         foreach (var text in new[] { min, max, value })
         {
             text.Wrap = false;
@@ -181,14 +166,14 @@ public static class WidgetTemplates
         var label = PanelLook.RowLabel(rect);
         var body = PanelLook.RowBody(rect);
         var pill = body.CreateChild("Switch");
-        pill.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(76f, 34f));
-        var background = pill.GameObject.Add(new Image { Color = PanelLook.Track, CornerRadius = 17f });
+        pill.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, WidgetLayout.PillSize);
+        var background = pill.GameObject.Add(new Image { Color = PanelLook.Track, CornerRadius = WidgetLayout.PillRadius });
         var button = pill.GameObject.Add(new Button { TargetGraphic = background });
         var on = pill.CreateChild("On").Stretch();
-        on.GameObject.Add(new Image { Color = PanelLook.Success, CornerRadius = 17f, RaycastTarget = false });
+        on.GameObject.Add(new Image { Color = PanelLook.Success, CornerRadius = WidgetLayout.PillRadius, RaycastTarget = false });
         Knob(on, right: true);
         var off = pill.CreateChild("Off").Stretch();
-        off.GameObject.Add(new Image { Color = new Color32(150, 144, 152), CornerRadius = 17f, RaycastTarget = false });
+        off.GameObject.Add(new Image { Color = WidgetLayout.PillOff, CornerRadius = WidgetLayout.PillRadius, RaycastTarget = false });
         Knob(off, right: false);
         root.Add(new TumblerWidget
         {
@@ -205,8 +190,8 @@ public static class WidgetTemplates
     {
         var knob = pill.CreateChild("Knob");
         var side = right ? 1f : 0f;
-        knob.Place(new Vector2(side, 0.5f), new Vector2(side, 0.5f), new Vector2(side, 0.5f), new Vector2(right ? -4f : 4f, 0f), new Vector2(26f, 26f));
-        knob.GameObject.Add(new Image { Color = PanelLook.Field, CornerRadius = 13f, RaycastTarget = false });
+        knob.Place(new Vector2(side, 0.5f), new Vector2(side, 0.5f), new Vector2(side, 0.5f), new Vector2(right ? -WidgetLayout.KnobInset : WidgetLayout.KnobInset, 0f), new Vector2(WidgetLayout.KnobSize, WidgetLayout.KnobSize));
+        knob.GameObject.Add(new Image { Color = PanelLook.Field, CornerRadius = WidgetLayout.KnobSize / 2f, RaycastTarget = false });
     }
 
     private static void SwitchRow(GameObject root)
@@ -215,10 +200,10 @@ public static class WidgetTemplates
         var rect = Rect(root);
         var label = PanelLook.RowLabel(rect);
         var body = PanelLook.RowBody(rect);
-        var left = PanelLook.Button(Part(body, "Left", 0f, 0f, 0f, SmallButton), "<", PanelLook.Accent).Button;
-        var right = PanelLook.Button(Part(body, "Right", 1f, 1f, -SmallButton, 0f), ">", PanelLook.Accent).Button;
-        var field = Part(body, "Selected", 0f, 1f, SmallButton + 8f, -(SmallButton + 8f));
-        field.GameObject.Add(new Image { Color = PanelLook.Field, CornerRadius = PanelLook.CardRadius - 4f, RaycastTarget = false });
+        var left = PanelLook.Button(Part(body, "Left", 0f, 0f, 0f, WidgetLayout.ArrowButtonWidth), "<", PanelLook.Accent).Button;
+        var right = PanelLook.Button(Part(body, "Right", 1f, 1f, -WidgetLayout.ArrowButtonWidth, 0f), ">", PanelLook.Accent).Button;
+        var field = Part(body, "Selected", 0f, 1f, WidgetLayout.ArrowButtonWidth + WidgetLayout.ArrowGap, -(WidgetLayout.ArrowButtonWidth + WidgetLayout.ArrowGap));
+        field.GameObject.Add(new Image { Color = PanelLook.Field, CornerRadius = WidgetLayout.FieldRadius, RaycastTarget = false });
         var selected = PanelLook.Ink(field, "Text", "");
         selected.RectTransform.Stretch();
         selected.Alignment = HorizontalAlignment.Center;
@@ -238,17 +223,17 @@ public static class WidgetTemplates
 
     private static void TextFieldRow(GameObject root)
     {
-        Card(root, TextRow);
+        Card(root, WidgetLayout.TextFieldRow);
         var rect = Rect(root);
         var label = PanelLook.RowLabel(rect);
         label.RectTransform.AnchorMin = new Vector2(0f, 1f);
         label.RectTransform.OffsetMin = new Vector2(PanelLook.Inset, -PanelLook.RowHeight);
-        var body = PanelLook.RowBody(rect, 10f);
+        var body = PanelLook.RowBody(rect, WidgetLayout.TallBodyInset);
         var field = PanelLook.InputField(body, multiline: true);
         var rich = PanelLook.Ink(body, "Rich Text", "", PanelLook.SmallSize);
         rich.RectTransform.Stretch();
-        rich.RectTransform.OffsetMin = new Vector2(12f, 6f);
-        rich.RectTransform.OffsetMax = new Vector2(-12f, -6f);
+        rich.RectTransform.OffsetMin = new Vector2(WidgetLayout.TextPadding, WidgetLayout.TextPaddingVertical);
+        rich.RectTransform.OffsetMax = new Vector2(-WidgetLayout.TextPadding, -WidgetLayout.TextPaddingVertical);
         rich.Color = Color32.White;
         rich.VerticalAlignment = VerticalAlignment.Top;
         rich.Enabled = false;
@@ -266,21 +251,21 @@ public static class WidgetTemplates
     private static void SeparatorRow(GameObject root)
     {
         var rect = Rect(root);
-        rect.SizeDelta = new Vector2(0f, SeparatorHeight);
-        root.Add(new LayoutElement { PreferredHeight = SeparatorHeight, MinHeight = SeparatorHeight });
+        rect.SizeDelta = new Vector2(0f, WidgetLayout.SeparatorRow);
+        root.Add(new LayoutElement { PreferredHeight = WidgetLayout.SeparatorRow, MinHeight = WidgetLayout.SeparatorRow });
         var label = PanelLook.Title(rect, "Label", "", PanelLook.SmallSize);
         label.RectTransform.Stretch();
         label.Alignment = HorizontalAlignment.Center;
-        var lineL = Line(rect, "Line L", 0f, 0.35f);
-        var lineR = Line(rect, "Line R", 0.65f, 1f);
+        var lineL = Line(rect, "Line L", 0f, WidgetLayout.LeftLineEnd);
+        var lineR = Line(rect, "Line R", WidgetLayout.RightLineStart, 1f);
         root.Add(new SeparatorWidget { LabelText = label, OwnRect = rect, LineL = lineL, LineR = lineR });
     }
 
     private static Image Line(RectTransform parent, string name, float from, float to)
     {
         var line = parent.CreateChild(name);
-        line.Place(new Vector2(from, 0.5f), new Vector2(to, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-16f, 3f));
-        return line.GameObject.Add(new Image { Color = new Color32(255, 255, 255, 110), CornerRadius = 1.5f, RaycastTarget = false });
+        line.Place(new Vector2(from, 0.5f), new Vector2(to, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-WidgetLayout.LineShorten, WidgetLayout.LineThickness));
+        return line.GameObject.Add(new Image { Color = WidgetLayout.LineColor, CornerRadius = WidgetLayout.LineThickness / 2f, RaycastTarget = false });
     }
 
     private static void DropdownRow(GameObject root)
@@ -289,41 +274,51 @@ public static class WidgetTemplates
         var rect = Rect(root);
         var label = PanelLook.RowLabel(rect);
         var body = PanelLook.RowBody(rect);
-        var background = body.GameObject.Add(new Image { Color = PanelLook.Field, CornerRadius = PanelLook.CardRadius - 4f });
+        var background = body.GameObject.Add(new Image { Color = PanelLook.Field, CornerRadius = WidgetLayout.FieldRadius });
         var caption = PanelLook.Ink(body, "Caption", "");
         caption.RectTransform.Stretch();
-        caption.RectTransform.OffsetMin = new Vector2(12f, 0f);
-        caption.RectTransform.OffsetMax = new Vector2(-36f, 0f);
+        caption.RectTransform.OffsetMin = new Vector2(WidgetLayout.TextPadding, 0f);
+        caption.RectTransform.OffsetMax = new Vector2(-WidgetLayout.CaptionRight, 0f);
         caption.Wrap = false;
         caption.Overflow = TextOverflow.Ellipsis;
-        var arrow = PanelLook.Ink(body, "Arrow", "\u25BE");
-        arrow.RectTransform.Place(new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(24f, 0f));
-        arrow.Alignment = HorizontalAlignment.Center;
-        var dropdown = body.GameObject.Add(new Dropdown { TargetGraphic = background, CaptionText = caption });
+        var arrow = body.CreateChild("Arrow");
+        arrow.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-WidgetLayout.ArrowInset, 0f), new Vector2(WidgetLayout.ArrowWidth, WidgetLayout.ArrowWidth));
+        arrow.GameObject.Add(new Image { Sprite = PanelIcons.ChevronDown, Color = PanelLook.InkColor, RaycastTarget = false });
+        var dropdown = body.GameObject.Add(new CustomDropdown { TargetGraphic = background, CaptionText = caption, ListTemplate = DropdownList });
         root.Add(new DropdownWidget { LabelText = label, Body = body, Dropdown = dropdown });
     }
 
+    // The open list is a layer of its own, raised above the panel by its handler.
+    private static readonly Template DropdownList = new("Dropdown List", () =>
+    {
+        var list = new GameObject("Dropdown List");
+        list.Add(new RectTransform());
+        list.Add(new Canvas());
+        list.Add(new DropdownTemplateHandler());
+        return list;
+    });
+
     private static void ColorRow(GameObject root)
     {
-        Card(root, ColorHeight);
+        Card(root, WidgetLayout.ColorRow);
         var rect = Rect(root);
         var label = PanelLook.RowLabel(rect);
         label.RectTransform.AnchorMin = new Vector2(0f, 1f);
         label.RectTransform.OffsetMin = new Vector2(PanelLook.Inset, -PanelLook.RowHeight);
         var swatchRect = rect.CreateChild("Swatch");
-        swatchRect.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(PanelLook.Inset, PanelLook.Inset), new Vector2(96f, 96f));
-        var swatch = swatchRect.GameObject.Add(new Image { CornerRadius = PanelLook.CardRadius, Outline = new OutlineStyle(PanelLook.DarkOutline, 2f), RaycastTarget = false });
-        var body = PanelLook.RowBody(rect, 8f);
-        body.GameObject.Add(new VerticalLayoutGroup { Spacing = 4f, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandHeight = true });
+        swatchRect.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(PanelLook.Inset, PanelLook.Inset), new Vector2(WidgetLayout.SwatchSize, WidgetLayout.SwatchSize));
+        var swatch = swatchRect.GameObject.Add(new Image { CornerRadius = PanelLook.CardRadius, Outline = new OutlineStyle(PanelLook.DarkOutline, WidgetLayout.SwatchOutline), RaycastTarget = false });
+        var body = PanelLook.RowBody(rect, WidgetLayout.ColorBodyInset);
+        body.GameObject.Add(new VerticalLayoutGroup { Spacing = WidgetLayout.ChannelSpacing, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandHeight = true });
         var hue = ChannelSlider(body, "Hue");
         var saturation = ChannelSlider(body, "Saturation");
         var brightness = ChannelSlider(body, "Value");
         var alphaRow = body.CreateChild("Alpha");
         var alphaLabel = PanelLook.Title(alphaRow, "Label", "", PanelLook.SmallSize);
-        alphaLabel.RectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(LightWidth - 20f, 0f));
+        alphaLabel.RectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(WidgetLayout.ChannelLabelWidth, 0f));
         var alphaBody = alphaRow.CreateChild("Body");
         alphaBody.Stretch();
-        alphaBody.OffsetMin = new Vector2(LightWidth - 12f, 0f);
+        alphaBody.OffsetMin = new Vector2(WidgetLayout.ChannelBodyLeft, 0f);
         var (slider, min, max, value) = SliderParts(alphaBody);
         var alpha = alphaRow.GameObject.Add(new SliderWidget { LabelText = alphaLabel, Slider = slider, MinValueText = min, MaxValueText = max, SliderValueText = value });
         var picker = root.Add(new HsvColorPicker { Hue = hue, Saturation = saturation, Brightness = brightness, Swatch = swatch });
@@ -334,30 +329,30 @@ public static class WidgetTemplates
     {
         var row = parent.CreateChild(name);
         var caption = PanelLook.Title(row, "Label", name, PanelLook.SmallSize);
-        caption.RectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(LightWidth - 20f, 0f));
+        caption.RectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(WidgetLayout.ChannelLabelWidth, 0f));
         var track = row.CreateChild("Slider");
         track.Stretch();
-        track.OffsetMin = new Vector2(LightWidth - 12f + LimitWidth + 8f, 0f);
-        track.OffsetMax = new Vector2(-(ValueWidth + LimitWidth + 8f), 0f);
+        track.OffsetMin = new Vector2(WidgetLayout.ChannelBodyLeft + WidgetLayout.LimitWidth + WidgetLayout.TrackGap, 0f);
+        track.OffsetMax = new Vector2(-(WidgetLayout.ValueWidth + WidgetLayout.LimitWidth + WidgetLayout.TrackGap), 0f);
         return PanelLook.Slider(track);
     }
 
     private static void ChartRowBuild(GameObject root)
     {
-        Card(root, ChartRow);
+        Card(root, WidgetLayout.ChartRow);
         var rect = Rect(root);
         var label = PanelLook.RowLabel(rect);
         label.RectTransform.AnchorMin = new Vector2(0f, 1f);
         label.RectTransform.OffsetMin = new Vector2(PanelLook.Inset, -PanelLook.RowHeight);
         var current = PanelLook.Title(rect, "Current", "", PanelLook.BodySize);
         current.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PanelLook.LabelShare, 1f), new Vector2(0f, 1f), new Vector2(PanelLook.Inset, -PanelLook.RowHeight), new Vector2(-PanelLook.Inset, PanelLook.RowHeight - 12f));
-        current.Color = new Color32(255, 235, 4);
+        current.Color = WidgetLayout.CurrentValueColor;
         current.Wrap = false;
-        var body = PanelLook.RowBody(rect, 10f);
+        var body = PanelLook.RowBody(rect, WidgetLayout.TallBodyInset);
         var plot = body.CreateChild("Plot");
         plot.Stretch();
-        plot.OffsetMin = new Vector2(AxisWidth + 6f, 0f);
-        plot.GameObject.Add(new Image { Color = new Color32(52, 48, 56, 230), CornerRadius = PanelLook.CardRadius - 4f, RaycastTarget = false });
+        plot.OffsetMin = new Vector2(WidgetLayout.AxisWidth + WidgetLayout.AxisGap, 0f);
+        plot.GameObject.Add(new Image { Color = WidgetLayout.PlotColor, CornerRadius = WidgetLayout.FieldRadius, RaycastTarget = false });
         var picture = plot.CreateChild("Picture").Stretch();
         var image = picture.GameObject.Add(new Image { Color = Color32.Clear, RaycastTarget = false });
         var max = AxisLabel(body, "Max", 1f);
@@ -369,7 +364,7 @@ public static class WidgetTemplates
     private static UiText AxisLabel(RectTransform body, string name, float height)
     {
         var text = PanelLook.Title(body, name, "", PanelLook.SmallSize);
-        text.RectTransform.Place(new Vector2(0f, height), new Vector2(0f, height), new Vector2(0f, height), Vector2.Zero, new Vector2(AxisWidth, 22f));
+        text.RectTransform.Place(new Vector2(0f, height), new Vector2(0f, height), new Vector2(0f, height), Vector2.Zero, new Vector2(WidgetLayout.AxisWidth, WidgetLayout.AxisLabelHeight));
         text.Alignment = HorizontalAlignment.Right;
         text.Wrap = false;
         return text;
@@ -377,7 +372,7 @@ public static class WidgetTemplates
 
     private static void FramesRow(GameObject root)
     {
-        Card(root, FramesRowHeight);
+        Card(root, WidgetLayout.FramesRow);
         var rect = Rect(root);
         var label = PanelLook.RowLabel(rect);
         label.RectTransform.AnchorMin = new Vector2(0f, 1f);
@@ -385,18 +380,19 @@ public static class WidgetTemplates
         var text = PanelLook.Title(rect, "Fps", "FPS: -", PanelLook.BodySize);
         text.RectTransform.Place(new Vector2(0f, 1f), new Vector2(PanelLook.LabelShare, 1f), new Vector2(0f, 1f), new Vector2(PanelLook.Inset, -PanelLook.RowHeight), new Vector2(-PanelLook.Inset, PanelLook.RowHeight - 12f));
         text.Wrap = false;
-        var body = PanelLook.RowBody(rect, 10f);
-        body.GameObject.Add(new Image { Color = new Color32(52, 48, 56, 230), CornerRadius = PanelLook.CardRadius - 4f, RaycastTarget = false });
+        var body = PanelLook.RowBody(rect, WidgetLayout.TallBodyInset);
+        body.GameObject.Add(new Image { Color = WidgetLayout.PlotColor, CornerRadius = WidgetLayout.FieldRadius, RaycastTarget = false });
         body.GameObject.Add(new RectMask());
         var graph = body.CreateChild("Frame Graph").Stretch();
-        graph.OffsetMin = new Vector2(8f, 8f);
-        graph.OffsetMax = new Vector2(-8f, -8f);
+        graph.OffsetMin = new Vector2(WidgetLayout.GraphInset, WidgetLayout.GraphInset);
+        graph.OffsetMax = new Vector2(-WidgetLayout.GraphInset, -WidgetLayout.GraphInset);
         // Frames here run far from any fixed target, so the scale follows the slowest frame on show.
         graph.GameObject.Add(new Gantrel.Performance.ProfilerGraphControl { FloatingScale = true });
         for (var i = 0; i < Gantrel.Performance.ProfilerGraphControl.LINE_COUNT - 1; i++)
         {
             var axis = PanelLook.Title(graph, "Axis Label", "", PanelLook.SmallSize);
-            axis.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(180f, 22f));
+            // Measured from the graph's foot like its lines, hanging just below its line, its left edge near the graph's.
+            axis.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(WidgetLayout.GraphAxisLabelWidth, WidgetLayout.AxisLabelHeight));
             axis.Wrap = false;
             axis.GameObject.Add(new Gantrel.Performance.ProfilerGraphAxisLabel { Text = axis });
         }
@@ -416,34 +412,34 @@ public static class WidgetTemplates
     private static TestView TestParts(RectTransform row)
     {
         var runRect = row.CreateChild("Run");
-        runRect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-PanelLook.Inset, 0f), new Vector2(RunWidth, 40f));
+        runRect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-PanelLook.Inset, 0f), new Vector2(WidgetLayout.RunWidth, WidgetLayout.RunHeight));
         var (button, _, caption) = PanelLook.Button(runRect, TestView.RunCaption, PanelLook.Accent);
         var light = row.CreateChild("State");
-        light.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-(PanelLook.Inset + RunWidth + 12f), 0f), new Vector2(LightWidth, 40f));
+        light.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-(PanelLook.Inset + WidgetLayout.RunWidth + WidgetLayout.StateGap), 0f), new Vector2(WidgetLayout.StateWidth, WidgetLayout.RunHeight));
         var dot = light.CreateChild("Light");
-        dot.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(22f, 22f));
+        dot.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(WidgetLayout.LightDot, WidgetLayout.LightDot));
         // The light only shows a state: it takes no clicks, and stays untinted so its colour reads true.
-        var background = dot.GameObject.Add(new Image { Color = Color32.White, CornerRadius = 11f, Outline = new OutlineStyle(PanelLook.DarkOutline, 2f), RaycastTarget = false });
+        var background = dot.GameObject.Add(new Image { Color = Color32.White, CornerRadius = WidgetLayout.LightDot / 2f, Outline = new OutlineStyle(PanelLook.DarkOutline, WidgetLayout.LightOutline), RaycastTarget = false });
         var check = dot.CreateChild("Check").Stretch();
-        check.OffsetMin = new Vector2(6f, 6f);
-        check.OffsetMax = new Vector2(-6f, -6f);
-        var mark = check.GameObject.Add(new Image { Color = Color32.White, CornerRadius = 5f, RaycastTarget = false });
+        check.OffsetMin = new Vector2(WidgetLayout.LightCheckInset, WidgetLayout.LightCheckInset);
+        check.OffsetMax = new Vector2(-WidgetLayout.LightCheckInset, -WidgetLayout.LightCheckInset);
+        var mark = check.GameObject.Add(new Image { Color = Color32.White, CornerRadius = WidgetLayout.LightCheckRadius, RaycastTarget = false });
         var toggle = dot.GameObject.Add(new Toggle { Graphic = mark });
         var state = PanelLook.Title(light, "Label", nameof(TestResult.NotStarted), PanelLook.SmallSize);
         state.RectTransform.Stretch();
-        state.RectTransform.OffsetMin = new Vector2(30f, 0f);
+        state.RectTransform.OffsetMin = new Vector2(WidgetLayout.StateLabelLeft, 0f);
         state.Wrap = false;
         return new TestView(toggle, background, state, button, caption);
     }
 
     private static void TestRow(GameObject root)
     {
-        Card(root, TallRow);
+        Card(root, WidgetLayout.TestRow);
         var rect = Rect(root);
-        var label = PanelLook.Title(rect, "Label", "", PanelLook.SmallSize + 2f);
+        var label = PanelLook.Title(rect, "Label", "", PanelLook.SmallSize + WidgetLayout.TestLabelGrowth);
         label.RectTransform.Stretch();
         label.RectTransform.OffsetMin = new Vector2(PanelLook.Inset, 0f);
-        label.RectTransform.OffsetMax = new Vector2(-(PanelLook.Inset + RunWidth + LightWidth + 24f), 0f);
+        label.RectTransform.OffsetMax = new Vector2(-WidgetLayout.TestLabelRight, 0f);
         label.Overflow = TextOverflow.Ellipsis;
         root.Add(new RunnableTestWidget { LabelText = label, View = TestParts(rect) });
     }
@@ -451,9 +447,9 @@ public static class WidgetTemplates
     private static void TestsGroup(GameObject root, bool queue)
     {
         var (label, container, groupObject, fold, sign) = GroupParts(root, out var header);
-        header.GameObject.RequireComponent<LayoutElement>().PreferredHeight = TallRow;
-        header.GameObject.RequireComponent<LayoutElement>().MinHeight = TallRow;
-        label.RectTransform.OffsetMax = new Vector2(-(PanelLook.Inset + RunWidth + LightWidth + 24f), 0f);
+        header.GameObject.RequireComponent<LayoutElement>().PreferredHeight = WidgetLayout.TestRow;
+        header.GameObject.RequireComponent<LayoutElement>().MinHeight = WidgetLayout.TestRow;
+        label.RectTransform.OffsetMax = new Vector2(-WidgetLayout.TestLabelRight, 0f);
         var view = TestParts(header);
         if (queue)
         {
@@ -471,16 +467,16 @@ public static class WidgetTemplates
         rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         return root.Add(new Image
         {
-            Color = new Color32(30, 34, 44, 200),
+            Color = WidgetLayout.OverlayColor,
             CornerRadius = PanelLook.CardRadius,
-            Shadow = new ShadowStyle(PanelLook.ShadowColor, new Vector2(0f, -3f), 8f),
+            Shadow = new ShadowStyle(PanelLook.ShadowColor, new Vector2(0f, -WidgetLayout.OverlayShadowDrop), WidgetLayout.OverlayShadowBlur),
             RaycastTarget = false,
         });
     }
 
     private static void FloatingFrames(GameObject root)
     {
-        var handle = OverlayHandle(root, new Vector2(200f, 48f));
+        var handle = OverlayHandle(root, WidgetLayout.FloatingFramesSize);
         var text = PanelLook.Title(Rect(root), "Fps", "FPS: -", PanelLook.BodySize);
         text.RectTransform.Stretch();
         text.Alignment = HorizontalAlignment.Center;
@@ -489,46 +485,52 @@ public static class WidgetTemplates
 
     private static void SystemMetric(GameObject root)
     {
-        var handle = OverlayHandle(root, new Vector2(210f, 72f));
+        var handle = OverlayHandle(root, WidgetLayout.SystemMetricSize);
         var rect = Rect(root);
         var fps = PanelLook.Title(rect, "Fps", "- FPS", PanelLook.BodySize);
-        fps.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(-20f, 0f));
+        fps.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -WidgetLayout.SystemMetricTextNudge / 2f), new Vector2(-WidgetLayout.SystemMetricTextInset, 0f));
         fps.Alignment = HorizontalAlignment.Center;
         var memory = PanelLook.Title(rect, "Memory", "", PanelLook.SmallSize);
-        memory.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(-20f, 0f));
+        memory.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, WidgetLayout.SystemMetricTextNudge), new Vector2(-WidgetLayout.SystemMetricTextInset, 0f));
         memory.Alignment = HorizontalAlignment.Center;
         root.Add(new SystemMetricWidget { HandleImage = handle, TextFps = fps, MemoryText = memory });
     }
 
     private static void LogsRow(GameObject root)
     {
-        Card(root, LogsRowHeight, PanelLook.CardDark);
+        Card(root, Gantrel.Logs.LogsWidget.MinimumAllowedHeight, PanelLook.CardDark);
         var host = Rect(root).CreateChild("Host").Stretch();
-        host.OffsetMin = new Vector2(6f, 6f);
-        host.OffsetMax = new Vector2(-6f, -6f);
-        var logs = root.Add(new Gantrel.Logs.LogsWidget { singleton = false });
-        root.Add(new LogsPanelWidget { Logs = logs, Host = host });
+        host.OffsetMin = new Vector2(WidgetLayout.LogsHostInset, WidgetLayout.LogsHostInset);
+        host.OffsetMax = new Vector2(-WidgetLayout.LogsHostInset, -WidgetLayout.LogsHostInset);
+        root.Add(new Gantrel.Logs.LogsWidget
+        {
+            singleton = false,
+            Host = host,
+            ResizeGripReach = WidgetLayout.LogsHostInset + (Gantrel.Logs.LogsWindowView.ResizeGripHeight / 2f),
+
+            // The panel's texts read colours written as hex only.
+            commandSuggestionHighlightStart = WidgetLayout.SuggestionHighlightStart,
+        });
     }
 
     private static void ExceptionLight(GameObject root)
     {
         var rect = Rect(root);
-        rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LightSize + 12f, LightSize + 12f));
+        rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(WidgetLayout.LightSize + WidgetLayout.LightRim, WidgetLayout.LightSize + WidgetLayout.LightRim));
         var handle = root.Add(new Image { Color = Color32.Clear, RaycastTarget = false });
         var lamp = rect.CreateChild("Indicator");
-        lamp.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LightSize, LightSize));
+        lamp.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WidgetLayout.LightSize, WidgetLayout.LightSize));
         lamp.GameObject.Add(new Image
         {
             Color = PanelLook.Danger,
-            CornerRadius = LightSize / 2f,
-            Outline = new OutlineStyle(PanelLook.DarkOutline, 2.5f),
-            Shadow = new ShadowStyle(PanelLook.ShadowColor, new Vector2(0f, -3f), 8f),
+            CornerRadius = WidgetLayout.LightSize / 2f,
+            Outline = new OutlineStyle(PanelLook.DarkOutline, PanelLook.Outline),
+            Shadow = new ShadowStyle(PanelLook.ShadowColor, new Vector2(0f, -WidgetLayout.OverlayShadowDrop), WidgetLayout.OverlayShadowBlur),
             RaycastTarget = false,
         });
-        var mark = PanelLook.Title(lamp, "Mark", "!", PanelLook.TitleSize - 4f);
+        var mark = PanelLook.Title(lamp, "Mark", "!", WidgetLayout.HeaderTitleSize);
         mark.RectTransform.Stretch();
         mark.Alignment = HorizontalAlignment.Center;
-        var light = root.Add(new Gantrel.Logs.ExceptionNotificationWidget { indicator = lamp.GameObject });
-        root.Add(new ExceptionLightWidget { HandleImage = handle, Light = light });
+        root.Add(new Gantrel.Logs.ExceptionNotificationWidget { HandleImage = handle, indicator = lamp.GameObject });
     }
 }

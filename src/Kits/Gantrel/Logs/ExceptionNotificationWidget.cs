@@ -1,3 +1,4 @@
+using Gantrel.DevPanel;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Scenes;
 
@@ -7,7 +8,7 @@ namespace Gantrel.Logs;
 /// A small light over the game that comes on when an exception is logged and goes off when the developer panel
 /// opens. A line may be logged on any thread; the light changes on the main thread in the next update.
 /// </summary>
-public sealed class ExceptionNotificationWidget : Component, ILogSink
+public sealed class ExceptionNotificationWidget : OverlayWidget, ILogSink
 {
     private const string ExceptionWord = "exception";
 
@@ -15,7 +16,7 @@ public sealed class ExceptionNotificationWidget : Component, ILogSink
 
     public required GameObject indicator { get; init; }
 
-    /// <summary>The developer panel calls this when it opens (true) or closes (false).</summary>
+    /// <summary>The developer panel tells this when it opens (true) or closes (false).</summary>
     public void OnPanelStateChanged(bool open)
     {
         if (open)
@@ -40,6 +41,7 @@ public sealed class ExceptionNotificationWidget : Component, ILogSink
     {
         indicator.SetActive(false);
         Log.AddSink(this);
+        DevPanel.DevMenu.OnStateChanged += OnPanelStateChanged;
     }
 
     protected override void Update()
@@ -50,5 +52,9 @@ public sealed class ExceptionNotificationWidget : Component, ILogSink
         }
     }
 
-    protected override void OnDestroy() => Log.RemoveSink(this);
+    protected override void OnDestroy()
+    {
+        Log.RemoveSink(this);
+        DevPanel.DevMenu.OnStateChanged -= OnPanelStateChanged;
+    }
 }

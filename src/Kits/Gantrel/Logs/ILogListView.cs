@@ -27,8 +27,20 @@ public interface ILogListView
 
     void SetSnapToBottomButtonVisible(bool visible);
 
+    /// <summary>Brings the scroll position back within the list after the list changed length.</summary>
+    void ValidateScrollPosition();
+
     /// <summary>Shows the three counts by kind.</summary>
     void ShowCounts(int info, int warning, int error);
 
     void SetVisible(bool visible);
+
+    /// <summary>The window's own rectangle, which the widget keeps clear of a screen cut-out; none before it is built.</summary>
+    Turnkey.Engine.UI.RectTransform? LogWindow { get; }
+
+    /// <summary>Whether the search box sits in the top bar rather than above the command line.</summary>
+    bool IsSearchbarAtTop { get; }
+
+    /// <summary>Moves the search box to the top bar, or to its own line above the command line, the list making room.</summary>
+    void MoveSearchbar(bool toTop);
 }

@@ -1,11 +1,16 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
+using Gantrel.DevPanel;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
 using Turnkey.Engine.Timing;
+using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Events;
+using Turnkey.Engine.UI.Layout;
 
 namespace Gantrel.Logs;
 
@@ -13,10 +18,12 @@ namespace Gantrel.Logs;
 /// The developer panel's log view. It captures every line the game logs, from any thread: a line is only cut to
 /// length and queued under a lock where it arrives, and processed on the main thread once a frame, after every
 /// update. It keeps counts by kind, filters by kind, collapses repeats, searches, runs console commands with a
-/// history, and saves everything to a text file of the data folder named by the local time. The panel hosts it;
-/// its rows are drawn by an <see cref="ILogListView"/>.
+/// history, and saves everything to a text file of the data folder named by the local time. It is a widget of the
+/// panel's logs section; its window is drawn by an <see cref="ILogListView"/>, and while the window is hidden a
+/// small floating button counts what arrives. Dragging its grip makes it taller or shorter, never below
+/// <see cref="minimumHeight"/>.
 /// </summary>
-public sealed class LogsWidget : Component, ILogSink
+public sealed class LogsWidget : Widget, ILogSink, IRectSizeChangedHandler
 {
     public const string SaveLogsCommand = "save_logs";
     public const string SaveLogsDescription = "Saves logs to a file";
@@ -27,6 +34,12 @@ public sealed class LogsWidget : Component, ILogSink
     public const string TruncatedTraceMark = "<truncated>\n";
     public const int DefaultMaxLogLength = 10000;
     public const int MinimumAllowedHeight = 512;
+
+    /// <summary>How much of the panel's height the rest of the panel keeps; the widget starts with what remains.</summary>
+    public const float PanelChromeHeight = 864f;
+
+
+    public const string LogcatUnavailable = "The system log is read on Android only; this host has none, so no system-log lines are shown.";
 
     private const int DefaultCommandHistorySize = 15;
     private const int InitialListCapacity = 128;
@@ -53,6 +66,8 @@ public sealed class LogsWidget : Component, ILogSink
     private readonly StringBuilder commandSuggestionsStringBuilder = new(InitialSuggestionCapacity);
     private int pendingLogToAutoExpand;
     private bool initialized;
+    private bool screenDimensionsChanged = true;
+    private bool popupEnabled;
     private string? prevCommand;
     private string? prevCommandName;
     private int prevCommandParameterCount = -1;
@@ -82,18 +97,82 @@ public sealed class LogsWidget : Component, ILogSink
 
     public string commandSuggestionHighlightEnd { get; init; } = "</color>";
 
+    public bool enableSearchbar { get; init; } = true;
+
+    /// <summary>The window width from which the search box sits in the top bar rather than above the command line.</summary>
+    public float topSearchbarMinWidth { get; init; } = 360f;
+
+    public bool avoidScreenCutout { get; init; } = true;
+
+    public bool receiveLogcatLogsInAndroid { get; init; }
+
+    public string logcatArguments { get; init; } = "";
+
+    /// <summary>Where the log window is built when the widget starts; none for a widget that only keeps lines.</summary>
+    public RectTransform? Host { get; init; }
+
+    /// <summary>From the widget's lower edge to the middle of its resize grip, so that the grip stays under the pointer.</summary>
+    public float ResizeGripReach { get; init; } = LogsWindowView.ResizeGripHeight / 2f;
+
+    /// <summary>The floating counter button, once the window is built.</summary>
+    public DebugLogPopup? Popup { get; set; }
+
     /// <summary>The suggestion lines for the command being typed, while <see cref="AreSuggestionsVisible"/>.</summary>
     public IReadOnlyList<string> CommandSuggestions => commandSuggestions;
 
     public bool AreSuggestionsVisible { get; private set; }
+
+    /// <summary>Goes up each time the suggestion lines are made again, so a view redraws them only then.</summary>
+    public int SuggestionsVersion { get; private set; }
 
     /// <summary>The view of the rows; without one the widget still keeps, filters and saves its lines.</summary>
     public ILogListView? ListView { get; set; }
 
     public bool IsLogWindowVisible { get; private set; } = true;
 
-    /// <summary>Whether the small floating counter shows while the window is hidden.</summary>
-    public bool PopupEnabled { get; set; }
+    /// <summary>Whether the small floating counter button shows.</summary>
+    public bool PopupEnabled
+    {
+        get => Popup?.IsShown ?? popupEnabled;
+        set
+        {
+            popupEnabled = value;
+            if (Popup is null)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                Popup.Show();
+            }
+            else
+            {
+                Popup.Hide();
+            }
+        }
+    }
+
+    /// <summary>The widget's height; setting it sizes its row in the section as well.</summary>
+    public float Space
+    {
+        get => GameObject.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
+        set
+        {
+            if (GameObject.GetComponent<LayoutElement>() is { } element)
+            {
+                element.MinHeight = value;
+                element.PreferredHeight = value;
+            }
+
+            if (GameObject.GetComponent<RectTransform>() is { } rect)
+            {
+                rect.SizeDelta = rect.SizeDelta with { Y = value };
+            }
+
+            UiSystem.MarkLayoutDirty();
+        }
+    }
 
     public int InfoEntryCount { get; private set; }
 
@@ -130,6 +209,23 @@ public sealed class LogsWidget : Component, ILogSink
     /// <summary>Messages received and not yet processed; read without the lock, as the frame's step does.</summary>
     public int QueuedCount => queuedLogEntries.Count;
 
+    /// <summary>
+    /// Joins the section, starts capturing, and takes the panel's height less what the rest of the panel keeps,
+    /// but never less than <see cref="minimumHeight"/>.
+    /// </summary>
+    public override void Initialize(Section section)
+    {
+        base.Initialize(section);
+        Initialize();
+        if (GameObject.IsDestroyPending || section.Container?.Transform.Root.GameObject.GetComponent<RectTransform>() is not { } root)
+        {
+            return;
+        }
+
+        // The panel is designed for a tall screen; on a short one what remains would be less than nothing.
+        Space = Math.Max(minimumHeight, root.Rect.Height - PanelChromeHeight);
+    }
+
     /// <summary>Starts capturing: becomes the live instance (or removes itself when one lives) and registers its command.</summary>
     public void Initialize()
     {
@@ -147,6 +243,11 @@ public sealed class LogsWidget : Component, ILogSink
 
         minimumHeight = Math.Max(minimumHeight, MinimumAllowedHeight);
         commandHistory = new CommandHistory(commandHistorySize);
+        if (receiveLogcatLogsInAndroid)
+        {
+            Log.Warning(LogcatUnavailable);
+        }
+
         LogConsole.AddCommand(SaveLogsCommand, SaveLogsDescription, SaveLogsToFile);
         ShowLogWindow();
         PopupEnabled = false;
@@ -204,15 +305,39 @@ public sealed class LogsWidget : Component, ILogSink
     {
         ListView?.SetVisible(true);
         ListView?.OnLogEntriesUpdated(true);
+        Popup?.Hide();
         IsLogWindowVisible = true;
     }
 
+    /// <summary>Hides the window; the floating counter button stands in for it.</summary>
     public void HideLogWindow()
     {
         ListView?.SetVisible(false);
+        Popup?.Show();
         CommandHistoryIndex = -1;
         IsLogWindowVisible = false;
     }
+
+    /// <summary>A drag step of the resize grip.</summary>
+    public void Resize(PointerEventData eventData) => ResizeTo(eventData.Position);
+
+    /// <summary>
+    /// Makes the widget reach from its top edge down to the pointer (in screen pixels), the grip staying under
+    /// the pointer; never lower than <see cref="minimumHeight"/>.
+    /// </summary>
+    public void ResizeTo(Vector2 pointer)
+    {
+        if (GameObject.GetComponent<RectTransform>() is not { } rect || rect.WorldScale.Y <= 0f)
+        {
+            return;
+        }
+
+        var reach = (rect.WorldRect.YMax - pointer.Y) / rect.WorldScale.Y;
+        Space = Math.Max(minimumHeight, reach + ResizeGripReach);
+        ListView?.OnViewportHeightChanged();
+    }
+
+    public void OnRectSizeChanged() => screenDimensionsChanged = true;
 
     public void SetSnapToBottom(bool snap) => SnapToBottom = snap;
 
@@ -289,7 +414,11 @@ public sealed class LogsWidget : Component, ILogSink
 
         ListView?.DeselectSelectedLogItem();
         ListView?.OnLogEntriesUpdated(true);
+        ValidateScrollPosition();
     }
+
+    /// <summary>Brings the list's scroll position back within the lines now shown.</summary>
+    public void ValidateScrollPosition() => ListView?.ValidateScrollPosition();
 
     /// <summary>Every processed message in order, repeats included: its text, its stack trace and an empty line.</summary>
     public string GetAllLogs()
@@ -416,6 +545,7 @@ public sealed class LogsWidget : Component, ILogSink
         }
 
         AreSuggestionsVisible = true;
+        SuggestionsVersion++;
         commandSuggestions.Clear();
         foreach (var match in matchingCommandSuggestions)
         {
@@ -476,9 +606,22 @@ public sealed class LogsWidget : Component, ILogSink
         }
     }
 
+    protected override void Start()
+    {
+        if (Host is not null && ListView is null)
+        {
+            LogsWindowView.Build(Host, this);
+        }
+    }
+
     protected override void LateUpdate()
     {
         ProcessQueuedLogs();
+        if (screenDimensionsChanged)
+        {
+            OnScreenDimensionsChanged();
+        }
+
         if (SnapToBottom)
         {
             ListView?.ScrollToBottom();
@@ -512,6 +655,53 @@ public sealed class LogsWidget : Component, ILogSink
             LogConsole.RemoveCommand(SaveLogsCommand);
             instance = null;
         }
+    }
+
+    /// <summary>The window or the floating button fits itself again, the window clears the screen's cut-out, and the search box moves to fit the window's width.</summary>
+    private void OnScreenDimensionsChanged()
+    {
+        screenDimensionsChanged = false;
+        if (IsLogWindowVisible)
+        {
+            ListView?.OnViewportHeightChanged();
+        }
+        else
+        {
+            Popup?.OnViewportDimensionsChanged();
+        }
+
+        if (avoidScreenCutout)
+        {
+            AvoidScreenCutout();
+        }
+
+        if (ListView is not { LogWindow: { } window } view || !enableSearchbar)
+        {
+            return;
+        }
+
+        var wide = window.Rect.Width >= topSearchbarMinWidth;
+        if (wide != view.IsSearchbarAtTop)
+        {
+            view.MoveSearchbar(wide);
+        }
+    }
+
+    /// <summary>Keeps the top of the window below a cut-out at the top of the screen.</summary>
+    private void AvoidScreenCutout()
+    {
+        if (ListView?.LogWindow is not { } window || GameObject.GetComponent<RectTransform>() is not { } own || Screen.Height <= 0)
+        {
+            return;
+        }
+
+        var area = Gantrel.Performance.SafeArea.ScreenSafeArea;
+        var top = area.Y + area.Height;
+        var height = (float)Screen.Height;
+        var offset = top < height - 1f ? -(height - top) / height * own.Rect.Height : 0f;
+        // The window stretches over its host about its middle, so lowering its top by the offset moves its middle by half that.
+        window.AnchoredPosition = new Vector2(0f, offset / 2f);
+        window.SizeDelta = new Vector2(0f, offset);
     }
 
     // A command's output opens expanded once it is processed.
@@ -573,12 +763,27 @@ public sealed class LogsWidget : Component, ILogSink
         {
             case LogType.Warning:
                 WarningEntryCount++;
+                if (!IsLogWindowVisible)
+                {
+                    Popup?.NewWarningLogArrived();
+                }
+
                 break;
             case LogType.Log:
                 InfoEntryCount++;
+                if (!IsLogWindowVisible)
+                {
+                    Popup?.NewInfoLogArrived();
+                }
+
                 break;
             default:
                 ErrorEntryCount++;
+                if (!IsLogWindowVisible)
+                {
+                    Popup?.NewErrorLogArrived();
+                }
+
                 break;
         }
 

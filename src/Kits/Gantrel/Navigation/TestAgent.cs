@@ -58,9 +58,9 @@ public sealed class TestAgent : Component
 
     protected override void OnDestroy()
     {
-        if (IsCrossing && _navMeshAgent.Exists())
+        if (IsCrossing && _navMeshAgent is { } agent && agent.Exists())
         {
-            _navMeshAgent!.IsStopped = false;
+            agent.IsStopped = false;
         }
     }
 

@@ -1,92 +1,33 @@
-using Basalt.Collections;
 using Turnkey.Engine.Diagnostics;
-using Turnkey.Engine.Scenes;
-using Turnkey.Engine.Timing;
 
 namespace Gantrel.Performance;
 
 /// <summary>
-/// The frame timer of the engine's renderer: update time runs from its update to its late update, render time
-/// from the first camera's start to the last camera's end, and the rest of the stopwatch's frame is other time.
-/// A frame is stored at the start of the next one, with the engine's real frame interval as its frame time.
+/// The frame timer of a renderer that draws camera by camera: render time runs from the first camera's start to
+/// the last camera's end in the frame.
 /// </summary>
-public sealed class FrameProfiler : Component, IFrameDataProvider
+public sealed class FrameProfiler : FrameTimer
 {
-    public const int FRAME_BUFFER_SIZE = 400;
-    public const int AveragedFrames = 20;
-
-    private double updateDuration;
-    private double renderStartTime;
-    private double renderDuration;
     private int camerasThisFrame;
     private bool subscribed;
 
-    /// <summary>The stopwatch frames are split with; the machine's unless a test gives one before the first frame.</summary>
-    public IFrameStopwatch stopwatch { get; init; } = new SystemFrameStopwatch();
-
-    public float AverageFrameTime { get; private set; } = float.NaN;
-
-    public float LastFrameTime { get; private set; }
-
-    public CircularBuffer<ProfilerFrame> FrameBuffer { get; } = new(FRAME_BUFFER_SIZE);
-
-    /// <summary>Appends a frame with no frame interval yet; the oldest goes when 400 are held.</summary>
-    public void PushFrame(double totalTime, double updateTime, double renderTime) =>
-        FrameBuffer.PushBack(new ProfilerFrame(0, totalTime - updateTime - renderTime, renderTime, updateTime));
-
-    /// <summary>Closes the frame that just ended and starts timing the next.</summary>
-    public void EndFrame()
-    {
-        if (stopwatch.IsRunning)
-        {
-            PushFrame(stopwatch.ElapsedSeconds, updateDuration, renderDuration);
-            stopwatch.Restart();
-        }
-
-        renderDuration = 0;
-        updateDuration = 0;
-    }
-
-    /// <summary>The per-frame step; the engine calls it in the update pass.</summary>
-    public void Step(float unscaledDeltaTime)
+    public override void Step(float unscaledDeltaTime)
     {
         camerasThisFrame = 0;
-        EndFrame();
-        if (FrameBuffer.Count > 0)
-        {
-            // The engine clamps a long frame's interval for the simulation; the chart shows how long it really took.
-            var last = FrameBuffer.Back();
-            var measured = last.OtherTime + last.UpdateTime + last.RenderTime;
-            var frameTime = unscaledDeltaTime >= Time.MaximumDeltaTime && measured > unscaledDeltaTime ? measured : unscaledDeltaTime;
-            FrameBuffer[FrameBuffer.Count - 1] = last with { FrameTime = frameTime };
-        }
-
-        LastFrameTime = unscaledDeltaTime;
-        var n = Math.Min(FrameBuffer.Count, AveragedFrames);
-        double sum = 0;
-        for (var i = FrameBuffer.Count - n; i < FrameBuffer.Count; i++)
-        {
-            sum += FrameBuffer[i].FrameTime;
-        }
-
-        AverageFrameTime = (float)sum / n;
-        stopwatch.Start();
+        base.Step(unscaledDeltaTime);
     }
-
-    /// <summary>The late-update step: the update time of this frame is what has passed so far.</summary>
-    public void MarkUpdateEnd() => updateDuration = stopwatch.ElapsedSeconds;
 
     internal void OnCameraRendering()
     {
         if (camerasThisFrame == 0)
         {
-            renderStartTime = stopwatch.ElapsedSeconds;
+            RenderStartTime = stopwatch.ElapsedSeconds;
         }
 
         camerasThisFrame++;
     }
 
-    internal void OnCameraRendered() => renderDuration = stopwatch.ElapsedSeconds - renderStartTime;
+    internal void OnCameraRendered() => RenderDuration = stopwatch.ElapsedSeconds - RenderStartTime;
 
     protected override void Awake()
     {
@@ -100,8 +41,4 @@ public sealed class FrameProfiler : Component, IFrameDataProvider
         RenderNotifications.CameraRendering += OnCameraRendering;
         RenderNotifications.CameraRendered += OnCameraRendered;
     }
-
-    protected override void Update() => Step(Time.UnscaledDeltaTime);
-
-    protected override void LateUpdate() => MarkUpdateEnd();
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Basalt.Services;
+using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Timing;
 
@@ -53,8 +54,12 @@ public sealed class PerformanceAnalytics : MonoSingleton<PerformanceAnalytics>
         GetFrameDataProvider();
     }
 
-    /// <summary>The frame timer, made on this object on first request.</summary>
-    public IFrameDataProvider GetFrameDataProvider() => frameDataProvider ??= GameObject.Add(new FrameProfiler());
+    /// <summary>
+    /// The frame timer, made on this object on first request: the render pipeline's variant when the host draws
+    /// through one, else the camera-by-camera one.
+    /// </summary>
+    public IFrameDataProvider GetFrameDataProvider() =>
+        frameDataProvider ??= RenderNotifications.RenderPipeline is null ? GameObject.Add(new FrameProfiler()) : GameObject.Add(new RPFrameProfiler());
 
     /// <summary>Every history as a line of text, then the mean and the two medians of the frame rate.</summary>
     public string CollectAllAvailableData()

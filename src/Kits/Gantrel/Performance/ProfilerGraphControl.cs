@@ -301,8 +301,17 @@ public sealed class ProfilerGraphControl : Component
 
         picturePixels = new byte[PictureWidth * PictureHeight * 4];
         picture = new Texture("Frame Graph", PictureWidth, PictureHeight, picturePixels);
-        var child = host.CreateChild("Bars").Stretch();
-        child.GameObject.Add(new Image { RaycastTarget = false, Sprite = new Sprite(picture.Name, picture), Color = Color32.White });
+        // On the graph's own object the picture draws beneath the axis labels, which are its children.
+        var bars = new Image { RaycastTarget = false, Sprite = new Sprite(picture.Name, picture), Color = Color32.White };
+        if (host.GameObject.GetComponent<Graphic>() is null)
+        {
+            host.GameObject.Add(bars);
+        }
+        else
+        {
+            host.CreateChild("Bars").Stretch().GameObject.Add(bars);
+        }
+
         return picture;
     }
 

@@ -25,6 +25,15 @@ public static class FloorBuilder
     private const float KeyDepth = 1.8f;
     private const float KeyWidth = 2.6f;
 
+    /// <summary>The asphalt's slabs, each a little lighter or darker than its neighbours.</summary>
+    private const float AsphaltSlab = 2f;
+    private const uint AsphaltTones = 5;
+
+    private const float WaitingLineWidth = 0.1f;
+
+    /// <summary>How far inside a waiting box's north line its second stripe runs.</summary>
+    private const float WaitingMouth = 0.3f;
+
     private const float DashLength = 1f;
     private const float DashPitch = 2f;
 
@@ -42,6 +51,24 @@ public static class FloorBuilder
 
         AddYard(parts.ModelOf(FloorPlan.Yard), parts.Occlusion);
         AddGrounds(parts.ModelOf(LevelParts.Grounds));
+        AddWaitingBox(parts.ModelOf(FloorPlan.ExitCorridor), FloorPlan.ExitWaitingArea);
+        AddWaitingBox(parts.ModelOf(FloorPlan.Pen), FloorPlan.PenSpawnArea);
+    }
+
+    /// <summary>A box painted in safety yellow round a place where prisoners stand and wait, with a stripe across its mouth.</summary>
+    private static void AddWaitingBox(ModelBuilder model, Area area)
+    {
+        var outline = area.Inset(WaitingLineWidth / 2);
+        var half = WaitingLineWidth / 2;
+        void Line(float west, float south, float east, float north) =>
+            model.Add(Shapes.Tile(west, south, east, north, PaintLift), Palette.SafetyYellow);
+
+        Line(outline.West - half, outline.South - half, outline.East + half, outline.South + half);
+        Line(outline.West - half, outline.North - half, outline.East + half, outline.North + half);
+        Line(outline.West - half, outline.South + half, outline.West + half, outline.North - half);
+        Line(outline.East - half, outline.South + half, outline.East + half, outline.North - half);
+        var mouth = outline.North - WaitingMouth;
+        Line(outline.West + half, mouth - half, outline.East - half, mouth + half);
     }
 
     private static void AddTiles(ModelBuilder model, CornerOcclusion shade, Area area, RoomLook look)
@@ -141,7 +168,24 @@ public static class FloorBuilder
             }
         }
 
-        return Palette.YardAsphalt;
+        return AsphaltAt(x, z);
+    }
+
+    /// <summary>
+    /// The asphalt laid in slabs of slightly different wear, so a wide open stretch reads as a surface and not
+    /// as flat grey; the same place always gets the same tone.
+    /// </summary>
+    private static Color32 AsphaltAt(float x, float z)
+    {
+        var slabX = (int)MathF.Floor(x / AsphaltSlab);
+        var slabZ = (int)MathF.Floor(z / AsphaltSlab);
+        var mix = unchecked((uint)((slabX * 73856093) ^ (slabZ * 19349663))) % AsphaltTones;
+        return mix switch
+        {
+            0 => Palette.YardAsphaltWorn,
+            1 => Palette.YardAsphaltPatched,
+            _ => Palette.YardAsphalt,
+        };
     }
 
     private static Color32 CourtPaint(CourtSport sport) => sport switch

@@ -24,12 +24,21 @@ public static class InsetBuilder
 
     private const float StreetDoorHeight = 2.2f;
 
+    /// <summary>How far coloured glass stands in front of the clear pane behind it.</summary>
+    private const float GlassProud = 0.004f;
+
     public static void Paint(LevelParts parts)
     {
         foreach (var window in FloorPlan.Windows)
         {
-            var model = parts.ModelOf(LevelParts.OwnerOf(window));
+            var owner = LevelParts.OwnerOf(window);
+            var model = parts.ModelOf(owner);
             AddFramedPanel(model, window, FloorPlan.WindowSill, FloorPlan.WindowHead, Palette.WindowFrame, Palette.WindowGlass);
+            if (owner == FloorPlan.Church)
+            {
+                AddColouredPanes(model, window);
+            }
+
             AddWindowBars(model, window);
         }
 
@@ -51,6 +60,27 @@ public static class InsetBuilder
 
         var panelBottom = bottom > 0f ? bottom + FrameWidth : bottom;
         model.Add(Footing.Bevelled(Footing.Box(inner, Thickness + 2 * PanelProud, panelBottom, top - FrameWidth), 0f), panel);
+    }
+
+    /// <summary>Coloured glass over the clear pane, in upright strips that the bars divide, on the church's side only.</summary>
+    private static void AddColouredPanes(ModelBuilder model, Segment window)
+    {
+        Color32[] panes = [Palette.ChurchGlassAzure, Palette.ChurchGlassGold, Palette.ChurchGlassRuby, Palette.ChurchGlassGold];
+        var inner = window.WithSpan(window.From + FrameWidth, window.To - FrameWidth);
+        var count = Math.Max(1, (int)MathF.Round(inner.Length / BarSpacing));
+        var width = inner.Length / count;
+        var inward = LevelParts.RoomAt(window.MiddlePoint() + window.Across * Thickness) == FloorPlan.Church ? 1f : -1f;
+        var offset = window.Across * (inward * (Thickness / 2 + PanelProud + GlassProud));
+        var bottom = FloorPlan.WindowSill + FrameWidth;
+        var top = FloorPlan.WindowHead - FrameWidth;
+        for (var i = 0; i < count; i++)
+        {
+            var from = inner.From + i * width;
+            var to = from + width;
+            model.Add(Shapes.Quad(window.Across * inward,
+                inner.PointAt(from, bottom) + offset, inner.PointAt(from, top) + offset, inner.PointAt(to, top) + offset, inner.PointAt(to, bottom) + offset),
+                panes[i % panes.Length]);
+        }
     }
 
     private static void AddWindowBars(ModelBuilder model, Segment window)

@@ -48,6 +48,10 @@ public static class WallBuilder
         }
     }
 
+    /// <summary>The solid wall pieces, floor to top, of each room: what nothing is seen through.</summary>
+    public static ILookup<Room, Bounds> SightBlockers(WallLayout layout) =>
+        layout.Pieces.ToLookup(piece => LevelParts.OwnerOf(piece.Solid), piece => Footing.Box(piece.Solid, Thickness, 0f, FloorPlan.WallHeight));
+
     /// <summary>The walls as they look: the courses, the coping, the bands and the doorways' frames.</summary>
     public static void Paint(WallLayout layout, LevelParts parts)
     {

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
 using Turnkey.Game.World.Buildings;
 using GameCell = Turnkey.Game.World.Cells.Cell;
 using TrashController = Turnkey.Game.World.Cells.TrashController;
@@ -11,7 +13,7 @@ using Turnkey.Game.World.Doors;
 
 namespace Turnkey.Content.Prison.Fixtures;
 
-/// <summary>Makes each cell volume a cell of the game: its building, its gate and the litter that an untidy day leaves in it.</summary>
+/// <summary>Makes each cell volume a cell of the game: its building, its gate, its furniture and the litter that an untidy day leaves in it.</summary>
 public static class CellFixtures
 {
     public const int TrashPiecesPerCell = 10;
@@ -60,6 +62,21 @@ public static class CellFixtures
             BuildTokenTransform = pin.Transform,
             CameraTransform = camera.Transform,
         });
-        return volume.Object.Add(new GameCell { CellDoor = gate, Building = building, TrashController = trash });
+        var places = CellFurnishing.Furnish(volume, new PropPlacer(!Application.IsHeadless));
+        return volume.Object.Add(new GameCell
+        {
+            CellDoor = gate,
+            Building = building,
+            TrashController = trash,
+            ObjectsInsideRenderer = places.Furniture,
+            ObjectsInsideBuiltMaterial = CellFurnishing.Built,
+            ObjectsInsideNonBuiltMaterial = CellFurnishing.NotBuilt,
+            FreeTransform = places.Free,
+            PrisonerTransform = places.Standing,
+            LayingTransforms = places.Laying,
+            LayDownTransforms = places.LayDown,
+            ToiletObjectTransform = places.Toilet,
+            ToiletTargetTransform = places.BeforeToilet,
+        });
     }
 }

@@ -13,6 +13,7 @@ using Turnkey.Engine.Tweening;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Sound;
+using Turnkey.Game.World;
 using Turnkey.Game.World.Doors;
 
 namespace Turnkey.Content.Prison.Fixtures;
@@ -237,7 +238,8 @@ public static class DoorFixtures
         return root.Add(new DoorAutoclose
         {
             AutoCloseDelay = seconds,
-            TargetLayerMask = LayerMask.Everything,
+            // Only people hold a door open: a thrown ball lying in the doorway does not.
+            TargetLayerMask = LayerMask.Of(PrisonLayers.Guard, PrisonLayers.Prisoners),
             FrontRoomDetector = Detector("Front Detector", 1f),
             BackRoomDetector = Detector("Back Detector", -1f),
         });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Props;
 using Turnkey.Content.Props.Furniture;
@@ -11,6 +12,7 @@ using Turnkey.Engine.Particles;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Pickables;
@@ -21,7 +23,6 @@ using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Inventory;
 using BoughtBuilding = Turnkey.Game.World.Buildings.Building;
-using Food = Turnkey.Content.Props.Objects.Food;
 using Room = Turnkey.Content.Prison.Plan.Room;
 
 namespace Turnkey.Content.Prison.Furnishing;
@@ -58,7 +59,17 @@ public static class Furnisher
     private const float LookHeight = 1f;
     private const float BarLength = 3f;
     private const float PewLength = 2.4f;
-    private const float FightRingSide = 4f;
+
+    private const string MedicineLabel = "MEDICINE";
+    private const string BandagesLabel = "BANDAGES";
+    private const string RecreationLabel = "RECREATION";
+
+    /// <summary>How much of a label plate's height its words take.</summary>
+    private const float LabelFill = 0.9f;
+
+    /// <summary>How far in front of the label's anchor the words lie.</summary>
+    private const float LabelProud = 0.006f;
+    private const float FightRingSide = 3.6f;
 
     private static readonly Material Glow = new("Build Pin Glow") { Emission = GlowEmission };
     private static readonly IReadOnlyList<Color32> BurstColours = [Color32.Hex("#F2B632"), Color32.Hex("#FFF4D2"), Color32.Hex("#E8792C")];
@@ -67,20 +78,27 @@ public static class Furnisher
     {
         var place = new PropPlacer(withLooks);
         var root = scene.Create("Furnishing");
+        var wallShelf = Shelves.WallShelf();
         var shelves = new[]
         {
-            Shelf(place, root, FurnishingPlan.MedicineShelf, Shelves.WallShelf(), CarriedProps.MedicineBox()),
+            Shelf(place, root, FurnishingPlan.MedicineShelf, wallShelf, CarriedProps.MedicineBox()),
             Shelf(place, root, FurnishingPlan.ClothesShelf, Shelves.ClothesShelf(), CarriedProps.CleanClothes()),
             Shelf(place, root, FurnishingPlan.PaperShelf, Shelves.PaperShelf(), CarriedProps.ToiletPaper()),
-            Shelf(place, root, FurnishingPlan.BandagesShelf, Shelves.WallShelf(), CarriedProps.BandageBox()),
+            Shelf(place, root, FurnishingPlan.BandagesShelf, wallShelf, CarriedProps.BandageBox()),
         };
-        var tableModel = KitchenFurniture.DiningTable();
-        var tables = FurnishingPlan.Tables.Select((spot, i) => Table(place, root, $"Table {i + 1}", spot, tableModel)).ToArray();
-        var trayStack = RoomFurnishing(place, root);
+        RoomFurnishing(place, root);
 
         var security = FurnishingPlan.SecurityShelf;
         var securityShelfModel = Shelves.WallShelf();
         var securityShelf = place.Place(root, security.Name, securityShelfModel, security.Position, security.Yaw);
+        if (withLooks)
+        {
+            var labels = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+            Label(shelves[0].GameObject, wallShelf, labels, MedicineLabel);
+            Label(shelves[3].GameObject, wallShelf, labels, BandagesLabel);
+            Label(securityShelf, securityShelfModel, labels, RecreationLabel);
+        }
+
         var shelfSlots = PropPlacer.Anchors(securityShelf, securityShelfModel, AnchorKind.Slot);
         var guitar = CarriedProps.Guitar();
         var ball = CarriedProps.Basketball();
@@ -99,14 +117,14 @@ public static class Furnisher
             GuitarTemplate = Homed<Guitar>(place, guitar),
             BallTemplate = Homed<Ball>(place, ball),
             BookTemplate = Homed<Book>(place, book),
-            CleanUpToolsTemplate = Homed<CleanUpTools>(place, bucket, CarriedProps.Mop()),
+            CleanUpToolsTemplate = CleaningTools(place, bucket, CarriedProps.Mop()),
             BoxingGlovesTemplate = Homed<BoxingGloves>(place, gloves),
             ParcelTemplate = new Template("Parcel", () => Item<Parcel>("Parcel")),
-            GuitarContainer = Home(place, root, FurnishingPlan.GuitarHome.Name, FurnishingPlan.GuitarHome.Position, FurnishingPlan.GuitarHome.Yaw, guitar),
-            BallContainer = Home(place, root, "Ball Home", shelfSlots[FurnishingPlan.BallSlot], security.Yaw, ball),
-            BookContainer = Home(place, root, "Book Home", shelfSlots[FurnishingPlan.BookSlot], security.Yaw, book),
-            CleanUpToolsContainer = Home(place, root, FurnishingPlan.CleanUpToolsHome.Name, FurnishingPlan.CleanUpToolsHome.Position, FurnishingPlan.CleanUpToolsHome.Yaw, bucket),
-            BoxingGlovesContainer = Home(place, root, "Boxing Gloves Home", shelfSlots[FurnishingPlan.BoxingGlovesSlot], security.Yaw, gloves),
+            GuitarContainer = Home(root, FurnishingPlan.GuitarHome.Name, FurnishingPlan.GuitarHome.Position, FurnishingPlan.GuitarHome.Yaw, guitar),
+            BallContainer = Home(root, "Ball Home", shelfSlots[FurnishingPlan.BallSlot], security.Yaw, ball),
+            BookContainer = Home(root, "Book Home", shelfSlots[FurnishingPlan.BookSlot], security.Yaw, book),
+            CleanUpToolsContainer = Home(root, FurnishingPlan.CleanUpToolsHome.Name, FurnishingPlan.CleanUpToolsHome.Position, FurnishingPlan.CleanUpToolsHome.Yaw, bucket),
+            BoxingGlovesContainer = Home(root, "Boxing Gloves Home", shelfSlots[FurnishingPlan.BoxingGlovesSlot], security.Yaw, gloves),
             RegistryRoom = rooms[FloorPlan.Registry.Id],
             CellsRoom = rooms[FloorPlan.CellsRoom.Id],
             SecurityRoom = rooms[FloorPlan.SecurityRoom.Id],
@@ -121,47 +139,69 @@ public static class Furnisher
             PinTemplate = PinTemplate(place),
             ReadyToBuildLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Ready To Build"),
         });
-        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), tables, shelves, trayStack);
+        var kitchen = prison.KitchenRoomController;
+        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), kitchen.Tables, shelves, kitchen.TrayContainer);
     }
 
-    /// <summary>The furniture that stands from the start: the registry's desk, the serving side and the bought rooms' pieces.</summary>
-    private static TrayContainer RoomFurnishing(PropPlacer place, GameObject root)
+    /// <summary>The words on a wall shelf's label plate, read from the shelf's open side.</summary>
+    private static void Label(GameObject shelf, PropModel model, Dictionary<string, Sprite> pictures, string words)
+    {
+        var plate = PropPlacer.Anchors(shelf, model, AnchorKind.Label)[0];
+        var front = shelf.Transform.TransformDirection(-Vector3.UnitZ);
+        SignLettering.Lay(shelf, pictures, words, plate + (front * LabelProud), front, Shelves.LabelHeight * LabelFill, Palette.LabelPlate);
+    }
+
+    /// <summary>
+    /// Stands the furniture that rooms' controllers are wired to, before the rooms are made: the canteen's, and
+    /// the workshop's machines, each hidden until its build shows it.
+    /// </summary>
+    public static RoomPieces StandRoomPieces(Scene scene, bool withLooks)
+    {
+        var place = new PropPlacer(withLooks);
+        var root = scene.Create("Room Pieces");
+        var kitchen = KitchenFurnishing.Stand(root, place);
+        var workshop = BackOf(FloorPlan.Workshop);
+        var models = new[] { WorkshopMachines.SewingMachine(), WorkshopMachines.Lathe(), WorkshopMachines.WorkbenchPress() };
+        var machines = models.Select((model, i) =>
+        {
+            var machine = place.Place(root, model.Name, model, workshop + new Vector3((i - 1) * FurnishingPlan.MachinePitch, 0f, 0f), North);
+            machine.SetActive(false);
+            return machine;
+        }).ToArray();
+        return new RoomPieces(kitchen, machines);
+    }
+
+    /// <summary>The furniture that stands from the start: the registry's desk, the yard's benches, circles and ring, and the bought rooms' pieces.</summary>
+    private static void RoomFurnishing(PropPlacer place, GameObject root)
     {
         var holder = root.AddChild("Room Furniture");
         var desk = FurnishingPlan.RegistryDesk;
         place.Place(holder, desk.Name, RoomFurniture.RegistryDesk(), desk.Position, desk.Yaw);
-        var dishes = new[] { Food.Soup, Food.Porridge, Food.Stew };
-        for (var i = 0; i < dishes.Length; i++)
+        var bench = YardFurniture.Bench(FurnishingPlan.YardBenchLength);
+        foreach (var spot in FurnishingPlan.YardBenches)
         {
-            place.Place(holder, $"Serving Dish {i + 1}", KitchenFurniture.ServingDish(dishes[i]), FurnishingPlan.ServingDishes[i], West);
+            place.Place(holder, spot.Name, bench, spot.Position, spot.Yaw);
         }
 
-        var trays = FurnishingPlan.TrayStack;
-        var trayModel = KitchenFurniture.TrayStack();
-        var stand = place.Place(holder, trays.Name, trayModel, trays.Position, trays.Yaw);
-        var top = stand.AddChild("Trays");
-        top.Transform.Position = PropPlacer.Anchors(stand, trayModel, AnchorKind.Slot)[0];
-        var container = top.Add(new TrayContainer { OffScreenTarget = top.AddChild("Marker").Add(new OffScreenTarget()) });
-
-        var workshop = BackOf(FloorPlan.Workshop);
-        var machines = new[] { WorkshopMachines.SewingMachine(), WorkshopMachines.Lathe(), WorkshopMachines.WorkbenchPress() };
-        for (var i = 0; i < machines.Length; i++)
+        var circle = YardFurniture.TalkCircle(FurnishingPlan.TalkCircleRadius);
+        for (var i = 0; i < FurnishingPlan.TalkCircles.Count; i++)
         {
-            place.Place(holder, machines[i].Name, machines[i], workshop + new Vector3((i - 1) * FurnishingPlan.MachinePitch, 0f, 0f), North);
+            place.Place(holder, $"Talk Circle {i + 1}", circle, FurnishingPlan.TalkCircles[i], North);
         }
 
+        place.Place(holder, "Duel Ring", YardFurniture.DuelRing(FurnishingPlan.DuelRingSide), FurnishingPlan.DuelRing, North);
         place.Place(holder, "Bar Counter", RoomFurniture.BarCounter(BarLength), BackOf(FloorPlan.Bar), North);
         var church = BackOf(FloorPlan.Church);
         place.Place(holder, "Altar", RoomFurniture.Altar(), church, North);
         var pew = RoomFurniture.ChurchPew(PewLength);
-        place.Place(holder, "Pew 1", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 1.5f), South);
-        place.Place(holder, "Pew 2", pew, church + new Vector3(0f, 0f, FurnishingPlan.PewRowPitch * 2.5f), South);
-        place.Place(holder, "Fight Ring", YardFurniture.FightClubRing(FightRingSide), FloorPlan.FightClub.Area.CentreAt(0f), North);
-        var casino = FloorPlan.Casino.Area.CentreAt(0f);
+        place.Place(holder, "Pew 1", pew, church + new Vector3(0f, 0f, FurnishingPlan.FirstPewRow), South);
+        place.Place(holder, "Pew 2", pew, church + new Vector3(0f, 0f, FurnishingPlan.FirstPewRow + FurnishingPlan.PewRowPitch), South);
+        var ring = FloorPlan.FightClub.Area.CentreAt(0f) with { Z = FloorPlan.FightClub.Area.South + FurnishingPlan.RingFromBack };
+        place.Place(holder, "Fight Ring", YardFurniture.FightClubRing(FightRingSide), ring, North);
+        var casino = BackOf(FloorPlan.Casino);
         var table = RoomFurniture.CasinoTable();
-        place.Place(holder, "Casino Table 1", table, casino + new Vector3(0f, 0f, -FurnishingPlan.CasinoTablePitch / 2f), North);
-        place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch / 2f), North);
-        return container;
+        place.Place(holder, "Casino Table 1", table, casino, North);
+        place.Place(holder, "Casino Table 2", table, casino + new Vector3(0f, 0f, FurnishingPlan.CasinoTablePitch), North);
     }
 
     private static Vector3 BackOf(Room room) => room.Area.CentreAt(0f) with { Z = room.Area.South + FurnishingPlan.BackRow };
@@ -329,8 +369,9 @@ public static class Furnisher
         });
 
     /// <summary>The home of a carried object resting on a surface: raised by how far the object reaches below its grip.</summary>
-    private static Transform Home(PropPlacer place, GameObject root, string name, Vector3 surface, float yaw, PropModel look)
+    private static Transform Home(GameObject root, string name, Vector3 surface, float yaw, PropModel look)
     {
+        // Lifted with or without looks: the object's box comes from the same mesh, and must stand on the floor in both.
         var point = root.AddChild(name).Transform;
         var lift = -MathF.Min(0f, look.Mesh.Bounds.Min.Y);
         point.Position = surface + new Vector3(0f, lift, 0f);
@@ -362,14 +403,6 @@ public static class Furnisher
             Containers = slots,
             OffScreenTarget = shelf.AddChild("Marker").Add(new OffScreenTarget()),
         });
-    }
-
-    private static Table Table(PropPlacer place, GameObject root, string name, Vector3 spot, PropModel model)
-    {
-        var table = place.Place(root, name, model, spot, North);
-        var seats = PropPlacer.Anchors(table, model, AnchorKind.Seat).Select((p, i) => PointAt(table, $"Seat {i + 1}", p)).ToArray();
-        var trays = PropPlacer.Anchors(table, model, AnchorKind.Slot).Select((p, i) => PointAt(table, $"Tray Place {i + 1}", p)).ToArray();
-        return table.Add(new Table { Seats = seats, TrayContainers = trays });
     }
 
     private static Template PinTemplate(PropPlacer place) => new("Build Pin", () =>
@@ -408,6 +441,35 @@ public static class Furnisher
         item.Add(new T());
         return item;
     }
+
+    /// <summary>
+    /// The bucket and the mop as one object: the bucket's box takes the aim, and each part rests on a point of
+    /// its own, the mop standing on its head beside the bucket, so that the hands can carry them
+    /// apart and a throw puts them back together.
+    /// </summary>
+    private static Template CleaningTools(PropPlacer place, PropModel bucket, PropModel mop) => new("Bucket And Mop", () =>
+    {
+        var tools = new GameObject("Bucket And Mop");
+        MakeTakeable(tools, bucket);
+        var bucketRest = tools.AddChild("Bucket Rest").Transform;
+        var mopRest = tools.AddChild("Mop Rest").Transform;
+        var floorUnderGrip = bucket.Mesh.Bounds.Min.Y;
+        mopRest.LocalPosition = new Vector3(FurnishingPlan.MopBesideBucket, floorUnderGrip - mop.Mesh.Bounds.Min.Y, 0f);
+        var bucketPart = bucketRest.GameObject.AddChild("Bucket");
+        var mopPart = mopRest.GameObject.AddChild("Mop");
+        place.Dress(bucketPart, bucket);
+        place.Dress(mopPart, mop);
+        tools.Add(new CleanUpTools
+        {
+            Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, "Bucket And Mop"),
+            Bucket = bucketPart.Transform,
+            Mop = mopPart.Transform,
+            BucketContainer = bucketRest,
+            MopContainer = mopRest,
+        });
+        tools.Add(new FixedPlaceCollectableObject());
+        return tools;
+    });
 
     private static Template Homed<T>(PropPlacer place, params PropModel[] looks)
         where T : PickableObject, new() => new(looks[0].Name, () =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.Prison.Plan;
+using Turnkey.Game.Configs;
 
 namespace Turnkey.Content.Prison.Furnishing;
 
@@ -36,16 +37,31 @@ public static class FurnishingPlan
     // The registry's desk faces the door from the yard.
     public static readonly Spot RegistryDesk = new("Registry Desk", new(-19f, 0f, 1f), 90f);
 
-    // The kitchen's serving side behind the counter: three dishes and the tray stack, facing the dining side.
-    public static readonly IReadOnlyList<Vector3> ServingDishes = [new(22.9f, 0f, -2.6f), new(22.9f, 0f, -1.3f), new(22.9f, 0f, 0f)];
-    public static readonly Spot TrayStack = new("Tray Stack", new(22.8f, 0f, 1.4f), -90f);
+    /// <summary>The top of the serving counter in the kitchen's cage.</summary>
+    public const float CounterTop = 1f;
+
+    // The kitchen's food counter: a pan of each food on its top, and the tray trolley on the serving side by
+    // the cage door, where the guard takes a tray on his way to the pans.
+    public static readonly IReadOnlyList<(FoodType Food, Vector3 Position)> CounterDishes =
+    [
+        (FoodType.Bakes, new(FloorPlan.KitchenCageLine, CounterTop, -2.4f)),
+        (FoodType.Fruits, new(FloorPlan.KitchenCageLine, CounterTop, -1.3f)),
+        (FoodType.Meat, new(FloorPlan.KitchenCageLine, CounterTop, -0.2f)),
+    ];
+
+    public static readonly Spot TrayStack = new("Tray Trolley", new(22.8f, 0f, 1.4f), -90f);
 
     /// <summary>How far from a bought room's back (south) wall its main furniture stands.</summary>
     public const float BackRow = 1.6f;
 
     public const float MachinePitch = 1.6f;
-    public const float PewRowPitch = 1.7f;
-    public const float CasinoTablePitch = 2.6f;
+
+    // A bought room's start point stands a metre in from its door: the pews, the ring and the casino's tables all
+    // keep well south of it, so the guard never starts inside one.
+    public const float FirstPewRow = 1.55f;
+    public const float PewRowPitch = 1.3f;
+    public const float RingFromBack = 3f;
+    public const float CasinoTablePitch = 2.2f;
 
     // Shelves, four slots each: medicine and bandages in the registry, clothes and toilet paper in the cells room's lobby.
     public static readonly Spot MedicineShelf = new("Medicine Shelf", new(-20.2f, 0f, Registry.South + WallGap), 0f);
@@ -60,6 +76,9 @@ public static class FurnishingPlan
     public const int BookSlot = 0;
     public const int BoxingGlovesSlot = 1;
     public const int BallSlot = 3;
+    /// <summary>How far to the side of the bucket the mop leans, clear of its rim.</summary>
+    public const float MopBesideBucket = 0.34f;
+
     public static readonly Spot CleanUpToolsHome = new("Bucket And Mop Home", new(Lobby.West + 0.6f, 0f, Lobby.South + 0.8f), 90f);
 
     // Facilities.
@@ -70,6 +89,20 @@ public static class FurnishingPlan
     public static readonly Spot Telephones = new("Telephones", new(-5f, 0f, Yard.North - WallFace), 180f);
     public static readonly IReadOnlyList<float> TelephoneOffsets = [-0.7f, 0.7f];
     public static readonly Spot VendingMachine = new("Vending Machine", new(Yard.East - WallFace, 0f, -2.2f), -90f);
+
+    // The yard's seats, talk circles and duel ring: along its walls and on the open asphalt, clear of the courts
+    // and of the way from each door to the next.
+    public const float YardBenchLength = 1.8f;
+    public static readonly IReadOnlyList<Spot> YardBenches =
+    [
+        new("Yard Bench 1", new(-9f, 0f, Yard.North - YardBenchFromWall), 180f),
+        new("Yard Bench 2", new(6.5f, 0f, Yard.North - YardBenchFromWall), 180f),
+        new("Yard Bench 3", new(-8.4f, 0f, Yard.South + YardBenchFromWall), 0f),
+    ];
+    public const float TalkCircleRadius = 1.4f;
+    public static readonly IReadOnlyList<Vector3> TalkCircles = [new(7f, 0f, 0f), new(-7f, 0f, 0f)];
+    public const float DuelRingSide = 3.2f;
+    public static readonly Vector3 DuelRing = new(0f, 0f, -6.5f);
 
     // The four courts, two stations each where they have stations.
     public static readonly Court BasketballCourt = CourtOf(CourtSport.Basketball);
@@ -104,6 +137,8 @@ public static class FurnishingPlan
 
     /// <summary>Where the build camera looks from at a pin: back along the way the building faces, and up.</summary>
     public static Vector3 CameraFor(Vector3 pin, Vector3 awayFromBuilding) => pin + (Vector3.Normalize(awayFromBuilding) * CameraBack) + new Vector3(0f, CameraUp, 0f);
+
+    private const float YardBenchFromWall = 1.6f;
 
     private static Court CourtOf(CourtSport sport) => FloorPlan.Courts.Single(c => c.Sport == sport);
 

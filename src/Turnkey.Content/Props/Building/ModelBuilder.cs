@@ -41,6 +41,18 @@ public sealed class ModelBuilder(string name)
         return this;
     }
 
+    /// <summary>Takes in everything another builder holds, moved by an offset, as a piece of a larger set is.</summary>
+    public ModelBuilder Add(ModelBuilder other, Vector3 offset)
+    {
+        foreach (var corner in other.corners)
+        {
+            corners.Add(corner + offset);
+        }
+
+        colours.AddRange(other.colours);
+        return this;
+    }
+
     /// <summary>Bakes this shade into the vertex colours when the mesh is built.</summary>
     public ModelBuilder ShadedBy(IVertexShade vertexShade)
     {

@@ -3,12 +3,13 @@ using Turnkey.Content.Props.Building;
 using Turnkey.Content.Props.Objects;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Rendering;
+using Turnkey.Game.Configs;
 
 namespace Turnkey.Content.Props.Furniture;
 
 /// <summary>
-/// The canteen: tables with their stools, the queue rails, the three big dishes behind the counter, the tray
-/// stack and the refrigerator. Pieces face -z; the refrigerator's back is at z = 0.
+/// The canteen: tables with their stools, the queue rails, the three pans of food on the counter, the tray
+/// trolley and the refrigerator. Pieces face -z; the refrigerator's back is at z = 0.
 /// </summary>
 public static class KitchenFurniture
 {
@@ -74,59 +75,73 @@ public static class KitchenFurniture
         };
     }
 
-    /// <summary>A big steel pot of one dish with a ladle in it, for the serving counter's top.</summary>
-    public static PropModel ServingDish(Food food)
+    /// <summary>
+    /// A steel serving pan of one kind of food for the counter's top, heaped with its helpings so that the kind
+    /// reads from across the kitchen: buns and rolls, apples and oranges, drumsticks and sausages.
+    /// </summary>
+    public static PropModel ServingDish(FoodType food)
     {
-        const float Radius = 0.24f;
-        const float Height = 0.3f;
-        return new PropModel($"Pot of {food}", () =>
+        const float Length = 0.42f;
+        const float Width = 0.3f;
+        const float Height = 0.07f;
+        const float Wall = 0.012f;
+        const float Floor = 0.012f;
+        const int Across = 3;
+        const int Deep = 2;
+
+        // Each helping is turned a little further than the last, so that the heap looks tumbled, not stacked.
+        const float TurnEach = 37f;
+        const float HeapLift = 0.04f;
+        return new PropModel($"Pan of {food}", () =>
         {
-            var colour = food switch
+            var pan = new ModelBuilder($"Pan of {food}")
+                .Add(Shapes.Block(new(-Length / 2f, 0f, -Width / 2f), new(Length / 2f, Floor, Width / 2f), 0.006f), Palette.Chrome)
+                .AddMirrored(Shapes.Block(new(Length / 2f - Wall, 0f, -Width / 2f), new(Length / 2f, Height, Width / 2f), 0.004f), Palette.Chrome)
+                .Add(Shapes.Block(new(-Length / 2f + Wall, 0f, -Width / 2f), new(Length / 2f - Wall, Height, -Width / 2f + Wall), 0.004f), Palette.Chrome)
+                .Add(Shapes.Block(new(-Length / 2f + Wall, 0f, Width / 2f - Wall), new(Length / 2f - Wall, Height, Width / 2f), 0.004f), Palette.Chrome)
+                .Add(Shapes.Block(new(-Length / 2f - 0.015f, Height - 0.01f, -Width / 2f - 0.015f), new(Length / 2f + 0.015f, Height, Width / 2f + 0.015f), 0.004f), Palette.Chrome);
+
+            // Two layers: a bed of helpings and a few more heaped on it, so the pan looks generously full.
+            var pitchX = (Length - 4f * Wall) / Across;
+            var pitchZ = (Width - 4f * Wall) / Deep;
+            var index = 0;
+            for (var row = 0; row < Deep; row++)
             {
-                Food.Soup => Palette.Soup,
-                Food.Porridge => Palette.Porridge,
-                _ => Palette.Stew,
-            };
-            ReadOnlySpan<Vector2> pot = [new(0f, 0f), new(Radius - 0.02f, 0f), new(Radius, 0.03f), new(Radius, Height), new(Radius - 0.02f, Height), new(Radius - 0.02f, Height - 0.05f)];
-            return new ModelBuilder($"Pot of {food}")
-                .Add(RoundShapes.Lathe(pot, 14), Palette.Chrome)
-                .Add(RoundShapes.Torus(Radius, 0.015f, 14, 4).At(y: Height), Palette.Chrome)
-                .Add(Shapes.Rod(new(0f, Height - 0.05f, 0f), new(0f, Height - 0.045f, 0f), Radius - 0.02f, 14, capped: true), colour)
-                .AddMirrored(Shapes.Rod(new(Radius - 0.01f, Height - 0.06f, 0f), new(Radius + 0.07f, Height - 0.06f, 0f), 0.018f, 5, capped: true), Palette.DarkRubber)
-                .Add(Shapes.Rod(new(0.06f, Height - 0.06f, 0.04f), new(0.12f, Height + 0.28f, 0.12f), 0.012f, 5, capped: true), Palette.Chrome)
-                .Add(RoundShapes.Ball(0.05f, 3, 6).Scaled(new(1f, 0.5f, 1f)).At(0.05f, Height - 0.06f, 0.03f), Palette.Chrome);
+                for (var column = 0; column < Across; column++)
+                {
+                    var at = new Vector3((column - (Across - 1) / 2f) * pitchX, Floor, (row - (Deep - 1) / 2f) * pitchZ);
+                    Helpings.AddHelping(pan, food, index, at, index * TurnEach);
+                    index++;
+                }
+            }
+
+            foreach (var x in (ReadOnlySpan<float>)[-pitchX / 2f, pitchX / 2f])
+            {
+                Helpings.AddHelping(pan, food, index, new Vector3(x, Floor + HeapLift, 0f), index * TurnEach);
+                index++;
+            }
+
+            return pan;
         })
         {
-            Colliders = [new(new(-Radius, 0f, -Radius), new(Radius, Height, Radius))],
-            Anchors = [new(AnchorKind.Use, new(0f, 0f, -0.7f))],
+            Colliders = [new(new(-Length / 2f, 0f, -Width / 2f), new(Length / 2f, Height + 0.06f, Width / 2f))],
+            Anchors = [new(AnchorKind.Use, new(0f, 0f, -0.9f))],
         };
     }
 
-    /// <summary>A stack of blue trays on a low steel trolley, for filling orders from.</summary>
-    public static PropModel TrayStack()
+    /// <summary>A low steel trolley that the kitchen's trays are stacked on, its deck the bottom tray's place.</summary>
+    public static PropModel TrayTrolley()
     {
-        const int Trays = 8;
-        const float TrayPitch = 0.035f;
         const float Deck = 0.5f;
-        var top = Deck + Trays * TrayPitch;
-        return new PropModel("Tray Stack", () =>
+        return new PropModel("Tray Trolley", () => new ModelBuilder("Tray Trolley")
+            .Add(Shapes.Block(new(-0.28f, Deck - 0.04f, -0.21f), new(0.28f, Deck, 0.21f), 0.012f), Palette.Chrome)
+            .AddMirrored(Shapes.StandingBlock(new(0.22f, 0f, -0.18f), new(0.26f, Deck - 0.04f, -0.14f), 0.008f), Palette.Chrome)
+            .AddMirrored(Shapes.StandingBlock(new(0.22f, 0f, 0.14f), new(0.26f, Deck - 0.04f, 0.18f), 0.008f), Palette.Chrome)
+            .Add(Shapes.Block(new(-0.26f, 0.08f, -0.19f), new(0.26f, 0.11f, 0.19f), 0.008f), Palette.Chrome)
+            .AddMirrored(Shapes.Rod(new(0.24f, 0.03f, -0.16f), new(0.24f, 0.03f, 0.16f), 0.03f, 8, capped: true), Palette.DarkRubber))
         {
-            var stack = new ModelBuilder("Tray Stack")
-                .Add(Shapes.Block(new(-0.28f, Deck - 0.04f, -0.21f), new(0.28f, Deck, 0.21f), 0.012f), Palette.Chrome)
-                .AddMirrored(Shapes.StandingBlock(new(0.22f, 0f, -0.18f), new(0.26f, Deck - 0.04f, -0.14f), 0.008f), Palette.Chrome)
-                .AddMirrored(Shapes.StandingBlock(new(0.22f, 0f, 0.14f), new(0.26f, Deck - 0.04f, 0.18f), 0.008f), Palette.Chrome)
-                .Add(Shapes.Block(new(-0.26f, 0.08f, -0.19f), new(0.26f, 0.11f, 0.19f), 0.008f), Palette.Chrome);
-            for (var i = 0; i < Trays; i++)
-            {
-                var y = Deck + i * TrayPitch;
-                stack.Add(Shapes.Block(new(-0.23f, y, -0.17f), new(0.23f, y + TrayPitch - 0.006f, 0.17f), 0.008f), Palette.TrayPlastic);
-            }
-
-            return stack;
-        })
-        {
-            Colliders = [new(new(-0.28f, 0f, -0.21f), new(0.28f, top, 0.21f))],
-            Anchors = [new(AnchorKind.Slot, new(0f, top, 0f)), new(AnchorKind.Use, new(0f, 0f, -0.6f))],
+            Colliders = [new(new(-0.28f, 0f, -0.21f), new(0.28f, Deck, 0.21f))],
+            Anchors = [new(AnchorKind.Slot, new(0f, Deck, 0f)), new(AnchorKind.Use, new(0f, 0f, -0.6f))],
         };
     }
 

@@ -19,17 +19,19 @@ public static class Shelves
     private const float LeanDegrees = 12f;
 
     /// <summary>
-    /// A steel wall shelf: two boards with four slots on the upper one, and a label plate on top saying what
-    /// it holds. Objects are put on the slots by whoever stocks it.
+    /// A steel wall shelf: two boards with four slots on the upper one, and a blank label plate on top for the
+    /// words of what it holds (laid on its label anchor where it stands). Objects are put on the slots by whoever stocks it.
     /// </summary>
+    /// <summary>The height of the wall shelf's label plate.</summary>
+    public const float LabelHeight = 0.22f;
+
     public static PropModel WallShelf()
     {
         float[] boards = [0.35f, 0.95f];
-        const float PlateHeight = 0.18f;
+        const float PlateHeight = LabelHeight;
         var top = boards[^1] + Board;
         return new PropModel("Wall Shelf", () => Frame("Wall Shelf", boards, Palette.ShelfSteel)
-            .Add(Shapes.Block(new(-Width / 2f + 0.1f, top + 0.32f, -0.05f), new(Width / 2f - 0.1f, top + 0.32f + PlateHeight, -0.02f), 0.012f), Palette.LabelPlate)
-            .Add(Shapes.Block(new(-Width / 2f + 0.16f, top + 0.32f + 0.06f, -0.055f), new(Width / 2f - 0.16f, top + 0.32f + 0.11f, -0.05f), 0f), Palette.LabelInk)
+            .Add(Shapes.Block(new(-Width / 2f + 0.02f, top + 0.32f, -0.05f), new(Width / 2f - 0.02f, top + 0.32f + PlateHeight, -0.02f), 0.012f), Palette.LabelPlate)
             .AddMirrored(Shapes.Block(new(Width / 2f - 0.16f, top, -0.04f), new(Width / 2f - 0.12f, top + 0.34f, -0.02f), 0.005f), Palette.ShelfSteel))
         {
             Colliders = [new(new(-Width / 2f, 0f, -Depth), new(Width / 2f, top, 0f))],

@@ -2,6 +2,7 @@ using System.Numerics;
 using Turnkey.Content.Props.Building;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Rendering;
+using Turnkey.Game.Configs;
 
 namespace Turnkey.Content.Props.Objects;
 
@@ -103,35 +104,33 @@ public static class CarriedProps
         ];
     });
 
-    /// <summary>An empty canteen tray, held under its middle.</summary>
-    public static PropModel Tray() => PropModel.Carried("Tray", () => TrayBuilder("Tray"));
+    /// <summary>An empty canteen tray, held under its middle, with a place for each helping in two rows of three.</summary>
+    public static PropModel Tray() => new("Tray", () => TrayBuilder("Tray")) { Anchors = TrayAnchors() };
 
-    /// <summary>A tray carrying one bowl for each dish named, up to three, held under its middle.</summary>
-    public static PropModel TrayWithBowls(params Food[] foods)
+    /// <summary>A tray carrying the first helping of each food named, one to a place, up to six.</summary>
+    public static PropModel TrayWithFood(params FoodType[] foods)
     {
-        if (foods.Length is < 1 or > TrayBowlPlaces)
+        if (foods.Length is < 1 or > TrayPlaces)
         {
-            throw new ArgumentOutOfRangeException(nameof(foods), $"A tray holds one to {TrayBowlPlaces} bowls");
+            throw new ArgumentOutOfRangeException(nameof(foods), $"A tray holds one to {TrayPlaces} helpings");
         }
 
         var name = "Tray with " + string.Join(", ", foods);
-        return PropModel.Carried(name, () =>
+        return new PropModel(name, () =>
         {
             var tray = TrayBuilder(name);
+            var places = TrayPlacesOnTop();
             for (var i = 0; i < foods.Length; i++)
             {
-                var spacing = TrayWidth / TrayBowlPlaces;
-                var x = (i - (foods.Length - 1) / 2f) * spacing;
-                AddBowl(tray, foods[i], new Vector3(x, TrayBase, 0f));
+                Helpings.AddHelping(tray, foods[i], 0, places[i], 0f);
             }
 
             return tray;
-        });
+        })
+        {
+            Anchors = TrayAnchors(),
+        };
     }
-
-    /// <summary>One bowl of food, held under its foot.</summary>
-    public static PropModel FoodBowl(Food food) => PropModel.Carried($"Bowl of {food}", () =>
-        AddBowl(new ModelBuilder($"Bowl of {food}"), food, Vector3.Zero));
 
     /// <summary>A roll of toilet paper standing on end, a sheet hanging loose, held at its centre.</summary>
     public static PropModel ToiletPaper() => PropModel.Carried("Toilet Paper", () =>
@@ -274,7 +273,22 @@ public static class CarriedProps
     private const float TrayWidth = 0.46f;
     private const float TrayDepth = 0.34f;
     private const float TrayBase = 0.012f;
-    private const int TrayBowlPlaces = 3;
+    private const int TrayPlaces = 6;
+    private const int TrayPlacesPerRow = 3;
+    private const float TrayPlacePitch = 0.14f;
+    private const float TrayRowPitch = 0.15f;
+
+    /// <summary>The tray's grip and its places, front row first, each from left to right.</summary>
+    private static PropAnchor[] TrayAnchors() =>
+        [new(AnchorKind.Grip, Vector3.Zero), .. TrayPlacesOnTop().Select(place => new PropAnchor(AnchorKind.Slot, place))];
+
+    private static Vector3[] TrayPlacesOnTop() =>
+    [
+        .. Enumerable.Range(0, TrayPlaces).Select(i => new Vector3(
+            ((i % TrayPlacesPerRow) - ((TrayPlacesPerRow - 1) / 2f)) * TrayPlacePitch,
+            TrayBase,
+            ((i / TrayPlacesPerRow) - 0.5f) * TrayRowPitch)),
+    ];
 
     private static ModelBuilder TrayBuilder(string name)
     {
@@ -286,32 +300,6 @@ public static class CarriedProps
             .AddMirrored(Shapes.Block(new(half.X - Rim, 0f, -half.Z), new(half.X, Lip, half.Z), 0f), Palette.TrayPlastic)
             .Add(Shapes.Block(new(-half.X + Rim, 0f, half.Z - Rim), new(half.X - Rim, Lip, half.Z), 0f), Palette.TrayPlastic)
             .Add(Shapes.Block(new(-half.X + Rim, 0f, -half.Z), new(half.X - Rim, Lip, -half.Z + Rim), 0f), Palette.TrayPlastic);
-    }
-
-    /// <summary>A white bowl standing at <paramref name="foot"/>, full of the food given.</summary>
-    internal static ModelBuilder AddBowl(ModelBuilder builder, Food food, Vector3 foot)
-    {
-        const float FootRadius = 0.045f;
-        const float RimRadius = 0.072f;
-        const float Height = 0.06f;
-        const int Sides = 9;
-        var (colour, mound) = food switch
-        {
-            Food.Soup => (Palette.Soup, 0.002f),
-            Food.Porridge => (Palette.Porridge, 0.016f),
-            _ => (Palette.Stew, 0.012f),
-        };
-        ReadOnlySpan<Vector2> bowl = [new(0f, 0f), new(FootRadius, 0f), new(RimRadius, Height), new(RimRadius - 0.008f, Height), new(RimRadius - 0.016f, Height - 0.016f)];
-        ReadOnlySpan<Vector2> filling = [new(RimRadius - 0.008f, Height - 0.012f), new(RimRadius * 0.55f, Height - 0.006f + mound), new(0f, Height - 0.006f + mound)];
-        builder.Add(RoundShapes.Lathe(bowl, Sides).At(foot), Palette.Bowl)
-            .Add(RoundShapes.Lathe(filling, Sides).At(foot), colour);
-        if (food == Food.Stew)
-        {
-            builder.Add(ShapeTurns.BoxAt(foot + new Vector3(0.02f, Height + 0.006f, 0.01f), new(0.018f, 0.014f, 0.018f), 0f), Palette.WorksOrange)
-                .Add(ShapeTurns.BoxAt(foot + new Vector3(-0.02f, Height + 0.005f, -0.015f), new(0.016f, 0.012f, 0.016f), 0f), Palette.Porridge);
-        }
-
-        return builder;
     }
 
     /// <summary>A raised red cross on a face looking down -z, or on a lid looking up.</summary>

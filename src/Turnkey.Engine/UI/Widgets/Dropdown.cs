@@ -8,13 +8,17 @@ namespace Turnkey.Engine.UI.Widgets;
 /// <summary>
 /// A choice among options, showing the chosen one's words. Clicking opens a list over everything else on its canvas,
 /// beneath the control (above it when there is no room); picking an option or clicking anywhere outside closes it.
+/// A variant may make the catcher behind the open list its own way, and a list template may carry its own canvas,
+/// which makes the open list a layer of its own at the scene's root.
 /// </summary>
-public sealed class Dropdown : Selectable, IPointerClickHandler
+public class Dropdown : Selectable, IPointerClickHandler
 {
     private const float ListGap = 4f;
 
     private int value;
     private GameObject? popup;
+    private GameObject? blocker;
+    private ScrollRect? listScroll;
 
     public List<DropdownOption> Options { get; } = [];
 
@@ -29,6 +33,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     public DropdownStyle Style { get; set; } = DropdownStyle.Default;
 
     public bool IsExpanded => popup is not null;
+
+    /// <summary>The object the open list is built in; none builds a plain one on the dropdown's canvas.</summary>
+    public Template? ListTemplate { get; set; }
+
+    /// <summary>The open list's object, or none while closed.</summary>
+    public GameObject? List => popup;
+
+    /// <summary>The full-screen catcher behind the open list, or none while closed.</summary>
+    public GameObject? Blocker => blocker;
 
     /// <summary>The item objects of the open list, in option order; empty while closed.</summary>
     public List<Button> Items { get; } = [];
@@ -97,15 +110,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
         UiSystem.ForceLayout();
         var root = canvas.RectTransform;
-        var list = root.CreateChild($"{Name} List");
-        list.Stretch();
-        // The list covers the canvas wherever a layout group on the canvas would put it.
-        list.GameObject.Add(new Layout.LayoutElement { IgnoreLayout = true });
+        blocker = CreateBlocker(root);
+        var list = CreateList(root);
         popup = list.GameObject;
-
-        var blocker = list.CreateChild("Blocker").Stretch();
-        blocker.GameObject.Add(new Image { Color = Color32.Clear });
-        blocker.GameObject.Add(new Button()).OnClick.AddListener(Hide);
 
         var scale = canvas.ScaleFactor;
         var own = RectTransform.WorldRect;
@@ -130,6 +137,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var content = viewport.CreateChild("Content");
         content.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, Options.Count * Style.ItemHeight));
         var scroll = viewport.GameObject.Add(new ScrollRect { Content = content, Viewport = viewport, Horizontal = false });
+        listScroll = scroll;
 
         Items.Clear();
         for (var i = 0; i < Options.Count; i++)
@@ -157,7 +165,16 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             });
         }
 
-        scroll.ScrollTo(value, Style.ItemHeight);
+        ScrollToValue();
+    }
+
+    /// <summary>Scrolls the open list so that the chosen option shows; nothing while closed.</summary>
+    public void ScrollToValue()
+    {
+        if (listScroll is { } scroll && scroll.Exists() && value >= 0 && value < Options.Count)
+        {
+            scroll.ScrollTo(value, Style.ItemHeight);
+        }
     }
 
     /// <summary>Closes the list.</summary>
@@ -170,7 +187,23 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
         popup.Destroy();
         popup = null;
+        blocker?.Destroy();
+        blocker = null;
+        listScroll = null;
         Items.Clear();
+    }
+
+    /// <summary>
+    /// Makes the full-screen catcher behind the open list: a click on it closes the list. It is laid on the
+    /// dropdown's canvas, beneath the list, which is made after it.
+    /// </summary>
+    protected virtual GameObject CreateBlocker(RectTransform canvasRoot)
+    {
+        var catcher = canvasRoot.CreateChild("Blocker").Stretch();
+        catcher.GameObject.Add(new Layout.LayoutElement { IgnoreLayout = true });
+        catcher.GameObject.Add(new Image { Color = Color32.Clear });
+        catcher.GameObject.Add(new Button()).OnClick.AddListener(Hide);
+        return catcher.GameObject;
     }
 
     protected internal override void Start() => RefreshShownValue();
@@ -179,6 +212,34 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     {
         base.OnDisable();
         Hide();
+    }
+
+    private RectTransform CreateList(RectTransform canvasRoot)
+    {
+        if (ListTemplate is null || GameObject.Scene is not { } scene)
+        {
+            var plain = canvasRoot.CreateChild($"{Name} List").Stretch();
+            // The list covers the canvas wherever a layout group on the canvas would put it.
+            plain.GameObject.Add(new Layout.LayoutElement { IgnoreLayout = true });
+            return plain;
+        }
+
+        var built = ListTemplate.Build();
+        built.SetActive(false);
+        var rect = built.GetComponent<RectTransform>() ?? built.Add(new RectTransform());
+        if (built.GetComponent<Canvas>() is null)
+        {
+            rect.Transform.SetParent(canvasRoot.Transform, keepWorld: false);
+            rect.Stretch();
+            built.Add(new Layout.LayoutElement { IgnoreLayout = true });
+        }
+        else
+        {
+            scene.AddRoot(built);
+        }
+
+        built.SetActive(true);
+        return rect;
     }
 
     private void Pick(int index)

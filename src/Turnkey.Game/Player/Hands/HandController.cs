@@ -346,9 +346,12 @@ public sealed class HandController : Component
 
     private void Attach(PickableObject obj)
     {
-        if (obj is CleanUpTools)
+        if (obj is CleanUpTools tools)
         {
+            // The bucket goes in one hand with the tools themselves, the mop in the other.
             Hang(obj, BucketContainer);
+            Hold(tools.Bucket, BucketContainer);
+            Hold(tools.Mop, MopContainer);
             return;
         }
 
@@ -374,6 +377,18 @@ public sealed class HandController : Component
         obj.Transform.LocalPosition = Vector3.Zero;
         obj.Transform.LocalRotation = Quaternion.Identity;
         obj.Transform.LocalScale = Vector3.One;
+    }
+
+    private static void Hold(Transform? part, Transform slot)
+    {
+        if (part is null)
+        {
+            return;
+        }
+
+        part.SetParent(slot, keepWorld: false);
+        part.LocalPosition = Vector3.Zero;
+        part.LocalRotation = Quaternion.Identity;
     }
 
     private Transform? SlotFor(PickableObject obj) => obj switch

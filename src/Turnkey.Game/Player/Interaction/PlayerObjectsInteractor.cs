@@ -5,18 +5,24 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core;
 using Turnkey.Game.Core.Logging;
+using Turnkey.Game.Configs.Dialogue;
 using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.Prisoners;
+using Turnkey.Game.World.Doors;
+using Turnkey.Game.World.Switches;
 using EngineInput = Turnkey.Engine.Input.Input;
 
 namespace Turnkey.Game.Player.Interaction;
 
 /// <summary>
 /// The guard's hand on the world. Each physics step it casts a ray from the camera through the crosshair and
-/// selects at most one interactable thing, which the HUD then names; the action key (E) takes or works it and
-/// the drop key (R) throws what is held. It owns what the guard holds and tells its observers about picking,
-/// dropping and handing over, and starts or stops the serving of a tray in the canteen.
+/// selects at most one interactable thing, which the HUD then names. The action key (E) takes or works it, gives
+/// the held object to a prisoner or opens a dialogue with him, and swings the baton while the guard fights; the
+/// drop key (R) throws what is held and the fight key (T) arms or hides the baton. It owns what the guard holds and
+/// tells its observers about picking, dropping and handing over, and starts or stops the serving of a tray.
 /// </summary>
 public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
 {
@@ -34,10 +40,14 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
     private const float ThrowClearance = 0.02f;
     private const string ManyInteractablesError = "There might be only 1 component of IInteractableObject for a gameobject";
     private const string InteractorTag = "PlayerInteractor";
+    private const string TransferredMessage = "Player transferred object ";
+    private const string TransferTargetMessage = " interactable obj ";
 
     private readonly Observator<IPlayerObjectsInteractorObserver> _observator = new();
     private readonly List<RaycastHit> _hits = [];
     private readonly List<IInteractableObject> _found = [];
+    private readonly PrisonersDialogueOptions _prisonersDialogueOptions = new();
+    private DialogueController? _dialogueController;
     private Camera? _camera;
     private IInteractionHud? _hud;
     private IInteractionView? _interactionView;
@@ -50,6 +60,8 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
     private ICombatActionsHandler? _combatActionsHandler;
     private IFighter? _playerFighter;
     private FoodTaskData? _currentTaskData;
+    private int _daysLeftShown = -1;
+    private string _daysLeftText = string.Empty;
 
     /// <summary>The layers the ray meets: every interactable's and everything that should stop the ray, such as walls.</summary>
     public required LayerMask InteractableLayers { get; init; }
@@ -73,16 +85,21 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
     public PlayerInteractionType InteractionType =>
         _combatActionsHandler is { IsCombatActive: true } ? PlayerInteractionType.Combat : PlayerInteractionType.Regular;
 
+    /// <summary>True from the blow that beats the guard until he is back on his feet with his health restored.</summary>
+    private bool IsGuardDown => _playerFighter is { CurrentHealth: <= 0 };
+
     /// <summary>Raised when a new thing becomes the selection.</summary>
     public event Action<IInteractableObject, PlayerInteractionType>? OnObjectInteractionStart;
 
     /// <summary>
     /// Wires the interactor once, before the first frame in which keys are read. The combat handler and the
-    /// guard's fighter may be absent, and then there is never a fight.
+    /// guard's fighter may be absent, and then there is never a fight; without a dialogue controller a prisoner
+    /// acted on with empty hands only says his line.
     /// </summary>
-    public void Init(IInteractionHud hud, PlayerStateMachine stateMachine, ICombatActionsHandler? combatActionsHandler = null, IFighter? playerFighter = null, Camera? camera = null)
+    public void Init(IInteractionHud hud, PlayerStateMachine stateMachine, ICombatActionsHandler? combatActionsHandler = null, IFighter? playerFighter = null, Camera? camera = null, DialogueController? dialogueController = null)
     {
         _hud = hud;
+        _dialogueController = dialogueController;
         _interactionView = hud.InteractionView;
         _stateMachine = stateMachine;
         _combatActionsHandler = combatActionsHandler;
@@ -162,13 +179,50 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
             return;
         }
 
-        if (selection is IActionObject actionObject)
+        switch (selection)
         {
-            actionObject.PerformAction();
+            case not IActionObject:
+                break;
+            case PrisonerInteractor prisoner:
+                ActOnPrisoner(prisoner);
+                break;
+            case Locker locker:
+                InteractIf(locker.CanOpen, locker);
+                break;
+            case MainGatesLever lever:
+                InteractIf(true, lever);
+                break;
+            case AlarmButton alarm:
+                InteractIf(alarm.IsAvailable, alarm);
+                break;
+            case IActionObject actionObject:
+                actionObject.PerformAction();
+                break;
         }
 
         UpdateSelectedObject();
     }
+
+    public void AddDialogueOption(DialogueOption option, PrisonerInteractor targetPrisoner) =>
+        _prisonersDialogueOptions.AddDialogueOptionForPrisoner(option, targetPrisoner);
+
+    public void AddDialogueOption(DialogueOption option, PrisonerInteractor[] targetPrisoners) =>
+        _prisonersDialogueOptions.AddDialogueOptionForPrisoners(option, targetPrisoners);
+
+    public void AddDialogueOptionForAll(DialogueOption option) => _prisonersDialogueOptions.AddDialogueOptionForAll(option);
+
+    public void RemoveDialogueOptionForAll(DialogueOption option) => _prisonersDialogueOptions.RemoveDialogueOptionForAll(option);
+
+    public void RemoveDialogueOptionForPrisoner(DialogueOption option, PrisonerInteractor prisoner) =>
+        _prisonersDialogueOptions.RemoveDialogueOptionForPrisoner(option, prisoner);
+
+    /// <summary>The options offered to this prisoner on top of his own: those for everyone first.</summary>
+    public DialogueOption[] GetDialogueOptionsForPrisoner(PrisonerInteractor prisoner) =>
+        _prisonersDialogueOptions.GetDialogueOptionsForPrisoner(prisoner);
+
+    /// <summary>How many options <see cref="GetDialogueOptionsForPrisoner"/> would give, for the HUD's icon each step.</summary>
+    public int CountDialogueOptionsForPrisoner(PrisonerInteractor prisoner) =>
+        _prisonersDialogueOptions.CountDialogueOptionsForPrisoner(prisoner);
 
     public void OnDrop()
     {
@@ -218,8 +272,9 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
 
     protected override void Update()
     {
-        // The keys act only while the pointer is captured for walking: never while it is free for something that takes clicks.
-        if (!_isInitialized || EngineInput.LockState != CursorLockMode.Locked)
+        // The keys act only while the pointer is captured for walking: never while it is free for something that
+        // takes clicks, nor while the beaten guard lies on the floor waiting for the defeat popover.
+        if (!_isInitialized || EngineInput.LockState != CursorLockMode.Locked || IsGuardDown)
         {
             return;
         }
@@ -388,6 +443,59 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         }
     }
 
+    /// <summary>With something in hand the guard offers it, and the prisoner takes it or not; empty-handed he talks to him.</summary>
+    private void ActOnPrisoner(PrisonerInteractor prisoner)
+    {
+        if (_pickedObject is { } held)
+        {
+            if (prisoner.CheckCanTakeObject(held))
+            {
+                HandController.GiveObject(held, () => HandOver(held, prisoner));
+            }
+            else
+            {
+                HandController.WrongAction();
+            }
+
+            return;
+        }
+
+        if (_dialogueController is { } dialogue)
+        {
+            dialogue.HandleDialogueForPrisonerInteractor(prisoner);
+        }
+        else
+        {
+            prisoner.PerformAction();
+        }
+    }
+
+    private void HandOver(PickableObject held, PrisonerInteractor prisoner)
+    {
+        held.Transform.SetParent(null, keepWorld: true);
+        held.Transform.LocalScale = System.Numerics.Vector3.One;
+        prisoner.GivePickableObject(held);
+        HandController.OnObjectTransferred();
+        OnObjectTransferred(held, prisoner);
+        _pickedObject = null;
+    }
+
+    /// <summary>A lock, the lever or the alarm is worked by the hands' touch; one that refuses gets a shake of the head.</summary>
+    private void InteractIf(bool allowed, IActionObject obj)
+    {
+        if (!allowed)
+        {
+            HandController.WrongAction();
+            return;
+        }
+
+        HandController.InteractWithObject(obj, () =>
+        {
+            obj.PerformAction();
+            UpdateSelectedObject();
+        });
+    }
+
     private void UpdateSelectedObject()
     {
         if (_interactionView is null)
@@ -399,16 +507,51 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         var label = LocalizedString.Empty;
         var icon = InteractionIcon.None;
         var aimed = IsCurrentObjectAimed;
+        var daysLeft = string.Empty;
+        var level = string.Empty;
+        var isDaysLeftShown = false;
+        var isLevelShown = false;
+        if (aimed && _currentObject is PrisonerInteractor named)
+        {
+            label = named.GetPrisonerName();
+        }
+
         if (aimed && _currentObject is { IsInteractable: true } selection && type != PlayerInteractionType.Combat)
         {
             icon = selection.GetInteractionIconForInteractor(this);
-            label = selection.Title;
+            switch (selection)
+            {
+                case PrisonerInteractor prisoner:
+                    isDaysLeftShown = true;
+                    daysLeft = DaysLeftText(prisoner.GetDaysLeft());
+                    break;
+                case Locker { InteractionData: { } building }:
+                    label = building.BuildingName;
+                    level = building.RequiredLevel;
+                    isLevelShown = level.Length > 0;
+                    break;
+                default:
+                    label = selection.Title;
+                    break;
+            }
         }
 
         _interactionView.SetInteractionData(aimed ? type : PlayerInteractionType.Regular, icon, label);
-        _interactionView.SetDaysLeftData(false, string.Empty);
-        _interactionView.SetBuildingData(false, string.Empty);
+        _interactionView.SetDaysLeftData(isDaysLeftShown, daysLeft);
+        _interactionView.SetBuildingData(isLevelShown, level);
         _interactionView.SetRewardableMoneyData(false, string.Empty);
+    }
+
+    /// <summary>The days as text, made afresh only when the number changes: the HUD is refreshed every physics step.</summary>
+    private string DaysLeftText(int days)
+    {
+        if (days != _daysLeftShown)
+        {
+            _daysLeftShown = days;
+            _daysLeftText = days.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return _daysLeftText;
     }
 
     private void UpdateButtonsStatus()
@@ -439,6 +582,22 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
             _pickedObject = null;
             HandController.DropObject();
         }
+    }
+
+    private void OnObjectTransferred(PickableObject obj, PrisonerInteractor target)
+    {
+        if (_pickedObject is Tray && _stateMachine?.CurrentState is not null)
+        {
+            _stateMachine.Stop();
+            _currentTaskData = null;
+        }
+
+        foreach (var observer in _observator.Observers)
+        {
+            observer.PlayerObjectsInteractorObjectTransferred(this, obj, target);
+        }
+
+        MVDebug.Log(TransferredMessage + obj.Name + TransferTargetMessage + target.Name, MVLogLayers.PlayerInteractor, tag: InteractorTag);
     }
 
     private void OnObjectStartedPicking(PickableObject obj)

@@ -6,8 +6,11 @@ using Turnkey.Game.World.Buildings;
 
 namespace Turnkey.Game.World.Facilities;
 
-/// <summary>The post box in the yard where parcels are handed in.</summary>
-public sealed class PostBox : Component, IPurchasablePrisonObjectHandler
+/// <summary>
+/// The post box in the yard where parcels are handed in. The guard's aim names it and offers to give, but his action
+/// key does nothing on it: the parcel's own task takes the parcel when he brings it.
+/// </summary>
+public sealed class PostBox : Component, IPurchasablePrisonObjectHandler, IInteractableObject
 {
     public OffScreenTarget? OffScreenTarget { get; init; }
 
@@ -19,13 +22,13 @@ public sealed class PostBox : Component, IPurchasablePrisonObjectHandler
 
     public bool IsInteractable { get; init; } = true;
 
-    public InteractionIcon GetInteractionIconForInteractor() => InteractionIcon.Give;
+    public InteractionIcon GetInteractionIconForInteractor(PlayerObjectsInteractor interactor) => InteractionIcon.Give;
 
-    public void OnInteractionStarted()
+    public void OnInteractionStarted(PlayerInteractionType interactionType)
     {
     }
 
-    public void OnInteractionFinished()
+    public void OnInteractionFinished(PlayerInteractionType interactionType)
     {
     }
 

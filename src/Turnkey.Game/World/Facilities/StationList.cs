@@ -3,8 +3,8 @@ using Turnkey.Engine.Randomness;
 namespace Turnkey.Game.World.Facilities;
 
 /// <summary>
-/// The free stations of a court: taking draws one at random and removes it, giving back appends it. Giving a
-/// station back twice lists it twice, as the courts have always done.
+/// The free stations of a court: taking draws one at random and removes it, giving back appends it. A station
+/// given back while it is already free stays listed once, so that one bag or bar never goes to two prisoners.
 /// </summary>
 public sealed class StationList<T>
     where T : class
@@ -30,5 +30,11 @@ public sealed class StationList<T>
         return station;
     }
 
-    public void GiveBack(T station) => free.Add(station);
+    public void GiveBack(T station)
+    {
+        if (!free.Contains(station))
+        {
+            free.Add(station);
+        }
+    }
 }

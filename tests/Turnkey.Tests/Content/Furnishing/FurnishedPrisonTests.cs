@@ -1,4 +1,6 @@
+using System.Numerics;
 using Turnkey.Content.Prison;
+using Turnkey.Engine.Physics;
 using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Inventory;
 using Turnkey.Tests.Scenarios;
@@ -30,5 +32,30 @@ public sealed class FurnishedPrisonTests : IDisposable
         Assert.True(FloorPlan.SecurityRoom.Area.Contains(inventory.Book!.Transform.Position));
         Assert.True(FloorPlan.Lobby.Contains(inventory.CleanUpTools!.Transform.Position));
         Assert.Null(inventory.BoxingGloves);
+    }
+
+    [Fact]
+    public void Every_start_point_has_a_metre_of_floor_clear_of_furniture_round_it()
+    {
+        // The guard starts looking into the room, not with a pew, a table or a ring's ropes in his face.
+        const float Clearance = 1f;
+        const float HeadHeight = 1.8f;
+        game.Host.Step();
+        var furnishing = game.Scene.Roots.Single(r => r.Name == "Furnishing");
+        var solids = furnishing.GetComponentsInChildren<BoxCollider>(includeInactive: true)
+            .Where(c => !c.IsTrigger && c.GetComponentInParent<Rigidbody>() is null)
+            .Select(c => (c.GameObject.Name, c.Bounds))
+            .Where(s => s.Bounds.Min.Y < HeadHeight)
+            .ToList();
+        Assert.NotEmpty(solids);
+
+        foreach (var point in FloorPlan.StartPoints)
+        {
+            foreach (var (name, bounds) in solids)
+            {
+                var nearest = Vector3.Clamp(point.Position, bounds.Min, bounds.Max) with { Y = point.Position.Y };
+                Assert.True(Vector3.Distance(nearest, point.Position) >= Clearance, $"{name} stands within {Clearance} m of the start point in {point.Name}");
+            }
+        }
     }
 }

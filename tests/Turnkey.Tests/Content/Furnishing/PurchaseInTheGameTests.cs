@@ -1,5 +1,6 @@
 using Turnkey.Content.Tuning;
 using Turnkey.Game.Saving;
+using Turnkey.Game.UI.Purchase;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
 using Turnkey.Tests.Scenarios;
@@ -31,7 +32,10 @@ public sealed class PurchaseInTheGameTests : IDisposable
         data.IncreaseMoney(court.Price + 50, handleReadyToBuild: true);
         Assert.True(PinFor(court.Id).CanBuild);
         PinFor(court.Id).PerformAction();
-        game.Host.Run(5f);
+        var popover = game.Scene.Find<GUIBuildingInfoPopover>(includeInactive: true)!;
+        game.Host.RunUntil(() => popover.IsShown, 2f);
+        popover.OnYes();
+        game.Host.Run(8f);
 
         Assert.True(data.IsBuilt(court));
         Assert.Equal(50, data.GetMoneyCount());

@@ -4,6 +4,7 @@ using Turnkey.Content.Props;
 using Turnkey.Content.Props.Furniture;
 using Turnkey.Content.Props.Objects;
 using Turnkey.Content.Tuning;
+using Turnkey.Game.Configs;
 using Turnkey.Engine.Rendering;
 
 namespace Turnkey.Tests.Content.Props;
@@ -133,10 +134,10 @@ public sealed class PropCatalogueTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(4)]
-    public void A_tray_holds_one_to_three_bowls(int bowls)
+    [InlineData(7)]
+    public void A_tray_holds_one_to_six_helpings(int helpings)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => CarriedProps.TrayWithBowls([.. Enumerable.Repeat(Food.Soup, bowls)]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => CarriedProps.TrayWithFood([.. Enumerable.Repeat(FoodType.Meat, helpings)]));
     }
 
     public static TheoryData<string, Func<float, PropModel>> SizedPieces => new()

@@ -38,4 +38,15 @@ public sealed class UtilityTests
         Assert.Equal(1f, MathUtility.GetTimeFactor(10f, 11f, 2f));
         Assert.Equal(1f, MathUtility.GetTimeFactor(10f, 10f, 0f));
     }
+
+    [Theory]
+    [InlineData("#FF8000", 255, 128, 0, 255)]
+    [InlineData("#11223344", 17, 34, 51, 68)]
+    [InlineData("orange", 0, 0, 0, 0)]
+    [InlineData("#GG0000", 0, 0, 0, 0)]
+    public void An_inspector_colour_reads_its_html_text_and_one_that_does_not_read_has_every_channel_0(string html, int r, int g, int b, int a)
+    {
+        var color = new global::Basalt.AutoReferences.ColorHtmlPropertyAttribute(html).Color;
+        Assert.Equal((r, g, b, a), (color.R, color.G, color.B, color.A));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gantrel.Logs;
 
 namespace Gantrel.DevPanel;
 
@@ -10,8 +11,8 @@ public sealed class LogsBehaviour : DevMenuBehaviour
     public override void SetWidgets()
     {
         Menu.BeginGroup(SectionName);
-        LogsPanelWidget.Create(Menu);
-        if (Menu.TryAddOverlayWidget<ExceptionLightWidget>(out var light) && light?.RectTransform is not null)
+        Menu.AddWidget<LogsWidget>();
+        if (Menu.TryAddOverlayWidget<ExceptionNotificationWidget>(out var light) && light?.RectTransform is not null)
         {
             light.RectTransform.AnchoredPosition = Vector2.Zero;
         }

@@ -3,9 +3,8 @@ using Basalt.Services;
 namespace Gantrel.DevPanel;
 
 /// <summary>
-/// A settings asset that lists things the developer panel could be assembled from. It is found among the settings
-/// resources under its type's name; the panel itself takes its sections and widget templates from its own template,
-/// so these lists are kept for content that wants to author them apart.
+/// A settings asset listing what the developer panel is assembled from. The panel's template names the two it
+/// reads; a template that names none takes those found among the settings resources under their type's names.
 /// </summary>
 public abstract class DevMenuCollection<T> : ScriptableSingleton
 {

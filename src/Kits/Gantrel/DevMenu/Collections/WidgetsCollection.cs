@@ -1,9 +1,13 @@
 using Basalt.Services;
+using Turnkey.Engine.Scenes;
 
 namespace Gantrel.DevPanel;
 
-/// <summary>A list of panel widgets, stored among the settings resources as "WidgetsCollection".</summary>
-public sealed class WidgetsCollection : DevMenuCollection<Widget>
+/// <summary>
+/// The panel's widget templates, stored among the settings resources as "WidgetsCollection". Each template's
+/// root carries one widget, and the panel clones it for that widget's type.
+/// </summary>
+public sealed class WidgetsCollection : DevMenuCollection<Template>
 {
     public const string DefaultFileName = nameof(WidgetsCollection);
 

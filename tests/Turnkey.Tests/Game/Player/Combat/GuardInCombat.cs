@@ -1,13 +1,16 @@
 using System.Numerics;
+using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
-using Turnkey.Game.Core;
+using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Hands;
+using Turnkey.Game.UI;
 using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Game.Player.Combat;
 
-/// <summary>The whole game started, with the guard's hands and combat found and fighters placed around him.</summary>
+/// <summary>The whole game started, with the guard's hands, combat and interface found and fighters placed around him.</summary>
 public sealed class GuardInCombat : IDisposable
 {
     public GuardInCombat()
@@ -16,7 +19,7 @@ public sealed class GuardInCombat : IDisposable
         Game.Host.Step();
         Hands = Game.Find<HandController>();
         Combat = Game.Find<PlayerCombatController>();
-        Gui = (ImmediateCombatGui)Game.Find<GameController>().CombatGui!;
+        Gui = Game.Find<GUIController>();
     }
 
     public GameRun Game { get; }
@@ -25,7 +28,15 @@ public sealed class GuardInCombat : IDisposable
 
     public PlayerCombatController Combat { get; }
 
-    public ImmediateCombatGui Gui { get; }
+    public GUIController Gui { get; }
+
+    public GUIDefeatPopover Popover => Gui.DefeatPopover;
+
+    public bool IsCombatViewShown => Gui.HudView.CombatView.GameObject.ActiveInHierarchy;
+
+    public (int Current, int Max) ShownHealth => (Gui.HudView.CombatView.CurrentHealth, Gui.HudView.CombatView.MaxHealth);
+
+    public bool IsHUDHidden => Gui.HudView.Animator.IsHUDHidden;
 
     public Selection Selection { get; } = new();
 
@@ -44,6 +55,16 @@ public sealed class GuardInCombat : IDisposable
         Combat.StartCombat();
         Hands.TakeBit();
         Game.Host.RunUntil(() => Hands.CanDoAction, 3f);
+    }
+
+    /// <summary>Clicks the middle of a control with the mouse, as a player would.</summary>
+    public void Click(Selectable control)
+    {
+        UiSystem.ForceLayout();
+        Game.Host.Input.MousePosition = control.RectTransform.WorldRect.Center;
+        Game.Host.Input.Press(MouseButton.Left);
+        Game.Host.Input.Release(MouseButton.Left);
+        Game.Host.Step();
     }
 
     public void Dispose() => Game.Dispose();

@@ -9,8 +9,8 @@ namespace Turnkey.Tests.Game.Player.Combat;
 /// <summary>The guard as a fighter in the running game: his enemies, the punches he takes, his fall and his getting up.</summary>
 public sealed class PlayerCombatControllerTests : IDisposable
 {
-    /// <summary>Long enough for the camera to fall and the popover's pause after it.</summary>
-    private const float FallSeconds = 1.5f;
+    /// <summary>Long enough for the camera to fall, the popover's pause after it and its fade.</summary>
+    private const float FallSeconds = 2f;
 
     private readonly GuardInCombat guard = new();
     private readonly EnemyLog log = new();
@@ -55,16 +55,16 @@ public sealed class PlayerCombatControllerTests : IDisposable
     {
         Combat.TakeHit(Combat.Transform, 30, AttackType.Slap, guard.FighterAhead(1f));
         Combat.StartCombat();
-        Assert.True(guard.Gui.IsCombatUIShown);
-        Assert.Equal((70, 100), guard.Gui.ShownHealth);
+        Assert.True(guard.IsCombatViewShown);
+        Assert.Equal((70, 100), guard.ShownHealth);
 
         Combat.NotifyTargetedForAttack(guard.FighterAhead(1f));
         Combat.StopCombat();
-        Assert.True(guard.Gui.IsCombatUIShown);
+        Assert.True(guard.IsCombatViewShown);
 
         Combat.RestoreHealth();
         Assert.Equal(100, Combat.CurrentHealth);
-        Assert.Equal((70, 100), guard.Gui.ShownHealth);
+        Assert.Equal((70, 100), guard.ShownHealth);
     }
 
     [Fact]
@@ -102,13 +102,13 @@ public sealed class PlayerCombatControllerTests : IDisposable
         Assert.Equal(0, Combat.CurrentHealth);
         Assert.Equal(["defeated after +A +B -B -A"], defeats);
         Assert.False(Combat.IsCombatActive);
-        Assert.False(guard.Gui.IsCombatUIShown);
-        Assert.True(guard.Gui.IsHUDHidden);
+        Assert.False(guard.IsCombatViewShown);
+        Assert.True(guard.IsHUDHidden);
         Assert.False(guard.Game.Find<GameController>().Player.CameraRotation.IsEnabled);
-        Assert.False(guard.Gui.Popover.IsShown);
+        Assert.False(guard.Popover.IsShown);
 
         guard.Game.Host.Run(FallSeconds);
-        Assert.True(guard.Gui.Popover.IsShown);
+        Assert.True(guard.Popover.IsShown);
         Assert.False(guard.Hands.Bit.GameObject.ActiveSelf);
         var eyes = guard.Game.Find<GameController>().PlayerCamera!.Transform;
         Assert.InRange(eyes.Position.Y - Combat.Transform.Position.Y, 0f, 0.8f);
@@ -119,13 +119,14 @@ public sealed class PlayerCombatControllerTests : IDisposable
     {
         BeatTheGuard();
         var where = Combat.Transform.Position;
-        guard.Gui.Popover.SelectRecover();
+        guard.Click(guard.Popover.RecoverButton);
         Assert.Equal(100, Combat.CurrentHealth);
-        Assert.False(guard.Gui.Popover.IsShown);
-        Assert.True(guard.Gui.IsHUDHidden);
+        Assert.False(guard.Game.Find<GameController>().Player.CameraRotation.IsEnabled);
 
         guard.Game.Host.Run(FallSeconds);
-        Assert.False(guard.Gui.IsHUDHidden);
+        Assert.False(guard.Popover.IsShown);
+        Assert.False(guard.Popover.GameObject.ActiveSelf);
+        Assert.False(guard.IsHUDHidden);
         Assert.True(guard.Game.Find<GameController>().Player.CameraRotation.IsEnabled);
         Assert.False(guard.Game.Find<PlayerCameraAnimator>().CameraAnimator.Enabled);
         Assert.Equal(HandAnimatorTrigger.HandsIdle, guard.Hands.HandAnimator.CurrentTrigger);
@@ -134,7 +135,7 @@ public sealed class PlayerCombatControllerTests : IDisposable
         // Beaten again, he falls again.
         Combat.TakeHit(Combat.Transform, 100, AttackType.Body, guard.FighterAhead(1f));
         guard.Game.Host.Run(FallSeconds);
-        Assert.True(guard.Gui.Popover.IsShown);
+        Assert.True(guard.Popover.IsShown);
     }
 
     [Fact]
@@ -149,14 +150,15 @@ public sealed class PlayerCombatControllerTests : IDisposable
         Combat.TakeHit(Combat.Transform, 10, AttackType.Body, guard.FighterAhead(1f));
         Assert.Equal(0, Combat.CurrentHealth);
 
-        guard.Gui.Popover.SelectDefeat();
+        guard.Click(guard.Popover.DefeatButton);
         Assert.Equal(100, Combat.CurrentHealth);
-        guard.Game.Host.Run(0.2f);
+        guard.Game.Host.Run(0.5f);
+        Assert.False(guard.Popover.IsShown);
         Assert.True(Vector3.Distance(start, Combat.Transform.Position) < 0.2f, $"the guard is at {Combat.Transform.Position}");
         Assert.False(fall.CameraAnimator.Enabled);
         Assert.Equal(Quaternion.Identity, fall.Rig.LocalRotation);
         Assert.True(game.Player.CameraRotation.IsEnabled);
-        Assert.False(guard.Gui.IsHUDHidden);
+        Assert.False(guard.IsHUDHidden);
     }
 
     [Fact]
@@ -176,11 +178,41 @@ public sealed class PlayerCombatControllerTests : IDisposable
         Assert.Empty(down.Hits);
     }
 
+    [Fact]
+    public void An_ad_not_watched_to_its_end_leaves_the_guard_down_with_the_popover_up()
+    {
+        var ad = new HeldAd();
+        guard.Popover.RewardedAd = ad;
+        BeatTheGuard();
+        guard.Click(guard.Popover.RecoverButton);
+        Assert.False(guard.Popover.RecoverButton.Interactable);
+        Assert.False(guard.Popover.DefeatButton.Interactable);
+
+        ad.End(watched: false);
+        guard.Game.Host.Run(FallSeconds);
+        Assert.True(guard.Popover.IsShown);
+        Assert.True(guard.Popover.DefeatButton.Interactable);
+        Assert.Equal(0, Combat.CurrentHealth);
+
+        guard.Click(guard.Popover.RecoverButton);
+        ad.End(watched: true);
+        Assert.Equal(100, Combat.CurrentHealth);
+    }
+
+    private sealed class HeldAd : Turnkey.Game.UI.IRewardedAdPlayer
+    {
+        private Action<bool>? ending;
+
+        public void ShowRewardedAd(Action<bool> onAdEnded) => ending = onAdEnded;
+
+        public void End(bool watched) => ending?.Invoke(watched);
+    }
+
     private void BeatTheGuard()
     {
         Combat.TakeHit(Combat.Transform, 100, AttackType.Body, guard.FighterAhead(1f));
         guard.Game.Host.Run(FallSeconds);
-        Assert.True(guard.Gui.Popover.IsShown);
+        Assert.True(guard.Popover.IsShown);
     }
 
     private static TestFighter Named(TestFighter fighter, string name)

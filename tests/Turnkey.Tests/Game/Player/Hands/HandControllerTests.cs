@@ -43,6 +43,29 @@ public sealed class HandControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_bucket_and_the_mop_hang_on_their_own_slots_and_go_back_together_when_thrown()
+    {
+        var root = guard.Game.Scene.Create("Bucket And Mop");
+        root.Transform.Position = guard.Combat.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0.5f);
+        var bucketHome = root.AddChild("Bucket Home").Transform;
+        var mopHome = root.AddChild("Mop Home").Transform;
+        var bucket = bucketHome.GameObject.AddChild("Bucket").Transform;
+        var mop = mopHome.GameObject.AddChild("Mop").Transform;
+        var tools = root.Add(new CleanUpTools { Bucket = bucket, Mop = mop, BucketContainer = bucketHome, MopContainer = mopHome });
+
+        Hands.TakeObject(tools, null);
+        guard.Game.Host.RunUntil(() => Hands.CanDoAction, 2f);
+        Assert.Same(tools, Hands.PickedObject);
+        Assert.Same(Hands.BucketContainer, bucket.Parent);
+        Assert.Same(Hands.MopContainer, mop.Parent);
+
+        Hands.ThrowObject(tools, null);
+        guard.Game.Host.RunUntil(() => Hands.CanDoAction, 2f);
+        Assert.Same(bucketHome, bucket.Parent);
+        Assert.Same(mopHome, mop.Parent);
+    }
+
+    [Fact]
     public void A_thrown_object_leaves_from_the_throw_point_at_the_release_and_the_hands_are_empty()
     {
         var ball = Make<Ball>();

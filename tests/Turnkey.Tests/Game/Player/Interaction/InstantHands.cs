@@ -55,9 +55,27 @@ internal sealed class InstantHands(Transform slot, Transform throwPoint) : IPlay
         onThrown?.Invoke();
     }
 
-    public void GiveObject(PickableObject obj, Action? onGiven) => Moves.Add("give");
+    public void GiveObject(PickableObject obj, Action? onGiven)
+    {
+        if (Busy)
+        {
+            return;
+        }
 
-    public void InteractWithObject(IActionObject obj, Action? onInteracted) => Moves.Add("interact");
+        Moves.Add("give");
+        onGiven?.Invoke();
+    }
+
+    public void InteractWithObject(IActionObject obj, Action? onInteracted)
+    {
+        if (Busy)
+        {
+            return;
+        }
+
+        Moves.Add("interact");
+        onInteracted?.Invoke();
+    }
 
     public void OnObjectTransferred() => held = null;
 

@@ -6,9 +6,12 @@ using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.Configs.Dialogue;
+using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.Prisoners;
 using EngineInput = Turnkey.Engine.Input.Input;
 
 namespace Turnkey.Tests.Game.Player.Interaction;
@@ -92,6 +95,23 @@ internal sealed class InteractionStage : IDisposable
         var pickable = ball.Add(new T { Title = new LocalizedString("Objects", name) });
         pickable.Init();
         return pickable;
+    }
+
+    /// <summary>A prisoner standing where the guard looks, wanting nothing yet and saying his default line.</summary>
+    public PrisonerInteractor Prisoner(Vector3 position, DialogueData? dialogue = null)
+    {
+        var body = Scene.Create("Prisoner");
+        body.Transform.Position = position;
+        body.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
+        var hands = body.AddChild("Hands").Transform;
+        hands.LocalPosition = new Vector3(0f, 0.2f, 0.4f);
+        return body.Add(new PrisonerInteractor
+        {
+            DefaultDialogueData = dialogue ?? new DialogueData { PrisonerReplica = new LocalizedString("UI", "ok") },
+            CarrySlot = hands,
+            DialogueOffScreenTarget = body.Add(new DialogueOffScreenTarget()),
+            Title = new LocalizedString("Objects", "Prisoner"),
+        });
     }
 
     /// <summary>Turns the guard's eye to a yaw (degrees, positive to the right) and a pitch (positive looks down).</summary>

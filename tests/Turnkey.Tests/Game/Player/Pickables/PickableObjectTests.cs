@@ -25,6 +25,54 @@ public sealed class PickableObjectTests
     }
 
     [Fact]
+    public void AThrownBallArrivesAtTheHoopThenFallsFreeAndADribbleBouncesBackToTheHandUnsquashed()
+    {
+        using var stage = new InteractionStage();
+        var hand = stage.Scene.Create("Hand").Transform;
+        hand.Position = new Vector3(0f, 1f, 1f);
+        var ball = stage.Pickable<Ball>("Ball", hand.Position);
+        ball.OnPicked();
+        ball.Transform.SetParent(hand, keepWorld: false);
+
+        ball.Dribble();
+        stage.Run(ball.DribbleDownDuration);
+        Assert.InRange(ball.Transform.Position.Y, 0f, Ball.DribbleGroundHeight + 0.05f);
+        stage.Run(1f);
+        Assert.Equal(Vector3.Zero, ball.Transform.LocalPosition);
+        Assert.Equal(1f, ball.Transform.LocalScale.Y, 3);
+
+        var hoop = new Vector3(1f, 2.5f, 3f);
+        ball.ThrowBall(hoop);
+        Assert.Null(ball.Transform.Parent);
+        stage.Run(ball.FlayDuration / 2f);
+        Assert.True(ball.RigidbodyComponent!.IsKinematic);
+        stage.Run(ball.FlayDuration / 2f + 0.05f);
+        Assert.False(ball.RigidbodyComponent.IsKinematic);
+        Assert.True(ball.ColliderComponent!.Enabled);
+        Assert.True(Vector3.Distance(hoop, ball.Transform.Position) < 0.3f, $"the ball is at {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void AMarkerFollowsItsObjectOnlyWhileItLiesFree()
+    {
+        using var stage = new InteractionStage();
+        var book = stage.Pickable<Book>("Book", new Vector3(0f, 1f, 2f));
+        var marker = stage.Scene.Create("Marker").Add(new FixedPositionTarget { Target = book.Transform, Offset = Vector3.UnitY, PickableObject = book });
+        stage.Step();
+        Assert.Equal(Vector3.Zero, marker.Transform.Position);
+
+        book.FallDown();
+        stage.Run(1f);
+        Assert.True(Vector3.Distance(book.Transform.Position + Vector3.UnitY, marker.Transform.Position) < 0.01f);
+
+        book.OnPicked();
+        var kept = marker.Transform.Position;
+        book.Transform.Position += new Vector3(2f, 0f, 0f);
+        stage.Step();
+        Assert.Equal(kept, marker.Transform.Position);
+    }
+
+    [Fact]
     public void AParcelFromThePoolIsHiddenUntilATaskBringsItOut()
     {
         using var stage = new InteractionStage();

@@ -38,17 +38,18 @@ public sealed class CourtsTests : IDisposable
     }
 
     [Fact]
-    public void A_bag_given_back_twice_can_be_handed_to_two_prisoners()
+    public void A_bag_given_back_twice_is_handed_to_one_prisoner_only()
     {
-        var court = BoxingCourt(1);
+        var court = BoxingCourt(2);
         var bag = court.GetBag()!;
 
         court.SetBagFree(bag);
         court.SetBagFree(bag);
 
-        Assert.Same(bag, court.GetBag());
-        Assert.Same(bag, court.GetBag());
-        Assert.Null(court.GetBag());
+        var taken = new[] { court.GetBag(), court.GetBag(), court.GetBag() };
+        Assert.Equal(2, taken.Take(2).Distinct().Count());
+        Assert.Contains(bag, taken);
+        Assert.Null(taken[2]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Engine.Scenes;
 using Gantrel.DevPanel;
 using Panel = Gantrel.DevPanel.DevMenu;
 
@@ -125,7 +126,7 @@ public sealed class ControlWidgetTests : IDisposable
         var plain = SeparatorWidget.Create(menu)!;
         Assert.Equal(400f, wide.Space);
         Assert.False(wide.LineL.GameObject.ActiveSelf || wide.LineR.GameObject.ActiveSelf);
-        Assert.Equal(WidgetTemplates.SeparatorHeight, plain.Space);
+        Assert.Equal(WidgetLayout.SeparatorRow, plain.Space);
         Assert.True(plain.IsLinesVisible);
     }
 
@@ -189,6 +190,110 @@ public sealed class ControlWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_dropdowns_open_list_and_its_catcher_are_layers_just_above_the_panel_and_a_click_on_an_item_picks_it()
+    {
+        menu.EndGroup();
+        menu.TabControl!.Select(2);
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        menu.BeginGroup("Common");
+        var picks = new List<int>();
+        var dropdown = DropdownWidget.Create(menu, "Wing", picks.Add, null, "North", "South", "East")!;
+        menu.EndGroup();
+        host.Frame();
+        Assert.IsType<CustomDropdown>(dropdown.Dropdown);
+
+        dropdown.Dropdown.Show();
+        host.Frame();
+        var order = DevMenuSettings.Instance.SortingOrder + 1;
+        var blocker = dropdown.Dropdown.Blocker!;
+        var list = dropdown.Dropdown.List!;
+        Assert.Null(blocker.Transform.Parent);
+        Assert.Null(list.Transform.Parent);
+        Assert.Equal((order, order), (blocker.GetComponent<Turnkey.Engine.UI.Canvas>()!.SortOrder, list.GetComponent<Turnkey.Engine.UI.Canvas>()!.SortOrder));
+        Assert.Null(list.GetComponent<DropdownTemplateHandler>());
+
+        var east = dropdown.Dropdown.Items[2].RectTransform.WorldRect.Center;
+        host.Input.MousePosition = east;
+        host.Input.Press(Turnkey.Engine.Input.MouseButton.Left);
+        host.Input.Release(Turnkey.Engine.Input.MouseButton.Left);
+        host.Frame(2);
+
+        Assert.Equal(2, dropdown.SelectedIndex);
+        Assert.Equal([2], picks);
+        Assert.False(blocker.Exists());
+        Assert.False(list.Exists());
+    }
+
+    [Fact]
+    public void A_long_dropdown_list_opens_on_the_chosen_option_and_scrolls_back_to_it_when_asked()
+    {
+        menu.EndGroup();
+        menu.TabControl!.Select(2);
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        menu.BeginGroup("Common");
+        var dropdown = DropdownWidget.Create(menu, "Cell", null, null, [.. Enumerable.Range(1, 20).Select(i => "Cell " + i)])!;
+        menu.EndGroup();
+        dropdown.SelectWithoutNotify(17);
+        host.Frame();
+
+        dropdown.Dropdown.Show();
+        host.Frame(2);
+        var list = dropdown.Dropdown.List!.GetComponentInChildren<Turnkey.Engine.UI.Widgets.ScrollRect>()!;
+        bool Shown(int index)
+        {
+            Turnkey.Engine.UI.UiSystem.ForceLayout();
+            var view = list.GameObject.GetComponent<Turnkey.Engine.UI.RectTransform>()!.WorldRect;
+            var item = dropdown.Dropdown.Items[index].RectTransform.WorldRect;
+            return item.Y >= view.Y - 0.5f && item.YMax <= view.YMax + 0.5f;
+        }
+
+        Assert.True(dropdown.IsListShown);
+        Assert.True(Shown(17));
+        list.NormalizedPosition = new Vector2(0f, 1f);
+        Assert.False(Shown(17));
+        dropdown.ScrollToSelectedItem();
+        Assert.True(Shown(17));
+    }
+
+    [Fact]
+    public void Item_toggles_that_report_to_a_dropdown_note_the_starting_item_while_building_and_a_pick_once_shown()
+    {
+        menu.EndGroup();
+        menu.TabControl!.Select(2);
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        menu.BeginGroup("Common");
+        var picks = new List<int>();
+        var dropdown = DropdownWidget.Create(menu, "Wing", picks.Add, null, "North", "South", "East")!;
+        menu.EndGroup();
+        host.Frame();
+
+        // The item template reports first, then the three items, the second of which starts on.
+        foreach (var on in new[] { false, false, true, false })
+        {
+            dropdown.OnToggleValueChanged(on);
+        }
+
+        dropdown.Dropdown.Show();
+        host.Frame();
+        dropdown.Dropdown.Hide();
+        host.Frame();
+        Assert.Empty(picks);
+
+        dropdown.Dropdown.Show();
+        host.Frame();
+        dropdown.OnToggleValueChanged(true);
+        dropdown.Dropdown.Hide();
+        host.Frame();
+        Assert.Equal([1], picks);
+    }
+
+    [Fact]
     public void Dragging_the_resize_grip_to_the_top_keeps_a_twentieth_of_the_panel()
     {
         var grip = menu.GameObject.GetComponentInChildren<AnchorResizeHandle>(includeInactive: true)!;
@@ -196,6 +301,31 @@ public sealed class ControlWidgetTests : IDisposable
         Assert.Equal(0.95f, grip.Target.AnchorMin.Y, 5);
         grip.DragTo(new Vector2(100f, Turnkey.Engine.Input.Screen.Height / 2f));
         Assert.Equal(0.5f, grip.Target.AnchorMin.Y, 5);
+    }
+
+    [Fact]
+    public void The_resize_grip_is_drawn_by_a_copy_beside_the_panel_that_follows_it_and_hides_with_it()
+    {
+        menu.EndGroup();
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        var grip = menu.GameObject.GetComponentInChildren<AnchorResizeHandle>()!;
+        var copy = grip.TargetGraphics!;
+        Assert.Same(grip.Target.Transform.Parent, copy.Transform.Parent);
+        Assert.Equal(Turnkey.Engine.Rendering.Color32.Clear, grip.GameObject.GetComponent<Turnkey.Engine.UI.Image>()!.Color);
+        Assert.NotEqual(Turnkey.Engine.Rendering.Color32.Clear, copy.GameObject.GetComponent<Turnkey.Engine.UI.Image>()!.Color);
+
+        grip.DragTo(new Vector2(100f, Turnkey.Engine.Input.Screen.Height / 2f));
+        host.Frame(3);
+        var own = grip.GameObject.GetComponent<Turnkey.Engine.UI.RectTransform>()!.WorldRect;
+        Assert.Equal(own.X, copy.WorldRect.X, 0.5f);
+        Assert.Equal(own.Y, copy.WorldRect.Y, 0.5f);
+        Assert.Equal(own.Width, copy.WorldRect.Width, 0.5f);
+
+        PanelHost.Click(menu.CloseButton!);
+        host.Frame();
+        Assert.False(copy.GameObject.ActiveInHierarchy);
     }
 
     private sealed class ToleranceComparer : IEqualityComparer<Vector3>

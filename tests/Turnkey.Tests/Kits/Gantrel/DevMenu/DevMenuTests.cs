@@ -189,7 +189,7 @@ public sealed class DevMenuTests
     {
         PanelLog.ExpectErrors();
         using var host = new PanelHost();
-        var menu = host.Launch(template: DevMenuTemplate.Create(["Common"], new Dictionary<Type, Template>()));
+        var menu = host.Launch(template: DevMenuTemplate.Create(["Common"], []));
 
         Assert.Empty(menu.Sections["Common"].Widgets);
         Assert.Contains(host.Log.Warnings, w => w.Contains("no template for ButtonWidget", StringComparison.Ordinal));
@@ -230,22 +230,58 @@ public sealed class DevMenuTests
         using var host = new PanelHost();
         var menu = host.Launch();
         Assert.IsType<PerformanceFeed>(menu.Performance);
-        var light = menu.OverlayWidgets.OfType<ExceptionLightWidget>().Single();
+        var light = menu.OverlayWidgets.OfType<global::Gantrel.Logs.ExceptionNotificationWidget>().Single();
         host.Frame();
 
         Turnkey.Engine.Diagnostics.Log.Error("InvalidOperationException in the yard");
         host.Frame();
-        Assert.True(light.Light.indicator.ActiveSelf);
+        Assert.True(light.indicator.ActiveSelf);
         host.Touches = 4;
         host.Frame();
-        Assert.False(light.Light.indicator.ActiveSelf);
+        Assert.False(light.indicator.ActiveSelf);
 
-        var logs = host.Widget<LogsPanelWidget>("Logs");
-        Assert.Null(logs.View);
+        var logs = host.Widget<global::Gantrel.Logs.LogsWidget>("Logs");
+        Assert.Null(logs.ListView);
         menu.TabControl!.Select(3);
         host.Frame(2);
-        Assert.NotNull(logs.View);
-        Assert.True(logs.Logs.ErrorEntryCount >= 1);
+        Assert.IsType<global::Gantrel.Logs.LogsWindowView>(logs.ListView);
+        Assert.True(logs.ErrorEntryCount >= 1);
+    }
+
+    [Fact]
+    public void The_logs_widget_starts_at_its_least_height_and_dragging_its_grip_makes_it_taller_but_never_shorter()
+    {
+        using var host = new PanelHost();
+        var menu = host.Launch();
+        host.Touches = 4;
+        host.Frame();
+        host.Touches = 0;
+        menu.TabControl!.Select(3);
+        host.Frame(2);
+        var logs = host.Widget<global::Gantrel.Logs.LogsWidget>("Logs");
+        var rect = logs.GameObject.GetComponent<Turnkey.Engine.UI.RectTransform>()!;
+        Assert.Equal((512, 512f), (logs.minimumHeight, logs.Space));
+        Assert.Equal(512f, rect.Rect.Height, 0.5f);
+
+        var grip = logs.GameObject.GetComponentsInChildren<global::Gantrel.Logs.LogsResizeGrip>().Single().GameObject.GetComponent<Turnkey.Engine.UI.RectTransform>()!;
+        var start = grip.WorldRect.Center;
+        var drop = 90f * rect.WorldScale.Y;
+        host.Input.MousePosition = start;
+        host.Input.Press(MouseButton.Left);
+        host.Frame();
+        for (var step = 1; step <= 3; step++)
+        {
+            host.Input.MousePosition = start - new System.Numerics.Vector2(0f, drop * step / 3f);
+            host.Frame();
+        }
+
+        host.Input.Release(MouseButton.Left);
+        host.Frame(2);
+        Assert.Equal(602f, logs.Space, 1f);
+        Assert.Equal(logs.Space, rect.Rect.Height, 0.5f);
+
+        logs.ResizeTo(new System.Numerics.Vector2(600f, rect.WorldRect.YMax - (100f * rect.WorldScale.Y)));
+        Assert.Equal(512f, logs.Space);
     }
 
     [Fact]

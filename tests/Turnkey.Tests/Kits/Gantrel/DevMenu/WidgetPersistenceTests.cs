@@ -18,7 +18,7 @@ public sealed class WidgetPersistenceTests
     });
 
     private static global::Gantrel.DevPanel.DevMenu LaunchWithNotes(PanelHost host) =>
-        host.Launch(template: DevMenuTemplate.Create(["Common"], new Dictionary<Type, Template> { [typeof(CellNote)] = NoteTemplate() }));
+        host.Launch(template: DevMenuTemplate.Create(["Common"], [NoteTemplate()]));
 
     private static CellNote AddNote(global::Gantrel.DevPanel.DevMenu menu)
     {

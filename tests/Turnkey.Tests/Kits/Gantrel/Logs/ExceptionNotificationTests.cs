@@ -25,7 +25,7 @@ public sealed class ExceptionNotificationTests : IDisposable
     {
         var root = loop.Scenes.Active.Create("Notice");
         var light = root.AddChild("Light");
-        var widget = root.Add(new ExceptionNotificationWidget { indicator = light });
+        var widget = root.Add(new ExceptionNotificationWidget { indicator = light, HandleImage = root.Add(new Image()) });
         Frame();
         Assert.False(light.ActiveSelf);
 

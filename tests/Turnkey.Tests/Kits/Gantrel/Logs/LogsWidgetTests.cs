@@ -318,11 +318,23 @@ public sealed class LogsWidgetTests : IDisposable
         {
         }
 
+        public void ValidateScrollPosition()
+        {
+        }
+
         public void ShowCounts(int info, int warning, int error)
         {
         }
 
         public void SetVisible(bool visible)
+        {
+        }
+
+        public Turnkey.Engine.UI.RectTransform? LogWindow => null;
+
+        public bool IsSearchbarAtTop => true;
+
+        public void MoveSearchbar(bool toTop)
         {
         }
     }

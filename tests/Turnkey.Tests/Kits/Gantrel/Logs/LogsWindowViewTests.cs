@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Gantrel.Logs;
 using Turnkey.Engine.UI;
 using Turnkey.Tests.Engine.UI;
@@ -58,5 +59,89 @@ public sealed class LogsWindowViewTests
         ui.Step();
         Assert.Equal(1, logs.ErrorEntryCount);
         Assert.Equal(0f, view.GameObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void The_hidden_window_leaves_a_floating_button_that_counts_what_arrives_and_opens_the_window_again()
+    {
+        using var ui = new UiRig();
+        var logs = ui.Scene.Create("Logs").Add(new LogsWidget());
+        logs.Initialize();
+        LogsWindowView.Build(ui.Root, logs);
+        logs.ReceivedLog("before", "", LogType.Log);
+        ui.Step();
+        Assert.False(logs.PopupEnabled);
+
+        logs.HideLogWindow();
+        Assert.True(logs.PopupEnabled);
+        logs.ReceivedLog("door", "", LogType.Log);
+        logs.ReceivedLog("late", "", LogType.Warning);
+        logs.ReceivedLog("jam", "", LogType.Exception);
+        logs.ReceivedLog("jam again", "", LogType.Error);
+        ui.Step();
+        Assert.Equal([1, 1, 2], logs.Popup!.Counts);
+        Assert.Contains(logs.Popup.GameObject.GetComponentsInChildren<Text>(), t => t.Value == "Err 2");
+
+        ui.Click(logs.Popup.RectTransform.WorldRect.Center);
+        Assert.True(logs.IsLogWindowVisible);
+        Assert.False(logs.PopupEnabled);
+        logs.ReceivedLog("shown again", "", LogType.Error);
+        ui.Step();
+        Assert.Equal(2, logs.Popup.Counts[2]);
+
+        logs.HideLogWindow();
+        Assert.Equal([0, 0, 0], logs.Popup.Counts);
+    }
+
+    [Theory]
+    [InlineData(900f, true)]
+    [InlineData(340f, false)]
+    public void The_search_box_sits_in_the_top_bar_of_a_wide_window_and_on_its_own_line_in_a_narrow_one(float width, bool atTop)
+    {
+        using var ui = new UiRig();
+        var holder = ui.Box(ui.Root, "Holder", 10f, 10f, width, 500f);
+        var logs = ui.Scene.Create("Logs").Add(new LogsWidget());
+        logs.Initialize();
+        var view = LogsWindowView.Build(holder, logs);
+        ui.Step(2);
+
+        Assert.Equal(atTop, view.IsSearchbarAtTop);
+        Assert.Equal(atTop ? "Search Top" : "Search Bottom", view.SearchField!.Transform.Parent!.GameObject.Name);
+        var lines = view.GameObject.GetComponentsInChildren<RectTransform>().Single(r => r.GameObject.Name == "Lines");
+        var search = view.SearchField.WorldRect;
+        Assert.True(atTop ? search.Y > lines.WorldRect.YMax - 1f : search.YMax <= lines.WorldRect.Y + 1f, "the search box and the list do not overlap");
+
+        holder.SizeDelta = new Vector2(atTop ? 300f : 900f, 500f);
+        ui.Step(2);
+        Assert.Equal(!atTop, view.IsSearchbarAtTop);
+    }
+
+    [Fact]
+    public void Typing_on_the_command_line_shows_the_matching_commands_above_it_and_Enter_runs_the_line_and_keeps_the_line_ready()
+    {
+        using var ui = new UiRig();
+        var logs = ui.Scene.Create("Logs").Add(new LogsWidget());
+        logs.Initialize();
+        var view = LogsWindowView.Build(ui.Root, logs);
+        ui.Step(2);
+        var field = view.GameObject.GetComponentsInChildren<Turnkey.Engine.UI.Widgets.InputField>().Single(f => f.GameObject.Name == "Command");
+        var tip = view.GameObject.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(r => r.GameObject.Name == "Suggestions");
+        ui.Click(field.RectTransform.WorldRect.Center);
+        ui.Host.Input.Text = "help";
+        ui.Step();
+        ui.Host.Input.Press(Turnkey.Engine.Input.Key.Enter);
+        ui.Step();
+        ui.Host.Input.Release(Turnkey.Engine.Input.Key.Enter);
+        ui.Step();
+        Assert.Equal((1, "help"), (logs.CommandHistory.Count, logs.CommandHistory[0]));
+        Assert.Equal("", field.Text);
+        Assert.True(field.IsFocused);
+        Assert.False(tip.GameObject.ActiveSelf);
+
+        ui.Host.Input.Text = "sa";
+        ui.Step(2);
+        Assert.Equal("sa", field.Text);
+        Assert.True(tip.GameObject.ActiveSelf);
+        Assert.Contains(tip.GameObject.GetComponentsInChildren<Text>(), t => t.Value.Contains("save_logs", StringComparison.Ordinal));
     }
 }

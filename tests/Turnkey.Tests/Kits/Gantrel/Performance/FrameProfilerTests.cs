@@ -89,6 +89,51 @@ public sealed class FrameProfilerTests : IDisposable
     }
 
     [Fact]
+    public void The_pipeline_timer_times_rendering_from_its_start_to_the_frame_s_end_and_goes_on_after_a_pause()
+    {
+        var holder = loop.Scenes.Active.Create("Pipeline Timer");
+        var pipeline = holder.Add(new RPFrameProfiler { stopwatch = clock });
+        var input = new InputFrame();
+        void DrawnFrame(double beforeRender, double cameras, double afterCameras)
+        {
+            loop.Step(0.016f, input);
+            clock.Now += beforeRender;
+            RenderNotifications.BeginCamera();
+            clock.Now += cameras / 2;
+            RenderNotifications.EndCamera(0, 0);
+            RenderNotifications.BeginCamera();
+            clock.Now += cameras / 2;
+            RenderNotifications.EndCamera(0, 0);
+            clock.Now += afterCameras;
+            loop.EndFrame();
+        }
+
+        DrawnFrame(0.001, 0.004, 0.002);
+        DrawnFrame(0.001, 0.004, 0.002);
+        DrawnFrame(0.002, 0.006, 0.001);
+        DrawnFrame(0, 0, 0);
+        Assert.Equal([0d, 0.006, 0.007], pipeline.FrameBuffer.Select(f => Math.Round(f.RenderTime, 9)));
+        Assert.Equal(0.002, pipeline.FrameBuffer[2].OtherTime, 1e-9);
+
+        holder.SetActive(false);
+        loop.StepAndEnd(0.016f, input);
+        holder.SetActive(true);
+        DrawnFrame(0, 0.003, 0);
+        DrawnFrame(0, 0.003, 0.001);
+        DrawnFrame(0, 0, 0);
+        Assert.Equal([0d, 0.004], pipeline.FrameBuffer.Skip(pipeline.FrameBuffer.Count - 2).Select(f => Math.Round(f.RenderTime, 9)));
+    }
+
+    [Fact]
+    public void The_sampler_takes_the_pipeline_timer_when_the_host_draws_through_a_pipeline()
+    {
+        RenderNotifications.RenderPipeline = "Forward";
+        StartupHooks.RunBeforeFirstScene(loop, typeof(global::Basalt.Services.SelfInstancingMono).Assembly, typeof(PerformanceAnalytics).Assembly);
+
+        Assert.IsType<RPFrameProfiler>(PerformanceAnalytics.Instance!.GetFrameDataProvider());
+    }
+
+    [Fact]
     public void In_the_loop_each_stored_frame_takes_the_interval_the_host_measured_for_it()
     {
         // A host hands each step the time since the step before: the length of the frame that just ended.

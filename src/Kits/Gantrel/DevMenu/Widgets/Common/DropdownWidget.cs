@@ -3,7 +3,7 @@ using Turnkey.Engine.UI.Widgets;
 namespace Gantrel.DevPanel;
 
 /// <summary>
-/// A dropdown list. It reports a change at once, and a pick (<see cref="OnSelected"/>) once the list has closed;
+/// A dropdown list, whose open list covers the panel (<see cref="CustomDropdown"/>). It reports a change at once, and a pick (<see cref="OnSelected"/>) once the list has closed;
 /// whether the list is open is checked once a frame, so opening and closing are reported on the next frame.
 /// </summary>
 public sealed class DropdownWidget : Widget
@@ -14,6 +14,7 @@ public sealed class DropdownWidget : Widget
     private Action? closed;
     private bool isSelected;
     private int selectedIndex;
+    private int toggleChangedInvokesCount = -1;
 
     public required Dropdown Dropdown { get; init; }
 
@@ -74,6 +75,13 @@ public sealed class DropdownWidget : Widget
     public override void Initialize(Section section)
     {
         base.Initialize(section);
+        OnOpened += () =>
+        {
+            if (IsOpenedOnSelectedItem)
+            {
+                ScrollToSelectedItem();
+            }
+        };
         Dropdown.OnValueChanged.AddListener(index =>
         {
             selectedIndex = index;
@@ -85,6 +93,26 @@ public sealed class DropdownWidget : Widget
     public void SetOptions(params string[] options) => Dropdown.SetOptions(options);
 
     public void SelectWithoutNotify(int index) => Dropdown.SetValueWithoutNotify(index);
+
+    /// <summary>
+    /// For a list whose items are toggles that report here: while the list is being built this counts the items and
+    /// notes which one starts on; once it shows, any change marks a pick, reported when the list closes. This
+    /// engine's list reports a pick through the value change instead, so its items need not call it.
+    /// </summary>
+    public void OnToggleValueChanged(bool value)
+    {
+        var count = toggleChangedInvokesCount;
+        isSelected = IsListShown;
+        if (!IsListShown && value)
+        {
+            selectedIndex = count;
+        }
+
+        toggleChangedInvokesCount = count + 1;
+    }
+
+    /// <summary>Scrolls the open list so that the chosen option shows; nothing when closed or without a valid choice.</summary>
+    public void ScrollToSelectedItem() => Dropdown.ScrollToValue();
 
     protected override void Update()
     {
@@ -103,6 +131,7 @@ public sealed class DropdownWidget : Widget
             }
 
             isSelected = false;
+            toggleChangedInvokesCount = -1;
             closed?.Invoke();
         }
     }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Text;
+using Turnkey.Engine.Tweening;
+using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Layout;
+using Turnkey.Game.Configs.Animation;
+using Turnkey.Game.UI;
+
+namespace Turnkey.Content.Screens;
+
+/// <summary>
+/// The dialogue panel: the prisoner's name and line on a light panel at the foot of the view, so his face stays in
+/// sight, a round close button on its corner, and the guard's answers as a column of buttons on the right. It
+/// starts hidden.
+/// </summary>
+public static class DialogueScreen
+{
+    /// <summary>Above the HUD and the touch controls, under the popovers.</summary>
+    public const int SortOrder = 30;
+
+    /// <summary>As many answers as any step offers, with its extra options.</summary>
+    public const int OptionSlots = 5;
+
+    private const float ReplicaWidth = 720f;
+    private const float ReplicaBottom = 32f;
+    private const float ReplicaPadding = 24f;
+    private const float ReplicaSpacing = 6f;
+    private const float NameHeight = 32f;
+    private const float NameSize = 26f;
+    private const float LineMinHeight = 60f;
+    private const float LineSize = 24f;
+    private const float CloseSize = 44f;
+    private const float CloseInset = 12f;
+    private const string CloseCaption = "X";
+
+    private const float OptionsWidth = 400f;
+    private const float OptionsMargin = 40f;
+
+    /// <summary>The answers' column hangs from a little above the middle of the view.</summary>
+    private const float OptionsTop = 150f;
+    private const float OptionHeight = 52f;
+    private const float OptionSpacing = 10f;
+
+    private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.2f, Ease = Ease.OutQuad };
+
+    public static GUIDialogueView Build(Scene scene)
+    {
+        var canvas = scene.CreateCanvas("Dialogue", SortOrder).RectTransform;
+        var content = canvas.CreateChild("Content").Stretch();
+
+        var replica = ScreenKit.Panel(content, "Replica").RectTransform;
+        var bottom = new Vector2(0.5f, 0f);
+        replica.Place(bottom, bottom, bottom, new Vector2(0f, ReplicaBottom), new Vector2(ReplicaWidth, 0f));
+        replica.GameObject.Add(new VerticalLayoutGroup
+        {
+            // The right side leaves room for the close button on the panel's corner.
+            Padding = new Padding(ReplicaPadding, CloseSize + CloseInset + ReplicaSpacing, ReplicaPadding, ReplicaPadding),
+            Spacing = ReplicaSpacing,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandHeight = false,
+        });
+        replica.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var group = replica.GameObject.Add(new CanvasGroup { Alpha = 0f });
+        var replicaFade = replica.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
+
+        var name = ScreenKit.Label(replica, "Name", "", NameSize);
+        name.Bold = true;
+        name.Color = ScreenColors.Accent;
+        name.Wrap = false;
+        name.Overflow = TextOverflow.Ellipsis;
+        name.GameObject.Add(new LayoutElement { MinHeight = NameHeight, PreferredHeight = NameHeight });
+        var line = ScreenKit.Label(replica, "Line", "", LineSize);
+        line.VerticalAlignment = VerticalAlignment.Top;
+        line.GameObject.Add(new LayoutElement { MinHeight = LineMinHeight });
+
+        var (closeButton, closeCaption) = ScreenKit.Button(replica, "Close", CloseCaption, ScreenColors.PanelDark);
+        closeButton.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset, -CloseInset), new Vector2(CloseSize));
+        closeButton.GameObject.Add(new LayoutElement { IgnoreLayout = true });
+        closeButton.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
+        var close = closeButton.GameObject.Add(new GUIDialogueOption { Button = closeButton, Caption = closeCaption });
+
+        var right = new Vector2(1f, 0.5f);
+        var options = content.CreateChild("Options");
+        options.Place(right, right, new Vector2(1f, 1f), new Vector2(-OptionsMargin, OptionsTop), new Vector2(OptionsWidth, 0f));
+        options.GameObject.Add(new VerticalLayoutGroup
+        {
+            Spacing = OptionSpacing,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandHeight = false,
+        });
+        options.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var slots = new GUIDialogueOption[OptionSlots];
+        for (var i = 0; i < OptionSlots; i++)
+        {
+            var (button, caption) = ScreenKit.Button(options, $"Option {i + 1}", "", ScreenColors.Accent);
+            button.GameObject.Add(new LayoutElement { MinHeight = OptionHeight, PreferredHeight = OptionHeight });
+            caption.RectTransform.OffsetMin = new Vector2(ReplicaPadding, 0f);
+            caption.RectTransform.OffsetMax = new Vector2(-ReplicaPadding, 0f);
+            slots[i] = button.GameObject.Add(new GUIDialogueOption { Button = button, Caption = caption });
+            button.GameObject.SetActive(false);
+        }
+
+        var view = canvas.GameObject.Add(new GUIDialogueView
+        {
+            Content = content.GameObject,
+            NameText = name,
+            ReplicaText = line,
+            ReplicaAnimator = replicaFade,
+            OptionButtons = slots,
+            CloseButton = close,
+        });
+        content.GameObject.SetActive(false);
+        canvas.GameObject.SetActive(false);
+        return view;
+    }
+}

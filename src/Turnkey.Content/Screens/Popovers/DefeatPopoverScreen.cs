@@ -1,0 +1,104 @@
+using System.Numerics;
+using Turnkey.Engine.Audio;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Text;
+using Turnkey.Engine.Tweening;
+using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Layout;
+using Turnkey.Engine.UI.Widgets;
+using Turnkey.Content.Tuning;
+using Turnkey.Game.Configs.Animation;
+using Turnkey.Game.Sound;
+using Turnkey.Game.UI;
+
+namespace Turnkey.Content.Screens.Popovers;
+
+/// <summary>The handles of the built defeat popover.</summary>
+public sealed record DefeatPopoverParts(GUIDefeatPopover Popover, Button Recover, Button Defeat);
+
+/// <summary>
+/// The popover over the beaten guard: a light panel over a reddened view with a heading, a line that says what
+/// happened, and the two ways back on his feet, getting up on the spot in green and waking in the cells below it.
+/// It fades in and out and starts hidden.
+/// </summary>
+public static class DefeatPopoverScreen
+{
+    /// <summary>Above the HUD, the dialogue and the touch controls.</summary>
+    public const int SortOrder = 50;
+
+    public const string Heading = "Knocked out!";
+    public const string Line = "The prisoners got the better of you.";
+    public const string RecoverCaption = "Get up right here";
+    public const string DefeatCaption = "Wake up in the cells room";
+
+    private const float PanelWidth = 500f;
+    private const float PanelPadding = 30f;
+    private const float RowSpacing = 14f;
+    private const float HeadingHeight = 52f;
+    private const float LineHeight = 64f;
+    private const float IconSize = 64f;
+
+    private static readonly Color32 Dimming = new(60, 12, 16, 130);
+    private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.3f, Ease = Ease.OutQuad };
+
+    public static DefeatPopoverParts Build(Scene scene)
+    {
+        var canvas = scene.CreateCanvas("Defeat Popover", SortOrder);
+        var root = canvas.RectTransform;
+        var group = root.GameObject.Add(new CanvasGroup { Alpha = 0f });
+        var animator = root.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
+
+        // The reddened view takes every click, so nothing behind the popover is touched while it is up.
+        root.CreateChild("Dimming").Stretch().GameObject.Add(new Image { Color = Dimming });
+
+        var panel = ScreenKit.Panel(root, "Panel").RectTransform;
+        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
+        panel.GameObject.Add(new VerticalLayoutGroup
+        {
+            Padding = Padding.All(PanelPadding),
+            Spacing = RowSpacing,
+            ChildAlignment = ChildAlignment.UpperCenter,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandHeight = false,
+        });
+        panel.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+
+        var icon = panel.CreateChild("Icon");
+        icon.GameObject.Add(new Image { Sprite = HudIcons.KnockedOut, Color = ScreenColors.Danger, RaycastTarget = false, PreserveAspect = true });
+        Height(icon, IconSize);
+
+        var heading = ScreenKit.Title(panel, "Heading", Heading);
+        heading.Alignment = HorizontalAlignment.Center;
+        heading.Color = ScreenColors.Danger;
+        Height(heading.RectTransform, HeadingHeight);
+
+        var line = ScreenKit.Label(panel, "Line", Line);
+        line.Alignment = HorizontalAlignment.Center;
+        Height(line.RectTransform, LineHeight);
+
+        var (recover, _) = ScreenKit.Button(panel, "Recover", RecoverCaption, ScreenColors.Success);
+        Height(recover.RectTransform, ScreenKit.ControlHeight);
+        var (defeat, _) = ScreenKit.Button(panel, "Defeat", DefeatCaption, ScreenColors.Accent);
+        Height(defeat.RectTransform, ScreenKit.ControlHeight);
+
+        root.GameObject.Add(new AudioSource { SpatialBlend = 0f });
+        var sound = root.GameObject.Add(new SFXAudioSource { ConfigName = SoundTuning.DefeatSting, AudioType = SFXAudioType.GUI });
+        var popover = root.GameObject.Add(new GUIDefeatPopover
+        {
+            PopoverCanvas = canvas,
+            Animator = animator,
+            RecoverButton = recover,
+            DefeatButton = defeat,
+            DefeatAudioSource = sound,
+        });
+
+        root.GameObject.SetActive(false);
+        canvas.Enabled = false;
+        return new DefeatPopoverParts(popover, recover, defeat);
+    }
+
+    private static void Height(RectTransform rect, float height) =>
+        rect.GameObject.Add(new LayoutElement { MinHeight = height, PreferredHeight = height });
+}

@@ -1,0 +1,36 @@
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Player.Interaction;
+
+namespace Turnkey.Game.UI;
+
+/// <summary>
+/// The HUD: the crosshair with what it aims at, the action, drop and fight buttons, the guard's health in a
+/// fight and the prisoners' speech bubbles. It fades away as one while a popover or a dialogue is up.
+/// </summary>
+public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
+{
+    public required GUIInteractionView InteractionView { get; init; }
+
+    public required GUIActionButton ActionButton { get; init; }
+
+    public required GUIActionButton DropButton { get; init; }
+
+    public required GUIActionButton FightButton { get; init; }
+
+    public required GUICombatView CombatView { get; init; }
+
+    public required GUIHUDViewAnimator Animator { get; init; }
+
+    /// <summary>The prisoners' speech bubbles over their heads.</summary>
+    public GUISpeechBubbles? SpeechBubbles { get; init; }
+
+    IInteractionView IInteractionHud.InteractionView => InteractionView;
+
+    IActionButton IInteractionHud.ActionButton => ActionButton;
+
+    IActionButton IInteractionHud.DropButton => DropButton;
+
+    IActionButton IInteractionHud.FightButton => FightButton;
+
+    public void SetHUDHidden(bool isHidden, bool animate) => Animator.SetHUDHidden(isHidden, animate);
+}

@@ -1,0 +1,11 @@
+namespace Turnkey.Game.World;
+
+/// <summary>The physics layers of the prison's movers, beside the engine's own.</summary>
+public static class PrisonLayers
+{
+    /// <summary>The guard's body.</summary>
+    public const int Guard = 8;
+
+    /// <summary>The prisoners' bodies.</summary>
+    public const int Prisoners = 9;
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Strivo.Input;
+using Turnkey.Engine.Input;
+using Turnkey.Engine.Localization;
+using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Rendering;
+using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Widgets;
+using Turnkey.Game.Configs.Dialogue;
+using Turnkey.Game.Hud;
+using Turnkey.Game.Player.Dialogue;
+using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Prisoners;
+using Turnkey.Game.Saving;
+using Turnkey.Game.Tasks;
+using Turnkey.Game.UI;
+
+namespace Turnkey.Tests.Scenarios;
+
+/// <summary>The guard talks to a prisoner in the real prison, through the drawn HUD and dialogue panel, as a player would.</summary>
+public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControllerObserver, IPrisonerDialogueInteractorObserver
+{
+    private const int PrisonerId = 41;
+    private const int DaysLeft = 3;
+    private const float RevealSeconds = 1f;
+
+    private static readonly LocalizedString Name = new("Prisoners", "Frankie Two Spoons");
+
+    private readonly GameRun game = new();
+    private readonly List<string> heard = [];
+    private readonly GUIController gui;
+    private readonly PrisonerInteractor prisoner;
+    private readonly BookTask task = new();
+    private readonly DialogueOption accept = Option("Sure", OptionResult.AcceptTask);
+    private readonly DialogueOption notNow = Option("Not Now", OptionResult.CloseDialog);
+    private readonly DialogueOption agree = Option("Sure", OptionResult.GameAction);
+
+    public GuardTalksToAPrisonerTests()
+    {
+        game.Host.Step();
+        gui = game.Find<GUIController>();
+        var data = game.Find<DataProvider>();
+        data.AddPrisonerData(new PrisonerData { ID = PrisonerId, Name = Name, DaysLeft = DaysLeft });
+
+        var eye = Camera.Main!.Transform;
+        var body = game.Scene.Create("Frankie");
+        body.Transform.Position = eye.Position + eye.Forward * 1.5f - new Vector3(0f, 0.6f, 0f);
+        body.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
+        prisoner = body.Add(new PrisonerInteractor
+        {
+            DefaultDialogueData = new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") },
+            CarrySlot = body.Transform,
+            DialogueOffScreenTarget = body.Add(new DialogueOffScreenTarget()),
+        });
+        prisoner.Init(data, PrisonerId);
+        prisoner.AddDialogueObserver(this);
+        game.Find<DialogueController>().AddObserver(this);
+
+        var more = new DialogueData { Options = [notNow], PrisonerReplica = new LocalizedString("Dialogues", "Book Kind") };
+        var wantsBook = new DialogueData
+        {
+            Options = [accept, Option("Tell Me More", OptionResult.NextDialogueData, more)],
+            ShowClose = true,
+            PrisonerReplica = new LocalizedString("Dialogues", "Want Book"),
+        };
+        prisoner.SetInteractionData(PrisonerInteractionData.DataForTask(wantsBook, task));
+        game.Host.Step(3);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    void IDialogueControllerObserver.DialogueControllerAcceptedTask(DialogueController dialogueController, PrisonTask? task, RectTransform targetView) =>
+        heard.Add($"accepted {(task == this.task ? "the book task" : "another task")} from {targetView.GameObject.Name}");
+
+    void IPrisonerDialogueInteractorObserver.PrisonerAcceptedDialogueOption(PrisonerInteractor interactor, DialogueOption option) =>
+        heard.Add($"agreed {option.Text.Entry}");
+
+    [Fact]
+    public void The_crosshair_names_him_and_his_days_and_the_dialogue_leads_on_closes_and_hands_over_the_task()
+    {
+        var view = gui.HudView.InteractionView;
+        Assert.Same(prisoner, game.Find<PlayerObjectsInteractor>().CurrentObject);
+        Assert.Equal(InteractionIcon.Talk, view.ShownIcon);
+        Assert.Equal("Frankie \u201cTwo Spoons\u201d Malone", view.Label.Value);
+        Assert.True(view.DaysLeftBox.ActiveSelf);
+        Assert.Equal("3", view.DaysLeftText.Value);
+
+        Tap(Key.E);
+        var panel = gui.DialogueView;
+        Assert.True(panel.IsOpen);
+        Assert.True(gui.HudView.Animator.IsHUDHidden);
+        Assert.False(game.Find<Strivo.Player>().CameraRotation.IsEnabled);
+        Assert.False(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
+        Assert.Contains("Frankie", panel.ReplicaText.Value, StringComparison.Ordinal);
+        Assert.Contains("3 days", panel.ReplicaText.Value, StringComparison.Ordinal);
+        Assert.True(panel.CloseButton.GameObject.ActiveSelf);
+
+        // The answers come one after another; pressing a key meanwhile does nothing.
+        Assert.Equal([true, false], Revealed(2));
+        Tap(Key.E);
+        game.Host.Run(RevealSeconds);
+        Assert.Equal([true, true], Revealed(2));
+        Assert.Equal("What sort of book?", panel.OptionButtons[1].Caption.Value);
+        Assert.Equal(0f, game.Find<Turnkey.Game.UI.Money.GUIMoneyPanel>().GetComponentInParent<CanvasGroup>()!.Alpha);
+
+        // The faded HUD's buttons take no clicks while the panel is up.
+        ClickAt(gui.HudView.ActionButton.GameObject.GetComponent<RectTransform>()!);
+        Assert.Equal([true, true], Revealed(2));
+
+        Click(panel.OptionButtons[1].Button);
+        game.Host.Run(RevealSeconds);
+        Assert.True(panel.IsOpen);
+        Assert.Equal([true, false], Revealed(2));
+        Assert.Equal("Not now, I'm busy.", panel.OptionButtons[0].Caption.Value);
+
+        Click(panel.OptionButtons[0].Button);
+        Assert.False(panel.IsOpen);
+        Assert.False(gui.HudView.Animator.IsHUDHidden);
+        Assert.True(game.Find<Strivo.Player>().CameraRotation.IsEnabled);
+        Assert.True(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
+        Assert.Empty(heard);
+
+        // The view stays tilted down at him after the talk.
+        var pitch = Rotations.ToEuler(game.Find<Strivo.Player>().CameraRotation.Transform.LocalRotation).X;
+        Assert.InRange(pitch, DialogueController.LookDownDegrees - 1f, DialogueController.LookDownDegrees + 1f);
+
+        game.Host.Step(3);
+        Tap(Key.E);
+        game.Host.Run(RevealSeconds);
+        Click(panel.OptionButtons[0].Button);
+        Assert.Equal(["accepted the book task from Option 1"], heard);
+        Assert.False(panel.IsOpen);
+    }
+
+    [Fact]
+    public void Extra_options_come_first_and_an_agreed_action_is_told_to_the_prisoner()
+    {
+        game.Find<PlayerObjectsInteractor>().AddDialogueOption(agree, prisoner);
+        Tap(Key.E);
+        game.Host.Run(RevealSeconds);
+        var panel = gui.DialogueView;
+        Assert.Equal([agree, accept], panel.ShownOptions.Take(2));
+
+        Click(panel.OptionButtons[0].Button);
+        Assert.Equal(["agreed Sure"], heard);
+        Assert.False(panel.IsOpen);
+    }
+
+    [Fact]
+    public void A_prisoner_with_nothing_to_answer_says_his_line_in_a_bubble_over_his_head_for_a_while()
+    {
+        prisoner.ResetInteractionData();
+        game.Host.Step(2);
+        Assert.Equal(InteractionIcon.Listen, gui.HudView.InteractionView.ShownIcon);
+
+        Tap(Key.E);
+        Assert.False(gui.DialogueView.IsOpen);
+        var bubble = Assert.Single(gui.HudView.SpeechBubbles!.Bubbles, b => b.GameObject.ActiveSelf);
+        Assert.Equal("Morning, boss. Lovely day to be locked up.", bubble.Text.Value);
+        UiSystem.ForceLayout();
+        var head = Camera.Main!.WorldToScreenPoint(prisoner.Transform.Position);
+        Assert.InRange(bubble.Rect.WorldRect.Center.X, head.X - 5f, head.X + 5f);
+        Assert.True(bubble.Rect.WorldRect.Y > head.Y, "the bubble hangs over the prisoner");
+
+        game.Host.Run(prisoner.DialogueOffScreenTarget!.TimeToShow + 0.1f);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Aiming_at_him_frame_after_frame_allocates_next_to_nothing()
+    {
+        const int Frames = 120;
+        const long BudgetPerFrame = 2048;
+        game.Host.Step(Frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(Frames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.Equal(InteractionIcon.Talk, gui.HudView.InteractionView.ShownIcon);
+        Assert.True(perFrame < BudgetPerFrame, $"{perFrame} bytes a frame");
+    }
+
+    [Fact]
+    public void The_close_button_ends_the_talk_and_nothing_is_agreed()
+    {
+        Tap(Key.E);
+        game.Host.Run(RevealSeconds);
+        Click(gui.DialogueView.CloseButton.Button);
+        Assert.False(gui.DialogueView.IsOpen);
+        Assert.Empty(heard);
+    }
+
+    private static DialogueOption Option(string entry, OptionResult result, DialogueData? next = null) =>
+        new() { Text = new LocalizedString("Dialogues", entry), Result = result, DialogueData = next };
+
+    private bool[] Revealed(int count) => [.. gui.DialogueView.OptionButtons.Take(count).Select(b => b.GameObject.ActiveSelf)];
+
+    private void Tap(Key key)
+    {
+        game.Host.Input.Press(key);
+        game.Host.Step();
+        game.Host.Input.Release(key);
+        game.Host.Step();
+    }
+
+    private void Click(Selectable control) => ClickAt(control.RectTransform);
+
+    private void ClickAt(RectTransform target)
+    {
+        UiSystem.ForceLayout();
+        game.Host.Input.MousePosition = target.WorldRect.Center;
+        game.Host.Input.Press(MouseButton.Left);
+        game.Host.Input.Release(MouseButton.Left);
+        game.Host.Step();
+    }
+
+    private sealed class BookTask : PrisonTask
+    {
+    }
+}
