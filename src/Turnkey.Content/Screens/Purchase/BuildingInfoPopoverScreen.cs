@@ -102,7 +102,7 @@ public static class BuildingInfoPopoverScreen
         var (no, _) = ScreenKit.Button(buttons, "No", PurchaseWords.No.GetLocalizedString(), ScreenColors.PanelDark);
         var (yes, _) = ScreenKit.Button(buttons, "Yes", PurchaseWords.Yes.GetLocalizedString(), ScreenColors.Success);
 
-        var hint = ScreenKit.Label(panel, "Keys", PurchaseWords.KeysHint.GetLocalizedString(), HintSize);
+        var hint = ScreenKit.Label(panel, "Keys", "", HintSize);
         hint.Color = ScreenColors.InkSoft;
         hint.Alignment = HorizontalAlignment.Center;
         hint.Wrap = false;
@@ -121,6 +121,9 @@ public static class BuildingInfoPopoverScreen
             YesButton = yes,
             NoButton = no,
             NotEnoughMoneyMark = warning.GameObject,
+            KeysHintText = hint,
+            AnswerKeysHint = PurchaseWords.KeysHint,
+            DeclineKeyHint = PurchaseWords.DeclineKeyHint,
         });
         yes.OnClick.AddListener(popover.OnYes);
         no.OnClick.AddListener(popover.OnNo);
@@ -140,18 +143,18 @@ public static class BuildingInfoPopoverScreen
             Spacing = CoinGap,
             ChildAlignment = ChildAlignment.MiddleCenter,
             ChildControlWidth = true,
-            ChildControlHeight = false,
+            ChildControlHeight = true,
             ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
         });
         var coin = row.CreateChild("Coin");
-        coin.SizeDelta = new Vector2(CoinSize);
-        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, RaycastTarget = false });
-        coin.GameObject.Add(new LayoutElement { PreferredWidth = CoinSize, PreferredHeight = CoinSize });
+        coin.GameObject.Add(new Image { Sprite = PurchaseIcons.Coin, PreserveAspect = true, RaycastTarget = false });
+        coin.GameObject.Add(new LayoutElement { MinWidth = CoinSize, PreferredWidth = CoinSize, MinHeight = CoinSize, PreferredHeight = CoinSize });
 
         var price = ScreenKit.Label(row, "Price", "", PriceSize);
         price.Bold = true;
         price.Wrap = false;
-        price.RectTransform.SizeDelta = new Vector2(0f, PriceHeight);
+        price.GameObject.Add(new LayoutElement { MinHeight = PriceHeight, PreferredHeight = PriceHeight });
         return price;
     }
 
