@@ -32,20 +32,21 @@ public sealed unsafe class SkinningRenderer : IDisposable
         depthBones = depth.Location("u_bones");
     }
 
-    /// <summary>The part of the shadow map that this frame's skinned shadow casters may cover.</summary>
-    public static ShadowRegion ShadowRegion(Matrix4x4 lightViewProjection)
+    /// <summary>Adds to <paramref name="regions"/> the part of the shadow map that each of this frame's skinned shadow casters may cover.</summary>
+    public static void ShadowRegions(Matrix4x4 lightViewProjection, List<ShadowRegion> regions)
     {
-        var region = Rendering.ShadowRegion.None;
         var renderers = SkinnedRenderers.All;
         for (var i = 0; i < renderers.Count; i++)
         {
             if (CastsShadow(renderers[i]))
             {
-                region = region.Union(Rendering.ShadowRegion.Of(renderers[i].ReachBounds.Transformed(renderers[i].LocalToWorld), lightViewProjection, ShadowMap.Size));
+                var region = Rendering.ShadowRegion.Of(renderers[i].ReachBounds.Transformed(renderers[i].LocalToWorld), lightViewProjection, ShadowMap.Size);
+                if (!region.IsEmpty)
+                {
+                    regions.Add(region);
+                }
             }
         }
-
-        return region;
     }
 
     /// <summary>Draws every opaque skinned renderer in view and not behind <paramref name="walls"/>; returns the draws and triangles submitted.</summary>

@@ -53,7 +53,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     private bool staticShadowValid;
     private Vector3 staticShadowSun;
     private ShadowMap? sampledShadowMap;
-    private ShadowRegion lastSkinnedRegion = ShadowRegion.None;
+    private List<ShadowRegion> skinnedRegions = [];
+    private List<ShadowRegion> lastSkinnedRegions = [];
+    private readonly List<ShadowRegion> extraRegions = [];
+    private readonly List<ShadowRegion> patches = [];
     private bool frameMapStale = true;
     private Bounds staticCasterBounds = Bounds.Empty;
 
@@ -280,7 +283,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// drawn only when it or the sun changes; the static map, a copy of those with the resting batches on top, where
     /// a batch merged is added and where a renderer left its batch the bare depths are copied back and the resting
     /// batches there drawn again; and the frame map, a copy of the static map with the moving casters on top, where
-    /// each frame restores and redraws only the patch where something moved.
+    /// each frame restores and redraws only the patches where something moved.
     /// </summary>
     private ShadowMap DrawShadowPass(ShadowMap frameMap, Matrix4x4 lightViewProjection)
     {
@@ -310,32 +313,42 @@ public sealed unsafe class WorldRenderer : IDisposable
             UpdateStaticShadows(staticMap, bareShadowMap, lightViewProjection);
         }
 
-        var skinned = SkinningRenderer.ShadowRegion(lightViewProjection);
-        var patch = MovingShadows.Patch(moving.Changed, lightViewProjection, skinned.Union(lastSkinnedRegion));
-        lastSkinnedRegion = skinned;
+        // Where the characters stand now and stood last frame: their old shadows are wiped and new ones drawn.
+        skinnedRegions.Clear();
+        SkinningRenderer.ShadowRegions(lightViewProjection, skinnedRegions);
+        extraRegions.Clear();
+        extraRegions.AddRange(skinnedRegions);
+        extraRegions.AddRange(lastSkinnedRegions);
+        (lastSkinnedRegions, skinnedRegions) = (skinnedRegions, lastSkinnedRegions);
+        MovingShadows.Patches(moving.Changed, lightViewProjection, extraRegions, patches);
         drawList.Clear();
         if (staticMap is null)
         {
             frameMap.Begin();
             DrawStaticCasters();
             DrawRestingCasters(lightViewProjection, ShadowRegion.Whole(ShadowMap.Size));
-            patch = ShadowRegion.Whole(ShadowMap.Size);
+            patches.Clear();
+            patches.Add(ShadowRegion.Whole(ShadowMap.Size));
         }
         else if (frameMapStale)
         {
-            patch = ShadowRegion.Whole(ShadowMap.Size);
-            frameMap.BeginFrom(staticMap, patch);
+            patches.Clear();
+            patches.Add(ShadowRegion.Whole(ShadowMap.Size));
+            frameMap.BeginFrom(staticMap, patches[0]);
             frameMapStale = false;
         }
-        else if (!patch.IsEmpty)
+        else
         {
             // Last frame's moving casters are wiped where something changed, by copying the static depths back.
-            frameMap.BeginFrom(staticMap, patch);
+            for (var i = 0; i < patches.Count; i++)
+            {
+                frameMap.BeginFrom(staticMap, patches[i]);
+            }
         }
 
-        if (!patch.IsEmpty)
+        if (patches.Count > 0)
         {
-            MovingShadows.CastersIn(loose, lightViewProjection, patch, drawList);
+            MovingShadows.CastersIn(loose, lightViewProjection, patches, drawList);
             for (var i = 0; i < drawList.Count; i++)
             {
                 ShaderProgram.SetMatrix(at.DepthModel, drawList[i].Transform.LocalToWorld);

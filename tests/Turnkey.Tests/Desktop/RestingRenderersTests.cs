@@ -146,7 +146,7 @@ public sealed class RestingRenderersTests
     }
 
     [Fact]
-    public void The_moving_shadow_patch_covers_only_what_moved_and_redraws_only_casters_it_touches()
+    public void The_moving_shadow_patches_cover_only_what_moved_and_redraw_only_casters_they_touch()
     {
         var carried = Prop(new Vector3(-20f, 0f, -20f));
         var near = Prop(new Vector3(-20.5f, 0f, -20f));
@@ -154,25 +154,45 @@ public sealed class RestingRenderersTests
         var outside = Prop(new Vector3(400f, 0f, 0f));
         MeshRenderer[] renderers = [carried, near, far, outside];
         var moving = new RestingRenderers();
+        var patches = new List<ShadowRegion>();
         moving.Update(renderers);
         moving.Update(renderers);
-        Assert.True(MovingShadows.Patch(moving.Changed, StraightDown, ShadowRegion.None).IsEmpty);
+        MovingShadows.Patches(moving.Changed, StraightDown, [], patches);
+        Assert.Empty(patches);
 
         var before = carried.Mesh.Bounds.Transformed(carried.Transform.LocalToWorld);
-        carried.Transform.Position += new Vector3(0f, 0f, 2f);
+        carried.Transform.Position += new Vector3(0f, 0f, 0.5f);
         moving.Update(renderers);
-        var patch = MovingShadows.Patch(moving.Changed, StraightDown, ShadowRegion.None);
+        MovingShadows.Patches(moving.Changed, StraightDown, [], patches);
         var after = carried.Mesh.Bounds.Transformed(carried.Transform.LocalToWorld);
-        Assert.Equal(ShadowRegion.Of(before, StraightDown, ShadowMap.Size).Union(ShadowRegion.Of(after, StraightDown, ShadowMap.Size)), patch);
-        Assert.True((patch.X1 - patch.X0) * (patch.Y1 - patch.Y0) < ShadowMap.Size * ShadowMap.Size / 100);
+        Assert.Equal([ShadowRegion.Of(before, StraightDown, ShadowMap.Size).Union(ShadowRegion.Of(after, StraightDown, ShadowMap.Size))], patches);
+        Assert.True((patches[0].X1 - patches[0].X0) * (patches[0].Y1 - patches[0].Y0) < ShadowMap.Size * ShadowMap.Size / 100);
 
         var casters = new List<MeshRenderer>();
-        MovingShadows.CastersIn(moving.Awake, StraightDown, patch, casters);
+        MovingShadows.CastersIn(moving.Awake, StraightDown, patches, casters);
         Assert.Equal([carried, near], casters);
 
+        // Things moving far apart keep patches of their own, rather than one over the whole map between them.
+        var farAway = ShadowRegion.Of(far.Mesh.Bounds.Transformed(far.Transform.LocalToWorld), StraightDown, ShadowMap.Size);
+        MovingShadows.Patches(moving.Changed, StraightDown, [farAway], patches);
+        Assert.Equal(2, patches.Count);
         casters.Clear();
-        MovingShadows.CastersIn(moving.Awake, StraightDown, ShadowRegion.Whole(ShadowMap.Size), casters);
+        MovingShadows.CastersIn(moving.Awake, StraightDown, patches, casters);
+        Assert.Equal([carried, near, far], casters);
+
+        casters.Clear();
+        MovingShadows.CastersIn(moving.Awake, StraightDown, [ShadowRegion.Whole(ShadowMap.Size)], casters);
         Assert.DoesNotContain(outside, casters);
         Assert.Equal(3, casters.Count);
+    }
+
+    [Fact]
+    public void A_patch_that_bridges_two_others_joins_all_three_and_empty_ones_are_dropped()
+    {
+        var patches = new List<ShadowRegion>();
+        ShadowRegion[] extra = [new(0, 0, 10, 10), new(100, 100, 110, 110), ShadowRegion.None, new(200, 0, 210, 10), new(5, 5, 105, 105)];
+        MovingShadows.Patches([], StraightDown, extra, patches);
+
+        Assert.Equal([new ShadowRegion(200, 0, 210, 10), new ShadowRegion(0, 0, 110, 110)], patches);
     }
 }
