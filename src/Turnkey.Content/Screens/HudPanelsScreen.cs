@@ -21,16 +21,16 @@ namespace Turnkey.Content.Screens;
 public static class HudPanelsScreen
 {
     private const float Inset = 24f;
-    private const float PanelWidth = 300f;
+    private const float PanelWidth = 340f;
     private const float PanelPadding = 14f;
     private const float HeaderHeight = 44f;
     private const float PortraitSize = 40f;
     private const float NameSize = 22f;
     private const float FoodsHeight = 56f;
     private const float FoodSpacing = 8f;
-    private const float FoodWidth = 84f;
-    private const float FoodIcon = 44f;
-    private const float CountSize = 20f;
+    private const float FoodWidth = 98f;
+    private const float FoodIcon = 40f;
+    private const float CountSize = 19f;
     private const float DoneSize = 22f;
 
     /// <summary>As many markers as the day may want up at once.</summary>
