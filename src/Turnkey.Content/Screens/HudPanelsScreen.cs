@@ -175,8 +175,9 @@ public static class HudPanelsScreen
         var icon = disc.RectTransform.CreateChild("Icon").Place(middle, middle, middle, Vector2.Zero, new Vector2(BadgeIcon))
             .GameObject.Add(new Image { Sprite = MarkerIcons.Plain, PreserveAspect = true, RaycastTarget = false });
 
-        var below = new Vector2(0.5f, 0f);
-        var bar = rect.CreateChild("Health").Place(below, below, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(HealthWidth, HealthHeight));
+        // Over the badge, as the pointer takes the space under it.
+        var above = new Vector2(0.5f, 1f);
+        var bar = rect.CreateChild("Health").Place(above, above, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(HealthWidth, HealthHeight));
         bar.GameObject.Add(new Image { Color = ScreenColors.PanelDark.WithAlpha(200), CornerRadius = HealthHeight / 2f, RaycastTarget = false });
         var fill = bar.CreateChild("Fill").Stretch();
         fill.GameObject.Add(new Image { Color = ScreenColors.Danger, CornerRadius = HealthHeight / 2f, RaycastTarget = false });

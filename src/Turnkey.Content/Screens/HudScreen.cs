@@ -233,7 +233,7 @@ public static class HudScreen
             var text = ScreenKit.Label(rect, "Line", "", BubbleSmallText);
             text.Alignment = HorizontalAlignment.Center;
             var bottom = new Vector2(0.5f, 0f);
-            var tail = rect.CreateChild("Tail").Place(bottom, bottom, new Vector2(0.5f, 1f), new Vector2(0f, 1f), new Vector2(BubbleTail));
+            var tail = rect.CreateChild("Tail").Place(bottom, bottom, new Vector2(0.5f, 1f), new Vector2(0f, 2f), new Vector2(BubbleTail));
             tail.GameObject.Add(new LayoutElement { IgnoreLayout = true });
             var tailImage = tail.GameObject.Add(new Image { Sprite = MarkerIcons.BubbleTail, RaycastTarget = false });
             bubbles[i] = rect.GameObject.Add(new GUISpeechBubble

@@ -24,6 +24,7 @@ public static class MarkerIcons
     private const float Inset = 8f;
     private const float Rim = 5f;
     private const int MosaicCells = 6;
+    private const float TailInset = 2f;
 
     private static readonly SKColor RimColor = new(0x1E, 0x26, 0x33, 0xE6);
 
@@ -144,8 +145,9 @@ public static class MarkerIcons
     private static byte[] Tail() => Draw(PointerSize, canvas =>
     {
         using var shape = new SKPathBuilder();
-        shape.MoveTo(0f, 0f);
-        shape.LineTo(PointerSize, 0f);
+        // Kept off the picture's edges, which would otherwise bleed into the opposite edge when it is scaled down.
+        shape.MoveTo(TailInset, TailInset);
+        shape.LineTo(PointerSize - TailInset, TailInset);
         shape.LineTo(PointerSize / 2f, PointerSize * 0.8f);
         shape.Close();
         using var path = shape.Detach();
