@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Hud;
@@ -12,8 +13,12 @@ namespace Turnkey.Game.UI;
 /// </summary>
 public sealed class GUIOffScreenMarker : Component
 {
+    /// <summary>How long a marker takes to fade in once lent, in seconds.</summary>
+    public const float AppearSeconds = 0.25f;
+
     private int shownPointer = -1;
     private bool isDrawn = true;
+    private float shownFor;
 
     public required RectTransform Rect { get; init; }
 
@@ -52,6 +57,7 @@ public sealed class GUIOffScreenMarker : Component
     {
         Target = target;
         shownPointer = -1;
+        shownFor = 0f;
         GameObject.SetActive(true);
     }
 
@@ -65,7 +71,8 @@ public sealed class GUIOffScreenMarker : Component
     public void Place(Vector2 position, float angle, bool isAtEdge, float alpha)
     {
         SetDrawn(alpha > 0f);
-        Group.Alpha = alpha;
+        shownFor += Time.DeltaTime;
+        Group.Alpha = alpha * Math.Clamp(shownFor / AppearSeconds, 0f, 1f);
         IsAtEdge = isAtEdge;
         PointerAngle = angle;
         Rect.AnchoredPosition = position;

@@ -46,9 +46,11 @@ public sealed class HudMarkersTests : IDisposable
         Assert.Null(hud.Markers.MarkerOf(target));
 
         target.SetVisible(true);
-        game.Host.Step(2);
-        UiSystem.ForceLayout();
+        game.Host.Step();
         var marker = hud.Markers.MarkerOf(target)!;
+        Assert.InRange(marker.Group.Alpha, 0.01f, 0.5f);
+        game.Host.Run(GUIOffScreenMarker.AppearSeconds);
+        UiSystem.ForceLayout();
         Assert.True(marker.IsDrawn);
         Assert.False(marker.IsAtEdge);
         Assert.Equal(1f, marker.Group.Alpha);
