@@ -154,6 +154,7 @@ public static class HudPanelsScreen
             KeepClearMin = KeepClearMin,
             KeepClearMax = KeepClearMax,
             MarkerRadius = MarkerReach,
+            BadgeRadius = BadgeSize / 2f,
         });
     }
 

@@ -33,11 +33,14 @@ public sealed class GUIOffScreenMarkers : Component
 
     public required Vector2 KeepClearMax { get; init; }
 
-    /// <summary>Half the badge's size; how far the badge stands above the point it marks.</summary>
+    /// <summary>From a badge's middle to the tip of its pointer: how far the badge stands above the point it marks, and keeps inside the frame.</summary>
     public required float MarkerRadius { get; init; }
 
+    /// <summary>Half the badge's size, which keeps off the box around the middle.</summary>
+    public required float BadgeRadius { get; init; }
+
     /// <summary>How far beyond the keep-clear box a marker fades in, in canvas units.</summary>
-    public float FadeBand { get; init; } = 40f;
+    public float FadeBand { get; init; } = 24f;
 
     protected override void OnEnable() => OffScreenTarget.TargetStateChanged += OnTargetStateChanged;
 
@@ -101,9 +104,9 @@ public sealed class GUIOffScreenMarkers : Component
         marker.SetLook(Look.IconFor(target), Look.ColorFor(target), health);
         if (isInView)
         {
-            var over = (new Vector2(screen.X, screen.Y) / scale) + new Vector2(0f, MarkerRadius * 2f);
+            var over = (new Vector2(screen.X, screen.Y) / scale) + new Vector2(0f, MarkerRadius);
             var position = Vector2.Clamp(over, min, max);
-            var alpha = OffScreenMarkerGeometry.ClearOfCentre(position - centre, KeepClearMin, KeepClearMax, MarkerRadius, FadeBand);
+            var alpha = OffScreenMarkerGeometry.ClearOfCentre(position - centre, KeepClearMin, KeepClearMax, BadgeRadius, FadeBand);
             marker.Place(position, PointDown, isAtEdge: false, alpha);
             return;
         }

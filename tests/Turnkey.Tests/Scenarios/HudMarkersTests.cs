@@ -1,10 +1,12 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Localization;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Trays;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Money;
@@ -129,18 +131,25 @@ public sealed class HudMarkersTests : IDisposable
         {
             var yaw = i * 2f * MathF.PI / Around;
             var distance = i % 2 == 0 ? 4f : 12f;
-            var up = (i % 3) - 1f;
+            var up = i == 0 ? 0f : (i % 3) - 1f;
             var target = Place($"Target {i}", MathF.Cos(yaw) * distance, MathF.Sin(yaw) * distance, up * 1.5f, new OffScreenTarget());
             target.SetVisible(true);
             targets.Add(target);
         }
 
         game.Host.Run(1f);
+        var view = hud.InteractionView;
+        view.SetInteractionData(PlayerInteractionType.Regular, InteractionIcon.Talk, new LocalizedString("Prisoners", "Frankie Two Spoons"));
+        view.SetDaysLeftData(true, "3");
         UiSystem.ForceLayout();
         var screen = new Rect(0f, 0f, width, height);
+        var label = view.Label.RectTransform.WorldRect;
+        var words = view.Label.PreferredWidth * hud.Markers.Canvas.ScaleFactor;
         var keepOff = new List<(string Name, Rect Rect)>
         {
-            ("crosshair", hud.InteractionView.CrossTransform.WorldRect),
+            ("crosshair", view.CrossTransform.WorldRect),
+            ("aimed name", new Rect(label.Center.X - words / 2f, label.Y, words, label.Height)),
+            ("days left", view.DaysLeftBox.GetComponent<RectTransform>()!.WorldRect),
             ("food panel", hud.FoodsPanel.GetComponent<RectTransform>()!.WorldRect),
             ("money panel", game.Find<GUIMoneyPanel>().GetComponent<RectTransform>()!.WorldRect),
         };
@@ -183,7 +192,7 @@ public sealed class HudMarkersTests : IDisposable
         for (var i = 0; i < 6; i++)
         {
             var yaw = i * MathF.PI / 3f;
-            Place($"Target {i}", MathF.Cos(yaw) * 6f, MathF.Sin(yaw) * 6f, 0f, new OffScreenTarget()).SetVisible(true);
+            Place($"Target {i}", MathF.Cos(yaw) * 6f, MathF.Sin(yaw) * 6f, i == 0 ? 2f : 0f, new OffScreenTarget()).SetVisible(true);
         }
 
         game.Host.Step(Frames);
