@@ -42,7 +42,22 @@ public sealed class GUIOffScreenMarkers : Component
     /// <summary>How far beyond the keep-clear box a marker fades in, in canvas units.</summary>
     public float FadeBand { get; init; } = 24f;
 
-    protected override void OnEnable() => OffScreenTarget.TargetStateChanged += OnTargetStateChanged;
+    protected override void OnEnable()
+    {
+        OffScreenTarget.TargetStateChanged += OnTargetStateChanged;
+
+        // Targets switched on while the HUD was away would otherwise stay unmarked until switched off and on again.
+        if (GameObject.Scene is { } scene)
+        {
+            foreach (var target in scene.FindAll<OffScreenTarget>(includeInactive: true))
+            {
+                if (target.IsVisible)
+                {
+                    OnTargetStateChanged(target, isVisible: true);
+                }
+            }
+        }
+    }
 
     protected override void OnDisable() => OffScreenTarget.TargetStateChanged -= OnTargetStateChanged;
 

@@ -81,6 +81,15 @@ public sealed class HudMarkersTests : IDisposable
         target.SetVisible(false);
         Assert.Null(hud.Markers.MarkerOf(target));
         Assert.False(marker.GameObject.ActiveSelf);
+
+        // Switched on while the HUD is away, it is marked once the HUD is back; destroyed, its marker is freed.
+        hud.Markers.GameObject.SetActive(false);
+        target.SetVisible(true);
+        hud.Markers.GameObject.SetActive(true);
+        Assert.NotNull(hud.Markers.MarkerOf(target));
+        target.GameObject.Destroy();
+        game.Host.Step(2);
+        Assert.DoesNotContain(hud.Markers.Markers, m => m.Target == target);
     }
 
     [Fact]
