@@ -166,7 +166,7 @@ public sealed class DesktopHost
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
                 if (Time.UnscaledTime >= BenchmarkWarmUpSeconds)
                 {
-                    statistics.Add(frameMilliseconds, allocated);
+                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles);
                 }
 
                 if (Time.UnscaledTime >= BenchmarkWarmUpSeconds + options.BenchmarkSeconds)
@@ -280,6 +280,7 @@ public sealed class DesktopHost
         {
             Console.WriteLine($"Turnkey culling check: {check.Checked} hidden batches checked, {check.Seen} of them showed");
         }
+
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"Turnkey benchmark: last frame {renderer.MainDraws} draw calls and {renderer.MainTriangles} triangles from the camera, " +

@@ -2,18 +2,25 @@ using System.Globalization;
 
 namespace Turnkey.Desktop;
 
-/// <summary>Frame times and allocations gathered during a benchmark run, and the figures drawn from them.</summary>
+/// <summary>Frame times, allocations and triangles gathered during a benchmark run, and the figures drawn from them.</summary>
 public sealed class FrameStatistics
 {
+    /// <summary>What the whole game may allocate in a frame once it runs steadily.</summary>
+    public const long FrameAllocationBudget = 2048;
+
     private readonly List<double> milliseconds = [];
     private readonly List<long> allocatedBytes = [];
+    private readonly List<int> cameraTriangles = [];
+    private readonly List<int> shadowTriangles = [];
 
     public int Count => milliseconds.Count;
 
-    public void Add(double frameMilliseconds, long bytesAllocated)
+    public void Add(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera = 0, int trianglesIntoShadows = 0)
     {
         milliseconds.Add(frameMilliseconds);
         allocatedBytes.Add(bytesAllocated);
+        cameraTriangles.Add(trianglesFromCamera);
+        shadowTriangles.Add(trianglesIntoShadows);
     }
 
     public double Mean => milliseconds.Count == 0 ? 0 : milliseconds.Average();
@@ -21,24 +28,42 @@ public sealed class FrameStatistics
     public double Median => Percentile(50);
 
     /// <summary>The frame time that this share of frames (0 to 100) came in at or under, by nearest rank.</summary>
-    public double Percentile(double percent)
-    {
-        if (milliseconds.Count == 0)
-        {
-            return 0;
-        }
-
-        var sorted = milliseconds.Order().ToArray();
-        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
-    }
+    public double Percentile(double percent) => Percentile(milliseconds, percent);
 
     public double MeanAllocatedBytes => allocatedBytes.Count == 0 ? 0 : allocatedBytes.Average();
 
+    public double MedianAllocatedBytes => Percentile(allocatedBytes.ConvertAll(b => (double)b), 50);
+
     public long MaxAllocatedBytes => allocatedBytes.Count == 0 ? 0 : allocatedBytes.Max();
+
+    /// <summary>How many frames allocated more than the budget.</summary>
+    public int FramesOverAllocationBudget => allocatedBytes.Count(b => b > FrameAllocationBudget);
+
+    public double MeanCameraTriangles => cameraTriangles.Count == 0 ? 0 : cameraTriangles.Average();
+
+    public int MaxCameraTriangles => cameraTriangles.Count == 0 ? 0 : cameraTriangles.Max();
+
+    public double MeanShadowTriangles => shadowTriangles.Count == 0 ? 0 : shadowTriangles.Average();
+
+    public int MaxShadowTriangles => shadowTriangles.Count == 0 ? 0 : shadowTriangles.Max();
 
     public string Describe() => string.Create(
         CultureInfo.InvariantCulture,
         $"frames {Count}, mean {Mean:F2} ms, median {Median:F2} ms, 95th percentile {Percentile(95):F2} ms, " +
-        $"allocated {MeanAllocatedBytes:F0} B a frame on average ({MaxAllocatedBytes} B at most)");
+        $"allocated {MeanAllocatedBytes:F0} B a frame on average, {MedianAllocatedBytes:F0} B median, {MaxAllocatedBytes} B at most, " +
+        $"{FramesOverAllocationBudget} frames over {FrameAllocationBudget} B; " +
+        $"triangles from the camera {MeanCameraTriangles:F0} on average ({MaxCameraTriangles} at most), " +
+        $"into the shadow map {MeanShadowTriangles:F0} on average ({MaxShadowTriangles} at most)");
+
+    private static double Percentile(List<double> values, double percent)
+    {
+        if (values.Count == 0)
+        {
+            return 0;
+        }
+
+        var sorted = values.Order().ToArray();
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
 }

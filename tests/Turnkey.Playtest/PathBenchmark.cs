@@ -19,6 +19,9 @@ internal static class PathBenchmark
     private const float RoomInset = 1.5f;
     private const float Reach = 1.5f;
 
+    /// <summary>Where in each room the routes start and end, as fractions of its width and depth.</summary>
+    private static readonly (float Across, float Along)[] PlacesInRoom = [(0.5f, 0.5f), (0.2f, 0.2f), (0.8f, 0.8f), (0.2f, 0.8f), (0.8f, 0.2f)];
+
     public static string Run() => HeadlessBenchmark.Play(FrameSeconds, (host, _) =>
     {
         var routes = Routes();
@@ -37,7 +40,7 @@ internal static class PathBenchmark
         foreach (var room in FloorPlan.Rooms)
         {
             var area = room.Area.Inset(RoomInset);
-            foreach (var (u, v) in new[] { (0.5f, 0.5f), (0.2f, 0.2f), (0.8f, 0.8f), (0.2f, 0.8f), (0.8f, 0.2f) })
+            foreach (var (u, v) in PlacesInRoom)
             {
                 var point = new Vector3(area.West + (area.East - area.West) * u, 0f, area.South + (area.North - area.South) * v);
                 if (Navigation.SamplePosition(point, Reach, out var hit))

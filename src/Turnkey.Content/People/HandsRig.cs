@@ -3,6 +3,7 @@ using Turnkey.Content.Clips;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
 using Turnkey.Engine.Animation;
+using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Combat;
@@ -25,6 +26,15 @@ public static class HandsRig
 
     /// <summary>Between the two fists, where a tray or a guitar is held out in front.</summary>
     public static readonly Vector3 BothHandsHold = new(0f, -0.25f, 0.45f);
+
+    /// <summary>
+    /// The guitar across the guard's front, from the both-hands hold: its body low at his right hand, its neck
+    /// rising to the left past his left hand, so the view ahead stays clear.
+    /// </summary>
+    public static readonly Vector3 GuitarFromHold = new(-0.1f, 0.02f, 0.12f);
+
+    /// <summary>How far the guitar's neck leans to the left of upright, in degrees.</summary>
+    public const float GuitarLean = 50f;
 
     /// <summary>A little below and ahead of the eyes, clear of the guard's own body.</summary>
     public static readonly Vector3 ThrowFromEyes = new(0f, -0.2f, 0.5f);
@@ -95,7 +105,7 @@ public static class HandsRig
             ThrowObjectAudioSource = Sound(rig.Hands, SoundTuning.Throw),
             TransferObjectAudioSource = Sound(rig.Hands, SoundTuning.Give),
             BallContainer = Point("Ball", rig.RightGrip, Vector3.Zero),
-            GuitarContainer = Point("Guitar", both, Vector3.Zero),
+            GuitarContainer = Guitar(both),
             BookContainer = Point("Book", rig.RightGrip, Vector3.Zero),
             PaperOrMedicineContainer = Point("Paper or Medicine", rig.RightGrip, Vector3.Zero),
             BucketContainer = Point("Bucket", rig.RightGrip, Vector3.Zero),
@@ -120,6 +130,13 @@ public static class HandsRig
         var holder = new GameObject($"{config} Sound", hands.Transform);
         holder.Add(new AudioSource());
         return holder.Add(new SFXAudioSource { ConfigName = config, AudioType = SFXAudioType.Environmental });
+    }
+
+    private static Transform Guitar(Transform both)
+    {
+        var point = Point("Guitar", both, GuitarFromHold);
+        point.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GuitarLean * Rotations.DegToRad);
+        return point;
     }
 
     private static Transform Point(string name, Transform parent, Vector3 localPosition)

@@ -23,4 +23,7 @@ public enum AnchorKind
 
     /// <summary>Where a label, an icon or a readout is shown, on the face of the piece.</summary>
     Label,
+
+    /// <summary>Where a loose part of the piece rests: the bar on its rack's hooks, the bag hanging from its arm.</summary>
+    Rest,
 }

@@ -31,6 +31,7 @@ public static class PropCatalogue
             .. Helpings.Of(FoodType.Bakes), .. Helpings.Of(FoodType.Fruits), .. Helpings.Of(FoodType.Meat),
             CarriedProps.ToiletPaper(), CarriedProps.CleanClothes(), CarriedProps.Mop(), CarriedProps.Bucket(),
             CarriedProps.MedicineBox(), CarriedProps.BandageBox(), CarriedProps.BandageRoll(), CarriedProps.Baton(),
+            CarriedProps.SodaCan(), YardFurniture.Barbell(),
         ]),
         new("Cell", [
             CellFurniture.CellSet(CellInnerWidth, CellInnerDepth), CellFurniture.BunkBed(), CellFurniture.SingleBed(), CellFurniture.Toilet(), CellFurniture.Washbasin(),
@@ -41,7 +42,7 @@ public static class PropCatalogue
             YardFurniture.WallTelephone(), YardFurniture.VendingMachine(),
         ]),
         new("Sport", [
-            YardFurniture.DuelRing(DuelRingSide), YardFurniture.BasketballHoop(), YardFurniture.PunchingBag(),
+            YardFurniture.DuelRing(DuelRingSide), YardFurniture.BasketballHoop(), YardFurniture.PunchingBagStand(), YardFurniture.PunchingBag(),
             YardFurniture.BarbellRack(), YardFurniture.PullUpBars(),
         ]),
         new("Shelves", [Shelves.WallShelf(), Shelves.Bookshelf(), Shelves.ClothesShelf(), Shelves.PaperShelf()]),

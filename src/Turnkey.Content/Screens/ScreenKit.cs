@@ -1,8 +1,11 @@
 using System.Numerics;
 using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
 using Turnkey.Engine.UI;
+using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
+using Turnkey.Game.UI;
 using UiText = Turnkey.Engine.UI.Text;
 
 namespace Turnkey.Content.Screens;
@@ -34,6 +37,37 @@ public static class ScreenKit
             Shadow = PanelShadow,
         });
     }
+
+    /// <summary>
+    /// A popover's frame on a canvas of its own: hidden at first, a dimmed view under it that takes every click so
+    /// nothing behind is touched while it is up, and a panel in the middle that grows with its rows.
+    /// </summary>
+    public static PopoverFrame Popover(Scene scene, string name, int sortOrder, PopoverLook look)
+    {
+        var canvas = scene.CreateCanvas(name, sortOrder);
+        var root = canvas.RectTransform;
+        var group = root.GameObject.Add(new CanvasGroup { Alpha = 0f });
+        var animator = root.GameObject.Add(new GUIFadeAlphaAnimator { Config = look.Fade, CanvasGroup = group });
+        root.CreateChild("Dimming").Stretch().GameObject.Add(new Image { Color = look.Dimming });
+
+        var panel = Panel(root, "Panel").RectTransform;
+        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(look.Width, 0f));
+        panel.GameObject.Add(new VerticalLayoutGroup
+        {
+            Padding = Padding.All(look.Padding),
+            Spacing = look.Spacing,
+            ChildAlignment = look.CentresRows ? ChildAlignment.UpperCenter : ChildAlignment.UpperLeft,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandHeight = false,
+        });
+        panel.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        return new PopoverFrame(canvas, root, animator, panel);
+    }
+
+    /// <summary>Fixes the height a stacked row takes.</summary>
+    public static void RowHeight(RectTransform row, float height) =>
+        row.GameObject.Add(new LayoutElement { MinHeight = height, PreferredHeight = height });
 
     /// <summary>Dark running text, for light panels.</summary>
     public static UiText Label(RectTransform parent, string name, string text, float size = BodySize)

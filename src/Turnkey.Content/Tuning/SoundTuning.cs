@@ -21,12 +21,21 @@ public static class SoundTuning
     public const string GuardHit = "Guard hit";
     public const string GuardDown = "Guard down";
     public const string DefeatSting = "Defeat sting";
+    public const string PunchingBagHit = "Punching bag hit";
+    public const string PunchingBagSeries = "Punching bag series";
+    public const string ToiletFlush = "Toilet flush";
 
     /// <summary>The guard's own sounds play at his ears; this only has to cover his reach.</summary>
     private const float HandsReach = 10f;
 
     /// <summary>Doors are heard across a room and faintly through the next one.</summary>
     private const float DoorReach = 30f;
+
+    /// <summary>A court's sounds carry across the yard but not into the rooms beyond it.</summary>
+    private const float CourtReach = 20f;
+
+    /// <summary>A flush is heard in its cell and along the hall outside it.</summary>
+    private const float CellReach = 15f;
 
     /// <summary>The alarm is meant to be heard from anywhere in the prison.</summary>
     private const float AlarmReach = 80f;
@@ -49,6 +58,9 @@ public static class SoundTuning
             World(GuardHit, CombatSounds.TakeHit, HandsReach),
             World(GuardDown, CombatSounds.KnockedDown, HandsReach),
             Interface(DefeatSting, CombatSounds.DefeatSting),
+            World(PunchingBagHit, FacilitySounds.BagHit, CourtReach),
+            World(PunchingBagSeries, FacilitySounds.BagSeries, CourtReach),
+            World(ToiletFlush, FacilitySounds.ToiletFlush, CellReach),
         ],
     };
 

@@ -15,6 +15,7 @@ public sealed class RestingRenderers
     private readonly Dictionary<MeshRenderer, Track> tracks = [];
     private readonly List<AwakeRenderer> awake = [];
     private readonly List<Bounds> changed = [];
+    private readonly List<Bounds> left = [];
     private readonly HashSet<(int X, int Z)> changedCells = [];
     private readonly List<MeshRenderer> gone = [];
     private int frame;
@@ -24,6 +25,9 @@ public sealed class RestingRenderers
 
     /// <summary>World boxes whose shadows changed this frame: where moved renderers were and are, and where removed ones stood.</summary>
     public IReadOnlyList<Bounds> Changed => changed;
+
+    /// <summary>World boxes where a renderer stood that left its cell's batch this frame: it moved, changed its look or went away.</summary>
+    public IReadOnlyList<Bounds> Left => left;
 
     /// <summary>Cells whose resting batch no longer matches its members, until <see cref="ClearChangedCells"/>.</summary>
     public IReadOnlyCollection<(int X, int Z)> ChangedCells => changedCells;
@@ -39,6 +43,7 @@ public sealed class RestingRenderers
         frame++;
         awake.Clear();
         changed.Clear();
+        left.Clear();
         var seen = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -57,6 +62,11 @@ public sealed class RestingRenderers
             else if (track.Differs())
             {
                 changed.Add(track.Bounds);
+                if (track.Resting)
+                {
+                    left.Add(track.Bounds);
+                }
+
                 track.Capture();
                 changed.Add(track.Bounds);
                 track.StillFrames = 0;
@@ -100,14 +110,26 @@ public sealed class RestingRenderers
         }
     }
 
-    /// <summary>Adds to <paramref name="visible"/> the awake renderers whose box may be seen through <paramref name="frustum"/> past the walls.</summary>
-    public void CollectVisible(Frustum frustum, WallOcclusion walls, List<MeshRenderer> visible)
+    /// <summary>Adds the resting members of <paramref name="cell"/> to <paramref name="members"/>, with their boxes, to be drawn one by one.</summary>
+    public void CollectCellMembers((int X, int Z) cell, List<AwakeRenderer> members)
     {
-        for (var i = 0; i < awake.Count; i++)
+        foreach (var track in tracks.Values)
         {
-            if (frustum.MayContain(awake[i].Bounds) && walls.MayBeSeen(awake[i].Bounds))
+            if (track.Resting && track.Cell == cell)
             {
-                visible.Add(awake[i].Renderer);
+                members.Add(new AwakeRenderer(track.Renderer, track.Bounds));
+            }
+        }
+    }
+
+    /// <summary>Adds to <paramref name="visible"/> the renderers of <paramref name="loose"/> whose box may be seen through <paramref name="frustum"/> past the walls.</summary>
+    public static void CollectVisible(IReadOnlyList<AwakeRenderer> loose, Frustum frustum, WallOcclusion walls, List<MeshRenderer> visible)
+    {
+        for (var i = 0; i < loose.Count; i++)
+        {
+            if (frustum.MayContain(loose[i].Bounds) && walls.MayBeSeen(loose[i].Bounds))
+            {
+                visible.Add(loose[i].Renderer);
             }
         }
     }
@@ -125,6 +147,7 @@ public sealed class RestingRenderers
                 changed.Add(track.Bounds);
                 if (track.Resting)
                 {
+                    left.Add(track.Bounds);
                     changedCells.Add(track.Cell);
                 }
             }

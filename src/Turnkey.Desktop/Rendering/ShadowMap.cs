@@ -98,6 +98,13 @@ public sealed unsafe class ShadowMap : IDisposable
         Rlgl.Viewport(0, 0, Size, Size);
     }
 
+    /// <summary>Binds the map for rendering more depth into it, keeping all it holds.</summary>
+    public void Resume()
+    {
+        Rlgl.EnableFramebuffer(FrameBuffer);
+        Rlgl.Viewport(0, 0, Size, Size);
+    }
+
     public static void End() => Rlgl.DisableFramebuffer();
 
     // Raylib's own texture calls cannot set depth comparison, so the GL 1.1 entry point is called directly;

@@ -67,7 +67,7 @@ public sealed class SkinningDemo : Component, IAnimationEventListener<HandAnimat
     {
         void Look(float deltaTime)
         {
-            if (loop.Scenes.Active.Find<Animator>() is { } animator && animator.Controller == HandAnimations.Controller)
+            if (loop.Scenes.Active.FindAll<Animator>().FirstOrDefault(a => a.Controller == HandAnimations.Controller) is { } animator)
             {
                 animator.GameObject.Add(new SkinningDemo { Animator = animator });
                 loop.RemoveSystem(Look);

@@ -48,8 +48,8 @@ public sealed unsafe class SkinningRenderer : IDisposable
         return region;
     }
 
-    /// <summary>Draws every opaque skinned renderer in view; returns the draws and triangles submitted.</summary>
-    public (int Draws, int Triangles) DrawLit(in SkinningFrame frame)
+    /// <summary>Draws every opaque skinned renderer in view and not behind <paramref name="walls"/>; returns the draws and triangles submitted.</summary>
+    public (int Draws, int Triangles) DrawLit(in SkinningFrame frame, WallOcclusion walls)
     {
         var renderers = SkinnedRenderers.All;
         if (renderers.Count == 0)
@@ -66,7 +66,8 @@ public sealed unsafe class SkinningRenderer : IDisposable
         {
             var renderer = renderers[i];
             var model = renderer.LocalToWorld;
-            if (renderer.Material.Transparent || !frustum.MayContain(renderer.ReachBounds.Transformed(model)) || !TryUploadBones(renderer, litBones))
+            var reach = renderer.ReachBounds.Transformed(model);
+            if (renderer.Material.Transparent || !frustum.MayContain(reach) || !walls.MayBeSeen(reach) || !TryUploadBones(renderer, litBones))
             {
                 continue;
             }

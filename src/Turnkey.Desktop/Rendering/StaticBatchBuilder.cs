@@ -4,14 +4,18 @@ using Turnkey.Engine.Rendering;
 namespace Turnkey.Desktop.Rendering;
 
 /// <summary>
-/// Merges static geometry into meshes by square cell of floor (about a prison cell), split so no batch passes the
-/// vertex limit. Each material's tint is baked into the colours and its glow into the
-/// colour's alpha, so a whole cell draws in one call.
+/// Merges static geometry into meshes by square cell of floor, a little smaller than a prison cell, split so no
+/// batch passes the vertex limit: small enough that what the walls hide or the view leaves out is left undrawn
+/// in pieces, large enough that a view needs only a hundred or so draws. Each material's tint is baked into the
+/// colours and its glow into the colour's alpha, so a whole cell draws in one call.
 /// </summary>
 public static class StaticBatchBuilder
 {
     /// <summary>The side of a cell in metres.</summary>
-    public const float CellSize = 4f;
+    public const float CellSize = 3f;
+
+    /// <summary>How many cells a side the coarser cells hold that gather the long triangles.</summary>
+    public const int LongCells = 4;
 
     /// <summary>The most distinct vertices a batch holds, so that 16-bit indices reach them all.</summary>
     public const int MaxVertices = ushort.MaxValue;
@@ -30,7 +34,7 @@ public static class StaticBatchBuilder
     public static List<BatchGeometry> Build(IReadOnlyList<Piece> pieces, int maxVertices = MaxVertices, float tallAbove = float.PositiveInfinity)
     {
         maxVertices = Math.Clamp(maxVertices, 3, MaxVertices);
-        var cells = new SortedDictionary<(int X, int Z, bool Tall, bool Casts), List<(int Piece, int Triangle)>>();
+        var cells = new SortedDictionary<(int X, int Z, bool Long, bool Tall, bool Casts), List<(int Piece, int Triangle)>>();
         for (var p = 0; p < pieces.Count; p++)
         {
             var piece = pieces[p];
@@ -40,9 +44,13 @@ public static class StaticBatchBuilder
                 var a = Vector3.Transform(positions[i], piece.LocalToWorld);
                 var b = Vector3.Transform(positions[i + 1], piece.LocalToWorld);
                 var c = Vector3.Transform(positions[i + 2], piece.LocalToWorld);
-                var (x, z) = CellAt((a + b + c) / 3f);
+                // A long triangle (a wall's whole face) would stretch its cell's box down the room, so the long ones
+                // are gathered apart, by a coarser cell, and the rest of the cell keeps a tight box.
+                var extent = Vector3.Max(a, Vector3.Max(b, c)) - Vector3.Min(a, Vector3.Min(b, c));
+                var isLong = MathF.Max(extent.X, extent.Z) > CellSize;
+                var (x, z) = CellAt((a + b + c) / 3f, isLong ? CellSize * LongCells : CellSize);
                 var tall = MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > tallAbove;
-                var key = (x, z, tall, piece.CastsShadows);
+                var key = (x, z, isLong, tall, piece.CastsShadows);
                 if (!cells.TryGetValue(key, out var list))
                 {
                     list = [];
@@ -54,9 +62,11 @@ public static class StaticBatchBuilder
         }
 
         var batches = new List<BatchGeometry>();
+        var batch = new BatchAccumulator(maxVertices);
+        BatchSink keep = (vertices, indices, bounds, casts, raised) => batches.Add(new BatchGeometry(vertices.ToArray(), indices.ToArray(), bounds, casts, raised));
         foreach (var (key, list) in cells)
         {
-            var batch = new BatchAccumulator(maxVertices, key.Casts, batches);
+            batch.Begin(key.Casts, keep);
             var current = -1;
             var normalMatrix = Matrix4x4.Identity;
             foreach (var (p, triangle) in list)
@@ -66,11 +76,7 @@ public static class StaticBatchBuilder
                 {
                     current = p;
                     normalMatrix = GlSpace.NormalMatrix(piece.LocalToWorld);
-                    var world = piece.Mesh.Bounds.Transformed(piece.LocalToWorld);
-                    if (!world.IsEmpty && world.Size.Y > FlatHeight)
-                    {
-                        batch.Raised = batch.Raised.Encapsulate(world);
-                    }
+                    RaiseFor(piece, batch);
                 }
 
                 AppendTriangle(piece, normalMatrix, triangle, batch);
@@ -86,9 +92,28 @@ public static class StaticBatchBuilder
     public static (int X, int Z) CellOf(Mesh mesh, Matrix4x4 localToWorld) =>
         CellAt(mesh.Bounds.IsEmpty ? Vector3.Zero : Vector3.Transform(mesh.Bounds.Center, localToWorld));
 
-    private static (int X, int Z) CellAt(Vector3 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
+    private static (int X, int Z) CellAt(Vector3 point, float size = CellSize) => ((int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size));
 
-    private static void AppendTriangle(Piece piece, Matrix4x4 normalMatrix, int first, BatchAccumulator batch)
+    /// <summary>Widens the batch's raised box by the piece's, unless the piece is flat ground.</summary>
+    internal static void RaiseFor(Piece piece, BatchAccumulator batch)
+    {
+        var world = piece.Mesh.Bounds.Transformed(piece.LocalToWorld);
+        if (!world.IsEmpty && world.Size.Y > FlatHeight)
+        {
+            batch.Raised = batch.Raised.Encapsulate(world);
+        }
+    }
+
+    /// <summary>Whether any corner of the triangle starting at <paramref name="first"/> stands above <paramref name="height"/> once placed.</summary>
+    internal static bool ReachesAbove(Piece piece, int first, float height)
+    {
+        var positions = piece.Mesh.Positions;
+        var m = piece.LocalToWorld;
+        return Vector3.Transform(positions[first], m).Y > height || Vector3.Transform(positions[first + 1], m).Y > height
+            || Vector3.Transform(positions[first + 2], m).Y > height;
+    }
+
+    internal static void AppendTriangle(Piece piece, Matrix4x4 normalMatrix, int first, BatchAccumulator batch)
     {
         var mesh = piece.Mesh;
         var tint = piece.Material.Tint;

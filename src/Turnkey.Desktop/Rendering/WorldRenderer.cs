@@ -31,6 +31,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly WorldUniforms at;
     private readonly ShadowMap? shadowMap;
     private readonly ShadowMap? staticShadowMap;
+    private readonly ShadowMap? bareShadowMap;
     private readonly GpuMesh skyTriangle;
     private readonly SkinningRenderer skinning = new();
     private readonly OutlineRenderer outlines = new();
@@ -39,9 +40,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
     private readonly List<bool> batchCasts = [];
     private readonly RestingRenderers moving = new();
-    private readonly Dictionary<(int X, int Z), List<(GpuMesh Mesh, bool Casts)>> restingCells = [];
-    private readonly List<(GpuMesh Mesh, bool Casts)> restingBatches = [];
-    private readonly List<StaticBatchBuilder.Piece> restingPieces = [];
+    private readonly RestingBatches resting = new();
+    private readonly List<AwakeRenderer> loose = [];
     private readonly List<MeshRenderer> drawList = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
     private readonly WallOcclusion occlusion = new();
@@ -75,6 +75,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         at = new WorldUniforms(world, depth, sky);
         shadowMap = ShadowMap.TryCreate(out var problem);
         staticShadowMap = shadowMap is null ? null : ShadowMap.TryCreate(out problem);
+        bareShadowMap = staticShadowMap is null ? null : ShadowMap.TryCreate(out problem);
         if (shadowMap is null)
         {
             Log.Warning($"The world is drawn without shadows: {problem}");
@@ -112,7 +113,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public CullingCheck? Check => check;
 
     /// <summary>Merged batches of moving renderers that are at rest.</summary>
-    public int RestingBatchCount => restingBatches.Count;
+    public int RestingBatchCount => resting.Batches.Count;
 
     /// <summary>The box the sun's shadow map covers this frame.</summary>
     public Bounds ShadowedBounds => LevelBounds();
@@ -127,7 +128,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         RebuildStaticIfChanged();
         moving.Update(RenderRegistry.MeshRenderers);
-        RebuildRestingCells();
+        resting.Update(moving, TallAbove);
+        CollectLoose();
 
         var camera = Camera.Main;
         if (camera is null)
@@ -150,6 +152,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             shadowsOn = true;
             lightViewProjection = SunShadowFit.WorldToLightClip(ShadowSunDirection(), level);
             sampledShadowMap = DrawShadowPass(shadowMap, lightViewProjection);
+        }
+        else if (moving.Left.Count > 0 || resting.Added.Count > 0)
+        {
+            // Without a shadow pass the static depths fall behind the batches, so they are drawn whole next time.
+            staticShadowValid = false;
         }
 
         Rlgl.Viewport(0, 0, width, height);
@@ -180,6 +187,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         world.Use();
 
         SetObjectUniforms(Matrix4x4.Identity, Material.Default);
+        var restingBatches = resting.Batches;
         for (var i = 0; i < restingBatches.Count; i++)
         {
             if (MayBeSeen(frustum, restingBatches[i].Mesh))
@@ -191,7 +199,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         check?.Finish();
 
         drawList.Clear();
-        moving.CollectVisible(frustum, occlusion, drawList);
+        RestingRenderers.CollectVisible(loose, frustum, occlusion, drawList);
         for (var i = 0; i < drawList.Count; i++)
         {
             SetObjectUniforms(drawList[i].Transform.LocalToWorld, drawList[i].Material);
@@ -211,7 +219,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             transparent.Add((Vector3.Distance(cameraPosition, renderer.Transform.Position), renderer));
         }
 
-        var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0));
+        var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0), occlusion);
         MainDraws += skinnedDraws;
         MainTriangles += skinnedTriangles;
         world.Use();
@@ -268,9 +276,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Renders the sun's depths and returns the map to sample. Static geometry and resting batches are drawn into
-    /// their own map only when they or the sun change; the frame map keeps a copy of those depths with the moving
-    /// casters on top, and each frame restores and redraws only the patch where something moved.
+    /// Renders the sun's depths and returns the map to sample. Three maps are kept: the bare static geometry's,
+    /// drawn only when it or the sun changes; the static map, a copy of those with the resting batches on top, where
+    /// a batch merged is added and where a renderer left its batch the bare depths are copied back and the resting
+    /// batches there drawn again; and the frame map, a copy of the static map with the moving casters on top, where
+    /// each frame restores and redraws only the patch where something moved.
     /// </summary>
     private ShadowMap DrawShadowPass(ShadowMap frameMap, Matrix4x4 lightViewProjection)
     {
@@ -282,14 +292,22 @@ public sealed unsafe class WorldRenderer : IDisposable
         depth.Use();
         ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
 
-        var staticMap = staticShadowMap is not null && !staticCasterBounds.IsEmpty ? staticShadowMap : null;
-        if (staticMap is not null && (!staticShadowValid || ShadowSunDirection() != staticShadowSun))
+        var staticMap = staticShadowMap is not null && bareShadowMap is not null && !staticCasterBounds.IsEmpty ? staticShadowMap : null;
+        if (staticMap is not null && bareShadowMap is not null && (!staticShadowValid || ShadowSunDirection() != staticShadowSun))
         {
-            staticMap.Begin();
-            DrawRestingCasters();
+            bareShadowMap.Begin();
+            DrawStaticCasters();
+            var whole = ShadowRegion.Whole(ShadowMap.Size);
+            staticMap.BeginFrom(bareShadowMap, whole);
+            DrawRestingCasters(lightViewProjection, whole);
+            ShadowMap.End();
             staticShadowValid = true;
             staticShadowSun = RenderSettings.SunDirection;
             frameMapStale = true;
+        }
+        else if (staticMap is not null && bareShadowMap is not null)
+        {
+            UpdateStaticShadows(staticMap, bareShadowMap, lightViewProjection);
         }
 
         var skinned = SkinningRenderer.ShadowRegion(lightViewProjection);
@@ -299,7 +317,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (staticMap is null)
         {
             frameMap.Begin();
-            DrawRestingCasters();
+            DrawStaticCasters();
+            DrawRestingCasters(lightViewProjection, ShadowRegion.Whole(ShadowMap.Size));
             patch = ShadowRegion.Whole(ShadowMap.Size);
         }
         else if (frameMapStale)
@@ -316,7 +335,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         if (!patch.IsEmpty)
         {
-            MovingShadows.CastersIn(moving.Awake, lightViewProjection, patch, drawList);
+            MovingShadows.CastersIn(loose, lightViewProjection, patch, drawList);
             for (var i = 0; i < drawList.Count; i++)
             {
                 ShaderProgram.SetMatrix(at.DepthModel, drawList[i].Transform.LocalToWorld);
@@ -334,7 +353,42 @@ public sealed unsafe class WorldRenderer : IDisposable
         return frameMap;
     }
 
-    private void DrawRestingCasters()
+    /// <summary>
+    /// Brings the static depths up to date with the resting batches: where one was left, the bare static depths are
+    /// copied back and the resting batches there drawn again; each one merged is added on top.
+    /// </summary>
+    private void UpdateStaticShadows(ShadowMap staticMap, ShadowMap bareMap, Matrix4x4 lightViewProjection)
+    {
+        var left = moving.Left;
+        for (var i = 0; i < left.Count; i++)
+        {
+            var region = ShadowRegion.Of(left[i], lightViewProjection, ShadowMap.Size);
+            if (!region.IsEmpty)
+            {
+                // A batch drawn whole over the copy changes nothing outside it: there it was drawn already.
+                staticMap.BeginFrom(bareMap, region);
+                DrawRestingCasters(lightViewProjection, region);
+                ShadowMap.End();
+            }
+        }
+
+        var added = resting.Added;
+        if (added.Count > 0)
+        {
+            // Depth only ever comes nearer where something is added, so the new batches are simply drawn on top.
+            staticMap.Resume();
+            ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
+            for (var i = 0; i < added.Count; i++)
+            {
+                Draw(added[i]);
+            }
+
+            ShadowMap.End();
+        }
+    }
+
+    /// <summary>Draws the static geometry that casts, into the map that is bound.</summary>
+    private void DrawStaticCasters()
     {
         ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
         for (var i = 0; i < batches.Count; i++)
@@ -344,13 +398,31 @@ public sealed unsafe class WorldRenderer : IDisposable
                 Draw(batches[i]);
             }
         }
+    }
 
+    /// <summary>Draws the resting batches whose shadows may fall in <paramref name="region"/>.</summary>
+    private void DrawRestingCasters(Matrix4x4 lightViewProjection, ShadowRegion region)
+    {
+        var whole = region == ShadowRegion.Whole(ShadowMap.Size);
+        ShaderProgram.SetMatrix(at.DepthModel, Matrix4x4.Identity);
+        var restingBatches = resting.Batches;
         for (var i = 0; i < restingBatches.Count; i++)
         {
-            if (restingBatches[i].Casts)
+            if (restingBatches[i].Casts && (whole || ShadowRegion.Of(restingBatches[i].Mesh.Bounds, lightViewProjection, ShadowMap.Size).Overlaps(region)))
             {
                 Draw(restingBatches[i].Mesh);
             }
+        }
+    }
+
+    /// <summary>The renderers drawn one by one this frame: the awake ones, and the resting members of cells waiting to be merged.</summary>
+    private void CollectLoose()
+    {
+        loose.Clear();
+        loose.AddRange(moving.Awake);
+        foreach (var cell in resting.Pending)
+        {
+            moving.CollectCellMembers(cell, loose);
         }
     }
 
@@ -459,50 +531,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         return bounds;
     }
 
-    /// <summary>Merges again each cell whose resting members changed: one joined, moved off, or went away.</summary>
-    private void RebuildRestingCells()
-    {
-        if (moving.ChangedCells.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var cell in moving.ChangedCells)
-        {
-            if (restingCells.Remove(cell, out var old))
-            {
-                foreach (var (mesh, _) in old)
-                {
-                    mesh.Dispose();
-                }
-            }
-
-            restingPieces.Clear();
-            moving.CollectCell(cell, restingPieces);
-            if (restingPieces.Count == 0)
-            {
-                continue;
-            }
-
-            var built = new List<(GpuMesh Mesh, bool Casts)>();
-            foreach (var geometry in StaticBatchBuilder.Build(restingPieces, tallAbove: TallAbove))
-            {
-                built.Add((GpuMesh.Upload(geometry.Vertices, geometry.Indices, geometry.Bounds), geometry.CastsShadows));
-            }
-
-            restingCells.Add(cell, built);
-        }
-
-        moving.ClearChangedCells();
-        restingBatches.Clear();
-        foreach (var built in restingCells.Values)
-        {
-            restingBatches.AddRange(built);
-        }
-
-        staticShadowValid = false;
-    }
-
     private void RebuildStaticIfChanged()
     {
         if (RenderRegistry.Version == builtVersion)
@@ -580,10 +608,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             batch.Dispose();
         }
 
-        foreach (var (mesh, _) in restingBatches)
-        {
-            mesh.Dispose();
-        }
+        resting.Dispose();
 
         skyTriangle.Dispose();
         check?.Dispose();
@@ -591,6 +616,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         outlines.Dispose();
         shadowMap?.Dispose();
         staticShadowMap?.Dispose();
+        bareShadowMap?.Dispose();
         world.Dispose();
         depth.Dispose();
         sky.Dispose();

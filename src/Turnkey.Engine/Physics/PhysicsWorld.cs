@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -21,6 +22,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     public const float MinimumMass = 1e-4f;
 
+    /// <summary>How near a driven body may come to a sleeping dynamic one before the library must step to see whether they touch.</summary>
+    private const float WakingReach = 0.25f;
+
     /// <summary>A move longer than this in one step is a teleport: the body jumps rather than sweeping through the way.</summary>
     private const float LongestDrive = 1f;
 
@@ -38,7 +42,13 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     private readonly Dictionary<Collider, ColliderShape> shapes = [];
     private readonly List<PendingCollision> collisions = [];
     private readonly List<Collider> scratchColliders = [];
+    // The step's dynamic and driven bodies, gathered as it drives them, so that later passes skip the rest.
+    private readonly List<BodyEntry> dynamics = [];
+    private readonly List<BodyEntry> driven = [];
     private int nextSequence;
+
+    /// <summary>Set when something may have woken a sleeping dynamic body: the library must step next time.</summary>
+    private bool stepDue;
 
     /// <summary>A rigid body on its way out, which its colliders must not join again.</summary>
     private Rigidbody? departing;
@@ -101,8 +111,12 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
                Physics.LayersCollide(a.Layer, b.Layer);
     }
 
+    /// <summary>Notes that a body or its shapes changed in a way that may wake a sleeping dynamic body.</summary>
+    public void Disturb() => stepDue = true;
+
     public void Add(Collider collider)
     {
+        Disturb();
         if (shapes.ContainsKey(collider))
         {
             return;
@@ -127,6 +141,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     public void Remove(Collider collider)
     {
+        Disturb();
         if (shapes.Remove(collider, out var shape))
         {
             Detach(shape);
@@ -135,6 +150,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     public void Add(Rigidbody rigidbody)
     {
+        Disturb();
         var entry = EntryFor(rigidbody);
 
         // Colliders that went live before their rigid body did stand alone until now.
@@ -156,6 +172,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     public void Remove(Rigidbody rigidbody)
     {
+        Disturb();
         if (!rigidbodies.TryGetValue(rigidbody, out var entry))
         {
             return;
@@ -355,6 +372,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
                 break;
             case BodyKind.Dynamic:
                 entry.Body.SetActivationState(true);
+                Disturb();
                 break;
         }
 
@@ -442,24 +460,114 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     private void Step(float deltaTime)
     {
         World.Gravity = Physics.Gravity.ToJitter();
+        var anyAwake = false;
+        dynamics.Clear();
+        driven.Clear();
         for (var i = 0; i < bodies.Count; i++)
         {
-            Drive(bodies[i], deltaTime);
+            var entry = bodies[i];
+            Drive(entry, deltaTime);
+            if (entry.Kind == BodyKind.Dynamic)
+            {
+                anyAwake |= entry.Body.IsActive;
+                dynamics.Add(entry);
+            }
+            else if (entry.IsDriven)
+            {
+                driven.Add(entry);
+            }
         }
 
-        World.Step(deltaTime, false);
+        if (stepDue || anyAwake || AnyDrivenNearSleeper(deltaTime))
+        {
+            stepDue = false;
+            World.Step(deltaTime, false);
+        }
+        else
+        {
+            Carry();
+        }
+
         WriteBack();
+        dynamics.Clear();
+        driven.Clear();
         DispatchCollisions();
         Triggers.Poll(World);
         Triggers.Dispatch();
     }
 
+    /// <summary>Whether a driven body comes within reach of a sleeping dynamic one this step, which it may wake or push.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool AnyDrivenNearSleeper(float deltaTime)
+    {
+        for (var d = 0; d < driven.Count; d++)
+        {
+            var body = driven[d].Body;
+            var travel = body.Velocity.Length() * deltaTime;
+            var turn = body.AngularVelocity.Length() * deltaTime;
+            foreach (var shape in driven[d].Shapes)
+            {
+                var box = shape.WorldBoundingBox;
+                var halfDiagonal = (box.Max - box.Min).Length() * 0.5f;
+                var grow = new JVector(travel + turn * halfDiagonal + WakingReach);
+                var reach = new JBoundingBox(box.Min - grow, box.Max + grow);
+                for (var s = 0; s < dynamics.Count; s++)
+                {
+                    foreach (var other in dynamics[s].Shapes)
+                    {
+                        if (Touches(reach, other.WorldBoundingBox))
+                        {
+                            return true;
+                        }
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Touches(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
+
+    /// <summary>
+    /// With every dynamic body asleep and out of reach (or none at all) there is nothing to push or be pushed, and
+    /// a step of the library would only carry the driven bodies to their transforms, at the price of a walk over
+    /// its whole table of nearby pairs. They are put there directly instead, keeping the velocity that would have
+    /// carried them; anything that may wake a sleeping body makes the library step again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Carry()
+    {
+        for (var i = 0; i < driven.Count; i++)
+        {
+            Carry(driven[i]);
+        }
+    }
+
+    /// <summary>Puts a driven body where its transform is, touching only what changed: each change costs the library a refit of the body's shapes.</summary>
+    private static void Carry(BodyEntry entry)
+    {
+        var body = entry.Body;
+        var position = (entry.Controller is { } controller ? controller.WorldCenter : entry.Frame.Position).ToJitter();
+        if (body.Position != position)
+        {
+            body.Position = position;
+        }
+
+        var orientation = entry.Controller is null ? entry.Frame.Rotation.ToJitter() : JQuaternion.Identity;
+        if (body.Orientation != orientation)
+        {
+            body.Orientation = orientation;
+        }
+    }
+
     private void WriteBack()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < dynamics.Count; i++)
         {
-            var entry = bodies[i];
-            if (entry.Kind != BodyKind.Dynamic || !entry.Body.IsActive)
+            var entry = dynamics[i];
+            if (!entry.Body.IsActive)
             {
                 continue;
             }

@@ -107,6 +107,7 @@ public sealed class Rigidbody : Component
                 {
                     entry.Body.Velocity = value.ToJitter();
                     entry.Body.SetActivationState(true);
+                    PhysicsWorld.Current?.Disturb();
                 }
             }
             else
@@ -127,6 +128,7 @@ public sealed class Rigidbody : Component
                 {
                     entry.Body.AngularVelocity = value.ToJitter();
                     entry.Body.SetActivationState(true);
+                    PhysicsWorld.Current?.Disturb();
                 }
             }
             else
@@ -160,6 +162,7 @@ public sealed class Rigidbody : Component
             return;
         }
 
+        PhysicsWorld.Current?.Disturb();
         var body = entry.Body;
         var value = force.ToJitter();
         switch (mode)
@@ -196,6 +199,7 @@ public sealed class Rigidbody : Component
             return;
         }
 
+        PhysicsWorld.Current?.Disturb();
         var body = entry.Body;
         if (mode == ForceMode.VelocityChange)
         {
@@ -241,6 +245,7 @@ public sealed class Rigidbody : Component
         }
 
         Entry = entry;
+        PhysicsWorld.Current?.Disturb();
         if (entry is null)
         {
             return;
@@ -264,6 +269,7 @@ public sealed class Rigidbody : Component
             return;
         }
 
+        PhysicsWorld.Current?.Disturb();
         var body = entry.Body;
         var kind = isKinematic ? BodyKind.Kinematic : BodyKind.Dynamic;
         if (entry.Kind != kind)

@@ -30,6 +30,28 @@ public sealed class CommandLineTests
         Assert.Contains(text.Trim(), error);
     }
 
+    [Theory]
+    [InlineData("0,1.7,31,180", 0f, 1.7f, 31f, 180f, 0f)]
+    [InlineData(" -20.5, 1.7 ,1, 90, 12.5", -20.5f, 1.7f, 1f, 90f, 12.5f)]
+    public void A_written_view_is_read(string text, float x, float y, float z, float yaw, float pitch)
+    {
+        Assert.True(ViewPoint.TryParse(text, out var view, out _));
+        Assert.Equal(new ViewPoint(new System.Numerics.Vector3(x, y, z), yaw, pitch), view);
+        Assert.Equal(yaw + 45f, view.Turned(90f, 0.5f).Yaw, 4);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0,1.7,31")]
+    [InlineData("0,1.7,31,180,10,5")]
+    [InlineData("0,high,31,180")]
+    [InlineData("0,1.7,NaN,180")]
+    public void A_view_that_is_not_five_or_four_numbers_is_refused_with_a_reason(string text)
+    {
+        Assert.False(ViewPoint.TryParse(text, out _, out var error));
+        Assert.Contains($"'{text}'", error);
+    }
+
     [Fact]
     public void The_data_folder_follows_the_users_data_home_when_it_is_set()
     {

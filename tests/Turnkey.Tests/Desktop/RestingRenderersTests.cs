@@ -57,15 +57,18 @@ public sealed class RestingRenderersTests
         Assert.Equal(2, Cell(moving, (0, 0)).Count);
         moving.ClearChangedCells();
 
+        var restingBox = door.Mesh.Bounds.Transformed(door.Transform.LocalToWorld);
         door.Transform.Position += Vector3.UnitX;
         moving.Update(renderers);
         Assert.Equal([door], moving.Awake.Select(a => a.Renderer));
+        Assert.Equal([restingBox], moving.Left);
         Assert.Equal([(0, 0)], moving.ChangedCells);
         Assert.Equal([chair.Mesh], Cell(moving, (0, 0)).Select(p => p.Mesh));
         moving.ClearChangedCells();
 
         Frames(moving, renderers, RestingRenderers.RestFrames - 1);
         Assert.Single(moving.Awake);
+        Assert.Empty(moving.Left);
         Assert.Empty(moving.ChangedCells);
         moving.Update(renderers);
         Assert.Empty(moving.Awake);
@@ -94,10 +97,34 @@ public sealed class RestingRenderersTests
         Assert.Equal([swapped, pulsing], moving.Awake.Select(a => a.Renderer));
         Assert.Equal([(0, 0), (0, 1), (1, 0)], moving.ChangedCells.Order());
         Assert.Contains(removed.Mesh.Bounds.Transformed(removed.Transform.LocalToWorld), moving.Changed);
+        Assert.Equal(3, moving.Left.Count);
 
         // A glow that pulses never rests; the repainted one does.
         Frames(moving, [swapped, pulsing], RestingRenderers.RestFrames * 2);
         Assert.Equal([pulsing], moving.Awake.Select(a => a.Renderer));
+    }
+
+    [Fact]
+    public void The_resting_members_of_a_cell_can_be_drawn_one_by_one_until_it_is_merged_again()
+    {
+        var gate = Prop(new Vector3(1f, 0f, 1f));
+        var lockBox = Prop(new Vector3(2f, 0f, 1f));
+        var elsewhere = Prop(new Vector3(StaticBatchBuilder.CellSize * 2f, 0f, 1f));
+        MeshRenderer[] renderers = [gate, lockBox, elsewhere];
+        var moving = new RestingRenderers();
+        Frames(moving, renderers, RestingRenderers.RestFrames + 1);
+        moving.ClearChangedCells();
+
+        gate.Transform.Position += Vector3.UnitZ * 0.5f;
+        moving.Update(renderers);
+        var members = new List<AwakeRenderer>();
+        foreach (var cell in moving.ChangedCells)
+        {
+            moving.CollectCellMembers(cell, members);
+        }
+
+        Assert.Equal([lockBox], members.Select(m => m.Renderer));
+        Assert.Equal(lockBox.Mesh.Bounds.Transformed(lockBox.Transform.LocalToWorld), members[0].Bounds);
     }
 
     [Fact]
@@ -113,7 +140,7 @@ public sealed class RestingRenderersTests
         var view = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0f, 1f, 0f), new Vector3(0f, 1f, 1f), Vector3.UnitY);
         var projection = GlSpace.ToGlProjection(Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 3f, 16f / 9f, 0.1f, 200f));
         var visible = new List<MeshRenderer>();
-        moving.CollectVisible(new Frustum(view * projection), new WallOcclusion(), visible);
+        RestingRenderers.CollectVisible(moving.Awake, new Frustum(view * projection), new WallOcclusion(), visible);
 
         Assert.Equal([ahead], visible);
     }

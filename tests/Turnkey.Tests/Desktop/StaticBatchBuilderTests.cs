@@ -29,12 +29,12 @@ public sealed class StaticBatchBuilderTests
         var batches = StaticBatchBuilder.Build(
         [
             At(mesh, new Vector3(1f, 0f, 1f)),
-            At(mesh, new Vector3(3f, 0f, 2f)),
+            At(mesh, new Vector3(2f, 0f, 2f)),
             At(mesh, new Vector3(StaticBatchBuilder.CellSize * 3f, 0f, 1f)),
         ]);
 
         Assert.Equal([12, 6], batches.Select(b => b.Vertices.Length));
-        Assert.True(batches[0].Bounds.Contains(new Vector3(3f, 1f, 2f)));
+        Assert.True(batches[0].Bounds.Contains(new Vector3(2f, 1f, 2f)));
     }
 
     [Theory]
@@ -115,30 +115,62 @@ public sealed class StaticBatchBuilderTests
     {
         var ground = new Mesh(
             "Ground",
-            [new Vector3(-150f, 0f, -150f), new Vector3(-150f, 0f, 150f), new Vector3(300f, 0f, 0f)],
+            [new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 2.5f), new Vector3(2.5f, 0f, 0f)],
             [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
             [Color32.White, Color32.White, Color32.White]);
         var wall = Triangles(1, Color32.White);
-        var batch = Assert.Single(StaticBatchBuilder.Build([At(ground, Vector3.Zero), At(wall, new Vector3(2f, 0f, 3f))]));
+        var batch = Assert.Single(StaticBatchBuilder.Build([At(ground, Vector3.Zero), At(wall, new Vector3(1.5f, 0f, 0.5f))]));
 
-        Assert.Equal(450f, batch.Bounds.Size.X, 3);
-        Assert.True(batch.RaisedBounds.Size.X < 2f && batch.RaisedBounds.Contains(new Vector3(2.5f, 0.5f, 3f)));
+        Assert.Equal(2.5f, batch.Bounds.Size.X, 3);
+        Assert.True(batch.RaisedBounds.Size.X < 2f && batch.RaisedBounds.Contains(new Vector3(2f, 0.5f, 0.5f)));
     }
 
     [Fact]
-    public void A_large_mesh_falls_apart_by_cell_under_each_triangles_centre_and_what_stands_tall_is_kept_apart()
+    public void A_large_mesh_falls_apart_by_cell_under_each_triangles_centre_with_what_stands_tall_or_runs_long_kept_apart()
     {
         var size = StaticBatchBuilder.CellSize;
         Vector3[] Upright(float x, float z, float height) => [new(x, 0f, z), new(x, height, z), new(x + 0.5f, 0f, z)];
-        Vector3[] positions = [.. Upright(0.2f, 0.2f, 2f), .. Upright(size + 0.2f, 0.2f, 2f), .. Upright(size - 0.3f, 0.2f, 2f), .. Upright(0.4f, 0.4f, 5f)];
+        Vector3[] longFace = [new(0.5f, 0f, 0.5f), new(0.5f, 2f, 0.5f), new(0.5f, 0f, 2.5f * size)];
+        Vector3[] positions =
+            [.. Upright(0.2f, 0.2f, 2f), .. Upright(size + 0.2f, 0.2f, 2f), .. Upright(size - 0.3f, 0.2f, 2f), .. Upright(0.4f, 0.4f, 5f), .. longFace];
         var room = new Mesh("Room", positions, [.. positions.Select(_ => -Vector3.UnitZ)], [.. positions.Select(_ => Color32.White)]);
 
         var batches = StaticBatchBuilder.Build([At(room, Vector3.Zero)], tallAbove: 3f);
 
-        // The third triangle straddles the cells' edge; its centre lies in the first cell.
-        Assert.Equal([6, 3, 3], batches.Select(b => b.Indices.Length));
-        Assert.True(batches[0].Bounds.Max.Y <= 2f && batches[0].Bounds.Max.X > size);
+        // The third triangle straddles the cells' edge; its centre lies in the first cell, which keeps a tight box.
+        Assert.Equal([6, 3, 3, 3], batches.Select(b => b.Indices.Length));
+        Assert.True(batches[0].Bounds.Max.Y <= 2f && batches[0].Bounds.Max.X > size && batches[0].Bounds.Max.Z < size);
         Assert.True(batches[1].Bounds.Max.Y >= 5f && batches[1].Bounds.Max.X < size);
-        Assert.True(batches[2].Bounds.Min.X >= size);
+        Assert.True(batches[2].Bounds.Max.Z > 2f * size);
+        Assert.True(batches[3].Bounds.Min.X >= size);
+    }
+
+    [Fact]
+    public void A_cell_merged_again_gives_what_the_builder_gives_and_allocates_next_to_nothing()
+    {
+        var door = Triangles(300, new Color32(90, 120, 200));
+        var lamp = new Material("Lamp") { Emission = 1f };
+        StaticBatchBuilder.Piece[] pieces =
+        [
+            At(door, new Vector3(0.5f, 0f, 1f)),
+            At(door, new Vector3(1f, 2.5f, 1f), lamp),
+            At(Triangles(40, Color32.White), new Vector3(1f, 0f, 2f), casts: false),
+        ];
+        var merger = new CellMerger();
+        var merged = new List<(int Vertices, int Indices, bool Casts, Bounds Bounds)>();
+        BatchSink keep = (vertices, indices, bounds, casts, _) => merged.Add((vertices.Length, indices.Length, casts, bounds));
+
+        merger.Merge(pieces, 3f, keep);
+        var built = StaticBatchBuilder.Build(pieces, tallAbove: 3f);
+        Assert.Equal(
+            built.Select(b => (b.Vertices.Length, b.Indices.Length, b.CastsShadows)).Order(),
+            merged.Select(m => (m.Vertices, m.Indices, m.Casts)).Order());
+        Assert.Contains(merged, m => m.Bounds.Min.Y > 2.4f && m.Casts);
+
+        merged.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        merger.Merge(pieces, 3f, keep);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1024);
+        Assert.Equal(built.Count, merged.Count);
     }
 }

@@ -20,6 +20,9 @@ public sealed class GuardWorksThePrisonTests : IDisposable
     private const float RoomChangeSeconds = 2f;
     private const float CollectionSeconds = 3f;
     private const float DoorSeconds = 5f;
+    private const float WalkSeconds = 8f;
+    private const float WaitingReach = 2f;
+    private const float Arrived = 0.5f;
     private readonly GameRun game = new();
 
     public GuardWorksThePrisonTests()
@@ -99,6 +102,31 @@ public sealed class GuardWorksThePrisonTests : IDisposable
         GuardAim.Tap(game, Key.E);
         game.Host.RunUntil(() => door.IsOpen, DoorSeconds);
         Assert.True(Navigation.HasCompletePath(cellsSide, yardSide));
+    }
+
+    [Fact]
+    public void A_walker_bound_for_the_yard_waits_at_the_closed_door_and_walks_through_once_the_guard_opens_it()
+    {
+        var door = Prison.CellRoomController.YardDoor;
+        var yardSide = new Vector3(0f, 0f, -6f);
+        var walker = game.Scene.Create("Walker");
+        walker.Transform.Position = new Vector3(2f, 0f, 22f);
+        var agent = walker.Add(new NavigationAgent());
+        Assert.True(agent.SetDestination(yardSide));
+        Assert.Equal(NavigationPathStatus.Partial, agent.PathStatus);
+
+        game.Host.Run(WalkSeconds);
+        var doorLine = FloorPlan.YardDoor.Opening.MiddlePoint().Z;
+        Assert.InRange(walker.Transform.Position.Z, doorLine, doorLine + WaitingReach);
+
+        GuardAim.StandBefore(game, door.Locker, FloorPlan.CellsRoom.Area.CentreAt(0f) with { X = -4f }, ArmsLength);
+        GuardAim.Tap(game, Key.E);
+        game.Host.RunUntil(() => door.IsOpen, DoorSeconds);
+
+        // A walker asks again for his way now and then, as the prisoners' walking does.
+        Assert.True(agent.SetDestination(yardSide));
+        Assert.Equal(NavigationPathStatus.Complete, agent.PathStatus);
+        game.Host.RunUntil(() => Vector3.Distance(walker.Transform.Position, yardSide) < Arrived, WalkSeconds);
     }
 
     [Fact]

@@ -2,10 +2,12 @@ using System.Numerics;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Tuning;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
+using Turnkey.Game.Sound;
 using Turnkey.Game.World.Buildings;
 using GameCell = Turnkey.Game.World.Cells.Cell;
 using TrashController = Turnkey.Game.World.Cells.TrashController;
@@ -19,7 +21,8 @@ public static class CellFixtures
     public const int TrashPiecesPerCell = 10;
 
     private const float TrashInset = 0.7f;
-    private const float PinHeight = 1.6f;
+    /// <summary>The build camera looks into the cell at about the height of its furniture.</summary>
+    private const float LookHeight = 1f;
     private const float CameraHeight = 2.2f;
     private const float CameraBack = 2.6f;
 
@@ -51,11 +54,12 @@ public static class CellFixtures
 
         var trash = volume.Object.Add(new TrashController { Trashes = trashes });
         var pin = volume.Object.AddChild("Build Pin");
-        pin.Transform.Position = centre with { Y = PinHeight };
+        // The pin stands on the hall's floor before the gate, where the guard can walk up to it.
+        pin.Transform.Position = FurnishingPlan.CellPin(cell);
         var camera = volume.Object.AddChild("Build Camera");
         var hallwards = cell.OpensTowards == Side.East ? Vector3.UnitX : -Vector3.UnitX;
         camera.Transform.Position = centre + hallwards * (FloorPlan.CellDepth / 2 + CameraBack) + new Vector3(0f, CameraHeight, 0f);
-        camera.Transform.Rotation = Rotations.LookRotation(pin.Transform.Position - camera.Transform.Position);
+        camera.Transform.Rotation = Rotations.LookRotation((centre with { Y = LookHeight }) - camera.Transform.Position);
         var building = volume.Object.Add(new Game.World.Buildings.Building
         {
             Config = PrisonTuning.Cells[cell.Number - 1],
@@ -63,6 +67,8 @@ public static class CellFixtures
             CameraTransform = camera.Transform,
         });
         var places = CellFurnishing.Furnish(volume, new PropPlacer(!Application.IsHeadless));
+        var flush = places.Toilet.GameObject.AddChild("Toilet Sound");
+        flush.Add(new AudioSource());
         return volume.Object.Add(new GameCell
         {
             CellDoor = gate,
@@ -77,6 +83,7 @@ public static class CellFixtures
             LayDownTransforms = places.LayDown,
             ToiletObjectTransform = places.Toilet,
             ToiletTargetTransform = places.BeforeToilet,
+            ToiletAudioSource = flush.Add(new SFXAudioSource { ConfigName = SoundTuning.ToiletFlush, AudioType = SFXAudioType.Environmental }),
         });
     }
 }

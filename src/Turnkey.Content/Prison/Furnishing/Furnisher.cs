@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.Clips;
 using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Props;
@@ -6,6 +7,8 @@ using Turnkey.Content.Props.Furniture;
 using Turnkey.Content.Props.Machines;
 using Turnkey.Content.Props.Objects;
 using Turnkey.Content.Tuning;
+using Turnkey.Engine.Animation;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Particles;
@@ -16,6 +19,7 @@ using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.Sound;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Collection;
@@ -223,13 +227,7 @@ public static class Furnisher
 
         list.Add(Court(root, FurnishingPlan.BoxingCourt, PrisonTuning.PunchingBagsCourt, yardCentre, (holder, view) =>
         {
-            var model = YardFurniture.PunchingBag();
-            var bags = FurnishingPlan.PunchingBags.Select((p, i) =>
-            {
-                var bag = place.Place(view, $"Punching Bag {i + 1}", model, p, South, isStatic: false);
-                var attack = PointAt(bag, "Attack Point", PropPlacer.Anchors(bag, model, AnchorKind.Use)[0]);
-                return bag.Add(new PunchingBag { AttackPoint = attack });
-            }).ToArray();
+            var bags = FurnishingPlan.PunchingBags.Select((p, i) => PunchingBag(place, view, $"Punching Bag {i + 1}", p)).ToArray();
             holder.Add(new PunchingBagsCourt { ViewObject = view, Bags = bags, ViewsAnimators = [Animator(holder, view)] });
         }));
         list.Add(Court(root, FurnishingPlan.BasketballCourt, PrisonTuning.BasketballCourt, yardCentre, (holder, view) =>
@@ -246,18 +244,7 @@ public static class Furnisher
         }));
         list.Add(Court(root, FurnishingPlan.BarbellsCourt, PrisonTuning.BarbellsCourt, yardCentre, (holder, view) =>
         {
-            var model = YardFurniture.BarbellRack();
-            var benches = FurnishingPlan.BarbellBenches.Select((p, i) =>
-            {
-                var bench = place.Place(view, $"Barbell Bench {i + 1}", model, p, South, isStatic: false);
-                return bench.Add(new Barbell
-                {
-                    PrisonerTransform = PointAt(bench, "Lifter", PropPlacer.Anchors(bench, model, AnchorKind.Use)[0]),
-                    BarbellObject = PointAt(bench, "Bar", p),
-                    BarbellContainer = PointAt(bench, "Bar Rest", p),
-                    Animator = Animator(bench, bench),
-                });
-            }).ToArray();
+            var benches = FurnishingPlan.BarbellBenches.Select((p, i) => BarbellBench(place, view, $"Barbell Bench {i + 1}", p)).ToArray();
             holder.Add(new BarbellsCourt { View = view, Barbells = benches });
         }));
         list.Add(Court(root, FurnishingPlan.BarsCourt, PrisonTuning.HorizontalBarCourt, yardCentre, (holder, view) =>
@@ -288,9 +275,66 @@ public static class Furnisher
         {
             View = view,
             PrisonerPoint = PointAt(view, "Buyer", PropPlacer.Anchors(piece, YardFurniture.VendingMachine(), AnchorKind.Use)[0]),
+            ProductTemplate = Product(place, CarriedProps.SodaCan()),
         })));
         return list;
     }
+
+    /// <summary>
+    /// A bag on its stand: the bag hangs from the stand's hook on a bone of its own, which the bag's animator
+    /// swings; its solid box stays at the hook, so that nobody walks through it while it swings.
+    /// </summary>
+    private static PunchingBag PunchingBag(PropPlacer place, GameObject view, string name, Vector3 position)
+    {
+        var standModel = YardFurniture.PunchingBagStand();
+        var bagModel = YardFurniture.PunchingBag();
+        var stand = place.Place(view, name, standModel, position, South, isStatic: false);
+        var hook = PointAt(stand, "Bag Hook", PropPlacer.Anchors(stand, standModel, AnchorKind.Rest)[0]).GameObject;
+        foreach (var solid in bagModel.Colliders)
+        {
+            hook.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
+        }
+
+        var animator = hook.Add(new Animator { Controller = PunchingBagClips.Controller });
+        place.Dress(animator.Bone(PunchingBagClips.Bone).GameObject.AddChild("Bag"), bagModel);
+        var sound = hook.AddChild("Bag Sound");
+        sound.Transform.LocalPosition = bagModel.Mesh.Bounds.Center;
+        sound.Add(new AudioSource());
+        return stand.Add(new PunchingBag
+        {
+            Animator = animator,
+            AttackPoint = PointAt(stand, "Attack Point", PropPlacer.Anchors(stand, standModel, AnchorKind.Use)[0]),
+            SingleHitAudioSource = sound.Add(new SFXAudioSource { ConfigName = SoundTuning.PunchingBagHit, AudioType = SFXAudioType.Environmental }),
+            SeriesHitAudioSource = sound.Add(new SFXAudioSource { ConfigName = SoundTuning.PunchingBagSeries, AudioType = SFXAudioType.Environmental }),
+        });
+    }
+
+    /// <summary>A rack with its own bar lying on the high hooks, where the bench's build lays it.</summary>
+    private static Barbell BarbellBench(PropPlacer place, GameObject view, string name, Vector3 position)
+    {
+        var rackModel = YardFurniture.BarbellRack();
+        var rack = place.Place(view, name, rackModel, position, South, isStatic: false);
+        var rest = PointAt(rack, "Bar Rest", PropPlacer.Anchors(rack, rackModel, AnchorKind.Rest)[0]);
+        var bar = rest.GameObject.AddChild("Bar");
+        place.Dress(bar, YardFurniture.Barbell());
+        return rack.Add(new Barbell
+        {
+            PrisonerTransform = PointAt(rack, "Lifter", PropPlacer.Anchors(rack, rackModel, AnchorKind.Use)[0]),
+            BarbellObject = bar.Transform,
+            BarbellContainer = rest,
+            Animator = Animator(rack, rack),
+        });
+    }
+
+    /// <summary>What the vending machine sells: a new object for each sale, taken at once by whoever bought it.</summary>
+    private static Template Product(PropPlacer place, PropModel look) => new(look.Name, () =>
+    {
+        var product = new GameObject(look.Name);
+        place.Dress(product, look);
+        MakeTakeable(product, look);
+        product.Add(new PickableObject { Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, look.Name) });
+        return product;
+    });
 
     private static BoughtBuilding Telephones(PropPlacer place, GameObject root)
     {
@@ -408,7 +452,13 @@ public static class Furnisher
     private static Template PinTemplate(PropPlacer place) => new("Build Pin", () =>
     {
         var pin = new GameObject("Build Pin");
-        place.Dress(pin, BuildWorks.BuildPin());
+        var sign = BuildWorks.BuildPin();
+        place.Dress(pin, sign);
+
+        // The guard's aim has to find the sign to buy what it stands for; the sign moves and shrinks, so it is kinematic.
+        var bounds = sign.Mesh.Bounds;
+        pin.Add(new Rigidbody { IsKinematic = true });
+        pin.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
         var glow = pin.AddChild("Ready Glow");
         if (place.WithLooks)
         {

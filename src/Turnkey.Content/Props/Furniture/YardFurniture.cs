@@ -13,6 +13,26 @@ public static class YardFurniture
 {
     private const float SeatHeight = 0.45f;
 
+    private const float BagArmHeight = 2.3f;
+    private const float BagArmReach = 0.75f;
+    private const float BagRadius = 0.2f;
+    private const float BagLength = 0.95f;
+
+    /// <summary>From the hook under the stand's arm down to the top of the bag.</summary>
+    private const float BagChain = 0.35f;
+
+    /// <summary>The hook under the stand's arm that the bag hangs from, near the arm's end.</summary>
+    private static readonly Vector3 BagHook = new(0f, BagArmHeight, -BagArmReach + 0.05f);
+
+    private const float BarLength = 1.7f;
+    private const float BarRadius = 0.016f;
+    private const float SpareHookHeight = 0.7f;
+    private const float BarHookHeight = 1.2f;
+    private const float BarHookReach = 0.08f;
+
+    /// <summary>How far below its nominal height a rack hook's top lies.</summary>
+    private const float HookLip = 0.03f;
+
     /// <summary>Lets a length of exactly n pitches fit n seats despite rounding.</summary>
     internal const float Rounding = 0.01f;
 
@@ -100,48 +120,58 @@ public static class YardFurniture
         Anchors = [new(AnchorKind.Target, new(0f, 3.05f, -1.19f)), new(AnchorKind.Use, new(0f, 0f, -3f))],
     };
 
-    /// <summary>A red punching bag hanging on a chain from an L-shaped steel stand.</summary>
-    public static PropModel PunchingBag() => new("Punching Bag", () =>
+    /// <summary>The L-shaped steel stand of a punching bag: a foot plate, a post and an arm reaching out over -z.</summary>
+    public static PropModel PunchingBagStand() => new("Punching Bag Stand", () => new ModelBuilder("Punching Bag Stand")
+        .Add(Shapes.StandingBlock(new(-0.45f, 0f, -0.05f), new(0.45f, 0.06f, 0.45f), 0.015f), Palette.GatePost)
+        .Add(Shapes.StandingBlock(new(-0.05f, 0.06f, 0.1f), new(0.05f, BagArmHeight + 0.08f, 0.2f), 0.015f), Palette.GatePost)
+        .Add(Shapes.Block(new(-0.04f, BagArmHeight, -BagArmReach), new(0.04f, BagArmHeight + 0.08f, 0.2f), 0.015f), Palette.GatePost))
     {
-        const float ArmHeight = 2.3f;
-        const float Reach = 0.75f;
-        const float BagRadius = 0.2f;
-        const float BagLength = 0.95f;
-        var bagTop = ArmHeight - 0.35f;
-        return new ModelBuilder("Punching Bag")
-            .Add(Shapes.StandingBlock(new(-0.45f, 0f, -0.05f), new(0.45f, 0.06f, 0.45f), 0.015f), Palette.GatePost)
-            .Add(Shapes.StandingBlock(new(-0.05f, 0.06f, 0.1f), new(0.05f, ArmHeight + 0.08f, 0.2f), 0.015f), Palette.GatePost)
-            .Add(Shapes.Block(new(-0.04f, ArmHeight, -Reach), new(0.04f, ArmHeight + 0.08f, 0.2f), 0.015f), Palette.GatePost)
-            .Add(Shapes.Rod(new(0f, ArmHeight, -Reach + 0.05f), new(0f, bagTop, -Reach + 0.05f), 0.01f, 4), Palette.Chrome)
-            .Add(Shapes.Rod(new(0f, bagTop - BagLength, -Reach + 0.05f), new(0f, bagTop, -Reach + 0.05f), BagRadius, 10, capped: true), Palette.PunchingBag)
-            .Add(Shapes.Rod(new(0f, bagTop - 0.08f, -Reach + 0.05f), new(0f, bagTop + 0.01f, -Reach + 0.05f), BagRadius + 0.01f, 10, capped: true), Palette.DarkRubber)
-            .Add(Shapes.Rod(new(0f, bagTop - BagLength - 0.01f, -Reach + 0.05f), new(0f, bagTop - BagLength + 0.08f, -Reach + 0.05f), BagRadius + 0.01f, 10, capped: true), Palette.DarkRubber);
-    })
-    {
-        Colliders = [new(new(-0.45f, 0f, -0.95f), new(0.45f, 2.4f, 0.45f))],
-        Anchors = [new(AnchorKind.Use, new(0f, 0f, -1.3f))],
+        Colliders = [new(new(-0.45f, 0f, -0.05f), new(0.45f, BagArmHeight + 0.08f, 0.45f))],
+        Anchors = [new(AnchorKind.Use, new(0f, 0f, -1.3f)), new(AnchorKind.Rest, BagHook)],
     };
 
-    /// <summary>A yellow rack holding two barbells, heavy black plates on each end.</summary>
+    /// <summary>
+    /// A red punching bag with dark rubber ends on a short chain, hanging from its hook at the origin, so that it
+    /// swings about the hook. It blocks whoever walks into it, though it is off the floor.
+    /// </summary>
+    public static PropModel PunchingBag() => new("Punching Bag", () =>
+    {
+        var top = -BagChain;
+        var bottom = top - BagLength;
+        return new ModelBuilder("Punching Bag")
+            .Add(Shapes.Rod(Vector3.Zero, new(0f, top, 0f), 0.01f, 4), Palette.Chrome)
+            .Add(Shapes.Rod(new(0f, bottom, 0f), new(0f, top, 0f), BagRadius, 10, capped: true), Palette.PunchingBag)
+            .Add(Shapes.Rod(new(0f, top - 0.08f, 0f), new(0f, top + 0.01f, 0f), BagRadius + 0.01f, 10, capped: true), Palette.DarkRubber)
+            .Add(Shapes.Rod(new(0f, bottom - 0.01f, 0f), new(0f, bottom + 0.08f, 0f), BagRadius + 0.01f, 10, capped: true), Palette.DarkRubber);
+    })
+    {
+        Colliders = [new(new(-BagRadius, -BagChain - BagLength, -BagRadius), new(BagRadius, 0f, BagRadius))],
+    };
+
+    /// <summary>
+    /// A yellow rack with hooks at two heights: a spare barbell lies on the low hooks, and the bar a lifter takes
+    /// rests on the high ones (its own object, so that it can be lifted off).
+    /// </summary>
     public static PropModel BarbellRack() => new("Barbell Rack", () =>
     {
         const float Width = 1.5f;
-        const float BarLength = 1.7f;
         var rack = new ModelBuilder("Barbell Rack")
             .AddMirrored(Shapes.StandingBlock(new(Width / 2f - 0.06f, 0f, -0.3f), new(Width / 2f, 0.06f, 0.3f), 0.01f), Palette.SafetyYellow)
             .AddMirrored(Shapes.StandingBlock(new(Width / 2f - 0.06f, 0.06f, -0.03f), new(Width / 2f, 1.25f, 0.03f), 0.01f), Palette.SafetyYellow);
-        foreach (var (height, reach) in (ReadOnlySpan<(float, float)>)[(0.7f, -0.08f), (1.2f, 0.08f)])
+        foreach (var (height, reach) in (ReadOnlySpan<(float, float)>)[(SpareHookHeight, -0.08f), (BarHookHeight, BarHookReach)])
         {
             rack.AddMirrored(Shapes.Block(new(Width / 2f - 0.06f, height - 0.06f, reach - 0.05f), new(Width / 2f, height - 0.03f, reach + 0.05f), 0.005f), Palette.SafetyYellow);
-            rack.Add(Barbell(new(0f, height, reach), BarLength));
         }
 
-        return rack;
+        return rack.Add(BarbellShape(), OnHooks(SpareHookHeight, -0.08f));
     })
     {
-        Colliders = [new(new(-0.95f, 0f, -0.3f), new(0.95f, 1.4f, 0.3f))],
-        Anchors = [new(AnchorKind.Use, new(0f, 0f, -0.8f))],
+        Colliders = [new(new(-0.95f, 0f, -0.3f), new(0.95f, 1.3f, 0.3f))],
+        Anchors = [new(AnchorKind.Use, new(0f, 0f, -0.8f)), new(AnchorKind.Rest, OnHooks(BarHookHeight, BarHookReach))],
     };
+
+    /// <summary>A barbell lying along x, two black plates and a collar at each end, held at the middle of its bar.</summary>
+    public static PropModel Barbell() => PropModel.Carried("Barbell", BarbellShape);
 
     /// <summary>Three steel posts carrying two pull-up bars, one low and one high.</summary>
     public static PropModel PullUpBars() => new("Pull-up Bars", () =>
@@ -286,16 +316,19 @@ public static class YardFurniture
         };
     }
 
-    /// <summary>A bar with two black plates and collars at each end, lying along x at <paramref name="centre"/>.</summary>
-    private static ModelBuilder Barbell(Vector3 centre, float length)
+    /// <summary>Where a bar's middle lies when it rests on a pair of hooks whose tops are at that height less their lip.</summary>
+    private static Vector3 OnHooks(float height, float reach) => new(0f, height - HookLip + BarRadius, reach);
+
+    /// <summary>A bar with two black plates and collars at each end, lying along x about the origin.</summary>
+    private static ModelBuilder BarbellShape()
     {
         const float PlateRadius = 0.2f;
         const float PlateWidth = 0.06f;
-        var end = length / 2f;
+        var end = BarLength / 2f;
         return new ModelBuilder("Barbell")
-            .Add(Shapes.Rod(centre - new Vector3(end, 0f, 0f), centre + new Vector3(end, 0f, 0f), 0.016f, 6, capped: true), Palette.Chrome)
-            .AddMirrored(Shapes.Rod(centre + new Vector3(end - 0.3f, 0f, 0f), centre + new Vector3(end - 0.3f + PlateWidth, 0f, 0f), PlateRadius, 12, capped: true), Palette.DarkRubber)
-            .AddMirrored(Shapes.Rod(centre + new Vector3(end - 0.3f + PlateWidth, 0f, 0f), centre + new Vector3(end - 0.3f + PlateWidth * 1.8f, 0f, 0f), PlateRadius * 0.7f, 10, capped: true), Palette.DarkRubber)
-            .AddMirrored(Shapes.Rod(centre + new Vector3(end - 0.32f, 0f, 0f), centre + new Vector3(end - 0.3f, 0f, 0f), 0.035f, 6, capped: true), Palette.Chrome);
+            .Add(Shapes.Rod(new(-end, 0f, 0f), new(end, 0f, 0f), BarRadius, 6, capped: true), Palette.Chrome)
+            .AddMirrored(Shapes.Rod(new(end - 0.3f, 0f, 0f), new(end - 0.3f + PlateWidth, 0f, 0f), PlateRadius, 12, capped: true), Palette.DarkRubber)
+            .AddMirrored(Shapes.Rod(new(end - 0.3f + PlateWidth, 0f, 0f), new(end - 0.3f + PlateWidth * 1.8f, 0f, 0f), PlateRadius * 0.7f, 10, capped: true), Palette.DarkRubber)
+            .AddMirrored(Shapes.Rod(new(end - 0.32f, 0f, 0f), new(end - 0.3f, 0f, 0f), 0.035f, 6, capped: true), Palette.Chrome);
     }
 }

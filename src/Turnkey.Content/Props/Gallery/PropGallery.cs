@@ -60,7 +60,7 @@ public static class PropGallery
             {
                 var bounds = prop.Mesh.Bounds;
                 var standsOn = carried ? TableHeight : 0f;
-                var lift = carried ? standsOn - bounds.Min.Y : 0f;
+                var lift = carried ? standsOn - bounds.Min.Y : MathF.Max(0f, -bounds.Min.Y);
                 var z = carried ? wallZ - WallThickness / 2f - 0.5f - bounds.Center.Z : wallZ - WallThickness / 2f - bounds.Max.Z;
                 var at = new Vector3(x - bounds.Min.X, lift, z);
                 placed.Add((prop, at));

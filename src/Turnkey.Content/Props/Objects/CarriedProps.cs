@@ -253,6 +253,22 @@ public static class CarriedProps
             .Add(Shapes.Block(new(-Width / 2f + 0.004f, -Radius, -Radius - 0.08f), new(Width / 2f - 0.004f, -Radius + 0.004f, 0f), 0f), Palette.Bandage);
     });
 
+    /// <summary>A can of soda from the yard's vending machine, standing upright with a white band, held at its middle.</summary>
+    public static PropModel SodaCan() => PropModel.Carried("Soda Can", () =>
+    {
+        const float Radius = 0.033f;
+        const float Height = 0.122f;
+        const float Rim = 0.008f;
+        const float Band = 0.026f;
+        var half = Height / 2f;
+        return new ModelBuilder("Soda Can")
+            .Add(Shapes.Rod(new(0f, -half + Rim, 0f), new(0f, half - Rim, 0f), Radius, RoundSides + 2, capped: true), Palette.CanRed)
+            .Add(Shapes.Rod(new(0f, -half, 0f), new(0f, -half + Rim, 0f), Radius * 0.88f, RoundSides + 2, capped: true), Palette.Chrome)
+            .Add(Shapes.Rod(new(0f, half - Rim, 0f), new(0f, half, 0f), Radius * 0.9f, RoundSides + 2, capped: true), Palette.Chrome)
+            .Add(Shapes.Rod(new(0f, -Band / 2f, 0f), new(0f, Band / 2f, 0f), Radius + 0.002f, RoundSides + 2, capped: true), Palette.MedicineWhite)
+            .Add(ShapeTurns.BoxAt(new(0f, half + 0.002f, -Radius * 0.4f), new(0.014f, 0.004f, 0.02f), 0f), Palette.Chrome);
+    });
+
     /// <summary>The guard's navy baton, in the colours of the one in his hands, pointing forward, held at the rubber grip, a cuff strap at its butt.</summary>
     public static PropModel Baton() => PropModel.Carried("Baton", () =>
     {

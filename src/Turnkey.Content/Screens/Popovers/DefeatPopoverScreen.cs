@@ -39,49 +39,37 @@ public static class DefeatPopoverScreen
     private const float LineHeight = 64f;
     private const float IconSize = 64f;
 
-    private static readonly Color32 Dimming = new(60, 12, 16, 130);
-    private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.3f, Ease = Ease.OutQuad };
+    private static readonly PopoverLook Look = new()
+    {
+        Width = PanelWidth,
+        Padding = PanelPadding,
+        Spacing = RowSpacing,
+        Dimming = new(60, 12, 16, 130),
+        Fade = new() { Duration = 0.3f, Ease = Ease.OutQuad },
+        CentresRows = true,
+    };
 
     public static DefeatPopoverParts Build(Scene scene)
     {
-        var canvas = scene.CreateCanvas("Defeat Popover", SortOrder);
-        var root = canvas.RectTransform;
-        var group = root.GameObject.Add(new CanvasGroup { Alpha = 0f });
-        var animator = root.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
-
-        // The reddened view takes every click, so nothing behind the popover is touched while it is up.
-        root.CreateChild("Dimming").Stretch().GameObject.Add(new Image { Color = Dimming });
-
-        var panel = ScreenKit.Panel(root, "Panel").RectTransform;
-        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
-        panel.GameObject.Add(new VerticalLayoutGroup
-        {
-            Padding = Padding.All(PanelPadding),
-            Spacing = RowSpacing,
-            ChildAlignment = ChildAlignment.UpperCenter,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandHeight = false,
-        });
-        panel.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Defeat Popover", SortOrder, Look);
 
         var icon = panel.CreateChild("Icon");
         icon.GameObject.Add(new Image { Sprite = HudIcons.KnockedOut, Color = ScreenColors.Danger, RaycastTarget = false, PreserveAspect = true });
-        Height(icon, IconSize);
+        ScreenKit.RowHeight(icon, IconSize);
 
         var heading = ScreenKit.Title(panel, "Heading", Heading);
         heading.Alignment = HorizontalAlignment.Center;
         heading.Color = ScreenColors.Danger;
-        Height(heading.RectTransform, HeadingHeight);
+        ScreenKit.RowHeight(heading.RectTransform, HeadingHeight);
 
         var line = ScreenKit.Label(panel, "Line", Line);
         line.Alignment = HorizontalAlignment.Center;
-        Height(line.RectTransform, LineHeight);
+        ScreenKit.RowHeight(line.RectTransform, LineHeight);
 
         var (recover, _) = ScreenKit.Button(panel, "Recover", RecoverCaption, ScreenColors.Success);
-        Height(recover.RectTransform, ScreenKit.ControlHeight);
+        ScreenKit.RowHeight(recover.RectTransform, ScreenKit.ControlHeight);
         var (defeat, _) = ScreenKit.Button(panel, "Defeat", DefeatCaption, ScreenColors.Accent);
-        Height(defeat.RectTransform, ScreenKit.ControlHeight);
+        ScreenKit.RowHeight(defeat.RectTransform, ScreenKit.ControlHeight);
 
         root.GameObject.Add(new AudioSource { SpatialBlend = 0f });
         var sound = root.GameObject.Add(new SFXAudioSource { ConfigName = SoundTuning.DefeatSting, AudioType = SFXAudioType.GUI });
@@ -99,6 +87,4 @@ public static class DefeatPopoverScreen
         return new DefeatPopoverParts(popover, recover, defeat);
     }
 
-    private static void Height(RectTransform rect, float height) =>
-        rect.GameObject.Add(new LayoutElement { MinHeight = height, PreferredHeight = height });
 }

@@ -54,37 +54,25 @@ public static class SettingsPopoverScreen
     private const float PressedScale = 0.95f;
     private const float PercentPerVolume = 100f;
 
-    private static readonly Color32 Dimming = new(12, 18, 28, 120);
     private static readonly Color32 ChoiceColor = ScreenColors.InkSoft;
     private static readonly ShadowStyle ChoiceShadow = new(ScreenColors.Shadow with { A = 70 }, new Vector2(0f, -3f), 8f);
 
-    private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
+    private static readonly PopoverLook Look = new()
+    {
+        Width = PanelWidth,
+        Padding = PanelPadding,
+        Spacing = RowSpacing,
+        Dimming = new(12, 18, 28, 120),
+        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
+    };
 
     public static SettingsPopoverParts Build(Scene scene)
     {
-        var canvas = scene.CreateCanvas("Settings Popover", SortOrder);
-        var root = canvas.RectTransform;
-        var group = root.GameObject.Add(new CanvasGroup { Alpha = 0f });
-        var animator = root.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
-
-        // The dimmed view takes every click, so nothing behind the popover is touched while it is up.
-        root.CreateChild("Dimming").Stretch().GameObject.Add(new Image { Color = Dimming });
-
-        var panel = ScreenKit.Panel(root, "Panel").RectTransform;
-        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
-        panel.GameObject.Add(new VerticalLayoutGroup
-        {
-            Padding = Padding.All(PanelPadding),
-            Spacing = RowSpacing,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandHeight = false,
-        });
-        panel.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Settings Popover", SortOrder, Look);
 
         var title = ScreenKit.Title(panel, "Title", Title);
         title.Alignment = HorizontalAlignment.Center;
-        Height(title.RectTransform, HeaderHeight);
+        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
 
         var sound = SliderRow(panel, "Sound", SoundCaption, 0f, 1f, Percent);
         var music = SliderRow(panel, "Music", MusicCaption, 0f, 1f, Percent);
@@ -96,7 +84,7 @@ public static class SettingsPopoverScreen
         var (fps60Button, fps60) = Choice(frameRate, "60 FPS", Fps60Caption);
 
         var (restart, _) = ScreenKit.Button(panel, "Restart", RestartCaption, ScreenColors.Danger);
-        Height(restart.RectTransform, ScreenKit.ControlHeight);
+        ScreenKit.RowHeight(restart.RectTransform, ScreenKit.ControlHeight);
 
         var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
         close.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset), new Vector2(CloseSize));
@@ -139,7 +127,7 @@ public static class SettingsPopoverScreen
         readout.GameObject.Add(new LayoutElement { PreferredWidth = ReadoutWidth });
 
         var slider = ScreenKit.Slider(panel, name + " Slider", min, max, min);
-        Height(slider.RectTransform, SliderHeight);
+        ScreenKit.RowHeight(slider.RectTransform, SliderHeight);
         row.GameObject.Add(new SliderReadout { Slider = slider, Text = readout, Format = format });
         return slider;
     }
@@ -147,7 +135,7 @@ public static class SettingsPopoverScreen
     private static RectTransform Row(RectTransform panel, string name, float height)
     {
         var row = panel.CreateChild(name);
-        Height(row, height);
+        ScreenKit.RowHeight(row, height);
         row.GameObject.Add(new HorizontalLayoutGroup
         {
             Spacing = ChoiceSpacing,
@@ -190,8 +178,6 @@ public static class SettingsPopoverScreen
         return (button, choice);
     }
 
-    private static void Height(RectTransform rect, float height) =>
-        rect.GameObject.Add(new LayoutElement { MinHeight = height, PreferredHeight = height });
 
     private static string Percent(float volume) =>
         MathF.Round(volume * PercentPerVolume).ToString(CultureInfo.InvariantCulture) + "%";

@@ -184,11 +184,15 @@ public static class BuildingIcons
 
     private static void BoxingGlove(SKCanvas c, SKPaint fill, SKPaint stroke)
     {
-        c.DrawRoundRect(new SKRoundRect(new SKRect(30f, 18f, 74f, 64f), 20f), fill);
-        c.DrawCircle(30f, 46f, 11f, fill);
-        c.DrawRoundRect(new SKRoundRect(new SKRect(36f, 66f, 70f, 82f), 4f), fill);
+        c.DrawRoundRect(new SKRoundRect(new SKRect(32f, 14f, 76f, 64f), 22f), fill);
+        c.Save();
+        c.RotateDegrees(-20f, 30f, 50f);
+        c.DrawRoundRect(new SKRoundRect(new SKRect(20f, 34f, 40f, 62f), 10f), fill);
+        c.Restore();
+        c.DrawRoundRect(new SKRoundRect(new SKRect(36f, 58f, 72f, 86f), 6f), fill);
         using var seam = new SKPaint { IsAntialias = true, Color = CourtColor, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, StrokeCap = SKStrokeCap.Round };
-        c.DrawLine(38f, 52f, 56f, 52f, seam);
+        c.DrawArc(new SKRect(34f, 30f, 58f, 62f), 100f, 110f, false, seam);
+        c.DrawLine(38f, 66f, 70f, 66f, seam);
     }
 
     private static void Basketball(SKCanvas c, SKPaint fill, SKPaint stroke)

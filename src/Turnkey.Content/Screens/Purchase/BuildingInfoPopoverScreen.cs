@@ -40,38 +40,26 @@ public static class BuildingInfoPopoverScreen
     private const float HintSize = 17f;
     private const float HintHeight = 22f;
 
-    private static readonly Color32 Dimming = new(12, 18, 28, 120);
-    private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
+    private static readonly PopoverLook Look = new()
+    {
+        Width = PanelWidth,
+        Padding = PanelPadding,
+        Spacing = RowSpacing,
+        Dimming = new(12, 18, 28, 120),
+        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
+        CentresRows = true,
+    };
 
     public static GUIBuildingInfoPopover Build(Scene scene)
     {
-        var canvas = scene.CreateCanvas("Building Info Popover", SortOrder);
-        var root = canvas.RectTransform;
-        var group = root.GameObject.Add(new CanvasGroup { Alpha = 0f });
-        var animator = root.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
-
-        // The dimmed view takes every click, so nothing behind the question is touched while it is up.
-        root.CreateChild("Dimming").Stretch().GameObject.Add(new Image { Color = Dimming });
-
-        var panel = ScreenKit.Panel(root, "Panel").RectTransform;
-        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
-        panel.GameObject.Add(new VerticalLayoutGroup
-        {
-            Padding = Padding.All(PanelPadding),
-            Spacing = RowSpacing,
-            ChildAlignment = ChildAlignment.UpperCenter,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandHeight = false,
-        });
-        panel.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Building Info Popover", SortOrder, Look);
 
         var title = ScreenKit.Title(panel, "Title", PurchaseWords.PopoverTitle.GetLocalizedString());
         title.Alignment = HorizontalAlignment.Center;
-        Height(title.RectTransform, HeaderHeight);
+        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
 
         var iconRow = panel.CreateChild("Icon Row");
-        Height(iconRow, IconSize);
+        ScreenKit.RowHeight(iconRow, IconSize);
         var icon = iconRow.CreateChild("Icon").Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(IconSize));
         var iconImage = icon.GameObject.Add(new Image { PreserveAspect = true, RaycastTarget = false });
 
@@ -80,7 +68,7 @@ public static class BuildingInfoPopoverScreen
         name.Alignment = HorizontalAlignment.Center;
         name.Wrap = false;
         name.Overflow = TextOverflow.Ellipsis;
-        Height(name.RectTransform, NameHeight);
+        ScreenKit.RowHeight(name.RectTransform, NameHeight);
 
         var price = PriceRow(panel);
 
@@ -88,10 +76,10 @@ public static class BuildingInfoPopoverScreen
         warning.Bold = true;
         warning.Color = ScreenColors.Danger;
         warning.Alignment = HorizontalAlignment.Center;
-        Height(warning.RectTransform, WarningHeight);
+        ScreenKit.RowHeight(warning.RectTransform, WarningHeight);
 
         var buttons = panel.CreateChild("Buttons");
-        Height(buttons, ScreenKit.ControlHeight);
+        ScreenKit.RowHeight(buttons, ScreenKit.ControlHeight);
         buttons.GameObject.Add(new HorizontalLayoutGroup
         {
             Spacing = ButtonSpacing,
@@ -102,11 +90,11 @@ public static class BuildingInfoPopoverScreen
         var (no, _) = ScreenKit.Button(buttons, "No", PurchaseWords.No.GetLocalizedString(), ScreenColors.PanelDark);
         var (yes, _) = ScreenKit.Button(buttons, "Yes", PurchaseWords.Yes.GetLocalizedString(), ScreenColors.Success);
 
-        var hint = ScreenKit.Label(panel, "Keys", PurchaseWords.KeysHint.GetLocalizedString(), HintSize);
+        var hint = ScreenKit.Label(panel, "Keys", "", HintSize);
         hint.Color = ScreenColors.InkSoft;
         hint.Alignment = HorizontalAlignment.Center;
         hint.Wrap = false;
-        Height(hint.RectTransform, HintHeight);
+        ScreenKit.RowHeight(hint.RectTransform, HintHeight);
 
         var popover = root.GameObject.Add(new GUIBuildingInfoPopover
         {
@@ -121,6 +109,9 @@ public static class BuildingInfoPopoverScreen
             YesButton = yes,
             NoButton = no,
             NotEnoughMoneyMark = warning.GameObject,
+            KeysHintText = hint,
+            AnswerKeysHint = PurchaseWords.KeysHint,
+            DeclineKeyHint = PurchaseWords.DeclineKeyHint,
         });
         yes.OnClick.AddListener(popover.OnYes);
         no.OnClick.AddListener(popover.OnNo);
@@ -134,27 +125,25 @@ public static class BuildingInfoPopoverScreen
     private static UiText PriceRow(RectTransform panel)
     {
         var row = panel.CreateChild("Price Row");
-        Height(row, PriceHeight);
+        ScreenKit.RowHeight(row, PriceHeight);
         row.GameObject.Add(new HorizontalLayoutGroup
         {
             Spacing = CoinGap,
             ChildAlignment = ChildAlignment.MiddleCenter,
             ChildControlWidth = true,
-            ChildControlHeight = false,
+            ChildControlHeight = true,
             ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
         });
         var coin = row.CreateChild("Coin");
-        coin.SizeDelta = new Vector2(CoinSize);
-        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, RaycastTarget = false });
-        coin.GameObject.Add(new LayoutElement { PreferredWidth = CoinSize, PreferredHeight = CoinSize });
+        coin.GameObject.Add(new Image { Sprite = PurchaseIcons.Coin, PreserveAspect = true, RaycastTarget = false });
+        coin.GameObject.Add(new LayoutElement { MinWidth = CoinSize, PreferredWidth = CoinSize, MinHeight = CoinSize, PreferredHeight = CoinSize });
 
         var price = ScreenKit.Label(row, "Price", "", PriceSize);
         price.Bold = true;
         price.Wrap = false;
-        price.RectTransform.SizeDelta = new Vector2(0f, PriceHeight);
+        price.GameObject.Add(new LayoutElement { MinHeight = PriceHeight, PreferredHeight = PriceHeight });
         return price;
     }
 
-    private static void Height(RectTransform rect, float height) =>
-        rect.GameObject.Add(new LayoutElement { MinHeight = height, PreferredHeight = height });
 }

@@ -36,33 +36,23 @@ public static class PrisonTargetsPopoverScreen
     private const float CloseInset = 14f;
     private const string CloseCaption = "X";
 
-    private static readonly Color32 Dimming = new(12, 18, 28, 120);
-    private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
+    private static readonly PopoverLook Look = new()
+    {
+        Width = PanelWidth,
+        Padding = PanelPadding,
+        Spacing = RowSpacing,
+        Dimming = new(12, 18, 28, 120),
+        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
+    };
 
     /// <summary>Builds the popover with <paramref name="rows"/> cards, one for each target the prison can have.</summary>
     public static GUIPrisonTargetsPopover Build(Scene scene, int rows, PointerOwner pointer)
     {
-        var canvas = scene.CreateCanvas("Prison Targets Popover", SortOrder);
-        var root = canvas.RectTransform;
-        var group = root.GameObject.Add(new CanvasGroup { Alpha = 0f });
-        var animator = root.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
-        root.CreateChild("Dimming").Stretch().GameObject.Add(new Image { Color = Dimming });
-
-        var panel = ScreenKit.Panel(root, "Panel").RectTransform;
-        panel.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
-        panel.GameObject.Add(new VerticalLayoutGroup
-        {
-            Padding = Padding.All(PanelPadding),
-            Spacing = RowSpacing,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandHeight = false,
-        });
-        panel.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Prison Targets Popover", SortOrder, Look);
 
         var title = ScreenKit.Title(panel, "Title", PurchaseWords.TargetsTitle.GetLocalizedString());
         title.Alignment = HorizontalAlignment.Center;
-        Height(title.RectTransform, HeaderHeight);
+        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
 
         var views = new List<GUIPrisonTargetView>();
         for (var i = 0; i < rows; i++)
@@ -112,7 +102,7 @@ public static class PrisonTargetsPopoverScreen
         });
 
         var line = card.CreateChild("Line");
-        Height(line, LineHeight);
+        ScreenKit.RowHeight(line, LineHeight);
         line.GameObject.Add(new HorizontalLayoutGroup
         {
             Spacing = CardSpacing,
@@ -133,7 +123,7 @@ public static class PrisonTargetsPopoverScreen
         progress.GameObject.Add(new LayoutElement { PreferredWidth = ReadoutWidth });
 
         var track = card.CreateChild("Bar");
-        Height(track, BarHeight);
+        ScreenKit.RowHeight(track, BarHeight);
         track.GameObject.Add(new Image { Color = ScreenColors.Track, CornerRadius = BarHeight / 2f, RaycastTarget = false });
         var fill = track.CreateChild("Fill").Stretch();
         var fillImage = fill.GameObject.Add(new Image
@@ -146,6 +136,4 @@ public static class PrisonTargetsPopoverScreen
         return card.GameObject.Add(new GUIPrisonTargetView { TitleText = title, ProgressText = progress, ProgressFill = fillImage });
     }
 
-    private static void Height(RectTransform rect, float height) =>
-        rect.GameObject.Add(new LayoutElement { MinHeight = height, PreferredHeight = height });
 }

@@ -5,5 +5,8 @@ using Turnkey.Game.UI.Tooltips;
 
 namespace Turnkey.Content.Screens.Purchase;
 
-/// <summary>The handles of the HUD's money corner: the money panel, the targets button, the buildings tooltip and the HUD's fade.</summary>
-public sealed record PurchaseHudParts(GUIMoneyPanel MoneyPanel, Button TargetsButton, GUITooltipView Tooltip, GUIHUDPartsFader Hud);
+/// <summary>
+/// The handles of the HUD's money corner: the money panel, the targets button, the buildings tooltip, and the
+/// fades of the parts that hide and show with the rest of the HUD.
+/// </summary>
+public sealed record PurchaseHudParts(GUIMoneyPanel MoneyPanel, Button TargetsButton, GUITooltipView Tooltip, IReadOnlyList<GUIFadeAnimator> HudParts);

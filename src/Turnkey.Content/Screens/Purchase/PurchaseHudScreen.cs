@@ -16,8 +16,8 @@ namespace Turnkey.Content.Screens.Purchase;
 
 /// <summary>
 /// The HUD's top-left corner: a dark pill with a gold coin and the money, a targets button under it, and the
-/// tooltip that tells when a building has become affordable. Each part fades on its own; together they are the
-/// HUD that popovers hide.
+/// tooltip that tells when a building has become affordable. Each part fades on its own, so that it can join the
+/// rest of the HUD's fades.
 /// </summary>
 public static class PurchaseHudScreen
 {
@@ -39,7 +39,7 @@ public static class PurchaseHudScreen
     private const float TooltipWidth = 400f;
     private const float TooltipPadding = 14f;
     private const float TooltipSpacing = 4f;
-    private const float TooltipStripe = 6f;
+    private const float TooltipCoinSize = 28f;
     private const float SpendLabelSize = 30f;
     private const float SpendLabelWidth = 160f;
     private const float SpendLabelHeight = 40f;
@@ -58,8 +58,7 @@ public static class PurchaseHudScreen
         var (targets, targetsFade) = TargetsButton(root);
         var tooltip = Tooltip(root);
 
-        var hud = root.GameObject.Add(new GUIHUDPartsFader { Parts = [moneyFade, targetsFade] });
-        return new PurchaseHudParts(money, targets, tooltip, hud);
+        return new PurchaseHudParts(money, targets, tooltip, [moneyFade, targetsFade]);
     }
 
     private static (GUIMoneyPanel Panel, GUIFadeAnimator Fade) MoneyPanel(RectTransform root)
@@ -69,7 +68,7 @@ public static class PurchaseHudScreen
         rect.GameObject.Add(new Image { Color = Pill, CornerRadius = PillHeight / 2f, Shadow = PillShadow, RaycastTarget = false });
 
         var coin = rect.CreateChild("Coin").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(CoinInset, 0f), new Vector2(CoinSize));
-        coin.GameObject.Add(new Image { Sprite = HudIcons.Coin, RaycastTarget = false });
+        coin.GameObject.Add(new Image { Sprite = PurchaseIcons.Coin, RaycastTarget = false });
 
         var count = ScreenKit.Title(rect, "Count", "0", CountSize);
         count.RectTransform.Stretch();
@@ -117,7 +116,7 @@ public static class PurchaseHudScreen
         var fade = Fading(rect);
         var background = rect.GameObject.Add(new Image { Color = Pill, CornerRadius = ButtonHeight / 2f, Shadow = PillShadow });
         var flag = rect.CreateChild("Flag").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(FlagInset, 0f), new Vector2(FlagSize));
-        flag.GameObject.Add(new Image { Sprite = HudIcons.Flag, RaycastTarget = false });
+        flag.GameObject.Add(new Image { Sprite = PurchaseIcons.Flag, RaycastTarget = false });
         var caption = ScreenKit.Title(rect, "Caption", PurchaseWords.TargetsButton.GetLocalizedString(), ScreenKit.BodySize);
         caption.RectTransform.Stretch();
         caption.RectTransform.OffsetMin = new Vector2(CaptionInset, 0f);
@@ -134,7 +133,7 @@ public static class PurchaseHudScreen
         rect.GetComponent<Image>()!.RaycastTarget = false;
         rect.GameObject.Add(new VerticalLayoutGroup
         {
-            Padding = new Padding(TooltipPadding + TooltipStripe, TooltipPadding, TooltipPadding, TooltipPadding),
+            Padding = new Padding(TooltipPadding + TooltipCoinSize + Gap, TooltipPadding, TooltipPadding, TooltipPadding),
             Spacing = TooltipSpacing,
             ChildControlWidth = true,
             ChildControlHeight = true,
@@ -142,9 +141,9 @@ public static class PurchaseHudScreen
         });
         rect.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
-        var stripe = rect.CreateChild("Stripe").Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(TooltipStripe, 0f));
-        stripe.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        stripe.GameObject.Add(new Image { Color = ScreenColors.Money, CornerRadius = TooltipStripe / 2f, RaycastTarget = false });
+        var coin = rect.CreateChild("Coin").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(TooltipPadding, 0f), new Vector2(TooltipCoinSize));
+        coin.GameObject.Add(new LayoutElement { IgnoreLayout = true });
+        coin.GameObject.Add(new Image { Sprite = PurchaseIcons.Coin, RaycastTarget = false });
 
         var title = ScreenKit.Label(rect, "Title", "");
         title.Bold = true;

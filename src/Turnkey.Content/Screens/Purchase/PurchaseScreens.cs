@@ -19,7 +19,7 @@ public static class PurchaseScreens
         var hud = PurchaseHudScreen.Build(scene);
 
         // The money corner fades with the rest of the HUD, and these popovers hide the whole of it.
-        foreach (var part in hud.Hud.Parts)
+        foreach (var part in hud.HudParts)
         {
             guiController.HudView.Animator.SetAnimatorEnabled(part, true, false);
         }

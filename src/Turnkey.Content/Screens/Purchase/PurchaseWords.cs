@@ -13,6 +13,7 @@ public static class PurchaseWords
     public static readonly LocalizedString BuildQuestion = new(PurchaseTable, "buildQuestion");
     public static readonly LocalizedString NotEnoughMoney = new(PurchaseTable, "notEnoughMoney");
     public static readonly LocalizedString KeysHint = new(PurchaseTable, "keysHint");
+    public static readonly LocalizedString DeclineKeyHint = new(PurchaseTable, "declineKeyHint");
     public static readonly LocalizedString Built = new(PurchaseTable, "built");
     public static readonly LocalizedString Yes = new(CommonTable, "yes");
     public static readonly LocalizedString No = new(CommonTable, "no");

@@ -26,9 +26,9 @@ public static class SkipBuildingAnimationScreen
     private static readonly UiParticleEffect Confetti = new()
     {
         Name = "Built Confetti",
-        Count = 48,
+        Count = 72,
         Colors = [ScreenColors.Money, ScreenColors.Tokens, ScreenColors.Success, ScreenColors.Danger, Color32.White],
-        StartSize = 18f,
+        StartSize = 20f,
         SizeJitter = 0.5f,
         MinSpeed = 420f,
         MaxSpeed = 820f,

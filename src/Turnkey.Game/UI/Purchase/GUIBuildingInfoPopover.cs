@@ -43,6 +43,15 @@ public sealed class GUIBuildingInfoPopover : GUIPopover
     /// <summary>Shown while the money does not cover the price, to say why Yes is greyed.</summary>
     public GameObject? NotEnoughMoneyMark { get; init; }
 
+    /// <summary>Names the keys that answer; none leaves the keys unmentioned.</summary>
+    public UiText? KeysHintText { get; init; }
+
+    /// <summary>The keys for yes and no, shown while the money covers the price.</summary>
+    public LocalizedString AnswerKeysHint { get; init; }
+
+    /// <summary>The key for no alone, shown while Yes cannot be pressed.</summary>
+    public LocalizedString DeclineKeyHint { get; init; }
+
     public BuildingConfig? Config { get; private set; }
 
     /// <summary>Shows the building and whether it can be bought; the next Yes or No answers this question.</summary>
@@ -58,6 +67,10 @@ public sealed class GUIBuildingInfoPopover : GUIPopover
         IconImage.Enabled = config.Icon is not null;
         YesButton.Interactable = isMoneyEnough;
         NotEnoughMoneyMark?.SetActive(!isMoneyEnough);
+        if (KeysHintText is not null)
+        {
+            KeysHintText.Value = (isMoneyEnough ? AnswerKeysHint : DeclineKeyHint).GetLocalizedString();
+        }
     }
 
     /// <summary>For the Yes button.</summary>

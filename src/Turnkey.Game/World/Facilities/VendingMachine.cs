@@ -10,8 +10,8 @@ public sealed class VendingMachine : Component, IPurchasablePrisonObjectHandler
 {
     public required GameObject View { get; init; }
 
-    /// <summary>What the machine sells; each sale is a new object, not a pooled one.</summary>
-    public Template? ProductTemplate { get; init; }
+    /// <summary>What the machine sells, a pickable object; each sale is a new one, not a pooled one.</summary>
+    public required Template ProductTemplate { get; init; }
 
     public required Transform PrisonerPoint { get; init; }
 
@@ -41,15 +41,12 @@ public sealed class VendingMachine : Component, IPurchasablePrisonObjectHandler
         }
     }
 
-    public GameObject? GetProduct()
+    /// <summary>A new product at the machine, already taken by whoever bought it.</summary>
+    public GameObject GetProduct()
     {
-        if (ProductTemplate is null || GameObject.Scene is not { } scene)
-        {
-            return null;
-        }
-
+        var scene = GameObject.Scene ?? throw new InvalidOperationException($"{Name} is in no scene");
         var product = ProductTemplate.Instantiate(scene, Transform.Position, Quaternion.Identity);
-        product.GetComponent<PickableObject>()?.OnPicked();
+        product.RequireComponent<PickableObject>().OnPicked();
         return product;
     }
 }

@@ -1,5 +1,6 @@
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
+using Turnkey.Game.Player.Interaction;
 
 namespace Turnkey.Game.World.Furniture;
 
@@ -14,13 +15,13 @@ public sealed class ProgressableObject : Component
     public float CurrentProgress { get; private set; }
 
     /// <summary>What the guard acts on to do the work.</summary>
-    public object? ActionObject { get; private set; }
+    public IActionObject? ActionObject { get; private set; }
 
     public bool IsCompleted { get; private set; }
 
     public event Action? OnProgressCompleted;
 
-    public void Init(object actionObject, float totalWorkTime, float currentProgress)
+    public void Init(IActionObject actionObject, float totalWorkTime, float currentProgress)
     {
         ActionObject = actionObject;
         _totalWorkTime = totalWorkTime;

@@ -20,7 +20,7 @@ public sealed class PropCatalogueTests
 
     private static readonly IReadOnlyList<PropRow> Rows = PropCatalogue.Rows();
 
-    private static readonly HashSet<string> HungOrFloating = ["Build Pin", "Wall Telephone", "Washbasin"];
+    private static readonly HashSet<string> HungOrFloating = ["Build Pin", "Wall Telephone", "Washbasin", "Punching Bag"];
 
     public static TheoryData<string> PropNames => [.. Rows.SelectMany(row => row.Props).Select(prop => prop.Name)];
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text;
+using Turnkey.Content.Prison;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
@@ -15,6 +17,8 @@ namespace Turnkey.Tests.Content.Purchase;
 
 public sealed class PurchaseScreensTests
 {
+    private const float SignDistance = 2f;
+
     private static readonly Turnkey.Game.Configs.BuildingConfig Court = PrisonTuning.PunchingBagsCourt;
 
     [Fact]
@@ -126,6 +130,27 @@ public sealed class PurchaseScreensTests
         Assert.Equal(0, game.Data.GetMoneyCount());
     }
 
+    [Theory]
+    [InlineData("court", "Build Boxing court?")]
+    [InlineData("cell", "Build Cell 4?")]
+    public void The_guard_walks_up_to_a_pin_and_his_action_key_asks_the_question(string place, string question)
+    {
+        using var game = new PurchaseScreensGame();
+        var (config, side) = place == "court"
+            ? (Court, new Vector3(0f, 0f, FloorPlan.Yard.Area.North))
+            : (PrisonTuning.Cells[3], FloorPlan.Hall.CentreAt(0f));
+        game.Data.IncreaseMoney(config.Price, handleReadyToBuild: true);
+        GuardAim.CapturePointer(game.Run);
+
+        // From where a player walking up to it would come, a couple of steps off.
+        GuardAim.StandBefore(game.Run, game.PinFor(config.Id), side, SignDistance);
+        GuardAim.Tap(game.Run, Key.E);
+        game.Run.Host.RunUntil(() => game.Popover.IsShown, PurchaseScreensGame.SettleSeconds);
+
+        Assert.Equal(question, game.Popover.NameText.Value);
+        Assert.False(game.Pointer.IsCaptured);
+    }
+
     [Fact]
     public void While_the_money_is_short_Yes_cannot_be_pressed_by_click_or_key_and_says_why()
     {
@@ -141,6 +166,7 @@ public sealed class PurchaseScreensTests
         Assert.False(popover.YesButton.IsInteractable());
         Assert.True(popover.NotEnoughMoneyMark!.ActiveSelf);
         Assert.Equal(popover.ShortPriceColor, popover.PriceText.Color);
+        Assert.Equal("Esc: no", popover.KeysHintText!.Value);
 
         game.Click(popover.YesButton);
         game.Tap(Key.Enter);
@@ -153,6 +179,7 @@ public sealed class PurchaseScreensTests
         popover.Init(Court, isMoneyEnough: true);
         Assert.True(popover.YesButton.IsInteractable());
         Assert.False(popover.NotEnoughMoneyMark.ActiveSelf);
+        Assert.StartsWith("Enter: yes", popover.KeysHintText.Value, StringComparison.Ordinal);
         game.Click(popover.YesButton);
         Assert.Equal([false, true], answers);
     }

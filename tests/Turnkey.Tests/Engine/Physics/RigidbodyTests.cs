@@ -100,6 +100,120 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
+    public void With_nothing_dynamic_about_a_driven_body_is_where_its_transform_is_and_a_prop_dropped_in_later_is_pushed()
+    {
+        stage.Floor();
+        var paddle = stage.Box("Paddle", new Vector3(0f, 0.5f, -2f), new Vector3(2f, 1f, 0.2f));
+        paddle.Add(new Rigidbody { IsKinematic = true });
+        var look = new Ray(new Vector3(0f, 0.5f, 10f), -Vector3.UnitZ);
+        stage.Step(2);
+
+        // Two frames hold at least one fixed step.
+        for (var i = 0; i < 25; i++)
+        {
+            paddle.Transform.Position += new Vector3(0f, 0f, 0.04f);
+            stage.Step(2);
+            Assert.True(Turnkey.Engine.Physics.Physics.Raycast(look, out var hit));
+            Assert.Equal(paddle.Transform.Position.Z + 0.1f, hit.Point.Z, 1e-3f);
+        }
+
+        // Turned a quarter in small steps, it is seen end on.
+        for (var i = 0; i < 9; i++)
+        {
+            paddle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (i + 1) * MathF.PI / 18f);
+            stage.Step(2);
+        }
+
+        Assert.True(Turnkey.Engine.Physics.Physics.Raycast(look, out var endOn));
+        Assert.Equal(paddle.Transform.Position.Z + 1f, endOn.Point.Z, 1e-3f);
+
+        paddle.Transform.Rotation = Quaternion.Identity;
+        stage.Step();
+        var crate = stage.Box("Crate", paddle.Transform.Position + new Vector3(0f, -0.25f, 1f), new Vector3(0.5f, 0.5f, 0.5f));
+        crate.Add(new Rigidbody());
+        stage.Step(10);
+        for (var i = 0; i < 60; i++)
+        {
+            paddle.Transform.Position += new Vector3(0f, 0f, 0.04f);
+            stage.Step();
+        }
+
+        Assert.True(crate.Transform.Position.Z > paddle.Transform.Position.Z, $"the crate is at {crate.Transform.Position.Z}");
+    }
+
+    public static TheoryData<string> Wakings => ["velocity", "impulse", "force", "spin", "teleport", "push", "floor switched off", "made kinematic and let go"];
+
+    [Theory]
+    [MemberData(nameof(Wakings))]
+    public void A_prop_asleep_while_the_guard_walks_about_wakes_when_touched(string how)
+    {
+        var floor = stage.Floor();
+        var crateBody = new Rigidbody();
+        var crate = stage.Box("Crate", new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        crate.Add(crateBody);
+        var paddle = stage.Box("Paddle", new Vector3(0f, 0.5f, -6f), new Vector3(2f, 1f, 0.2f));
+        paddle.Add(new Rigidbody { IsKinematic = true });
+        var walker = stage.Walker(new Vector3(8f, 0f, 8f));
+        stage.Host.Run(4f);
+        Assert.True(crateBody.IsSleeping);
+
+        // Movers well away from it leave it asleep and exactly where it lay.
+        var rest = crate.Transform.Position;
+        for (var i = 0; i < 30; i++)
+        {
+            walker.Move(new Vector3(-0.05f, -0.01f, 0f));
+            paddle.Transform.Position += new Vector3(0.02f, 0f, 0f);
+            stage.Step();
+        }
+
+        Assert.True(crateBody.IsSleeping);
+        Assert.Equal(rest, crate.Transform.Position);
+
+        switch (how)
+        {
+            case "velocity":
+                crateBody.Velocity = new Vector3(0f, 0f, 2f);
+                break;
+            case "impulse":
+                crateBody.AddForce(new Vector3(0f, 0f, 2f), ForceMode.Impulse);
+                break;
+            case "force":
+                crateBody.AddForce(new Vector3(0f, 0f, 300f));
+                break;
+            case "spin":
+                crateBody.AddTorque(new Vector3(0f, 0f, 40f), ForceMode.VelocityChange);
+                break;
+            case "teleport":
+                crate.Transform.Position += new Vector3(0f, 1f, 0.5f);
+                break;
+            case "floor switched off":
+                floor.GetComponent<BoxCollider>()!.Enabled = false;
+                break;
+            case "made kinematic and let go":
+                crateBody.IsKinematic = true;
+                stage.Step(2);
+                crate.Transform.Position += new Vector3(0f, 1f, 0.5f);
+                stage.Step(2);
+                crateBody.IsKinematic = false;
+                break;
+            default:
+                // The paddle sweeps in from the side, in steps short enough to push rather than jump.
+                paddle.Transform.Position = new Vector3(0f, 0.5f, -1.5f);
+                stage.Step(2);
+                for (var i = 0; i < 40; i++)
+                {
+                    paddle.Transform.Position += new Vector3(0f, 0f, 0.04f);
+                    stage.Step();
+                }
+
+                break;
+        }
+
+        stage.Step(12);
+        Assert.NotEqual(rest, crate.Transform.Position);
+    }
+
+    [Fact]
     public void Colliders_on_children_make_one_body_with_their_parent()
     {
         stage.Floor();

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Turnkey.Engine.Animation;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
@@ -13,12 +15,26 @@ public sealed class CourtsTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    /// <summary>A bag's swings as two short clips: enough to see which was asked for.</summary>
+    private static readonly AnimatorController Swings = SwingController();
+
+    private static AnimatorController SwingController()
+    {
+        var controller = new AnimatorController("Bag", new Skeleton("Bag", new Bone("Bag", null, Vector3.Zero)));
+        var still = new Pose("Still");
+        controller.State("Hanging", Clip.Once(0.1f).Key(0f, still));
+        controller.TriggeredState(PunchingBag.QuickAnimation, Clip.Once(0.5f).Key(0f, still));
+        controller.TriggeredState(PunchingBag.StrongAnimation, Clip.Once(0.5f).Key(0f, still));
+        return controller;
+    }
+
     private PunchingBagsCourt BoxingCourt(int bags)
     {
         var root = world.Scene.Create("Boxing Court");
         var view = root.AddChild("View");
         var list = Enumerable.Range(0, bags)
-            .Select(i => view.AddChild($"Bag {i}").Add(new PunchingBag { AttackPoint = view.Transform }))
+            .Select(i => view.AddChild($"Bag {i}"))
+            .Select(bag => bag.Add(new PunchingBag { Animator = bag.Add(new Animator { Controller = Swings }), AttackPoint = view.Transform }))
             .ToArray();
         var court = root.Add(new PunchingBagsCourt { ViewObject = view, Bags = list, ViewsAnimators = [view.Add(new BuildAnimator())] });
         world.Host.Step();
@@ -113,17 +129,83 @@ public sealed class CourtsTests : IDisposable
     }
 
     [Fact]
-    public void Series_punches_swing_the_bag_quickly_and_every_other_one_sounds()
+    public void Each_punch_swings_the_bag_and_a_new_punch_takes_back_the_swing_not_yet_started()
     {
         var bag = BoxingCourt(1).Bags[0];
-        var swings = new List<string>();
-        bag.OnSwing += swings.Add;
+        Assert.Null(bag.LastTrigger);
 
         bag.TakeHit(AttackType.Series);
-        bag.TakeHit(AttackType.Series);
+        Assert.True(bag.Animator.IsTriggerSet(PunchingBag.QuickAnimation));
+        Assert.Equal(PunchingBag.QuickAnimation, bag.LastTrigger);
+
+        // Two punches in one frame: the bag swings once, for the later one.
         bag.TakeHit(AttackType.RightHand);
+        Assert.False(bag.Animator.IsTriggerSet(PunchingBag.QuickAnimation));
+        Assert.True(bag.Animator.IsTriggerSet(PunchingBag.StrongAnimation));
+        world.Host.Step();
+        Assert.Equal(PunchingBag.StrongAnimation, bag.Animator.CurrentState.Name);
 
-        Assert.Equal([PunchingBag.QuickAnimation, PunchingBag.QuickAnimation, PunchingBag.StrongAnimation], swings);
-        Assert.Equal(PunchingBag.StrongAnimation, bag.LastTrigger);
+        bag.TakeHit(AttackType.Body);
+        world.Host.Step();
+        Assert.Equal(PunchingBag.StrongAnimation, bag.Animator.CurrentState.Name);
+        Assert.True(bag.Animator.CurrentState.NormalizedTime < 0.1f, "a second hard punch restarts the swing");
+    }
+
+    [Fact]
+    public void A_vending_machine_sells_a_new_object_each_time_taken_at_once_and_tells_when_it_can_sell_again()
+    {
+        var root = world.Scene.Create("Vending Machine");
+        root.Transform.Position = new Vector3(4f, 0f, -2f);
+        root.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        var product = new Template("Snack", () =>
+        {
+            var snack = new GameObject("Snack");
+            snack.Add(new PickableObject());
+            return snack;
+        });
+        var machine = root.Add(new VendingMachine { View = root.AddChild("View"), PrisonerPoint = root.Transform, ProductTemplate = product });
+        var told = 0;
+        machine.OnObjectAvailable += () => told++;
+
+        var first = machine.GetProduct();
+        var second = machine.GetProduct();
+
+        Assert.NotSame(first, second);
+        Assert.All([first, second], sold =>
+        {
+            Assert.True(sold.ActiveSelf);
+            Assert.Equal(root.Transform.Position, sold.Transform.Position);
+            Assert.Equal(Quaternion.Identity, sold.Transform.Rotation);
+            Assert.Equal(CollectableObjectState.Picked, sold.GetComponent<PickableObject>()!.CurrentState);
+        });
+
+        machine.SetAvailability(false);
+        Assert.False(machine.IsAvailable);
+        machine.SetAvailability(true);
+        Assert.True(machine.IsAvailable);
+        Assert.Equal(1, told);
+    }
+
+    [Fact]
+    public void A_telephone_given_back_says_a_telephone_is_free_again()
+    {
+        var root = world.Scene.Create("Telephones");
+        var positions = new[] { root.AddChild("Phone 1").Transform, root.AddChild("Phone 2").Transform };
+        var phones = root.Add(new Telephones { TelephonesView = root.AddChild("View"), TelephonePositions = positions });
+        world.Host.Step();
+        var told = 0;
+        phones.OnObjectAvailable += () => told++;
+
+        var first = phones.GetTelephone()!;
+        var second = phones.GetTelephone()!;
+        Assert.False(phones.IsAvailable);
+        Assert.Null(phones.GetTelephone());
+        Assert.Equal(0, told);
+
+        phones.SetTelephoneFree(first);
+        Assert.True(phones.IsAvailable);
+        Assert.Equal(1, told);
+        Assert.Same(first, phones.GetTelephone());
+        Assert.NotSame(first, second);
     }
 }

@@ -1,3 +1,5 @@
+using Turnkey.Engine.Localization;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Tests.Game.World.Furniture;
@@ -14,7 +16,9 @@ public sealed class ProgressableObjectTests : IDisposable
         var work = world.Scene.Create("Repair").Add(new ProgressableObject());
         var completions = 0;
         work.OnProgressCompleted += () => completions++;
-        work.Init(this, totalWorkTime: 4f, currentProgress: 0.25f);
+        var bench = new Workbench();
+        work.Init(bench, totalWorkTime: 4f, currentProgress: 0.25f);
+        Assert.Same(bench, work.ActionObject);
 
         work.IncreaseProgress(1f);
         Assert.Equal(0.5f, work.CurrentProgress);
@@ -30,5 +34,27 @@ public sealed class ProgressableObjectTests : IDisposable
         work.RefreshProgress();
         Assert.False(work.IsCompleted);
         Assert.Equal(0f, work.CurrentProgress);
+    }
+
+    /// <summary>What the guard would act on to do the work; the work never acts on it.</summary>
+    private sealed class Workbench : IActionObject
+    {
+        public LocalizedString Title => LocalizedString.Empty;
+
+        public bool IsInteractable => true;
+
+        public void PerformAction()
+        {
+        }
+
+        public void OnInteractionStarted(PlayerInteractionType interactionType)
+        {
+        }
+
+        public void OnInteractionFinished(PlayerInteractionType interactionType)
+        {
+        }
+
+        public InteractionIcon GetInteractionIconForInteractor(PlayerObjectsInteractor interactor) => InteractionIcon.Take;
     }
 }

@@ -13,7 +13,14 @@ public sealed class ExceptionNotificationTests : IDisposable
     private readonly EngineLoop loop = new();
     private readonly InputFrame input = new();
 
-    public void Dispose() => loop.Dispose();
+    // The screen's size belongs to the host, which keeps it across runs; a test that sets it puts it back.
+    private readonly (int Width, int Height) screen = (Screen.Width, Screen.Height);
+
+    public void Dispose()
+    {
+        (Screen.Width, Screen.Height) = screen;
+        loop.Dispose();
+    }
 
     private void Frame() => loop.StepAndEnd(1f / 60f, input);
 

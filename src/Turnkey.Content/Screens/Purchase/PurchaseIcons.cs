@@ -4,7 +4,7 @@ using Turnkey.Engine.UI;
 namespace Turnkey.Content.Screens.Purchase;
 
 /// <summary>The HUD's small pictures: the gold coin beside the money and the flag of the targets button.</summary>
-public static class HudIcons
+public static class PurchaseIcons
 {
     private const int Pixels = 96;
 
