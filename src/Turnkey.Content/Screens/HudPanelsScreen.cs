@@ -32,6 +32,10 @@ public static class HudPanelsScreen
     private const float FoodIcon = 40f;
     private const float CountSize = 19f;
     private const float DoneSize = 22f;
+    private const float DoneRing = 2f;
+    private const float NameGap = 10f;
+    private const float ChipPadding = 4f;
+    private const float HealthGap = 6f;
 
     /// <summary>As many markers as the day may want up at once.</summary>
     private const int MarkerCount = 12;
@@ -79,7 +83,7 @@ public static class HudPanelsScreen
             .GameObject.Add(new Image { Sprite = MarkerIcons.Prisoner, PreserveAspect = true, RaycastTarget = false });
         var name = ScreenKit.Label(header, "Name", "", NameSize);
         name.RectTransform.Stretch();
-        name.RectTransform.OffsetMin = new Vector2(PortraitSize + 10f, 0f);
+        name.RectTransform.OffsetMin = new Vector2(PortraitSize + NameGap, 0f);
         name.Bold = true;
         name.Wrap = false;
         name.Overflow = TextOverflow.Ellipsis;
@@ -103,18 +107,18 @@ public static class HudPanelsScreen
         chip.GameObject.Add(new Image { Color = ScreenColors.Track.WithAlpha(150), CornerRadius = ScreenKit.ControlRadius, RaycastTarget = false });
         chip.GameObject.Add(new LayoutElement { PreferredWidth = FoodWidth, PreferredHeight = FoodsHeight });
         var left = new Vector2(0f, 0.5f);
-        var icon = chip.CreateChild("Icon").Place(left, left, new Vector2(0.5f), new Vector2(4f + FoodIcon / 2f, 0f), new Vector2(FoodIcon));
+        var icon = chip.CreateChild("Icon").Place(left, left, new Vector2(0.5f), new Vector2(ChipPadding + FoodIcon / 2f, 0f), new Vector2(FoodIcon));
         icon.GameObject.Add(new Image { Sprite = MarkerIcons.Foods[(int)type], PreserveAspect = true, RaycastTarget = false });
         var count = ScreenKit.Label(chip, "Count", "", CountSize);
         count.RectTransform.Stretch();
-        count.RectTransform.OffsetMin = new Vector2(FoodIcon + 4f, 0f);
-        count.RectTransform.OffsetMax = new Vector2(-4f, 0f);
+        count.RectTransform.OffsetMin = new Vector2(FoodIcon + ChipPadding, 0f);
+        count.RectTransform.OffsetMax = new Vector2(-ChipPadding, 0f);
         count.Alignment = HorizontalAlignment.Center;
         count.Bold = true;
         count.Wrap = false;
 
-        var done = chip.CreateChild("Done").Place(Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-4f, -4f), new Vector2(DoneSize));
-        done.GameObject.Add(new Image { Color = ScreenColors.Success, CornerRadius = DoneSize / 2f, Outline = new OutlineStyle(ScreenColors.Panel, 2f), RaycastTarget = false });
+        var done = chip.CreateChild("Done").Place(Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-ChipPadding, -ChipPadding), new Vector2(DoneSize));
+        done.GameObject.Add(new Image { Color = ScreenColors.Success, CornerRadius = DoneSize / 2f, Outline = new OutlineStyle(ScreenColors.Panel, DoneRing), RaycastTarget = false });
         done.CreateChild("Tick").Stretch().GameObject.Add(new Image { Sprite = MarkerIcons.Done, PreserveAspect = true, RaycastTarget = false });
         done.GameObject.SetActive(false);
         var view = chip.GameObject.Add(new GUIFoodView { FoodType = type, CountLabel = count, DoneMark = done.GameObject, PopTarget = icon.Transform });
@@ -178,7 +182,7 @@ public static class HudPanelsScreen
 
         // Over the badge, as the pointer takes the space under it.
         var above = new Vector2(0.5f, 1f);
-        var bar = rect.CreateChild("Health").Place(above, above, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(HealthWidth, HealthHeight));
+        var bar = rect.CreateChild("Health").Place(above, above, new Vector2(0.5f, 0f), new Vector2(0f, HealthGap), new Vector2(HealthWidth, HealthHeight));
         bar.GameObject.Add(new Image { Color = ScreenColors.PanelDark.WithAlpha(200), CornerRadius = HealthHeight / 2f, RaycastTarget = false });
         var fill = bar.CreateChild("Fill").Stretch();
         fill.GameObject.Add(new Image { Color = ScreenColors.Danger, CornerRadius = HealthHeight / 2f, RaycastTarget = false });

@@ -17,6 +17,10 @@ public sealed class GUIOffScreenMarkers : Component
 {
     private const float FullTurn = 2f * MathF.PI;
     private const float PointDown = -MathF.PI / 2f;
+    private const float DegreesToRadians = MathF.PI / 180f;
+
+    /// <summary>Below this, a target behind the guard lies straight behind him and has no side to point to.</summary>
+    private const float NoDirection = 1e-8f;
 
     public required Canvas Canvas { get; init; }
 
@@ -133,10 +137,10 @@ public sealed class GUIOffScreenMarkers : Component
         }
 
         // The view's own axes give the way to turn, in front of the guard and behind him alike.
-        var tanY = MathF.Tan(camera.FieldOfView * 0.5f * (MathF.PI / 180f));
+        var tanY = MathF.Tan(camera.FieldOfView / 2f * DegreesToRadians);
         var tanX = tanY * Screen.Aspect;
         var direction = new Vector2(view.X / tanX * centre.X, view.Y / tanY * centre.Y);
-        if (view.Z <= 0f && direction.LengthSquared() < 1e-8f)
+        if (view.Z <= 0f && direction.LengthSquared() < NoDirection)
         {
             direction = -Vector2.UnitY;
         }
