@@ -117,7 +117,7 @@ public static class GameScene
             GuiController = gui,
             DialogueController = dialogue,
             CombatController = combat,
-            FoodPanel = new ImmediateFoodPanel(),
+            FoodPanel = hud.FoodsPanel,
             FoodsConfig = pieces.Kitchen.Foods,
         });
         input.Add(new BootStrap

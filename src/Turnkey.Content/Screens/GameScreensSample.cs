@@ -5,17 +5,20 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Content.Screens.Popovers;
+using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Dialogue;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.Player.Trays;
 using Turnkey.Game.UI;
 
 namespace Turnkey.Content.Screens;
 
 /// <summary>
 /// The game's HUD, dialogue panel and defeat popover laid over the interface test screen with sample wording, for
-/// judging their look without a prison around them: F3 steps through the HUD, the HUD in a fight, the dialogue and
-/// the defeat popover, and back to the test screen.
+/// judging their look without a prison around them: F3 steps through the HUD (with a canteen order and markers over
+/// sample objects, one of them off to the right and one behind the camera), the HUD in a fight (with the fight warning
+/// and a fighter's marker), the dialogue and the defeat popover, and back to the test screen.
 /// </summary>
 public static class GameScreensSample
 {
@@ -33,6 +36,14 @@ public static class GameScreensSample
     /// <summary>Where a sample prisoner stands before the test screen's camera, a little to the left.</summary>
     private static readonly Vector3 SpeakerPlace = new(-2.2f, 0.4f, 6f);
 
+    /// <summary>A lock to the right of the middle, a build pin low on the left, a prisoner with a task far to the right, one behind the camera.</summary>
+    private static readonly Vector3 LockPlace = new(3.2f, 0.6f, 7f);
+    private static readonly Vector3 PinPlace = new(-4.5f, -1.6f, 8f);
+    private static readonly Vector3 TaskPlace = new(14f, 1f, 3f);
+    private static readonly Vector3 BehindPlace = new(-3f, 0f, -6f);
+    private static readonly Vector3 FighterPlace = new(3.6f, -0.6f, 5f);
+    private const int FighterHealth = 60;
+
     public static void Build(Scene scene)
     {
         var backdrop = scene.CreateCanvas("Sample Backdrop", BackdropOrder);
@@ -45,8 +56,31 @@ public static class GameScreensSample
         var speaker = scene.Create("Sample Speaker");
         speaker.Transform.Position = SpeakerPlace;
         var bubble = speaker.Add(new DialogueOffScreenTarget());
-        var switcher = scene.Create("Sample Switcher").Add(new Switcher { Backdrop = backdrop.GameObject, Hud = hud, Dialogue = dialogue, Defeat = defeat, Speaker = bubble });
+        var switcher = scene.Create("Sample Switcher").Add(new Switcher
+        {
+            Backdrop = backdrop.GameObject,
+            Hud = hud,
+            Dialogue = dialogue,
+            Defeat = defeat,
+            Speaker = bubble,
+            Marked =
+            [
+                Target(scene, "Sample Lock", LockPlace, new ObjectOffScreenTarget { Type = ObjectOffscreenIconType.Lock }),
+                Target(scene, "Sample Pin", PinPlace, new BuildingObjectOffScreenTarget()),
+                Target(scene, "Sample Task", TaskPlace, new PrisonerOffScreenTarget()),
+                Target(scene, "Sample Behind", BehindPlace, new PrisonerOffScreenTarget()),
+            ],
+            Fighter = Target(scene, "Sample Fighter", FighterPlace, new PrisonerOffScreenTarget()),
+        });
         switcher.ShowNone();
+    }
+
+    private static T Target<T>(Scene scene, string name, Vector3 place, T target)
+        where T : OffScreenTarget
+    {
+        var holder = scene.Create(name);
+        holder.Transform.Position = place;
+        return holder.Add(target);
     }
 
     private static DialogueData SampleStep() => new()
@@ -59,6 +93,20 @@ public static class GameScreensSample
             new DialogueOption { Text = new LocalizedString("Dialogues", "Not Now"), Result = OptionResult.CloseDialog },
         ],
     };
+
+    /// <summary>The sample order's task, which nothing fills.</summary>
+    private sealed class NoTask : IFoodTaskController
+    {
+        public static readonly NoTask Instance = new();
+
+        public void OnFoodTaskDataChanged(IReadOnlyList<FoodData> foodsData)
+        {
+        }
+
+        public void SetFoodCollected(bool isCollected)
+        {
+        }
+    }
 
     /// <summary>Steps through the samples on its key.</summary>
     private sealed class Switcher : Component
@@ -75,8 +123,14 @@ public static class GameScreensSample
 
         public required DialogueOffScreenTarget Speaker { get; init; }
 
+        public required IReadOnlyList<OffScreenTarget> Marked { get; init; }
+
+        public required PrisonerOffScreenTarget Fighter { get; init; }
+
         public void ShowNone()
         {
+            SetMarked(false);
+            Fighter.SetVisible(false);
             Backdrop.SetActive(false);
             Hud.GameObject.SetActive(false);
             Dialogue.GameObject.SetActive(false);
@@ -99,12 +153,21 @@ public static class GameScreensSample
                 case 1:
                     ShowHud(PlayerInteractionType.Regular, InteractionIcon.Talk);
                     Speaker.ShowDialogue(new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") }, autohide: false);
+                    ShowOrder();
+                    SetMarked(true);
                     break;
                 case 2:
                     Speaker.HideDialogue();
+                    Hud.FoodsPanel.SetActive(false);
+                    SetMarked(false);
                     ShowHud(PlayerInteractionType.Combat, InteractionIcon.None);
+                    Fighter.SetInCombat(true);
+                    Fighter.SetHealth(SampleMaxHealth, FighterHealth);
+                    Fighter.SetVisible(true);
+                    Hud.FightFightWarningView.Show();
                     break;
                 case 3:
+                    Fighter.SetVisible(false);
                     ShowDialogue();
                     break;
                 case 4:
@@ -116,6 +179,21 @@ public static class GameScreensSample
                     ShowNone();
                     break;
             }
+        }
+
+        private void SetMarked(bool isVisible)
+        {
+            foreach (var target in Marked)
+            {
+                target.SetVisible(isVisible);
+            }
+        }
+
+        private void ShowOrder()
+        {
+            FoodData[] order = [new(FoodType.Meat, 2) { CurrentCount = 1 }, new(FoodType.Fruits, 1), new(FoodType.Bakes, 1) { CurrentCount = 1 }];
+            Hud.FoodsPanel.SetTaskData(order, new FoodTaskData { FoodTaskController = NoTask.Instance, FoodsData = order, PrisonerName = "Frankie" });
+            Hud.FoodsPanel.SetActive(true);
         }
 
         private void ShowDialogue()

@@ -16,7 +16,8 @@ namespace Turnkey.Content.Screens;
 /// The HUD: a dot at the middle of the view where the guard aims, swapped for the icon of what the action key
 /// would do, with the aimed thing's name and a small box for days left or a building's level beneath it; the
 /// action, drop and fight buttons down the right edge, each with its key; and the guard's health bar at the top
-/// while he fights. Nothing of it covers the middle of the view beyond the dot and its words.
+/// while he fights; under them the markers of what he should find, and over them the canteen order panel and the
+/// fight warning. Nothing of it covers the middle of the view beyond the dot and its words.
 /// </summary>
 public static class HudScreen
 {
@@ -57,6 +58,7 @@ public static class HudScreen
     private const float BubblePadding = 12f;
     private const float BubbleSmallText = 19f;
     private const float BubbleBigText = 23f;
+    private const float BubbleTail = 22f;
 
     /// <summary>Over the top of a prisoner's head, from his feet or from the point above his head.</summary>
     private const float BubbleHeightAbove = 0.3f;
@@ -76,6 +78,8 @@ public static class HudScreen
     public static GUIHUDView Build(Scene scene)
     {
         var canvas = scene.CreateCanvas("HUD", SortOrder).RectTransform;
+        var markersLayer = Part(canvas, "Markers", out var markersFade);
+        var markers = HudPanelsScreen.Markers(markersLayer);
         var aim = Part(canvas, "Aim", out var aimFade);
         var interaction = Crosshair(aim);
         var commands = Part(canvas, "Commands", out var commandsFade);
@@ -86,8 +90,12 @@ public static class HudScreen
         var combat = HealthBar(fightView);
         var speech = Part(canvas, "Speech", out var speechFade);
         var bubbles = SpeechBubbles(speech);
+        var order = Part(canvas, "Order", out var orderFade);
+        var foods = HudPanelsScreen.FoodPanel(order);
+        var warning = Part(canvas, "Warning", out var warningFade);
+        var fightWarning = HudPanelsScreen.FightWarning(warning);
 
-        var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [speechFade, aimFade, commandsFade, fightFade] });
+        var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [markersFade, speechFade, aimFade, commandsFade, fightFade, orderFade, warningFade] });
         var actionButton = action.GameObject.Add(new GUIActionButton { RegularFace = actionFaces.Regular, CombatFace = actionFaces.Combat });
         var dropButton = drop.GameObject.Add(new GUIActionButton { HideInCombat = true });
         var fightButton = fight.GameObject.Add(new GUIActionButton { RegularFace = fightFaces.Regular, CombatFace = fightFaces.Combat });
@@ -100,6 +108,9 @@ public static class HudScreen
             CombatView = combat,
             Animator = animator,
             SpeechBubbles = bubbles,
+            FoodsPanel = foods,
+            FightFightWarningView = fightWarning,
+            Markers = markers,
         });
     }
 
@@ -221,11 +232,16 @@ public static class HudScreen
             rect.GameObject.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
             var text = ScreenKit.Label(rect, "Line", "", BubbleSmallText);
             text.Alignment = HorizontalAlignment.Center;
+            var bottom = new Vector2(0.5f, 0f);
+            var tail = rect.CreateChild("Tail").Place(bottom, bottom, new Vector2(0.5f, 1f), new Vector2(0f, 2f), new Vector2(BubbleTail));
+            tail.GameObject.Add(new LayoutElement { IgnoreLayout = true });
+            var tailImage = tail.GameObject.Add(new Image { Sprite = MarkerIcons.BubbleTail, RaycastTarget = false });
             bubbles[i] = rect.GameObject.Add(new GUISpeechBubble
             {
                 Rect = rect,
                 Background = background,
                 Text = text,
+                Tail = tailImage,
                 BigFontSize = BubbleBigText,
                 SmallFontSize = BubbleSmallText,
             });

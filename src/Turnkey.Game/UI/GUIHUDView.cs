@@ -5,7 +5,8 @@ namespace Turnkey.Game.UI;
 
 /// <summary>
 /// The HUD: the crosshair with what it aims at, the action, drop and fight buttons, the guard's health in a
-/// fight and the prisoners' speech bubbles. It fades away as one while a popover or a dialogue is up.
+/// fight, the prisoners' speech bubbles, the canteen order panel, the markers of what the guard should find and the
+/// warning when a fight breaks out. It fades away as one while a popover or a dialogue is up.
 /// </summary>
 public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
 {
@@ -23,6 +24,14 @@ public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
 
     /// <summary>The prisoners' speech bubbles over their heads.</summary>
     public GUISpeechBubbles? SpeechBubbles { get; init; }
+
+    /// <summary>The canteen order panel, up while the guard fills a tray.</summary>
+    public required GUIFoodPanel FoodsPanel { get; init; }
+
+    public required GUIFightWarningView FightFightWarningView { get; init; }
+
+    /// <summary>The markers over the world objects the guard should find, and the arrows to them at the edges.</summary>
+    public required GUIOffScreenMarkers Markers { get; init; }
 
     IInteractionView IInteractionHud.InteractionView => InteractionView;
 

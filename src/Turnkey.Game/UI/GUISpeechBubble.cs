@@ -18,6 +18,9 @@ public sealed class GUISpeechBubble : Component
 
     public required UiText Text { get; init; }
 
+    /// <summary>The point under the bubble towards the speaker; none draws the bubble without it.</summary>
+    public Image? Tail { get; init; }
+
     /// <summary>The larger type of a line that stays until it is taken away.</summary>
     public required float BigFontSize { get; init; }
 
@@ -46,6 +49,10 @@ public sealed class GUISpeechBubble : Component
         {
             Text.Enabled = isDrawn;
             Background.Enabled = isDrawn;
+            if (Tail is { } tail)
+            {
+                tail.Enabled = isDrawn;
+            }
         }
     }
 

@@ -5,6 +5,7 @@ using Turnkey.Game.Core;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.UI;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Rooms;
 
@@ -34,11 +35,13 @@ public sealed class GuardServesATrayTests
         var controller = game.Find<GameController>();
         var kitchen = game.Find<PrisonController>().KitchenRoomController;
         var interactor = game.Find<PlayerObjectsInteractor>();
-        var panel = Assert.IsType<ImmediateFoodPanel>(controller.FoodPanel);
+        var panel = Assert.IsType<GUIFoodPanel>(controller.FoodPanel);
+        Assert.Same(game.Find<GUIController>().HudView.FoodsPanel, panel);
+        Assert.False(panel.GameObject.ActiveSelf);
         kitchen.TryGenerateTrays(2);
         var tray = kitchen.TrayContainer.Top!;
         var order = new RecordingOrder();
-        interactor.SetTask(new FoodTaskData { FoodTaskController = order, FoodsData = [new FoodData(FoodType.Meat, 2), new FoodData(FoodType.Fruits, 1)] });
+        interactor.SetTask(new FoodTaskData { FoodTaskController = order, FoodsData = [new FoodData(FoodType.Meat, 2), new FoodData(FoodType.Fruits, 1)], PrisonerName = "Frankie" });
         GuardAim.CapturePointer(game);
 
         GuardAim.LookAt(game, Stand, tray.Transform.Position + IntoTheMiddle);
@@ -47,8 +50,9 @@ public sealed class GuardServesATrayTests
         game.Host.Run(HandsSeconds);
         Assert.Same(tray, interactor.PickedObject);
         Assert.IsType<TrayInteractionState>(controller.PlayerStateMachine.CurrentState);
-        Assert.True(panel.IsActive);
-        Assert.Equal((0, 2), panel.Shown[FoodType.Meat]);
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.Equal("Frankie", panel.PrisonerName.Value);
+        Assert.Equal(["0 / 2", "0 / 1", null], Shown(panel));
         Assert.Same(kitchen.Trays[0], kitchen.TrayContainer.Top);
 
         // The pan counts the helping at once; the hands lay it on the tray at the fill clip's effect, before the clip ends.
@@ -57,6 +61,7 @@ public sealed class GuardServesATrayTests
         Assert.Same(meat, interactor.CurrentObject);
         Press(game, Key.E);
         Assert.Equal(1, tray.CurrentFoodsData[0].CurrentCount);
+        Assert.Equal(["1 / 2", "0 / 1", null], Shown(panel));
         Assert.Empty(tray.Objects);
         var frames = 0;
         while (tray.Objects.Count == 0 && frames++ < MostFramesOfAClip)
@@ -78,7 +83,9 @@ public sealed class GuardServesATrayTests
 
         Assert.Equal(2, tray.CurrentFoodsData[0].CurrentCount);
         Assert.Equal(2, game.Scene.FindAll<Food>().Count);
-        Assert.Equal((2, 2), panel.Shown[FoodType.Meat]);
+        Assert.Equal(["2 / 2", "0 / 1", null], Shown(panel));
+        Assert.True(panel.ViewOf(FoodType.Meat)!.DoneMark.ActiveSelf);
+        Assert.False(panel.ViewOf(FoodType.Fruits)!.DoneMark.ActiveSelf);
         Assert.False(order.Collected);
 
         var fruits = kitchen.FoodTable.GetViewByType(FoodType.Fruits)!;
@@ -87,10 +94,15 @@ public sealed class GuardServesATrayTests
         game.Host.Run(HandsSeconds);
 
         Assert.True(order.Collected);
+        Assert.Equal(["2 / 2", "1 / 1", null], Shown(panel));
         Assert.Equal([FoodType.Meat, FoodType.Meat, FoodType.Fruits], tray.Objects.Cast<Food>().Select(f => f.FoodType));
         Assert.All(tray.Objects, food => Assert.True(food.Transform.IsChildOf(tray.Transform)));
         Assert.All(tray.Objects, food => Assert.Equal(CollectableObjectState.Picked, food.CurrentState));
     }
+
+    /// <summary>What the order panel shows of meat, fruit and bakes, in that order; none for a food it hides.</summary>
+    private static string?[] Shown(GUIFoodPanel panel) =>
+        [.. new[] { FoodType.Meat, FoodType.Fruits, FoodType.Bakes }.Select(type => panel.ViewOf(type) is { GameObject.ActiveInHierarchy: true } view ? view.CountLabel.Value : null)];
 
     private static void Press(GameRun game, Key key)
     {

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Turnkey.Game.UI;
+
+namespace Turnkey.Tests.Game.UI;
+
+/// <summary>Where an edge arrow stands in a 1920 by 1080 view whose arrows keep 100 from each edge.</summary>
+public sealed class OffScreenMarkerGeometryTests
+{
+    private static readonly Vector2 Centre = new(960f, 540f);
+    private static readonly Vector2 Min = new(100f, 100f);
+    private static readonly Vector2 Max = new(1820f, 980f);
+
+    [Theory]
+    [InlineData(1f, 0f, 1820f, 540f)]
+    [InlineData(0f, 1f, 960f, 980f)]
+    [InlineData(-3f, -1f, 100f, 253.3333f)]
+    [InlineData(1f, -1f, 1400f, 100f)]
+    [InlineData(0f, 0f, 960f, 100f)]
+    public void The_arrow_stands_where_the_way_to_the_target_leaves_the_frame(float x, float y, float expectedX, float expectedY)
+    {
+        var point = OffScreenMarkerGeometry.EdgePoint(Centre, new Vector2(x, y), Min, Max);
+        Assert.Equal(expectedX, point.X, 2);
+        Assert.Equal(expectedY, point.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0f, 58f, 0f)]
+    [InlineData(0f, 82f, 1f)]
+    [InlineData(0f, 70f, 0.5f)]
+    [InlineData(-240f, -50f, 1f)]
+    [InlineData(0f, -200f, 1f)]
+    public void A_marker_fades_out_as_it_nears_the_box_around_the_crosshair(float x, float y, float expected)
+    {
+        var alpha = OffScreenMarkerGeometry.ClearOfCentre(new Vector2(x, y), new Vector2(-170f, -112f), new Vector2(170f, 30f), markerRadius: 28f, fadeBand: 24f);
+        Assert.Equal(expected, alpha, 2);
+    }
+}
