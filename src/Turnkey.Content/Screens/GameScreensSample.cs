@@ -6,6 +6,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Configs.Icons;
 using Turnkey.Game.Configs.Dialogue;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Interaction;

@@ -4,6 +4,7 @@ using MaterialIcons::Material.Icons;
 using SkiaSharp;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Configs.Icons;
 using Turnkey.Game.Player.Dialogue;
 
 namespace Turnkey.Content.Screens;
@@ -48,16 +49,16 @@ public static class MarkerIcons
 
     public static Sprite Plain { get; } = Paint("Marker Plain", MaterialIconKind.CircleMedium, SKColors.White);
 
-    /// <summary>What to do with a marked object, by <c>ObjectOffscreenIconType</c>.</summary>
-    public static IReadOnlyList<Sprite> Objects { get; } =
-    [
-        Paint("Marker Take", MaterialIconKind.HandBackRight, SKColors.White),
-        Paint("Marker Lock", MaterialIconKind.Lock, SKColors.White),
-        Paint("Marker Unlock", MaterialIconKind.LockOpenVariant, SKColors.White),
-        Paint("Marker Alarm", MaterialIconKind.BellRing, SKColors.White),
-        Paint("Marker Give", MaterialIconKind.HandHeart, SKColors.White),
-        Paint("Marker Fight", MaterialIconKind.Target, SKColors.White),
-    ];
+    /// <summary>What to do with a marked object.</summary>
+    public static ObjectOffScreenIconsConfig Objects { get; } = new()
+    {
+        TakeSprite = Paint("Marker Take", MaterialIconKind.HandBackRight, SKColors.White),
+        LockSprite = Paint("Marker Lock", MaterialIconKind.Lock, SKColors.White),
+        UnlockSprite = Paint("Marker Unlock", MaterialIconKind.LockOpenVariant, SKColors.White),
+        AlarmSprite = Paint("Marker Alarm", MaterialIconKind.BellRing, SKColors.White),
+        GiveSprite = Paint("Marker Give", MaterialIconKind.HandHeart, SKColors.White),
+        CombatTargetSprite = Paint("Marker Fight", MaterialIconKind.Target, SKColors.White),
+    };
 
     /// <summary>The objects a prisoner may wait for, by <see cref="ExpectedObject"/>; none for <see cref="ExpectedObject.None"/>.</summary>
     public static IReadOnlyList<Sprite?> Expected { get; } =

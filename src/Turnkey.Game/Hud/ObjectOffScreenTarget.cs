@@ -1,3 +1,5 @@
+using Turnkey.Game.Configs.Icons;
+
 namespace Turnkey.Game.Hud;
 
 /// <summary>The HUD marker of an object the guard is sent to, showing what he is to do with it.</summary>

@@ -1,5 +1,6 @@
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.UI;
+using Turnkey.Game.Configs.Icons;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Dialogue;
 
@@ -15,8 +16,8 @@ public sealed class OffScreenMarkerLook
     /// <summary>The icon of a marker with nothing more said about it.</summary>
     public required Sprite Plain { get; init; }
 
-    /// <summary>One icon for each <see cref="ObjectOffscreenIconType"/>, in its order.</summary>
-    public required IReadOnlyList<Sprite> Objects { get; init; }
+    /// <summary>The icon of each <see cref="ObjectOffscreenIconType"/>; a kind without one shows <see cref="Plain"/>.</summary>
+    public required ObjectOffScreenIconsConfig Objects { get; init; }
 
     public required Sprite Build { get; init; }
 
@@ -58,8 +59,7 @@ public sealed class OffScreenMarkerLook
 
                 return Task;
             case ObjectOffScreenTarget item:
-                var type = (int)item.Type;
-                return type >= 0 && type < Objects.Count ? Objects[type] : Plain;
+                return Enum.IsDefined(item.Type) ? Objects.GetSpriteForType(item.Type) ?? Plain : Plain;
             case BuildingObjectOffScreenTarget:
                 return Build;
             case CensoredOffScreenTarget:

@@ -5,6 +5,7 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Configs.Icons;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Trays;
@@ -61,7 +62,7 @@ public sealed class HudMarkersTests : IDisposable
         Assert.InRange(badge.Center.X, point.X - 1f, point.X + 1f);
         Assert.True(badge.Y > point.Y, "the badge stands over the object");
         Assert.True(marker.PointerRect.WorldRect.Center.Y < badge.Center.Y, "the pointer points down at it");
-        Assert.Same(hud.Markers.Look.Objects[(int)ObjectOffscreenIconType.Lock], marker.Icon.Sprite);
+        Assert.Same(hud.Markers.Look.Objects.LockSprite, marker.Icon.Sprite);
 
         // Behind the guard and to his right: the arrow stands on the right edge and points right, the way to turn.
         target.Transform.Position = eye.Position - eye.Forward * 5f + eye.Right * 2f;
