@@ -60,21 +60,23 @@ public static class MarkerIcons
         CombatTargetSprite = Paint("Marker Fight", MaterialIconKind.Target, SKColors.White),
     };
 
-    /// <summary>The objects a prisoner may wait for, by <see cref="ExpectedObject"/>; none for <see cref="ExpectedObject.None"/>.</summary>
-    public static IReadOnlyList<Sprite?> Expected { get; } =
-    [
-        null,
-        Paint("Want Bandages", MaterialIconKind.Bandage, SKColors.White),
-        Paint("Want Gloves", MaterialIconKind.BoxingGlove, SKColors.White),
-        Paint("Want Guitar", MaterialIconKind.GuitarAcoustic, SKColors.White),
-        Paint("Want Food", MaterialIconKind.SilverwareForkKnife, SKColors.White),
-        Paint("Want Clean Up", MaterialIconKind.Broom, SKColors.White),
-        Paint("Want Clothes", MaterialIconKind.TshirtCrew, SKColors.White),
-        Paint("Want Medicine", MaterialIconKind.Pill, SKColors.White),
-        Paint("Want Book", MaterialIconKind.BookOpenVariant, SKColors.White),
-        Paint("Want Ball", MaterialIconKind.Basketball, SKColors.White),
-        Paint("Want Paper", MaterialIconKind.FileDocument, SKColors.White),
-    ];
+    /// <summary>The objects a prisoner may wait for.</summary>
+    public static ActivitySpritesConfig Expected { get; } = new()
+    {
+        ExpectedObjectsSpriteData =
+        [
+            new(ExpectedObject.Bandages, Paint("Want Bandages", MaterialIconKind.Bandage, SKColors.White)),
+            new(ExpectedObject.Gloves, Paint("Want Gloves", MaterialIconKind.BoxingGlove, SKColors.White)),
+            new(ExpectedObject.Guitar, Paint("Want Guitar", MaterialIconKind.GuitarAcoustic, SKColors.White)),
+            new(ExpectedObject.Eat, Paint("Want Food", MaterialIconKind.SilverwareForkKnife, SKColors.White)),
+            new(ExpectedObject.CleanUp, Paint("Want Clean Up", MaterialIconKind.Broom, SKColors.White)),
+            new(ExpectedObject.Clothes, Paint("Want Clothes", MaterialIconKind.TshirtCrew, SKColors.White)),
+            new(ExpectedObject.Medicine, Paint("Want Medicine", MaterialIconKind.Pill, SKColors.White)),
+            new(ExpectedObject.Book, Paint("Want Book", MaterialIconKind.BookOpenVariant, SKColors.White)),
+            new(ExpectedObject.BasketBall, Paint("Want Ball", MaterialIconKind.Basketball, SKColors.White)),
+            new(ExpectedObject.Paper, Paint("Want Paper", MaterialIconKind.FileDocument, SKColors.White)),
+        ],
+    };
 
     /// <summary>The pointer in each direction, the first pointing right, going anticlockwise.</summary>
     public static IReadOnlyList<Sprite> Pointers { get; } = [.. Enumerable.Range(0, PointerDirections).Select(Pointer)];

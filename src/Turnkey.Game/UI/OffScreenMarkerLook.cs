@@ -27,8 +27,8 @@ public sealed class OffScreenMarkerLook
 
     public required Sprite Censored { get; init; }
 
-    /// <summary>The icon of each object a prisoner may wait for, by <see cref="ExpectedObject"/>; none where there is no icon.</summary>
-    public required IReadOnlyList<Sprite?> Expected { get; init; }
+    /// <summary>The icon of each object a prisoner may wait for; one without an icon shows <see cref="Plain"/>.</summary>
+    public required ActivitySpritesConfig Expected { get; init; }
 
     public required Color32 ObjectColor { get; init; }
 
@@ -53,8 +53,7 @@ public sealed class OffScreenMarkerLook
 
                 if (prisoner.PrisonerInteractionData is { InterType: PrisonerInteractionData.InteractionType.ExpectedObject } want)
                 {
-                    var index = (int)want.ExpectedObject;
-                    return index >= 0 && index < Expected.Count && Expected[index] is { } icon ? icon : Plain;
+                    return Expected.GetSprite(want.ExpectedObject) ?? Plain;
                 }
 
                 return Task;

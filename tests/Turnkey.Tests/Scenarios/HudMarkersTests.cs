@@ -118,7 +118,7 @@ public sealed class HudMarkersTests : IDisposable
         fighter.SetInCombat(false);
         fighter.SetInteractionData(Turnkey.Game.Player.Dialogue.PrisonerInteractionData.DataForExpectedObject(new(), Turnkey.Game.Player.Dialogue.ExpectedObject.Book));
         game.Host.Step();
-        Assert.Same(look.Expected[(int)Turnkey.Game.Player.Dialogue.ExpectedObject.Book], marker.Icon.Sprite);
+        Assert.Same(look.Expected.GetSprite(Turnkey.Game.Player.Dialogue.ExpectedObject.Book), marker.Icon.Sprite);
         Assert.False(marker.Health.GameObject.ActiveSelf);
         Assert.False(fighter.ShowOffScreenIndicator);
     }
