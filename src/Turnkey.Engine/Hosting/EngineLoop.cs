@@ -1,6 +1,7 @@
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Storage;
 using Turnkey.Engine.Timing;
 
 namespace Turnkey.Engine.Hosting;
@@ -133,6 +134,8 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
+            // Values set without a save of their own (kit holders, stored versions) are kept as the game quits.
+            Preferences.Save();
             Current = null;
             EngineStatics.ResetAll();
         }
