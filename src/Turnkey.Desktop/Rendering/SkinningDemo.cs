@@ -1,7 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.Clips;
-using Turnkey.Content.Props.Building;
-using Turnkey.Content.Tuning;
+using Turnkey.Content.Props.Objects;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Rendering;
@@ -50,8 +49,8 @@ public sealed class SkinningDemo : Component, IAnimationEventListener<HandAnimat
     private static readonly Vector3 TrayInHands = new(0f, -0.2f, 0.44f);
     private static readonly Vector3 BallInFist = new(-0.05f, 0f, 0f);
 
-    private static readonly Mesh BallMesh = new ModelBuilder("Demo Ball").Add(Shapes.BevelledBox(new Vector3(0.12f), 0.04f), Palette.BasketballCourtPaint).Build();
-    private static readonly Mesh TrayMesh = new ModelBuilder("Demo Tray").Add(Shapes.BevelledBox(new Vector3(0.3f, 0.022f, 0.2f), 0.008f), Palette.CounterTop).Build();
+    private static readonly Mesh BallMesh = CarriedProps.Basketball().Mesh;
+    private static readonly Mesh TrayMesh = CarriedProps.Tray().Mesh;
 
     private int step = -1;
     private float loopLeft;
