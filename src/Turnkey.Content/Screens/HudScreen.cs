@@ -63,10 +63,6 @@ public static class HudScreen
     /// <summary>Over the top of a prisoner's head, from his feet or from the point above his head.</summary>
     private const float BubbleHeightAbove = 0.3f;
 
-    private const string DaysLeftCaption = "Days left";
-    private const string LevelCaption = "Prison level";
-    private const string MoneyCaption = "Reward";
-
     private static readonly Color32 Regular = new(255, 255, 255, 235);
     private static readonly Color32 Combat = ScreenColors.Danger;
     private static readonly Color32 ButtonFace = ScreenColors.PanelDark.WithAlpha(200);
@@ -143,9 +139,9 @@ public static class HudScreen
         label.Wrap = false;
         label.Overflow = TextOverflow.Ellipsis;
 
-        var (days, daysText) = InfoBox(aim, "Days Left Box", DaysLeftCaption, ScreenColors.Ink);
-        var (level, levelText) = InfoBox(aim, "Building Box", LevelCaption, ScreenColors.Accent);
-        var (money, moneyText) = InfoBox(aim, "Money Box", MoneyCaption, ScreenColors.MoneyOnLight);
+        var (days, daysText) = InfoBox(aim, "Days Left Box", ScreenWords.DaysLeft.GetLocalizedString(), ScreenColors.Ink);
+        var (level, levelText) = InfoBox(aim, "Building Box", ScreenWords.PrisonLevel.GetLocalizedString(), ScreenColors.Accent);
+        var (money, moneyText) = InfoBox(aim, "Money Box", ScreenWords.Reward.GetLocalizedString(), ScreenColors.MoneyOnLight);
         return aim.GameObject.Add(new GUIInteractionView
         {
             CrossTransform = cross,

@@ -27,11 +27,6 @@ public static class DefeatPopoverScreen
     /// <summary>Above the HUD, the dialogue and the touch controls.</summary>
     public const int SortOrder = 50;
 
-    public const string Heading = "Knocked out!";
-    public const string Line = "The prisoners got the better of you.";
-    public const string RecoverCaption = "Get up right here";
-    public const string DefeatCaption = "Wake up in the cells room";
-
     private const float PanelWidth = 500f;
     private const float PanelPadding = 30f;
     private const float RowSpacing = 14f;
@@ -57,18 +52,18 @@ public static class DefeatPopoverScreen
         icon.GameObject.Add(new Image { Sprite = HudIcons.KnockedOut, Color = ScreenColors.Danger, RaycastTarget = false, PreserveAspect = true });
         ScreenKit.RowHeight(icon, IconSize);
 
-        var heading = ScreenKit.Title(panel, "Heading", Heading);
+        var heading = ScreenKit.Title(panel, "Heading", ScreenWords.DefeatHeading.GetLocalizedString());
         heading.Alignment = HorizontalAlignment.Center;
         heading.Color = ScreenColors.Danger;
         ScreenKit.RowHeight(heading.RectTransform, HeadingHeight);
 
-        var line = ScreenKit.Label(panel, "Line", Line);
+        var line = ScreenKit.Label(panel, "Line", ScreenWords.DefeatLine.GetLocalizedString());
         line.Alignment = HorizontalAlignment.Center;
         ScreenKit.RowHeight(line.RectTransform, LineHeight);
 
-        var (recover, _) = ScreenKit.Button(panel, "Recover", RecoverCaption, ScreenColors.Success);
+        var (recover, _) = ScreenKit.Button(panel, "Recover", ScreenWords.Recover.GetLocalizedString(), ScreenColors.Success);
         ScreenKit.RowHeight(recover.RectTransform, ScreenKit.ControlHeight);
-        var (defeat, _) = ScreenKit.Button(panel, "Defeat", DefeatCaption, ScreenColors.Accent);
+        var (defeat, _) = ScreenKit.Button(panel, "Defeat", ScreenWords.Defeat.GetLocalizedString(), ScreenColors.Accent);
         ScreenKit.RowHeight(defeat.RectTransform, ScreenKit.ControlHeight);
 
         root.GameObject.Add(new AudioSource { SpatialBlend = 0f });

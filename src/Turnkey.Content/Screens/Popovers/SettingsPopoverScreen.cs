@@ -29,14 +29,6 @@ public static class SettingsPopoverScreen
     /// <summary>Twice the default sensitivity: about 0.36 degrees a pixel with the mouse, 0.3 with a finger.</summary>
     public const float MaxSensitivity = 0.3f;
 
-    private const string Title = "Settings";
-    private const string SoundCaption = "Sound";
-    private const string MusicCaption = "Music";
-    private const string SensitivityCaption = "Look sensitivity";
-    private const string FrameRateCaption = "Frame rate";
-    private const string Fps30Caption = "30 FPS";
-    private const string Fps60Caption = "60 FPS";
-    private const string RestartCaption = "Restart";
     private const string CloseCaption = "X";
 
     private const float PanelWidth = 540f;
@@ -70,20 +62,20 @@ public static class SettingsPopoverScreen
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Settings Popover", SortOrder, Look);
 
-        var title = ScreenKit.Title(panel, "Title", Title);
+        var title = ScreenKit.Title(panel, "Title", ScreenWords.SettingsTitle.GetLocalizedString());
         title.Alignment = HorizontalAlignment.Center;
         ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
 
-        var sound = SliderRow(panel, "Sound", SoundCaption, 0f, 1f, Percent);
-        var music = SliderRow(panel, "Music", MusicCaption, 0f, 1f, Percent);
-        var sensitivity = SliderRow(panel, "Sensitivity", SensitivityCaption, GUISettingsPopover.DefaultMinSensitivity, MaxSensitivity, Hundredths);
+        var sound = SliderRow(panel, "Sound", ScreenWords.Sound.GetLocalizedString(), 0f, 1f, Percent);
+        var music = SliderRow(panel, "Music", ScreenWords.Music.GetLocalizedString(), 0f, 1f, Percent);
+        var sensitivity = SliderRow(panel, "Sensitivity", ScreenWords.Sensitivity.GetLocalizedString(), GUISettingsPopover.DefaultMinSensitivity, MaxSensitivity, Hundredths);
 
         var frameRate = Row(panel, "Frame Rate", ScreenKit.ControlHeight);
-        Caption(frameRate, FrameRateCaption);
-        var (fps30Button, fps30) = Choice(frameRate, "30 FPS", Fps30Caption);
-        var (fps60Button, fps60) = Choice(frameRate, "60 FPS", Fps60Caption);
+        Caption(frameRate, ScreenWords.FrameRate.GetLocalizedString());
+        var (fps30Button, fps30) = Choice(frameRate, "30 FPS", ScreenWords.Fps30.GetLocalizedString());
+        var (fps60Button, fps60) = Choice(frameRate, "60 FPS", ScreenWords.Fps60.GetLocalizedString());
 
-        var (restart, _) = ScreenKit.Button(panel, "Restart", RestartCaption, ScreenColors.Danger);
+        var (restart, _) = ScreenKit.Button(panel, "Restart", ScreenWords.Restart.GetLocalizedString(), ScreenColors.Danger);
         ScreenKit.RowHeight(restart.RectTransform, ScreenKit.ControlHeight);
 
         var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
@@ -177,7 +169,6 @@ public static class SettingsPopoverScreen
         var choice = rect.GameObject.Add(new GUIFPSButton { SelectedMark = mark.GameObject });
         return (button, choice);
     }
-
 
     private static string Percent(float volume) =>
         MathF.Round(volume * PercentPerVolume).ToString(CultureInfo.InvariantCulture) + "%";
