@@ -13,7 +13,7 @@ using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Combat;
 using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.Prisoners.Skin;
-using Turnkey.Game.Prisoners.States;
+using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Saving;
 using Turnkey.Game.World.Cells;
 

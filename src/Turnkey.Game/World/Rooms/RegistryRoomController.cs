@@ -26,6 +26,10 @@ public sealed class RegistryRoomController : PrisonerRoom
 
     public Transform? WayPointContainer { get; init; }
 
+    public Turnkey.Game.Prisoners.Places.PrisonersCollectionArea? ToExitIdleContext { get; init; }
+
+    public Turnkey.Game.Prisoners.Places.PrisonersCollectionArea? ToYardCollectionArea { get; init; }
+
     public Vector3 GetRandomSpawnPoint() => RoomPoints.RandomPointOnFloorOf(SpawnArea);
 
     // The exit door is unlocked when it is created, and unlocking allows its lock again, so it is forbidden here, later.

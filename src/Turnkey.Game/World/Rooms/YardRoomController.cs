@@ -7,6 +7,8 @@ public sealed class YardRoomController : PrisonerRoom
 {
     public Transform? WayPointContainer { get; init; }
 
+    public Turnkey.Game.Prisoners.Places.CombatArea? CombatArea { get; init; }
+
     /// <summary>Where the tutorial's first prisoners stand.</summary>
     public IReadOnlyList<Transform> TutorialPrisonersStartPoints { get; init; } = [];
 }
