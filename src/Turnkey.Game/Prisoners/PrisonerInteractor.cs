@@ -44,6 +44,18 @@ public sealed class PrisonerInteractor : Component, IActionObject
     /// <summary>The prisoner's speech bubble.</summary>
     public DialogueOffScreenTarget? DialogueOffScreenTarget { get; init; }
 
+    /// <summary>The censored marker shown while the prisoner sits on the toilet.</summary>
+    public CensoredOffScreenTarget? CensoredOffScreenTarget { get; init; }
+
+    /// <summary>The marker task steps point at the prisoner.</summary>
+    public OffScreenTarget? ObjectsOffScreenTarget { get; init; }
+
+    /// <summary>The marker the stop-the-fight tasks show over a fighter.</summary>
+    public OffScreenTarget? CombatTargetOffScreenTarget { get; init; }
+
+    /// <summary>The prisoner on the same object, when there is one.</summary>
+    public Prisoner? Prisoner => GetComponent<Prisoner>();
+
     /// <summary>What a dialogue asks of the prisoner's body; none leaves him as he stands.</summary>
     public IPrisonerDialogueBehavior? DialogueBehavior { get; set; }
 
@@ -112,6 +124,11 @@ public sealed class PrisonerInteractor : Component, IActionObject
         OffScreenTarget?.SetInCombat(isInCombat);
         UpdateOffScreenTargetVisibility();
     }
+
+    /// <summary>Follows the prisoner's base behaviour: a fight makes him a fighter on the HUD.</summary>
+    public void SetCurrentBehavior(Behavior.PrisonerBehavior behavior) => SetInCombat(behavior == Behavior.PrisonerBehavior.Combat);
+
+    public void SetCensoredOffScreenTargetVisible(bool isVisible) => CensoredOffScreenTarget?.SetVisible(isVisible);
 
     public void SetHealth(int maxHealth, int currentHealth) => OffScreenTarget?.SetHealth(maxHealth, currentHealth);
 
@@ -188,6 +205,9 @@ public sealed class PrisonerInteractor : Component, IActionObject
         obj.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         obj.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
     }
+
+    /// <summary>The prisoner takes the cleaning tools: the mop in one hand, the bucket in the other.</summary>
+    public void PickUpCleanUpTools(CleanUpTools cleanUpTools) => PickUpObject(cleanUpTools);
 
     /// <summary>Throws what the prisoner holds ahead of him and forgets it.</summary>
     public void DropCurrentObject()
