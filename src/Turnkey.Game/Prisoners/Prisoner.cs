@@ -13,7 +13,7 @@ using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Combat;
 using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.Prisoners.Skin;
-using Turnkey.Game.Prisoners.States;
+using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Saving;
 using Turnkey.Game.World.Cells;
 
@@ -117,8 +117,22 @@ public sealed class Prisoner : Component
         _dataProvider?.OnPrisonerAccepted(ID);
     }
 
+    /// <summary>Lets others walk through him (while he follows the guard or sits at a table) or makes him solid again.</summary>
     public void SetColliderAsTrigger(bool isTrigger)
     {
+        if (CapsuleCollider.IsTrigger == isTrigger)
+        {
+            return;
+        }
+
+        CapsuleCollider.IsTrigger = isTrigger;
+
+        // The shape takes its kind when it goes live, so a live collider goes out and back in.
+        if (CapsuleCollider.Enabled)
+        {
+            CapsuleCollider.Enabled = false;
+            CapsuleCollider.Enabled = true;
+        }
     }
 
     public IPrisonerState CreateIdleState(bool isBusy, StateType location) => new IdleState(this, isBusy, location);

@@ -8,4 +8,7 @@ public static class PrisonLayers
 
     /// <summary>The prisoners' bodies.</summary>
     public const int Prisoners = 9;
+
+    /// <summary>The shape on a prisoner that the guard aims at. It collides with nothing, so it never stands in anyone's way.</summary>
+    public const int PrisonerAim = 10;
 }

@@ -2,12 +2,14 @@ using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core;
 using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Prisoners.States.Combat;
 
 namespace Turnkey.Game.Prisoners.Combat;
 
 /// <summary>
-/// The prisoner as a fighter: his health and defeat, the events the fight listens to, and a blow on a prisoner
-/// who is not fighting yet turned into the start of his fight.
+/// The prisoner as a fighter: his health and defeat, the events the fight logic listens to, and a blow on a
+/// prisoner who is not fighting yet turned into the start of his fight. While he fights, his combat state hears
+/// each blow and writes his health back through <see cref="UpdateHealth"/>.
 /// </summary>
 public sealed class PrisonerCombatController : Component, IFighter
 {
@@ -19,9 +21,10 @@ public sealed class PrisonerCombatController : Component, IFighter
     /// <summary>The body collider that blows hit.</summary>
     public required CapsuleCollider Collider { get; init; }
 
+    /// <summary>Full health; a fight starts and ends with the prisoner at it.</summary>
     public int MaxHealth { get; init; } = DefaultMaxHealth;
 
-    public IReadOnlyList<Fist> Weapons { get; init; } = [];
+    public required IReadOnlyList<Fist> Weapons { get; init; }
 
     public int CurrentHealth { get; set; } = DefaultMaxHealth;
 
@@ -33,14 +36,43 @@ public sealed class PrisonerCombatController : Component, IFighter
 
     public event Action<IFighter, IFighter>? OnTargetLeaveFormBattle;
 
+    /// <summary>
+    /// A blow from the guard's baton or another prisoner's fist. Health is not changed here: a fighting prisoner's
+    /// combat state applies the damage; any other prisoner starts fighting back, with this blow as the first.
+    /// </summary>
     public void TakeHit(Transform attackPoint, int damage, AttackType attackType, IFighter attacker)
     {
+        // A blow can land in the frame the prisoner is taken away; he is gone, so nothing more happens.
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        Prisoner.Effects.PlayHitEffect(attackPoint.Position);
+        if (CurrentHealth <= 0)
+        {
+            return;
+        }
+
+        if (Prisoner.BehaviorController.GetCurrentState() is CombatState)
+        {
+            foreach (var observer in _observator.Observers)
+            {
+                observer.CombatControllerOnDamageTaken(this, damage, attackType, attacker);
+            }
+
+            return;
+        }
+
+        Prisoner.BehaviorController.StartCombatBehavior([attacker], (damage, attackType));
     }
 
+    /// <summary>Sets the health, shows it over his head, and at 0 or less he is beaten.</summary>
     public void UpdateHealth(int health)
     {
         CurrentHealth = health;
-        if (health <= 0)
+        Prisoner.Interactor.SetHealth(MaxHealth, health);
+        if (CurrentHealth <= 0)
         {
             IsDefeated = true;
             OnDefeated?.Invoke(this);
@@ -49,6 +81,7 @@ public sealed class PrisonerCombatController : Component, IFighter
 
     public void OnTargetLeave(IFighter target) => OnTargetLeaveFormBattle?.Invoke(this, target);
 
+    /// <summary>Takes the prisoner out of fights or back in: his body collider and this fighter go off and on together.</summary>
     public void SetActive(bool isActive)
     {
         Collider.Enabled = isActive;
@@ -66,4 +99,6 @@ public sealed class PrisonerCombatController : Component, IFighter
     public void AddObserver(IPrisonerCombatControllerObserver observer) => _observator.AddObserver(observer);
 
     public void RemoveObserver(IPrisonerCombatControllerObserver observer) => _observator.RemoveObserver(observer);
+
+    protected override void Awake() => CurrentHealth = MaxHealth;
 }
