@@ -43,6 +43,8 @@ public static class PrisonerTemplate
 
     private const float TrackerRadius = 0.15f;
 
+    private const int LayerCount = 32;
+
     /// <summary>The sphere round a fist at the strike, wide enough to touch a target standing <see cref="FistReach"/> away.</summary>
     private const float FistSphereRadius = 0.45f;
 
@@ -53,9 +55,10 @@ public static class PrisonerTemplate
 
     private static GameObject Build()
     {
-        for (var layer = 0; layer < 32; layer++)
+        for (var layer = 0; layer < LayerCount; layer++)
         {
             Physics.IgnoreLayerCollision(PrisonLayers.PrisonerAim, layer);
+            Physics.IgnoreLayerCollision(PrisonLayers.CellTracker, layer, ignore: layer != PrisonLayers.CellVolumes);
         }
 
         var root = new GameObject("Prisoner") { Layer = PrisonLayers.Prisoners };
@@ -72,7 +75,7 @@ public static class PrisonerTemplate
         var movementTracker = roomTracker.Add(new MovementTracker());
 
         var cellTracker = root.AddChild("Cell Tracker");
-        cellTracker.Layer = PrisonLayers.Prisoners;
+        cellTracker.Layer = PrisonLayers.CellTracker;
         cellTracker.Add(new SphereCollider { IsTrigger = true, Radius = TrackerRadius, Center = new Vector3(0f, AgentHeight / 2, 0f) });
         var cellEntranceTracker = cellTracker.Add(new CellEntranceTracker());
 

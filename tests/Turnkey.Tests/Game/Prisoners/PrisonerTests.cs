@@ -71,4 +71,23 @@ public sealed class PrisonerTests : IDisposable
         Assert.True(arrived);
         walk.OnExit();
     }
+
+    [Fact]
+    public void His_cell_tracker_reads_inside_only_in_a_whole_cell_never_in_the_hall_of_the_cells_room()
+    {
+        var hall = game.Find<Strivo.Player>().Transform.Position;
+        var cell = game.Find<Turnkey.Game.World.PrisonController>().ActiveCells[0];
+        prisoner.Transform.Position = hall;
+        game.Host.Step(5);
+        Assert.Equal("Cells Room", prisoner.MovementTracker.CurrentRoom?.Name);
+        Assert.False(prisoner.CellEntranceTracker.IsInsideCell);
+
+        prisoner.Transform.Position = cell.PrisonerTransform[0].Position;
+        game.Host.Step(5);
+        Assert.True(prisoner.CellEntranceTracker.IsInsideCell);
+
+        prisoner.Transform.Position = hall;
+        game.Host.Step(5);
+        Assert.False(prisoner.CellEntranceTracker.IsInsideCell);
+    }
 }
