@@ -30,7 +30,8 @@ public sealed class PrisonerTests : IDisposable
         Assert.Equal("Prisoner -- Big Lou Pettibone", prisoner.GameObject.Name);
         Assert.Equal(Name, prisoner.Name);
         Assert.Equal(12, prisoner.ID);
-        Assert.Equal(PrisonerInGame.Config.MovingSpeed, prisoner.Agent.Speed);
+        Assert.Equal(Turnkey.Content.Tuning.PrisonerTuning.Config.MovingSpeed, prisoner.Agent.Speed);
+        Assert.True(prisoner.Agent.Speed > 0f);
         Assert.False(prisoner.Agent.UpdateRotation);
         Assert.Equal(Name, prisoner.Interactor.GetPrisonerName());
 
