@@ -2,7 +2,7 @@ using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core;
 using Turnkey.Game.Player.Combat;
-using Turnkey.Game.Prisoners.States;
+using Turnkey.Game.Prisoners.States.Combat;
 
 namespace Turnkey.Game.Prisoners.Combat;
 
