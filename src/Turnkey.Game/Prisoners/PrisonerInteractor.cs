@@ -56,6 +56,9 @@ public sealed class PrisonerInteractor : Component, IActionObject
     /// <summary>The marker the stop-the-fight tasks show over a fighter.</summary>
     public required OffScreenTarget CombatTargetOffScreenTarget { get; init; }
 
+    /// <summary>What a dialogue asks of the prisoner's body; his behaviour controller sets itself here.</summary>
+    public IPrisonerDialogueBehavior? DialogueBehavior { get; set; }
+
     public LocalizedString Title { get; init; }
 
     public bool IsInteractable { get; private set; } = true;

@@ -40,20 +40,8 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     {
         game.Host.Step();
         gui = game.Find<GUIController>();
-        var data = game.Find<DataProvider>();
-        data.AddPrisonerData(new PrisonerData { ID = PrisonerId, Name = Name, DaysLeft = DaysLeft });
-
-        var eye = Camera.Main!.Transform;
-        var body = game.Scene.Create("Frankie");
-        body.Transform.Position = eye.Position + eye.Forward * 1.5f - new Vector3(0f, 0.6f, 0f);
-        body.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
-        prisoner = body.Add(new PrisonerInteractor
-        {
-            DefaultDialogueData = new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") },
-            CarrySlot = body.Transform,
-            DialogueOffScreenTarget = body.Add(new DialogueOffScreenTarget()),
-        });
-        prisoner.Init(data, PrisonerId);
+        prisoner = PrisonerInGame.InFrontOfGuard(game, PrisonerId, Name, daysLeft: DaysLeft).Interactor;
+        prisoner.SetDialogueData(new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") });
         prisoner.AddDialogueObserver(this);
         game.Find<DialogueController>().AddObserver(this);
 
@@ -136,7 +124,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     [Fact]
     public void Extra_options_come_first_and_an_agreed_action_is_told_to_the_prisoner()
     {
-        game.Find<PlayerObjectsInteractor>().AddDialogueOption(agree, prisoner);
+        game.Find<PlayerObjectsInteractor>().AddDialogueOptionForPrisoner(agree, prisoner.Prisoner);
         Tap(Key.E);
         game.Host.Run(RevealSeconds);
         var panel = gui.DialogueView;
@@ -163,7 +151,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.InRange(bubble.Rect.WorldRect.Center.X, head.X - 5f, head.X + 5f);
         Assert.True(bubble.Rect.WorldRect.Y > head.Y, "the bubble hangs over the prisoner");
 
-        game.Host.Run(prisoner.DialogueOffScreenTarget!.TimeToShow + 0.1f);
+        game.Host.Run(prisoner.DialogueOffScreenTarget.TimeToShow + 0.1f);
         Assert.False(bubble.GameObject.ActiveSelf);
     }
 

@@ -69,8 +69,7 @@ public sealed class DialogueController : Component, IGUIDialogueControllerStateH
         gui.HudView.Animator.SetHUDHidden(true, true);
         gui.SetDialogueUIHidden(false);
         gui.DialogueView.Handler = this;
-        var animator = prisoner.AnimatorController;
-        animator.SetTrigger(animator.GetSpeakingTrigger());
+        prisoner.BehaviorController.PlaySpeaking();
         gui.DialogueView.Show(interactor, prisonerInteractor);
         FacePrisoner(player, prisoner.Transform.Position);
     }

@@ -1,6 +1,7 @@
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Sound;
 
 namespace Turnkey.Game.Prisoners.Combat;
 
@@ -33,6 +34,9 @@ public sealed class Fist : Component, IWeapon
 
     /// <summary>The kinds of attack this fist strikes in.</summary>
     public required IReadOnlyList<AttackType> AttacksType { get; init; }
+
+    /// <summary>The smack of a blow that lands.</summary>
+    public SFXAudioSource? HitAudioSource { get; init; }
 
     public IFighter? Owner => _owner;
 
@@ -78,6 +82,7 @@ public sealed class Fist : Component, IWeapon
             }
 
             var damage = target is PrisonerCombatController ? CurrentDamageToPrisoner : CurrentDamageToPlayer;
+            HitAudioSource?.Play();
             hitHandler?.WeaponHitTarget(this, target);
             target.TakeHit(AttackPoint, damage, attackType, _owner);
             break;
