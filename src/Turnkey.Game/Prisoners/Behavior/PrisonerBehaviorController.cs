@@ -74,6 +74,15 @@ public sealed class PrisonerBehaviorController : Component, IStateEventsHandler
         _dialogueState = new DialogueState(Prisoner, dialogueController);
     }
 
+    /// <summary>Has the prisoner speak a line while the guard talks to him.</summary>
+    public void PlaySpeaking()
+    {
+        if (CurrentBehavior == PrisonerBehavior.Dialogue)
+        {
+            _dialogueState?.PlaySpeaking();
+        }
+    }
+
     public void SetCurrentTaskType(ActionTaskType? taskType) => CurrentTaskType = taskType;
 
     public void AddObserver(IPrisonerBehaviorControllerObserver observer) => _observator.AddObserver(observer);

@@ -6,15 +6,24 @@ using Turnkey.Game.World.Targets;
 
 namespace Turnkey.Game.Prisoners.Followers;
 
-/// <summary>Gathers the moments prisoners start and stop following the guard into one stream for the HUD.</summary>
+/// <summary>
+/// Turns the moments prisoners start and stop following the guard from room to room into one stream for the
+/// HUD's follower portraits. It watches every prisoner the generator makes and stops watching one once he is
+/// released; it keeps no list of who follows now, only passes the moments on.
+/// </summary>
 public sealed class FollowersController : IPrisonersGeneratorObserver, IPrisonerBehaviorEventsObserver
 {
     private readonly List<Prisoner> _prisoners = [];
     private readonly Observator<IFollowersControllerObserver> _observers = new();
     private PrisonersGenerator? _prisonersGenerator;
 
+    /// <summary>The prisoners watched now, in the order they came.</summary>
+    public IReadOnlyList<Prisoner> WatchedPrisoners => _prisoners;
+
+    /// <summary>Starts watching the generator's prisoners; called before it sets them up, so that none is missed.</summary>
     public void Init(PrisonersGenerator prisonersGenerator)
     {
+        _prisonersGenerator?.RemoveObserver(this);
         _prisonersGenerator = prisonersGenerator;
         prisonersGenerator.AddObserver(this);
     }
@@ -40,19 +49,25 @@ public sealed class FollowersController : IPrisonersGeneratorObserver, IPrisoner
         }
     }
 
+    /// <summary>Passes on every start and end of a follow, a repeated start too; other events are not its business.</summary>
     public void BehaviorControllerSentEvent(PrisonerBehaviorController controller, IBehaviorEvent behaviorEvent)
     {
-        foreach (var observer in _observers.Observers)
+        switch (behaviorEvent)
         {
-            switch (behaviorEvent)
-            {
-                case FollowStateEvents.OnFollowStarted started:
+            case FollowStateEvents.OnFollowStarted started:
+                foreach (var observer in _observers.Observers)
+                {
                     observer.FollowersControllerAddedFollower(this, started.Prisoner);
-                    break;
-                case FollowStateEvents.OnFollowCompleted completed:
+                }
+
+                break;
+            case FollowStateEvents.OnFollowCompleted completed:
+                foreach (var observer in _observers.Observers)
+                {
                     observer.FollowersControllerRemovedFollower(this, completed.Prisoner);
-                    break;
-            }
+                }
+
+                break;
         }
     }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Merrowpack.Extensions;
 using Turnkey.Engine.Scenes;
 
 namespace Turnkey.Game.Prisoners.Places;
 
-/// <summary>The duel place: where the duelling prisoner stands, the places of the watchers and the guard's zone.</summary>
+/// <summary>The duel's place: where the duelling prisoner stands, where the others watch from, and the zone the guard steps into to take him on.</summary>
 public sealed class CombatArea : Component
 {
     private readonly List<Transform> _freeViewerPositions = [];
@@ -14,16 +15,17 @@ public sealed class CombatArea : Component
 
     public TargetArea? TargetArea { get; init; }
 
+    public int FreeViewerPositionsCount => _freeViewerPositions.Count;
+
+    /// <summary>A free viewer place drawn at random and taken; with none free, a random one shared.</summary>
     public Vector3 GetFreeViewerPosition()
     {
         if (_freeViewerPositions.Count == 0)
         {
-            return Transform.Position;
+            return ViewerPositions.RandomObject()?.Position ?? Transform.Position;
         }
 
-        var place = _freeViewerPositions[^1];
-        _freeViewerPositions.RemoveAt(_freeViewerPositions.Count - 1);
-        return place.Position;
+        return _freeViewerPositions.RemoveRandomObject().Position;
     }
 
     public void SetViewerPositionsFree()

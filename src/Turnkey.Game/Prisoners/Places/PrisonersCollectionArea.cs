@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowpack.Extensions;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Doors;
@@ -6,7 +7,10 @@ using Turnkey.Game.World.Switches;
 
 namespace Turnkey.Game.Prisoners.Places;
 
-/// <summary>Waiting points where prisoners gather before the guard takes them through a door into another room.</summary>
+/// <summary>
+/// The waiting points where prisoners gather before the guard takes them through a door into another room, and
+/// what they are gathering for: the door, the room beyond, its alarm button and the idle context they join there.
+/// </summary>
 public sealed class PrisonersCollectionArea : Component
 {
     private readonly List<Transform> _freeWaitingPoints = [];
@@ -15,26 +19,31 @@ public sealed class PrisonersCollectionArea : Component
 
     public Door? TargetDoor { get; init; }
 
-    public PrisonRoom? TargetRoom { get; init; }
-
     public AlarmButton? AlarmButton { get; init; }
 
-    public PrisonerIdleStateContext? TargetIdleStateContext { get; init; }
+    /// <summary>
+    /// The room the prisoners are taken to. Rooms hold the areas that lead out of them and an area names the room it
+    /// leads to, so this side is set once both stand.
+    /// </summary>
+    public PrisonRoom? TargetRoom { get; set; }
 
+    /// <summary>The idle context of <see cref="TargetRoom"/>, set with it.</summary>
+    public PrisonerIdleStateContext? TargetIdleStateContext { get; set; }
+
+    /// <summary>How many waiting points nobody holds now.</summary>
+    public int FreeWaitingPointsCount => _freeWaitingPoints.Count;
+
+    /// <summary>A free waiting point drawn at random, which is taken; the area's own place when none is left.</summary>
     public Vector3 GetFreeWaitingPoint() => GetFreeWaitingPointTransform()?.Position ?? Transform.Position;
 
-    public Transform? GetFreeWaitingPointTransform()
-    {
-        if (_freeWaitingPoints.Count == 0)
-        {
-            return null;
-        }
+    /// <summary>
+    /// A free waiting point drawn at random, which is taken. More waiters than points share the points drawn at
+    /// random again, rather than all crowding onto one spot.
+    /// </summary>
+    public Transform? GetFreeWaitingPointTransform() =>
+        _freeWaitingPoints.Count > 0 ? _freeWaitingPoints.RemoveRandomObject() : WaitingPoints.RandomObject();
 
-        var point = _freeWaitingPoints[^1];
-        _freeWaitingPoints.RemoveAt(_freeWaitingPoints.Count - 1);
-        return point;
-    }
-
+    /// <summary>Gives one point back; a point given back twice is handed out twice.</summary>
     public void ResetPoint(Transform point) => _freeWaitingPoints.Add(point);
 
     public void ResetPoints()

@@ -45,7 +45,22 @@ public sealed class DialogueState : StateMachine<IState>, IPrisonerState, IComba
 
     public void OnExit() => Stop();
 
+    /// <summary>Plays one speaking clip, then goes back to idling, as long as the dialogue lasts.</summary>
+    public void PlaySpeaking()
+    {
+        var animator = _prisoner.AnimatorController;
+        animator.SetTrigger(animator.GetSpeakingTrigger(), BackToIdle, null, null);
+    }
+
     public void OnSuspendWithCombat() => _dialogueController.StopDialogue();
 
     public void OnContinueAfterCombat() => _prisoner.BehaviorController.StopDialogueBehavior(null, null);
+
+    private void BackToIdle()
+    {
+        if (CurrentState is { } idle)
+        {
+            idle.OnEnter();
+        }
+    }
 }
