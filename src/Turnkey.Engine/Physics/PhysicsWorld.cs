@@ -367,7 +367,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         switch (entry.Kind)
         {
             case BodyKind.Static:
+                // Placed while the library rested: it is a mover for good, as when a step finds it moved.
                 entry.HasMoved = true;
+                entry.Body.MotionType = MotionType.Kinematic;
                 Triggers.Track(entry);
                 break;
             case BodyKind.Dynamic:
