@@ -1,6 +1,5 @@
 using System.Numerics;
 using Turnkey.Content.People;
-using Turnkey.Engine.Localization;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
@@ -76,7 +75,8 @@ internal sealed class PrisonerCrowd : IDisposable
     {
         var data = Game.Find<DataProvider>();
         var id = FirstId + _prisoners.Count;
-        var record = new PrisonerData { ID = id, Name = new LocalizedString("Names", $"Prisoner {id}"), DaysLeft = 3, IsAccepted = true };
+        var names = PrisonerNames.Config.Names;
+        var record = new PrisonerData { ID = id, Name = names[_prisoners.Count % names.Length], DaysLeft = 3, IsAccepted = true };
         data.AddPrisonerData(record);
         var prisoner = PrisonerTemplate.Template.Instantiate(Game.Scene, feet, Rotations.Yaw(180f)).RequireComponent<Prisoner>();
         cell?.SetPrisoner(prisoner);
