@@ -21,6 +21,8 @@ using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
@@ -96,6 +98,7 @@ public static class GameScene
         });
         var dialogue = services.Add(new DialogueController());
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
+        var (prisoners, behaviors) = Prisoners(scene);
 
         var game = services.Add(new GameController
         {
@@ -114,7 +117,8 @@ public static class GameScene
             PlayerCamera = guard.Camera,
             TargetsController = targets,
             PrisonTargetsView = purchase.TargetsPopover,
-            PrisonersGenerator = new PrisonerNotices(),
+            PrisonersGenerator = prisoners,
+            BehaviorsFactory = behaviors,
             ObjectsInteractor = interactor,
             GuiController = gui,
             DialogueController = dialogue,
@@ -132,6 +136,21 @@ public static class GameScene
             GameController = game,
         });
         yield return 1f;
+    }
+
+    /// <summary>Where the prisoners come from: the generator, under whose object every prisoner lives, and the factory of their behaviours.</summary>
+    private static (PrisonersGenerator Generator, PrisonerBehaviorsFactory Factory) Prisoners(Scene scene)
+    {
+        var holder = scene.Create("Prisoners");
+        var factory = holder.Add(new PrisonerBehaviorsFactory { DialogueConfig = PrisonerLines.Dialogues });
+        var generator = holder.Add(new PrisonersGenerator
+        {
+            PrisonerPrefab = PrisonerTemplate.Template,
+            PrisonerContainer = holder.Transform,
+            PrisonerConfig = PrisonerTuning.Config,
+            PrisonerNamesConfig = PrisonerNames.Config,
+        });
+        return (generator, factory);
     }
 
     /// <summary>A sound of the guard's body on its own player, at his ears.</summary>

@@ -91,7 +91,7 @@ public static class GatheringPlan
     public static class YardPlaces
     {
         public static readonly IReadOnlyList<Vector3> ToCellsWaiting =
-            PointLayout.Block(new Area(West: -3.6f, East: 3.6f, South: 9.2f, North: Yard.North - 0.8f), columns: 8, rows: 3);
+            PointLayout.Block(new Area(West: -3.6f, East: 3.6f, South: 9.1f, North: Yard.North - 0.5f), columns: 8, rows: 3);
 
         /// <summary>By the kitchen's door, on the strip between the courts and the fence.</summary>
         public static readonly IReadOnlyList<Vector3> ToKitchenWaiting =
@@ -138,7 +138,7 @@ public static class GatheringPlan
     // the door; the way out gathers along the north wall and the cage; the idle stand between the tables.
     public static class KitchenPlaces
     {
-        private static readonly float CounterFront = FloorPlan.KitchenCageLine - QueueFrontStandOff + 0.25f;
+        private static readonly float CounterFront = FloorPlan.KitchenCageLine - QueueFrontStandOff - 0.1f;
 
         /// <summary>The middle of the serving counter, where the front of the queue is served.</summary>
         public static readonly Vector3 CounterMiddle = new(FloorPlan.KitchenCageLine, 0f, FloorPlan.ServingCounter.Middle);
@@ -149,7 +149,7 @@ public static class GatheringPlan
                 new(CounterFront, 0f, Kitchen.South + 0.8f),
                 new(Kitchen.West + OffTheWall + 0.1f, 0f, Kitchen.South + 0.8f),
                 new(Kitchen.West + OffTheWall + 0.1f, 0f, 0.3f),
-                new(19f, 0f, 0.3f),
+                new(20.3f, 0f, 0.3f),
             ],
             QueuePitch,
             FoodQueuePlaces);

@@ -28,23 +28,23 @@ public static class PointLayout
     public static IReadOnlyList<Vector3> Row(Vector3 from, Vector3 to, int count) =>
         count == 1 ? [from] : [.. Enumerable.Range(0, count).Select(i => Vector3.Lerp(from, to, i / (float)(count - 1)))];
 
-    /// <summary>Places round the sides of a square, evenly along each side and clear of its corners, starting on the north side.</summary>
+    /// <summary>Places evenly round the sides of a square, the corners among them, clockwise from the north-west corner.</summary>
     public static IReadOnlyList<Vector3> AroundSquare(Vector3 centre, float halfSide, int perSide)
     {
-        var places = new List<Vector3>(perSide * 4);
-        (Vector3 Middle, Vector3 Along)[] sides =
+        Vector3[] corners =
         [
-            (new(0f, 0f, halfSide), Vector3.UnitX),
-            (new(halfSide, 0f, 0f), -Vector3.UnitZ),
-            (new(0f, 0f, -halfSide), -Vector3.UnitX),
-            (new(-halfSide, 0f, 0f), Vector3.UnitZ),
+            centre + new Vector3(-halfSide, 0f, halfSide),
+            centre + new Vector3(halfSide, 0f, halfSide),
+            centre + new Vector3(halfSide, 0f, -halfSide),
+            centre + new Vector3(-halfSide, 0f, -halfSide),
         ];
-        foreach (var (middle, along) in sides)
+        var places = new List<Vector3>(perSide * corners.Length);
+        for (var side = 0; side < corners.Length; side++)
         {
+            var (from, to) = (corners[side], corners[(side + 1) % corners.Length]);
             for (var i = 0; i < perSide; i++)
             {
-                var share = ((i + 0.5f) / perSide) - 0.5f;
-                places.Add(centre + middle + (along * (share * 2f * halfSide)));
+                places.Add(Vector3.Lerp(from, to, i / (float)perSide));
             }
         }
 
@@ -52,27 +52,31 @@ public static class PointLayout
     }
 
     /// <summary>
-    /// Places a pitch apart along a path of straight legs, the first at the path's start: a queue that starts at a
-    /// counter and turns where the room makes it.
+    /// Places along a path of straight legs, the first at the path's start and each at least a pitch from the one
+    /// before, across a corner too: a queue that starts at a counter and turns where the room makes it.
     /// </summary>
     public static IReadOnlyList<Vector3> AlongPath(IReadOnlyList<Vector3> corners, float pitch, int count)
     {
-        var places = new List<Vector3>(count);
+        const float Step = 0.05f;
+        var places = new List<Vector3>(count) { corners[0] };
         var leg = 0;
-        var travelled = 0f;
+        var along = 0f;
         while (places.Count < count && leg < corners.Count - 1)
         {
-            var start = corners[leg];
-            var length = Vector3.Distance(start, corners[leg + 1]);
-            if (travelled > length)
+            along += Step;
+            var length = Vector3.Distance(corners[leg], corners[leg + 1]);
+            if (along > length)
             {
-                travelled -= length;
+                along -= length;
                 leg++;
                 continue;
             }
 
-            places.Add(Vector3.Lerp(start, corners[leg + 1], length == 0f ? 0f : travelled / length));
-            travelled += pitch;
+            var place = Vector3.Lerp(corners[leg], corners[leg + 1], along / length);
+            if (Vector3.Distance(place, places[^1]) >= pitch)
+            {
+                places.Add(place);
+            }
         }
 
         if (places.Count < count)

@@ -217,9 +217,11 @@ public sealed class PrisonersGenerator : Component, IPrisonersGenerator, IPlayer
     /// <summary>Fills every cell's first bed before any second one, then brings the newcomers.</summary>
     private void GenerateStartingPopulation(List<CellData> cells, int toPlace, int newcomers)
     {
+        // Saving a cell's record puts it back into the saved list, so the list is walked over a copy.
+        var records = cells.ToArray();
         foreach (var slot in (int[])[FirstSlot, SecondSlot])
         {
-            foreach (var record in cells)
+            foreach (var record in records)
             {
                 if (_prisoners.Count >= toPlace)
                 {
@@ -349,7 +351,7 @@ public sealed class PrisonersGenerator : Component, IPrisonersGenerator, IPlayer
     /// <summary>A prisoner whose saved cell the prison no longer has takes a free bed elsewhere, or, with none free, stays out.</summary>
     private void Rehome(PrisonerData data, CellData oldRecord, int oldSlot)
     {
-        foreach (var record in Data.GetBuiltCellsData())
+        foreach (var record in Data.GetBuiltCellsData().ToArray())
         {
             if (record == oldRecord || Prison.GetCell(record.CellId) is not { } cell)
             {
