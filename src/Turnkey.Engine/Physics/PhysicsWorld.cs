@@ -366,8 +366,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         Place(entry);
         switch (entry.Kind)
         {
-            case BodyKind.Static when !entry.HasMoved:
-                // Level geometry put somewhere new becomes a mover for good, as when a step finds it moved.
+            case BodyKind.Static:
+                // Placed while the library rested: it is a mover for good, as when a step finds it moved.
                 entry.HasMoved = true;
                 entry.Body.MotionType = MotionType.Kinematic;
                 Triggers.Track(entry);
