@@ -43,6 +43,8 @@ public static class PrisonerTemplate
 
     private const float TrackerRadius = 0.15f;
 
+    private const int LayerCount = 32;
+
     /// <summary>The sphere round a fist at the strike, wide enough to touch a target standing <see cref="FistReach"/> away.</summary>
     private const float FistSphereRadius = 0.45f;
 
@@ -53,13 +55,14 @@ public static class PrisonerTemplate
 
     private static GameObject Build()
     {
-        for (var layer = 0; layer < 32; layer++)
+        for (var layer = 0; layer < LayerCount; layer++)
         {
             Physics.IgnoreLayerCollision(PrisonLayers.PrisonerAim, layer);
+            Physics.IgnoreLayerCollision(PrisonLayers.CellTracker, layer, ignore: layer != PrisonLayers.CellVolumes);
         }
 
         var root = new GameObject("Prisoner") { Layer = PrisonLayers.Prisoners };
-        var body = PrisonerTemplateStandIn.Build(root);
+        var body = PrisonerBody.Build(root);
 
         var agent = root.Add(new NavigationAgent { Radius = AgentRadius, Height = AgentHeight, UpdateRotation = false });
         var capsule = root.Add(new CapsuleCollider { Radius = AgentRadius, Height = AgentHeight, Center = new Vector3(0f, AgentHeight / 2, 0f) });
@@ -72,36 +75,36 @@ public static class PrisonerTemplate
         var movementTracker = roomTracker.Add(new MovementTracker());
 
         var cellTracker = root.AddChild("Cell Tracker");
-        cellTracker.Layer = PrisonLayers.Prisoners;
+        cellTracker.Layer = PrisonLayers.CellTracker;
         cellTracker.Add(new SphereCollider { IsTrigger = true, Radius = TrackerRadius, Center = new Vector3(0f, AgentHeight / 2, 0f) });
         var cellEntranceTracker = cellTracker.Add(new CellEntranceTracker());
 
-        var aim = new GameObject("Aim", body.DefaultAim) { Layer = PrisonLayers.PrisonerAim };
+        var aim = new GameObject("Aim", body.DefaultColliderContainer) { Layer = PrisonLayers.PrisonerAim };
         aim.Add(new CapsuleCollider { Radius = AimRadius, Height = AgentHeight, Center = new Vector3(0f, AgentHeight / 2, 0f) });
 
         var animatorController = body.Animator.GameObject.Add(new PrisonerAnimatorController
         {
-            Animator = body.Animator,
+        Animator = body.Animator,
             PhysicsCollider = capsule,
             InteractionColliderObject = aim,
-            DefaultColliderContainer = body.DefaultAim,
-            SittingColliderContainer = body.SittingAim,
-            LayingColliderContainer = body.LayingAim,
-            DefeatedColliderContainer = body.DefeatedAim,
+        DefaultColliderContainer = body.DefaultColliderContainer,
+        SittingColliderContainer = body.SittingColliderContainer,
+        LayingColliderContainer = body.LayingColliderContainer,
+        DefeatedColliderContainer = body.DefeatedColliderContainer,
         });
 
         var effectsHolder = root.AddChild("Effects");
         var effects = root.Add(new PrisonerEffects
         {
             PoisonEffect = PrisonerTemplateEffects.Smell,
-            PoisonPoints = body.PoisonPoints,
-            HitPoints = body.HitPoints,
+        PoisonPoints = body.PoisonPoints,
+        HitPoints = body.HitPoints,
             HitEffects = PrisonerTemplateEffects.Hits(effectsHolder),
-            KnockedEffect = PrisonerTemplateEffects.Knocked(new GameObject("Knocked", body.OverHead)),
+            KnockedEffect = PrisonerTemplateEffects.Knocked(new GameObject("Knocked", body.OverHeadPoint)),
             FoofSplashEffect = PrisonerTemplateEffects.Splash,
-            FoofSplashPoint = body.SplashPoint,
+        FoofSplashPoint = body.SplashPoint,
             SleepEffect = PrisonerTemplateEffects.Sleep,
-            SleepPoint = body.SleepPoint,
+        SleepPoint = body.SleepPoint,
             TornadoEffect = PrisonerTemplateEffects.Clothes(effectsHolder),
         });
 
@@ -114,12 +117,12 @@ public static class PrisonerTemplate
 
         var fists = new[]
         {
-            Fist(body.Fists[0], [AttackType.RightHand, AttackType.Body, AttackType.Series], Sound(body.Fists[0].GameObject, PrisonerSounds.Punch)),
-            Fist(body.Fists[1], [AttackType.Slap, AttackType.Series], Sound(body.Fists[1].GameObject, PrisonerSounds.Punch)),
+            Fist(body.RightFistPoint, [AttackType.RightHand, AttackType.Body, AttackType.Series], Sound(body.RightFistPoint.GameObject, PrisonerSounds.Punch)),
+            Fist(body.LeftFistPoint, [AttackType.Slap, AttackType.Series], Sound(body.LeftFistPoint.GameObject, PrisonerSounds.Punch)),
         };
         var combat = root.Add(new PrisonerCombatController { Collider = capsule, MaxHealth = MaxHealth, Weapons = fists });
 
-        var overHead = body.OverHead;
+        var overHead = body.OverHeadPoint;
         var interactor = root.Add(new PrisonerInteractor
         {
             DefaultDialogueData = PrisonerLines.Dialogues.DefaultPrisonerReplica,
@@ -169,93 +172,84 @@ public static class PrisonerTemplate
         return holder.Add(new SFXAudioSource { ConfigName = config, AudioType = SFXAudioType.Environmental });
     }
 
-    private static PrisonerContainers Containers(GameObject root, PrisonerTemplateBody body)
+    private static PrisonerContainers Containers(GameObject root, PrisonerBodyParts body) => root.Add(new PrisonerContainers
     {
-        var slot = body.Slots;
-        return root.Add(new PrisonerContainers
-        {
-            FoodContainer = slot["FoodContainer"],
-            MedicineContainer = slot["MedicineContainer"],
-            TrayContainer = slot["TrayContainer"],
-            GuitarMovingContainer = slot["GuitarMovingContainer"],
-            GuitarPlayingContainer = slot["GuitarPlayingContainer"],
-            GuitarLeavingContainer = slot["GuitarLeavingContainer"],
-            BookMovingContainer = slot["BookMovingContainer"],
-            BookReadingContainer = slot["BookReadingContainer"],
-            BookLeavingContainer = slot["BookLeavingContainer"],
-            BallContainer = slot["BallContainer"],
-            BallMovingContainer = slot["BallMovingContainer"],
-            BarbellContainer = slot["BarbellContainer"],
-            BucketContainer = slot["BucketContainer"],
-            MopContainer = slot["MopContainer"],
-            CleaningMopContainer = slot["CleaningMopContainer"],
-            CleaningBucketContainer = slot["CleaningBucketContainer"],
-            PaperContainer = slot["PaperContainer"],
-            ParcelContainer = slot["ParcelContainer"],
-        });
-    }
+        FoodContainer = body.FoodContainer,
+        MedicineContainer = body.MedicineContainer,
+        TrayContainer = body.TrayContainer,
+        GuitarMovingContainer = body.GuitarMovingContainer,
+        GuitarPlayingContainer = body.GuitarPlayingContainer,
+        GuitarLeavingContainer = body.GuitarLeavingContainer,
+        BookMovingContainer = body.BookMovingContainer,
+        BookReadingContainer = body.BookReadingContainer,
+        BookLeavingContainer = body.BookLeavingContainer,
+        BallContainer = body.BallContainer,
+        BallMovingContainer = body.BallMovingContainer,
+        BarbellContainer = body.BarbellContainer,
+        BucketContainer = body.BucketContainer,
+        MopContainer = body.MopContainer,
+        CleaningMopContainer = body.CleaningMopContainer,
+        CleaningBucketContainer = body.CleaningBucketContainer,
+        PaperContainer = body.PaperContainer,
+        ParcelContainer = body.ParcelContainer,
+    });
 
-    private static PrisonerSkinChanger SkinChanger(GameObject root, PrisonerTemplateBody body)
+    private static PrisonerSkinChanger SkinChanger(GameObject root, PrisonerBodyParts body) => root.Add(new PrisonerSkinChanger
     {
-        var part = body.Parts;
-        var material = body.Materials;
-        return root.Add(new PrisonerSkinChanger
-        {
-            Figure = body.Figure,
-            FatBody = part["FatBody"],
-            FatHands = part["FatHands"],
-            FatShoulders = part["FatShoulders"],
-            FatLegs = part["FatLegs"],
-            MuscleBody = part["MuscleBody"],
-            MuscleHands = part["MuscleHands"],
-            MuscleShoulders = part["MuscleShoulders"],
-            MuscleLegs = part["MuscleLegs"],
-            ThinBody = part["ThinBody"],
-            ThinHands = part["ThinHands"],
-            ThinShoulders = part["ThinShoulders"],
-            ThinLegs = part["ThinLegs"],
-            PrisonClothesMaterial = material["PrisonClothesMaterial"],
-            FatTshirtBody = part["FatTshirtBody"],
-            MuscleTshirtBody = part["MuscleTshirtBody"],
-            ThinTshirtBody = part["ThinTshirtBody"],
-            JeansMaterial = material["JeansMaterial"],
-            Eyebrows1 = part["Eyebrows1"],
-            Eyebrows2 = part["Eyebrows2"],
-            Eyebrows3 = part["Eyebrows3"],
-            Hair1 = part["Hair1"],
-            Hair2 = part["Hair2"],
-            Hair3 = part["Hair3"],
-            Hair4 = part["Hair4"],
-            Hair5 = part["Hair5"],
-            Hair6 = part["Hair6"],
-            Hair7 = part["Hair7"],
-            Hair8 = part["Hair8"],
-            HairTail = part["HairTail"],
-            FatHead = part["FatHead"],
-            MuscleHead = part["MuscleHead"],
-            ThinHead = part["ThinHead"],
-            Nose1 = part["Nose1"],
-            Nose2 = part["Nose2"],
-            Nose3 = part["Nose3"],
-            Nose4 = part["Nose4"],
-            HairsColor1 = material["HairsColor1"],
-            HairsColor2 = material["HairsColor2"],
-            HairsColor3 = material["HairsColor3"],
-            HairsColor4 = material["HairsColor4"],
-            HairsColor5 = material["HairsColor5"],
-            HairsColor6 = material["HairsColor6"],
-            HairsColor7 = material["HairsColor7"],
-            SkinColor1 = material["SkinColor1"],
-            SkinColor2 = material["SkinColor2"],
-            SkinColor3 = material["SkinColor3"],
-            SkinColor4 = material["SkinColor4"],
-            SkinColor5 = material["SkinColor5"],
-            SkinColor6 = material["SkinColor6"],
-            ThinHandsMeshRenderer = part["ThinHandsMeshRenderer"],
-            MuscleHandsMeshRenderer = part["MuscleHandsMeshRenderer"],
-            FatHandsMeshRenderer = part["FatHandsMeshRenderer"],
-            BoxingGloves = part["BoxingGloves"],
-            BandageMaterial = material["BandageMaterial"],
-        });
-    }
+        Figure = body.Figure,
+        FatBody = body.FatBody,
+        FatHands = body.FatHands,
+        FatShoulders = body.FatShoulders,
+        FatLegs = body.FatLegs,
+        MuscleBody = body.MuscleBody,
+        MuscleHands = body.MuscleHands,
+        MuscleShoulders = body.MuscleShoulders,
+        MuscleLegs = body.MuscleLegs,
+        ThinBody = body.ThinBody,
+        ThinHands = body.ThinHands,
+        ThinShoulders = body.ThinShoulders,
+        ThinLegs = body.ThinLegs,
+        PrisonClothesMaterial = body.PrisonClothesMaterial,
+        FatTshirtBody = body.FatTshirtBody,
+        MuscleTshirtBody = body.MuscleTshirtBody,
+        ThinTshirtBody = body.ThinTshirtBody,
+        JeansMaterial = body.JeansMaterial,
+        Eyebrows1 = body.Eyebrows1,
+        Eyebrows2 = body.Eyebrows2,
+        Eyebrows3 = body.Eyebrows3,
+        Hair1 = body.Hair1,
+        Hair2 = body.Hair2,
+        Hair3 = body.Hair3,
+        Hair4 = body.Hair4,
+        Hair5 = body.Hair5,
+        Hair6 = body.Hair6,
+        Hair7 = body.Hair7,
+        Hair8 = body.Hair8,
+        HairTail = body.HairTail,
+        FatHead = body.FatHead,
+        MuscleHead = body.MuscleHead,
+        ThinHead = body.ThinHead,
+        Nose1 = body.Nose1,
+        Nose2 = body.Nose2,
+        Nose3 = body.Nose3,
+        Nose4 = body.Nose4,
+        HairsColor1 = body.HairsColors[0],
+        HairsColor2 = body.HairsColors[1],
+        HairsColor3 = body.HairsColors[2],
+        HairsColor4 = body.HairsColors[3],
+        HairsColor5 = body.HairsColors[4],
+        HairsColor6 = body.HairsColors[5],
+        HairsColor7 = body.HairsColors[6],
+        SkinColor1 = body.SkinColors[0],
+        SkinColor2 = body.SkinColors[1],
+        SkinColor3 = body.SkinColors[2],
+        SkinColor4 = body.SkinColors[3],
+        SkinColor5 = body.SkinColors[4],
+        SkinColor6 = body.SkinColors[5],
+        ThinHandsMeshRenderer = body.ThinHandsMeshRenderer,
+        MuscleHandsMeshRenderer = body.MuscleHandsMeshRenderer,
+        FatHandsMeshRenderer = body.FatHandsMeshRenderer,
+        BoxingGloves = body.BoxingGloves,
+        BandageMaterial = body.BandageMaterial,
+    });
 }

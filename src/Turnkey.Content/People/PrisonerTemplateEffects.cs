@@ -37,7 +37,7 @@ internal static class PrisonerTemplateEffects
     {
         var stars = holder.AddChild("Knocked Stars");
         var burst = stars.Add(Burst([Palette.StarYellow, Palette.HitWhite], count: 5, lifetime: 0.9f, speed: (0.3f, 0.6f), upward: 0.6f, size: 0.08f, gravity: -0.2f));
-        var loop = stars.Add(new LoopingParticles { Burst = burst, Interval = 0.45f });
+        var loop = stars.Add(new LoopingParticles { Burst = burst, Interval = 0.45f, PlayOnEnable = false });
         return loop;
     }
 

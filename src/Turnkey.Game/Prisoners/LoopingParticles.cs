@@ -16,6 +16,9 @@ public sealed class LoopingParticles : Component
     /// <summary>Seconds between puffs.</summary>
     public float Interval { get; init; } = DefaultInterval;
 
+    /// <summary>Whether switching the object on starts the puffs; an effect played on cue leaves it off.</summary>
+    public bool PlayOnEnable { get; init; } = true;
+
     public bool IsPlaying { get; private set; }
 
     public void Play()
@@ -30,7 +33,13 @@ public sealed class LoopingParticles : Component
         Burst.Stop();
     }
 
-    protected override void OnEnable() => Play();
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
 
     protected override void OnDisable() => Stop();
 

@@ -74,13 +74,15 @@ public sealed class PrisonerInteractor : Component, IActionObject
 
     public IReadOnlyList<InteractionDataDisableReason> DisableReasons => _disableReasons;
 
-    /// <summary>Ties the interactor to the prisoner's saved record, gives him his own dialogue and lets him speak.</summary>
+    /// <summary>
+    /// Ties the interactor to the prisoner's saved record and gives him his own dialogue. His speech bubble stays
+    /// hidden: on this HUD a shown bubble is a line being said, so it shows only when he speaks.
+    /// </summary>
     public void Init(DataProvider dataProvider, int prisonerID)
     {
         _dialogueData = DefaultDialogueData;
         _dataProvider = dataProvider;
         _id = prisonerID;
-        DialogueOffScreenTarget.SetVisible(true);
     }
 
     /// <summary>What he wants now; task states and steps set it whenever he starts or stops wanting something.</summary>

@@ -24,6 +24,12 @@ public sealed class PrisonerTargetObserver : IPrisonerInteractionDataObserver, I
     private bool _isPlayerHaveExpectedObject;
     private bool _shouldObserve;
 
+    /// <summary>
+    /// What the callback was last told. A want that changes between frames is applied at once, and the frame
+    /// tick compares with what was told, so that a prisoner whose want goes away does not go on watching.
+    /// </summary>
+    private bool _told;
+
     public PrisonerTargetObserver(Prisoner prisoner, PlayerObjectsInteractor interactor, Action<bool> onObservingStatusChanged)
     {
         _prisoner = prisoner;
@@ -65,7 +71,7 @@ public sealed class PrisonerTargetObserver : IPrisonerInteractionDataObserver, I
 
         if (_shouldObserve)
         {
-            _onObservingStatusChanged(true);
+            Tell(true);
         }
     }
 
@@ -125,11 +131,16 @@ public sealed class PrisonerTargetObserver : IPrisonerInteractionDataObserver, I
 
     private void OnUpdate(float deltaTime)
     {
-        var was = _shouldObserve;
         Recompute();
-        if (was != _shouldObserve)
+        if (_shouldObserve != _told)
         {
-            _onObservingStatusChanged(_shouldObserve);
+            Tell(_shouldObserve);
         }
+    }
+
+    private void Tell(bool shouldObserve)
+    {
+        _told = shouldObserve;
+        _onObservingStatusChanged(shouldObserve);
     }
 }

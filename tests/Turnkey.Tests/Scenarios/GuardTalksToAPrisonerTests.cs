@@ -12,6 +12,7 @@ using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.UI;
@@ -41,6 +42,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         game.Host.Step();
         gui = game.Find<GUIController>();
         prisoner = PrisonerInGame.InFrontOfGuard(game, PrisonerId, Name, daysLeft: DaysLeft).Interactor;
+        prisoner.Prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.Idle, false);
         prisoner.SetDialogueData(new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") });
         prisoner.AddDialogueObserver(this);
         game.Find<DialogueController>().AddObserver(this);
@@ -77,6 +79,9 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Tap(Key.E);
         var panel = gui.DialogueView;
         Assert.True(panel.IsOpen);
+        var behaviour = prisoner.Prisoner.BehaviorController;
+        Assert.Equal(PrisonerBehavior.Dialogue, behaviour.CurrentBehavior);
+        Assert.StartsWith("Speaking", prisoner.Prisoner.AnimatorController.CurrentTrigger.ToString(), StringComparison.Ordinal);
         Assert.True(gui.HudView.Animator.IsHUDHidden);
         Assert.False(game.Find<Strivo.Player>().CameraRotation.IsEnabled);
         Assert.False(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
@@ -104,6 +109,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
 
         Click(panel.OptionButtons[0].Button);
         Assert.False(panel.IsOpen);
+        Assert.Equal(PrisonerBehavior.Regular, behaviour.CurrentBehavior);
         Assert.False(gui.HudView.Animator.IsHUDHidden);
         Assert.True(game.Find<Strivo.Player>().CameraRotation.IsEnabled);
         Assert.True(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
