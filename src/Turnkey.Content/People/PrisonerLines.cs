@@ -18,8 +18,8 @@ public static class PrisonerLines
     /// <summary>How many lines each topic has in the table; first, since every dialogue below is built from it.</summary>
     private static readonly Dictionary<PrisonerLinesTopic, int> LineCounts = new()
     {
-        [PrisonerLinesTopic.Greeting] = 12,
-        [PrisonerLinesTopic.Eating] = 6,
+        [PrisonerLinesTopic.Greeting] = 18,
+        [PrisonerLinesTopic.Eating] = 8,
         [PrisonerLinesTopic.CleaningCell] = 5,
         [PrisonerLinesTopic.Clothes] = 5,
         [PrisonerLinesTopic.Paper] = 4,

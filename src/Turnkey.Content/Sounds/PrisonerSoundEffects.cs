@@ -36,6 +36,9 @@ public static class PrisonerSoundEffects
 
     private const float PunchTakePitchStep = 0.08f;
 
+    /// <summary>Of the rustle's level: the effort of getting up is heard over the clothes.</summary>
+    private const float GruntLevel = 1.4f;
+
     /// <summary>The snore's rattle: the soft palate flapping this many times a second.</summary>
     private const float SnoreFlutterHertz = 28f;
     private const float SnoreInhaleStart = 0.15f;
@@ -125,16 +128,17 @@ public static class PrisonerSoundEffects
     {
         var noise = new Noise(seed: 1400);
         var cloth = new BandPass(1300f, q: 0.7f, Rate);
+        var clothSoft = new LowPass(2200f, Rate);
         var palm = new BandPass(1700f, q: 1.3f, Rate);
         var rustle = Render.Over(GetUpSeconds, t =>
         {
             var grain = noise.Next();
-            var brush = cloth.Process(grain) * 0.5f * Envelope.Held(t, attack: 0.12f, length: 0.35f, release: 0.25f);
+            var brush = clothSoft.Process(cloth.Process(grain)) * 0.6f * Envelope.Held(t, attack: 0.12f, length: 0.35f, release: 0.25f);
             var slap = palm.Process(grain) * 1.3f * Envelope.Strike(t - 0.12f, attack: 0.0008f, halfLife: 0.012f);
             return (brush + slap) * Envelope.Tail(t, GetUpSeconds, EndFade);
         });
         var grunt = PrisonerVoice.Speak(GetUpSeconds, seed: 1401, mouth: 1f, [new(0.34f, 0.16f, PrisonerVowel.Uh, PrisonerVowel.Uh, 120f, 98f)]);
-        return Mix(rustle, grunt, 0.8f);
+        return Mix(rustle, grunt, GruntLevel);
     }
 
     /// <summary>

@@ -19,6 +19,9 @@ public static class PrisonerVoice
     private const float SyllableAttack = 0.018f;
     private const float SyllableRelease = 0.045f;
 
+    /// <summary>How much quieter a shut mouth is than an open one.</summary>
+    private const float HumLevel = 0.35f;
+
     /// <summary>The throat's buzz loses its harshest top on the way out, as it does in a real voice.</summary>
     private const float ThroatHertz = 3200f;
 
@@ -39,9 +42,6 @@ public static class PrisonerVoice
         [PrisonerVowel.Ee] = [280f, 2250f, 2950f],
         [PrisonerVowel.Hum] = [250f, 1050f, 2200f],
     };
-
-    /// <summary>How much quieter a shut mouth is than an open one.</summary>
-    private const float HumLevel = 0.35f;
 
     /// <summary>
     /// Renders <paramref name="syllables"/> over <paramref name="seconds"/>. <paramref name="mouth"/> scales every

@@ -150,7 +150,8 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
 
         Tap(Key.E);
         Assert.False(gui.DialogueView.IsOpen);
-        var bubble = Assert.Single(gui.HudView.SpeechBubbles!.Bubbles, b => b.GameObject.ActiveSelf);
+        // The prison's own prisoners may be talking too; this is his bubble.
+        var bubble = Assert.Single(gui.HudView.SpeechBubbles!.Bubbles, b => b.GameObject.ActiveSelf && b.Target == prisoner.DialogueOffScreenTarget);
         Assert.Equal("Morning, boss. Lovely day to be locked up.", bubble.Text.Value);
         UiSystem.ForceLayout();
         var head = Camera.Main!.WorldToScreenPoint(prisoner.Transform.Position);

@@ -18,7 +18,7 @@ namespace Turnkey.Game.Prisoners.Behavior;
 /// Owns a prisoner's top-level state machine: a queue of regular actions made into states by the factory, and the
 /// fights and dialogues that put the regular state aside and hand control back to it when they end.
 /// </summary>
-public sealed class PrisonerBehaviorController : Component, IStateEventsHandler, IPrisonerDialogueBehavior
+public sealed class PrisonerBehaviorController : Component, IStateEventsHandler
 {
     /// <summary>What the day's progress saves for a prisoner waiting to be admitted.</summary>
     public const string WaitingForAcceptId = "waitingForAccept";
@@ -72,7 +72,15 @@ public sealed class PrisonerBehaviorController : Component, IStateEventsHandler,
     {
         _behaviorsFactory = behaviorsFactory;
         _dialogueState = new DialogueState(Prisoner, dialogueController);
-        Prisoner.Interactor.DialogueBehavior = this;
+    }
+
+    /// <summary>Has the prisoner speak a line while the guard talks to him.</summary>
+    public void PlaySpeaking()
+    {
+        if (CurrentBehavior == PrisonerBehavior.Dialogue)
+        {
+            _dialogueState?.PlaySpeaking();
+        }
     }
 
     public void SetCurrentTaskType(ActionTaskType? taskType) => CurrentTaskType = taskType;
@@ -180,14 +188,6 @@ public sealed class PrisonerBehaviorController : Component, IStateEventsHandler,
         _dialogueSuspendedState = _stateMachine.CurrentState;
         _stateMachine.TryChangeForDialogueSuspandableState(dialogue);
         NotifyBaseBehavior();
-    }
-
-    public void PlaySpeaking()
-    {
-        if (CurrentBehavior == PrisonerBehavior.Dialogue)
-        {
-            _dialogueState?.PlaySpeaking();
-        }
     }
 
     /// <summary>Ends the dialogue with what was shown and chosen; both may be none.</summary>

@@ -9,6 +9,8 @@ public static class PrisonerFacing
 {
     private const float NoDirectionSquared = 1e-10f;
 
+    private const float UnseenTurnDegrees = 1f;
+
     /// <summary>Faces <paramref name="target"/> at once; a target straight above or below keeps the rotation.</summary>
     public static void LookAt(Transform transform, Vector3 target) => LookAlong(transform, target - transform.Position);
 
@@ -21,13 +23,23 @@ public static class PrisonerFacing
         }
     }
 
-    /// <summary>Turns towards <paramref name="direction"/> by at most <paramref name="maxDegrees"/>.</summary>
+    /// <summary>
+    /// Turns towards <paramref name="direction"/> by at most <paramref name="maxDegrees"/>. A turn too small to see
+    /// is left out: every change of a moving body's rotation costs the physics a refit of its shapes.
+    /// </summary>
     public static void TurnAlong(Transform transform, Vector3 direction, float maxDegrees)
     {
         var flat = MathUtil.Flat(direction);
-        if (flat.LengthSquared() >= NoDirectionSquared)
+        if (flat.LengthSquared() < NoDirectionSquared)
         {
-            transform.Rotation = Rotations.RotateTowards(transform.Rotation, Rotations.LookRotation(flat), maxDegrees);
+            return;
+        }
+
+        var current = transform.Rotation;
+        var wanted = Rotations.LookRotation(flat);
+        if (Rotations.Angle(current, wanted) > UnseenTurnDegrees)
+        {
+            transform.Rotation = Rotations.RotateTowards(current, wanted, maxDegrees);
         }
     }
 }

@@ -70,30 +70,21 @@ public sealed class GatheringPlacesTests : IDisposable
         Assert.All(context.Points, point => Assert.DoesNotContain(FloorPlan.Cells, cell => cell.Area.Contains(point.Transform.Position)));
     }
 
-    [Theory]
-    [MemberData(nameof(RoomCounts))]
-    public void Every_place_of_every_talk_circle_a_day_can_draw_is_walkable_and_apart_from_its_neighbours(string roomId, int standing, int seats, int talkPlaces)
+    [Fact]
+    public void Every_gathering_place_is_on_the_walkable_floor_and_can_be_walked_to_from_the_guards_start_through_open_doors()
     {
-        _ = (standing, seats, talkPlaces);
-        var room = Room(roomId);
-        if (room.IdleStateContext.CommunicationParty is not { } party)
+        foreach (var obstacle in game.Scene.FindAll<NavigationObstacle>())
         {
-            return;
+            obstacle.Enabled = false;
         }
 
-        Assert.True(party.MaxUnitsInGroup > party.MinUnitsInGroup);
-        foreach (var centre in party.CirclePoints)
-        {
-            var shapes = new List<(float Radius, int Places)> { (party.SmallCircleRadius, party.MinUnitsInGroup) };
-            shapes.AddRange(Enumerable.Range(party.MinUnitsInGroup + 1, party.MaxUnitsInGroup - party.MinUnitsInGroup).Select(n => (party.LargeCircleRadius, n)));
-            foreach (var (radius, places) in shapes)
-            {
-                var circle = new PartyCircle(centre, radius, places, CircleType.Large);
-                var spots = circle.AvailablePositions.ToArray();
-                Assert.All(spots, spot => AssertReachable(room, spot, $"{centre.GameObject.Name} r {radius} x {places} at {spot}"));
-                AssertApart(spots.Concat(room.IdleStateContext.Points.Select(p => p.Transform.Position)).ToArray(), $"{centre.GameObject.Name} with {places}");
-            }
-        }
+        game.Host.Step();
+        var start = FloorPlan.PlayerStart.Position;
+        var places = GatheringPoints.Of(game).ToList();
+        Assert.NotEmpty(places);
+        Assert.All(places, place => Assert.True(
+            Navigation.SamplePosition(place.Position, WalkableReach, out _) && Navigation.HasCompletePath(start, place.Position),
+            $"{place.Name} at {place.Position} cannot be walked to"));
     }
 
     /// <summary>Each waiting area, by its room and the room it leads to.</summary>
@@ -182,11 +173,7 @@ public sealed class GatheringPlacesTests : IDisposable
         var kinds = new List<(string Kind, Vector3[] Places)> { ("standing", [.. room.IdleStateContext.Points.Select(p => p.Transform.Position)]) };
         if (room.IdleStateContext.CommunicationParty is { } party)
         {
-            foreach (var centre in party.CirclePoints)
-            {
-                kinds.Add(($"small {centre.GameObject.Name}", [.. new PartyCircle(centre, party.SmallCircleRadius, party.MinUnitsInGroup, CircleType.Small).AvailablePositions]));
-                kinds.Add(($"large {centre.GameObject.Name}", [.. new PartyCircle(centre, party.LargeCircleRadius, party.MaxUnitsInGroup, CircleType.Large).AvailablePositions]));
-            }
+            kinds.AddRange(GatheringPoints.CirclePlaces(party).GroupBy(place => place.Name).Select(shape => (shape.Key, shape.Select(place => place.Position).ToArray())));
         }
 
         foreach (var (_, to) in Routes.Where(route => route.From == roomId))
@@ -217,10 +204,10 @@ public sealed class GatheringPlacesTests : IDisposable
         }
     }
 
-    /// <summary>The kitchen's idle stand where its way out gathers, since nobody idles once the gathering starts; one day's circle is small or large, never both.</summary>
+    /// <summary>The kitchen's idle stand where its way out gathers, since nobody idles once the gathering starts; a day draws each circle at one size only.</summary>
     private static bool SharesGroundOnPurpose(string roomId, string kind, string other) =>
         (roomId == FloorPlan.Kitchen.Id && (kind, other) is ("standing", "waiting for Yard") or ("waiting for Yard", "standing"))
-        || (kind.Contains("Circle", StringComparison.Ordinal) && kind.Split(' ', 2)[1] == other.Split(' ', 2)[^1]);
+        || (kind.Contains(" of ", StringComparison.Ordinal) && kind.Split(" of ")[0] == other.Split(" of ")[0]);
 
     /// <summary>A point in a room is one a prisoner can walk to from the room's middle ways, with the doors as they are.</summary>
     private static void AssertReachable(PrisonRoom room, IEnumerable<Transform> points)
