@@ -367,7 +367,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         switch (entry.Kind)
         {
             case BodyKind.Static:
-                // Placed while the library rested: it is a mover for good, as when a step finds it moved.
+                // Placed by hand, level geometry becomes a mover for good, as when it is driven: a static body
+                // takes no velocity, and the next step drives it.
                 entry.HasMoved = true;
                 entry.Body.MotionType = MotionType.Kinematic;
                 Triggers.Track(entry);

@@ -54,6 +54,7 @@ internal sealed class PrisonerCrowd : IDisposable
             generator,
             Game.Find<PlayerCombatController>(),
             CombatSystem);
+        generator.Init(Game.Find<DataProvider>(), Prison, Game.Find<PlayerCombatController>(), Factory, Game.Find<DialogueController>());
         foreach (var room in new PrisonerRoom[] { Prison.CellRoomController, Prison.YardRoomController, Prison.KitchenRoomController })
         {
             room.IdleStateContext.CommunicationParty?.GeneratePartyCircles();
