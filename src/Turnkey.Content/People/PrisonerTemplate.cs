@@ -120,7 +120,15 @@ public static class PrisonerTemplate
             Fist(body.RightFistPoint, [AttackType.RightHand, AttackType.Body, AttackType.Series], Sound(body.RightFistPoint.GameObject, PrisonerSounds.Punch)),
             Fist(body.LeftFistPoint, [AttackType.Slap, AttackType.Series], Sound(body.LeftFistPoint.GameObject, PrisonerSounds.Punch)),
         };
-        var combat = root.Add(new PrisonerCombatController { Collider = capsule, MaxHealth = MaxHealth, Weapons = fists });
+        var combat = root.Add(new PrisonerCombatController
+        {
+            Collider = capsule,
+            MaxHealth = MaxHealth,
+            Weapons = fists,
+            TakeHitAudioSource = Sound(root, PrisonerSounds.Ow),
+            DefeatAudioSource = Sound(root, PrisonerSounds.Fall),
+        });
+        root.Add(new PrisonerFootsteps { Agent = agent, StepAudioSource = Sound(root, PrisonerSounds.Step) });
 
         var overHead = body.OverHeadPoint;
         var interactor = root.Add(new PrisonerInteractor

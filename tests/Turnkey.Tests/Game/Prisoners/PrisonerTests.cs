@@ -90,4 +90,32 @@ public sealed class PrisonerTests : IDisposable
         game.Host.Step(5);
         Assert.False(prisoner.CellEntranceTracker.IsInsideCell);
     }
+
+    [Fact]
+    public void Sent_across_the_yard_he_arrives_within_a_tenth_of_a_metre_and_his_steps_are_heard_on_the_way()
+    {
+        var points = game.Find<Turnkey.Game.World.PrisonController>().YardRoomController.IdleStateContext.Points;
+        var from = points[0].Transform.Position;
+        var to = points.MaxBy(point => Vector3.Distance(point.Transform.Position, from))!.Transform.Position;
+        prisoner.Agent.Warp(from);
+        prisoner.Transform.Position = from;
+        var arrived = false;
+        var walk = prisoner.CreateMovingState(to, () => arrived = true, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.Idle0);
+        walk.OnEnter();
+
+        var steps = new HashSet<Turnkey.Engine.Audio.AudioVoice>();
+        var seconds = 0f;
+        while (!arrived && seconds < 60f)
+        {
+            game.Host.Step();
+            seconds += game.Host.FrameSeconds;
+            steps.UnionWith(Turnkey.Engine.Audio.AudioSystem.Voices.Where(voice => voice.Clip.Name.StartsWith("Prisoner step", StringComparison.Ordinal)));
+        }
+
+        walk.OnExit();
+        Assert.True(arrived, $"still {Vector3.Distance(prisoner.Transform.Position, to):0.00} m short after a minute");
+        Assert.InRange(Vector3.Distance(prisoner.Transform.Position, to), 0f, 0.1f);
+        var stride = Vector3.Distance(from, to) / steps.Count;
+        Assert.InRange(stride, 0.5f, 1.2f);
+    }
 }
