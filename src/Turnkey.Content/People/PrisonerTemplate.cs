@@ -128,7 +128,8 @@ public static class PrisonerTemplate
             TakeHitAudioSource = Sound(root, PrisonerSounds.Ow),
             DefeatAudioSource = Sound(root, PrisonerSounds.Fall),
         });
-        root.Add(new PrisonerFootsteps { Agent = agent, StepAudioSource = Sound(root, PrisonerSounds.Step) });
+        var steps = Sound(root, PrisonerSounds.Step);
+        root.Add(new PrisonerFootsteps { Agent = agent, StepAudioSource = steps, StepPlayer = steps.GameObject.RequireComponent<AudioSource>() });
 
         var overHead = body.OverHeadPoint;
         var interactor = root.Add(new PrisonerInteractor

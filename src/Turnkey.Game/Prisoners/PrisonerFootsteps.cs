@@ -1,3 +1,5 @@
+using System.Numerics;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
@@ -5,7 +7,10 @@ using Turnkey.Game.Sound;
 
 namespace Turnkey.Game.Prisoners;
 
-/// <summary>A prisoner's steps: one soft footfall each time he has walked a stride's length.</summary>
+/// <summary>
+/// A prisoner's steps: one soft footfall each time he has walked a stride's length. A step out of earshot is not
+/// played at all, so that a crowd walking elsewhere in the prison costs nothing.
+/// </summary>
 public sealed class PrisonerFootsteps : Component
 {
     /// <summary>Metres between two footfalls, about one step of his walk.</summary>
@@ -20,7 +25,19 @@ public sealed class PrisonerFootsteps : Component
 
     public required SFXAudioSource StepAudioSource { get; init; }
 
+    /// <summary>The player of the step sound, whose reach says how far a step is heard.</summary>
+    public required AudioSource StepPlayer { get; init; }
+
     public float StepLength { get; init; } = DefaultStepLength;
+
+    /// <summary>The step's configuration sets its reach, so it is applied before the first step is weighed.</summary>
+    protected override void Start()
+    {
+        if (SFXSoundSystem.Instance is not null)
+        {
+            StepAudioSource.Init();
+        }
+    }
 
     protected override void Update()
     {
@@ -35,7 +52,10 @@ public sealed class PrisonerFootsteps : Component
         if (_walked >= StepLength)
         {
             _walked -= StepLength;
-            StepAudioSource.Play();
+            if (Vector3.Distance(AudioSystem.ListenerPose.Position, Transform.Position) <= StepPlayer.MaxDistance)
+            {
+                StepAudioSource.Play();
+            }
         }
     }
 }

@@ -100,6 +100,9 @@ public sealed class PrisonerTests : IDisposable
         var to = points.MaxBy(point => Vector3.Distance(point.Transform.Position, from))!.Transform.Position;
         prisoner.Agent.Warp(from);
         prisoner.Transform.Position = from;
+
+        // The guard stands by, within earshot of his steps.
+        game.Find<Strivo.Player>().SetPosition(Vector3.Lerp(from, to, 0.5f) + new Vector3(1.5f, 0f, 0f));
         var arrived = false;
         var walk = prisoner.CreateMovingState(to, () => arrived = true, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.Idle0);
         walk.OnEnter();
