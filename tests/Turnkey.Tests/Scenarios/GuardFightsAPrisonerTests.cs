@@ -55,6 +55,10 @@ public sealed class GuardFightsAPrisonerTests : IDisposable
 
         Assert.Equal(4, blows);
         Assert.Equal(1, defeats);
+
+        // He fought back meanwhile, and his fists reached the guard.
+        var guard = game.Find<PlayerCombatController>();
+        Assert.InRange(guard.CurrentHealth, 1, guard.MaxHealth - 1);
         Assert.True(fighter.CurrentHealth <= 0);
 
         game.Host.Run(5f);
