@@ -26,6 +26,7 @@ using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
+using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Targets;
@@ -119,6 +120,7 @@ public static class GameScene
             PrisonTargetsView = purchase.TargetsPopover,
             PrisonersGenerator = prisoners,
             BehaviorsFactory = behaviors,
+            CombatSystem = behaviors.GameObject.Add(new CombatSystem()),
             ObjectsInteractor = interactor,
             GuiController = gui,
             DialogueController = dialogue,

@@ -15,5 +15,8 @@ public static class PrisonerTuning
         MaxIdleTime = 8f,
         MinDelayToTransitionPreparing = 0.2f,
         MaxDelayToTransitionPreparing = 1.2f,
+
+        // With the fall and the getting up, a knocked-out prisoner is back on his feet within five seconds.
+        RestoreAfterDefeatTime = 1.5f,
     };
 }

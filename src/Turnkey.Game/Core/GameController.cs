@@ -14,6 +14,7 @@ using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.Sound;
+using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
@@ -75,6 +76,9 @@ public sealed class GameController : Component
 
     /// <summary>What every prisoner's regular actions are made into.</summary>
     public PrisonerBehaviorsFactory? BehaviorsFactory { get; init; }
+
+    /// <summary>Keeps the prisoners ready for a fight and the fighters of a duel.</summary>
+    public CombatSystem? CombatSystem { get; init; }
 
     /// <summary>Tells the HUD who starts and stops following the guard.</summary>
     public FollowersController FollowersController { get; } = new();
@@ -194,7 +198,7 @@ public sealed class GameController : Component
         }
 
         FollowersController.Init(generator);
-        factory.Init(PrisonController, Player, ObjectsInteractor, InventoryController, generator, CombatController);
+        factory.Init(PrisonController, Player, ObjectsInteractor, InventoryController, generator, CombatController, CombatSystem);
         generator.Init(DataProvider, PrisonController, CombatController, factory, DialogueController);
         SetupCommunicationCircles();
         generator.SetupPrisoners();
