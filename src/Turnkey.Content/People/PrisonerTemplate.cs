@@ -120,7 +120,16 @@ public static class PrisonerTemplate
             Fist(body.RightFistPoint, [AttackType.RightHand, AttackType.Body, AttackType.Series], Sound(body.RightFistPoint.GameObject, PrisonerSounds.Punch)),
             Fist(body.LeftFistPoint, [AttackType.Slap, AttackType.Series], Sound(body.LeftFistPoint.GameObject, PrisonerSounds.Punch)),
         };
-        var combat = root.Add(new PrisonerCombatController { Collider = capsule, MaxHealth = MaxHealth, Weapons = fists });
+        var combat = root.Add(new PrisonerCombatController
+        {
+            Collider = capsule,
+            MaxHealth = MaxHealth,
+            Weapons = fists,
+            TakeHitAudioSource = Sound(root, PrisonerSounds.Ow),
+            DefeatAudioSource = Sound(root, PrisonerSounds.Fall),
+        });
+        var steps = Sound(root, PrisonerSounds.Step);
+        root.Add(new PrisonerFootsteps { Agent = agent, StepAudioSource = steps, StepPlayer = steps.GameObject.RequireComponent<AudioSource>() });
 
         var overHead = body.OverHeadPoint;
         var interactor = root.Add(new PrisonerInteractor

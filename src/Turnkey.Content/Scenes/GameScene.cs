@@ -25,8 +25,8 @@ using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
-using Turnkey.Game.UI;
 using Turnkey.Game.Tasks.Combat;
+using Turnkey.Game.UI;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Targets;
@@ -99,7 +99,7 @@ public static class GameScene
         });
         var dialogue = services.Add(new DialogueController());
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
-        var (prisoners, behaviors) = Prisoners(scene);
+        var (prisoners, behaviors, fights) = Prisoners(scene);
 
         var game = services.Add(new GameController
         {
@@ -120,7 +120,7 @@ public static class GameScene
             PrisonTargetsView = purchase.TargetsPopover,
             PrisonersGenerator = prisoners,
             BehaviorsFactory = behaviors,
-            CombatSystem = behaviors.GameObject.Add(new CombatSystem()),
+            CombatSystem = fights,
             ObjectsInteractor = interactor,
             GuiController = gui,
             DialogueController = dialogue,
@@ -140,8 +140,11 @@ public static class GameScene
         yield return 1f;
     }
 
-    /// <summary>Where the prisoners come from: the generator, under whose object every prisoner lives, and the factory of their behaviours.</summary>
-    private static (PrisonersGenerator Generator, PrisonerBehaviorsFactory Factory) Prisoners(Scene scene)
+    /// <summary>
+    /// Where the prisoners come from: the generator, under whose object every prisoner lives, the factory of their
+    /// behaviours and the keeper of who is ready for a fight.
+    /// </summary>
+    private static (PrisonersGenerator Generator, PrisonerBehaviorsFactory Factory, CombatSystem Fights) Prisoners(Scene scene)
     {
         var holder = scene.Create("Prisoners");
         var factory = holder.Add(new PrisonerBehaviorsFactory { DialogueConfig = PrisonerLines.Dialogues });
@@ -152,7 +155,7 @@ public static class GameScene
             PrisonerConfig = PrisonerTuning.Config,
             PrisonerNamesConfig = PrisonerNames.Config,
         });
-        return (generator, factory);
+        return (generator, factory, holder.Add(new CombatSystem()));
     }
 
     /// <summary>A sound of the guard's body on its own player, at his ears.</summary>

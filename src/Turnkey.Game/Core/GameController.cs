@@ -77,7 +77,7 @@ public sealed class GameController : Component
     /// <summary>What every prisoner's regular actions are made into.</summary>
     public PrisonerBehaviorsFactory? BehaviorsFactory { get; init; }
 
-    /// <summary>Keeps the prisoners ready for a fight and the fighters of a duel.</summary>
+    /// <summary>Keeps which prisoners are ready for a fight and who duels now.</summary>
     public CombatSystem? CombatSystem { get; init; }
 
     /// <summary>Tells the HUD who starts and stops following the guard.</summary>

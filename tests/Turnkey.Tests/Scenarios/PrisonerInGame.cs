@@ -1,26 +1,18 @@
 using System.Numerics;
 using Turnkey.Content.People;
+using Turnkey.Content.Tuning;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Rendering;
-using Turnkey.Engine.Scenes;
-using Turnkey.Game.Configs;
-using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
-using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
-using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
-using Turnkey.Game.World;
-using Turnkey.Game.World.Inventory;
 
 namespace Turnkey.Tests.Scenarios;
 
 /// <summary>Puts prisoners made from the game's template into a running game, each with his own saved record.</summary>
 internal static class PrisonerInGame
 {
-    public static readonly PrisonerConfig Config = new() { MovingSpeed = 2.5f };
-
     /// <summary>A prisoner standing <paramref name="distance"/> metres ahead of the guard, facing him.</summary>
     public static Prisoner InFrontOfGuard(GameRun game, int id, LocalizedString name, float distance = 1.5f, int daysLeft = 3)
     {
@@ -38,28 +30,7 @@ internal static class PrisonerInGame
         var record = new PrisonerData { ID = id, Name = name, DaysLeft = daysLeft, IsAccepted = true };
         data.AddPrisonerData(record);
         var prisoner = PrisonerTemplate.Template.Instantiate(game.Scene, feet, facing).RequireComponent<Prisoner>();
-        prisoner.Init(Config, data, record, null, 0, null, Factory(game), game.Find<DialogueController>());
+        prisoner.Init(PrisonerTuning.Config, data, record, null, 0, null, game.Find<PrisonerBehaviorsFactory>(), game.Find<DialogueController>());
         return prisoner;
-    }
-
-    /// <summary>The scene's maker of prisoners' states, made and wired once when the game has none of its own.</summary>
-    private static PrisonerBehaviorsFactory Factory(GameRun game)
-    {
-        if (game.Host.Loop.Scenes.Find<PrisonerBehaviorsFactory>() is { } existing)
-        {
-            return existing;
-        }
-
-        var holder = game.Scene.Create("Prisoner Behaviours");
-        var generator = holder.Add(new PrisonersGenerator());
-        var factory = holder.Add(new PrisonerBehaviorsFactory());
-        factory.Init(
-            game.Find<PrisonController>(),
-            game.Find<Strivo.Player>(),
-            game.Find<PlayerObjectsInteractor>(),
-            game.Find<InventoryController>(),
-            generator,
-            game.Find<PlayerCombatController>());
-        return factory;
     }
 }

@@ -3,6 +3,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Prisoners.States.Combat;
+using Turnkey.Game.Sound;
 
 namespace Turnkey.Game.Prisoners.Combat;
 
@@ -25,6 +26,12 @@ public sealed class PrisonerCombatController : Component, IFighter
     public int MaxHealth { get; init; } = DefaultMaxHealth;
 
     public required IReadOnlyList<Fist> Weapons { get; init; }
+
+    /// <summary>His yelp at a blow he can take.</summary>
+    public SFXAudioSource? TakeHitAudioSource { get; init; }
+
+    /// <summary>The thud of his fall when he is beaten.</summary>
+    public SFXAudioSource? DefeatAudioSource { get; init; }
 
     public int CurrentHealth { get; set; } = DefaultMaxHealth;
 
@@ -54,6 +61,8 @@ public sealed class PrisonerCombatController : Component, IFighter
             return;
         }
 
+        TakeHitAudioSource?.Play();
+
         if (Prisoner.BehaviorController.GetCurrentState() is CombatState)
         {
             foreach (var observer in _observator.Observers)
@@ -75,6 +84,7 @@ public sealed class PrisonerCombatController : Component, IFighter
         if (CurrentHealth <= 0)
         {
             IsDefeated = true;
+            DefeatAudioSource?.Play();
             OnDefeated?.Invoke(this);
         }
     }

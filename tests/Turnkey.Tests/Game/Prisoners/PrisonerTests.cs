@@ -30,7 +30,8 @@ public sealed class PrisonerTests : IDisposable
         Assert.Equal("Prisoner -- Big Lou Pettibone", prisoner.GameObject.Name);
         Assert.Equal(Name, prisoner.Name);
         Assert.Equal(12, prisoner.ID);
-        Assert.Equal(PrisonerInGame.Config.MovingSpeed, prisoner.Agent.Speed);
+        Assert.Equal(Turnkey.Content.Tuning.PrisonerTuning.Config.MovingSpeed, prisoner.Agent.Speed);
+        Assert.True(prisoner.Agent.Speed > 0f);
         Assert.False(prisoner.Agent.UpdateRotation);
         Assert.Equal(Name, prisoner.Interactor.GetPrisonerName());
 
@@ -89,5 +90,36 @@ public sealed class PrisonerTests : IDisposable
         prisoner.Transform.Position = hall;
         game.Host.Step(5);
         Assert.False(prisoner.CellEntranceTracker.IsInsideCell);
+    }
+
+    [Fact]
+    public void Sent_across_the_yard_he_arrives_within_a_tenth_of_a_metre_and_his_steps_are_heard_on_the_way()
+    {
+        var points = game.Find<Turnkey.Game.World.PrisonController>().YardRoomController.IdleStateContext.Points;
+        var from = points[0].Transform.Position;
+        var to = points.MaxBy(point => Vector3.Distance(point.Transform.Position, from))!.Transform.Position;
+        prisoner.Agent.Warp(from);
+        prisoner.Transform.Position = from;
+
+        // The guard stands by, within earshot of his steps.
+        game.Find<Strivo.Player>().SetPosition(Vector3.Lerp(from, to, 0.5f) + new Vector3(1.5f, 0f, 0f));
+        var arrived = false;
+        var walk = prisoner.CreateMovingState(to, () => arrived = true, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.Idle0);
+        walk.OnEnter();
+
+        var steps = new HashSet<Turnkey.Engine.Audio.AudioVoice>();
+        var seconds = 0f;
+        while (!arrived && seconds < 60f)
+        {
+            game.Host.Step();
+            seconds += game.Host.FrameSeconds;
+            steps.UnionWith(Turnkey.Engine.Audio.AudioSystem.Voices.Where(voice => voice.Clip.Name.StartsWith("Prisoner step", StringComparison.Ordinal)));
+        }
+
+        walk.OnExit();
+        Assert.True(arrived, $"still {Vector3.Distance(prisoner.Transform.Position, to):0.00} m short after a minute");
+        Assert.InRange(Vector3.Distance(prisoner.Transform.Position, to), 0f, 0.1f);
+        var stride = Vector3.Distance(from, to) / steps.Count;
+        Assert.InRange(stride, 0.5f, 1.2f);
     }
 }
