@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.People;
+using Turnkey.Content.Tuning;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
@@ -32,6 +33,7 @@ internal sealed class PrisonerCrowd : IDisposable
         MaxIdleTime = 4f,
         MinDelayToTransitionPreparing = 0.2f,
         MaxDelayToTransitionPreparing = 1.5f,
+        RestoreAfterDefeatTime = PrisonerTuning.KnockedOutSeconds,
     };
 
     private const int FirstId = 100;
