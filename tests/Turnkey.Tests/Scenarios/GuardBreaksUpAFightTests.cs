@@ -12,6 +12,7 @@ namespace Turnkey.Tests.Scenarios;
 public sealed class GuardBreaksUpAFightTests : IDisposable
 {
     private const int MostBlows = 8;
+    private const float BlowSeconds = 1f;
 
     private readonly PrisonerCrowd crowd = new();
 
@@ -39,19 +40,26 @@ public sealed class GuardBreaksUpAFightTests : IDisposable
         GuardAim.CapturePointer(crowd.Game);
         GuardAim.Tap(crowd.Game, Key.T);
         var blows = 0;
-        while (first.BehaviorController.GetCurrentState() is CombatState { CurrentState: not DefeatedState } && blows < MostBlows)
+        var fellAt = float.NaN;
+        while (float.IsNaN(fellAt) && blows < MostBlows)
         {
             GuardAim.StandBefore(crowd.Game, first, first.Transform.Position + new Vector3(0f, 0f, 3f), 1.2f);
             crowd.Game.Host.Input.Press(Key.E);
             crowd.Game.Host.Step();
             crowd.Game.Host.Input.Release(Key.E);
             blows++;
-            crowd.Game.Host.Run(1f);
+            for (var t = 0f; t < BlowSeconds && float.IsNaN(fellAt); t += crowd.Game.Host.FrameSeconds)
+            {
+                crowd.Game.Host.Step();
+                if (first.BehaviorController.GetCurrentState() is CombatState { CurrentState: DefeatedState })
+                {
+                    fellAt = Time.Now;
+                }
+            }
         }
 
         // Four blows of the baton take his health; his opponent's fists may have taken a share first.
         Assert.InRange(blows, 3, 4);
-        var fellAt = Time.Now;
         Assert.Equal(0, first.CombatController.CurrentHealth);
 
         // The other fighter's only opponent is down: his fight ends at once, and he goes back to chilling.

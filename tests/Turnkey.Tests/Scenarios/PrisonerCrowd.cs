@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.People;
+using Turnkey.Content.Tuning;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
@@ -24,15 +25,8 @@ namespace Turnkey.Tests.Scenarios;
 /// </summary>
 internal sealed class PrisonerCrowd : IDisposable
 {
-    /// <summary>The prisoners' tuning of these runs: brisk walking, and short stands and waits.</summary>
-    public static readonly PrisonerConfig Config = new()
-    {
-        MovingSpeed = 2.5f,
-        MinIdleTime = 2f,
-        MaxIdleTime = 4f,
-        MinDelayToTransitionPreparing = 0.2f,
-        MaxDelayToTransitionPreparing = 1.5f,
-    };
+    /// <summary>The prisoners' tuning, the game's own.</summary>
+    public static PrisonerConfig Config => PrisonerTuning.Config;
 
     private const int FirstId = 100;
 

@@ -8,7 +8,7 @@ namespace Turnkey.Tests.Content.Prison.Gathering;
 
 /// <summary>
 /// Every place the built prison sends prisoners to gather at, each named for a finding: the source of places
-/// that a walk-point check reads, with every shape of talk circle a day can draw.
+/// that a walk-point check reads, with every shape of talk circle a day can draw, and each cell's own place.
 /// </summary>
 public static class GatheringPoints
 {
@@ -73,6 +73,12 @@ public static class GatheringPoints
         if (duel.TargetArea is { } zone)
         {
             yield return ("Duel zone", zone.Transform.Position);
+        }
+
+        // Whoever is sent to a cell as such is sent to its own place.
+        foreach (var cell in prison.AllCells)
+        {
+            yield return ($"{cell.Name} itself", cell.Transform.Position);
         }
     }
 
