@@ -90,6 +90,10 @@ public sealed class DesktopHost
         {
             Content.Props.Gallery.PropGallery.Start(loop);
         }
+        else if (options.PeopleGallery)
+        {
+            PeopleGallery.Start(loop, options.PeopleClips);
+        }
         else if (options.Demo)
         {
             DemoScene.Start(loop, options.DemoLoadTriangles);

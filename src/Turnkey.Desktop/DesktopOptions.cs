@@ -67,6 +67,12 @@ public sealed record DesktopOptions
     /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
     public bool PropGallery { get; init; }
 
+    /// <summary>Open the developer's gallery of prisoners in place of the game.</summary>
+    public bool PeopleGallery { get; init; }
+
+    /// <summary>With <see cref="PeopleGallery"/>, the clips three prisoners play in turn, joined by +, or none for the crowd.</summary>
+    public string? PeopleClips { get; init; }
+
     /// <summary>The prison room the guard starts in for this run, by name (see the room visit), or none for the saved one.</summary>
     public string? Room { get; init; }
 

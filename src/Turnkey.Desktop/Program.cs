@@ -57,6 +57,8 @@ internal static class Program
         var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
         var propGallery = new Option<bool>("--prop-gallery") { Description = "Open the gallery of every prop, touring its viewing spots" };
+        var peopleGallery = new Option<bool>("--people-gallery") { Description = "Open the gallery of twenty prisoners of every look" };
+        var peopleClips = new Option<string?>("--people-clips") { Description = "With --people-gallery, three prisoners in profile playing these clips in turn, joined by +" };
         var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
         var spriteDemo = new Option<bool>("--sprite-demo") { Description = "Show world sprites and an interface particle burst in the game" };
         var servingDemo = new Option<bool>("--serving-demo") { Description = "Stand the guard at the kitchen's counter with trays and an order to serve" };
@@ -67,7 +69,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, room, facing, built,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built,
         };
         root.SetAction(result =>
         {
@@ -112,6 +114,8 @@ internal static class Program
                 ServingDemo = result.GetValue(servingDemo),
                 TalkDemo = result.GetValue(talkDemo),
                 PropGallery = result.GetValue(propGallery),
+                PeopleGallery = result.GetValue(peopleGallery),
+                PeopleClips = result.GetValue(peopleClips),
                 Room = result.GetValue(room),
                 Facing = result.GetValue(facing),
                 Built = result.GetValue(built),
@@ -155,6 +159,11 @@ internal static class Program
         if (options.BenchmarkSeconds < 0f)
         {
             return "--benchmark must not be negative";
+        }
+
+        if (options.PeopleClips is not null && !options.PeopleGallery)
+        {
+            return "--people-clips needs --people-gallery";
         }
 
         if (options.DemoLoadTriangles < 0)

@@ -17,9 +17,6 @@ public static class PrisonerAnimations
     public const float ActionFade = 0.15f;
     public const float LoopFade = 0.25f;
 
-    /// <summary>Falling and getting up start from whatever pose he is in at once; a slow fade would float him.</summary>
-    public const float QuickFade = 0.08f;
-
     /// <summary>The triggers whose clips loop; every other clip plays once and ends.</summary>
     public static IReadOnlySet<T> Loops { get; } = new HashSet<T>
     {
@@ -38,7 +35,7 @@ public static class PrisonerAnimations
         foreach (var trigger in Enum.GetValues<T>())
         {
             var clip = Make(trigger);
-            var fade = Loops.Contains(trigger) ? LoopFade : trigger is T.CombatDefeat or T.SlapImpact or T.BodyImpact or T.HeadImpact ? QuickFade : ActionFade;
+            var fade = Loops.Contains(trigger) ? LoopFade : ActionFade;
             controller.TriggeredState(trigger.GetAnimationName(), clip, fade);
         }
 

@@ -30,8 +30,11 @@ public static class PrisonerClips
     /// <summary>How far behind where he stands the middle of the seat he sits down on is.</summary>
     public const float SeatBehind = 0.2f;
 
+    /// <summary>The middle of his body as he lies asleep or under the bar, from his object.</summary>
+    public static readonly Vector3 LyingAt = new(0f, 0.15f, 0.05f);
+
     /// <summary>The middle of his body once he lies knocked out, from where he stood.</summary>
-    public static readonly Vector3 KnockedOutAt = new(0f, 0.15f, -0.7f);
+    public static readonly Vector3 KnockedOutAt = new(0f, 0.15f, -0.75f);
 
     /// <summary>
     /// The walk: brisk short steps, as chunky legs take, the feet planted at <see cref="WalkSpeed"/>.
@@ -257,19 +260,19 @@ public static class PrisonerClips
     /// <summary>A straight right: the hips drive forward over planted feet, the right shoulder turns in, the fist lands at full reach.</summary>
     public static Clip RightHandAttack() => Punch(PrisonerAnimatorTrigger.RightHandAttack, 0.7f, 0.3f, StraightRight);
 
-    /// <summary>A swinging open right hand from the side across the face.</summary>
+    /// <summary>A swinging open left hand from the side across the face.</summary>
     public static Clip SlapAttack()
     {
-        var wound = Guard.With(Arm(PrisonerBodySide.Right, "Slap Wound", arm: -70f, roll: 60f, forearm: -40f)).Turn(PrisonerBodySkeleton.Chest, pitch: 8f, yaw: 40f);
-        return Once(PrisonerAnimatorTrigger.SlapAttack, 0.75f)
+        var wound = Guard.With(Arm(PrisonerBodySide.Left, "Slap Wound", arm: -72f, roll: 45f, forearm: -40f)).Turn(PrisonerBodySkeleton.Chest, pitch: 8f, yaw: -16f);
+        return Once(PrisonerAnimatorTrigger.SlapAttack, 0.8f)
             .Key(0f, Guard)
             .Key(0.2f, wound, Ease.OutQuad)
-            .Key(0.34f, Lunge(0.2f).With(Arm(PrisonerBodySide.Right, "Slap", arm: -86f, roll: 4f, forearm: -6f, yaw: -12f)).Turn(PrisonerBodySkeleton.Chest, pitch: 12f, yaw: -30f), Ease.InQuad)
+            .Key(0.38f, Lunge(0.2f).With(Arm(PrisonerBodySide.Left, "Slap", arm: -86f, roll: 4f, forearm: -6f, yaw: 12f)).Turn(PrisonerBodySkeleton.Chest, pitch: 12f, yaw: 34f), Ease.InOutSine)
             .Raise(PrisonerAnimationEvent.Attack)
-            .Key(0.75f, Guard);
+            .Key(0.8f, Guard);
     }
 
-    /// <summary>A low left hook into the body.</summary>
+    /// <summary>A low right hook into the body.</summary>
     public static Clip BodyAttack() => Punch(PrisonerAnimatorTrigger.BodyAttack, 0.75f, 0.34f, BodyHook);
 
     /// <summary>A jab and a straight right; the right lands.</summary>
@@ -285,7 +288,7 @@ public static class PrisonerClips
         .Key(0f, Guard)
         .Key(0.2f, StraightRight, Ease.OutQuad)
         .Key(0.38f, Guard)
-        .Key(0.56f, BodyHook, Ease.OutQuad).Raise(PrisonerAnimationEvent.Attack)
+        .Key(0.56f, LeftHook, Ease.OutQuad).Raise(PrisonerAnimationEvent.Attack)
         .Key(1f, Guard);
 
     /// <summary>At the bag: a quick jab and a heavy right.</summary>
@@ -310,50 +313,66 @@ public static class PrisonerClips
     public static Clip HeadImpact() => Impact(PrisonerAnimatorTrigger.HeadImpact, 0.65f, Planted("Rocked", new(0f, -0.05f, -0.1f), -0.12f, 0.14f)
         .With(Fists("Rocked Fists", 0.1f, 0.05f, 0.12f, -0.02f))
         .Turn(PrisonerBodySkeleton.Chest, pitch: -14f, yaw: 6f)
-        .Turn(PrisonerBodySkeleton.Head, pitch: -34f, yaw: -8f)
+        .Turn(PrisonerBodySkeleton.Head, pitch: -28f, yaw: -8f)
         .With(Hurt, "Rocked"));
 
-    /// <summary>Knocked out: he staggers, his knees go, and he topples backwards flat.</summary>
+    /// <summary>
+    /// Knocked out: he staggers and topples backwards flat. Falling and getting up are quick, so that with the
+    /// three seconds he lies they stay within five.
+    /// </summary>
     public static Clip CombatDefeat()
     {
-        var stagger = Planted("Stagger", new(0f, -0.04f, -0.12f), -0.1f, 0.1f)
+        var stagger = Planted("Stagger", new(0f, -0.04f, -0.1f), -0.1f, 0.1f)
             .With(Both("Arms Drop", (p, s) => p.Turn(s.Arm, pitch: -30f, roll: s.Turn(30f)).Turn(s.Forearm, pitch: -20f)))
-            .Turn(PrisonerBodySkeleton.Chest, pitch: -18f)
-            .Turn(PrisonerBodySkeleton.Head, pitch: -30f, yaw: 20f)
+            .Turn(PrisonerBodySkeleton.Chest, pitch: -14f)
+            .Turn(PrisonerBodySkeleton.Head, pitch: -22f, yaw: 16f)
             .With(Hurt, "Stagger");
         var toppling = Lying("Toppling", Rotations.Euler(-45f, 0f), new(0f, 0f, 0.08f))
             .With(Both("Arms Up", (p, s) => p.Turn(s.Arm, pitch: -80f, roll: s.Turn(50f)).Turn(s.Forearm, pitch: -20f)))
             .Turn(PrisonerBodySkeleton.Head, pitch: 20f)
             .With(Hurt, "Toppling");
-        return Once(PrisonerAnimatorTrigger.CombatDefeat, 1.3f)
+        return Once(PrisonerAnimatorTrigger.CombatDefeat, 0.95f)
             .Key(0f, Guard)
-            .Key(0.3f, stagger, Ease.OutQuad)
-            .Key(0.65f, toppling, Ease.InQuad)
-            .Key(0.95f, KnockedOut.With(new Pose("Hit Ground").Move(PrisonerBodySkeleton.Root, new Vector3(0f, 0.15f, 0.2f))), Ease.InQuad)
-            .Key(1.1f, KnockedOut.With(new Pose("Bounce").Move(PrisonerBodySkeleton.Root, new Vector3(0f, 0.19f, 0.2f))), Ease.OutQuad)
-            .Key(1.3f, KnockedOut, Ease.InQuad);
+            .Key(0.24f, stagger, Ease.OutSine)
+            .Key(0.5f, toppling, Ease.InSine)
+            .Key(0.78f, KnockedOut, Ease.InSine)
+            .Key(0.85f, RootAt(KnockedOut, "Bounce", new Vector3(0f, 0.19f, 0.2f)), Ease.OutQuad)
+            .Key(0.95f, KnockedOut, Ease.InQuad);
     }
 
-    /// <summary>Getting up from flat on his back: sits up, rolls onto a knee, stands and shakes his head.</summary>
+    /// <summary>Getting up from flat on his back: sits up where he lies, gets a foot under him, stands and shakes his head.</summary>
     public static Clip CombatRestore()
     {
-        var sitUp = Lying("Sit Up", Rotations.Euler(-25f, 0f), new(0f, 0.12f, 0.55f))
-            .Turn(PrisonerBodySkeleton.Chest, pitch: 35f)
-            .With(Both("Prop", (p, s) => p.Turn(s.Arm, pitch: 30f, roll: s.Turn(20f)).Turn(s.Forearm, pitch: -10f)))
-            .With(Both("Knees Up", (p, s) => p.Turn(s.Thigh, pitch: -95f).Turn(s.Shin, pitch: 110f).Turn(s.Foot, pitch: -10f)))
+        // Sitting on the floor where his hips lay, legs out before him, propped on his hands.
+        var hipsOnFloor = new Vector3(0f, 0.13f - PrisonerBodySkeleton.HipHeight, KnockedOutAt.Z + 0.1f);
+        var sitUp = new Pose("Sit Up")
+            .Move(PrisonerBodySkeleton.Root, hipsOnFloor)
+            .Turn(PrisonerBodySkeleton.Chest, pitch: 10f)
+            .With(Both("Prop", (p, s) => p.Turn(s.Arm, pitch: 35f, roll: s.Turn(22f)).Turn(s.Forearm, pitch: -5f)))
+            .With(Both("Knees Up", (p, s) => p.Turn(s.Thigh, pitch: -75f).Turn(s.Shin, pitch: 60f).Turn(s.Foot, pitch: 20f)))
+            .Turn(PrisonerBodySkeleton.Head, pitch: 10f, yaw: 15f)
             .With(Hurt, "Sit Up");
-        var kneel = Planted("Kneel", new(0f, -0.42f, -0.05f), 0.32f, -0.42f)
-            .Turn(PrisonerBodySkeleton.Chest, pitch: 24f)
+        // Half way up the hips stay on the floor and only the back comes up.
+        var hips = new Vector3(0f, 0.13f, hipsOnFloor.Z);
+        var leanBack = Rotations.Euler(-50f, 0f);
+        var halfUp = Lying("Half Up", leanBack, hips - Vector3.Transform(new Vector3(0f, PrisonerBodySkeleton.HipHeight, 0f), leanBack))
+            .With(Both("Half Knees", (p, s) => p.Turn(s.Thigh, pitch: -50f).Turn(s.Shin, pitch: 30f)))
+            .With(Both("Elbows", (p, s) => p.Turn(s.Arm, pitch: 40f, roll: s.Turn(25f)).Turn(s.Forearm, pitch: -40f)))
+            .Turn(PrisonerBodySkeleton.Head, pitch: 25f)
+            .With(Hurt, "Half Up");
+        var kneel = Planted("Kneel", new(0f, -0.42f, -0.2f), 0.12f, -0.5f)
+            .Turn(PrisonerBodySkeleton.Chest, pitch: 28f)
             .With(Arm(PrisonerBodySide.Right, "Hand On Knee", arm: -45f, roll: 6f, forearm: -35f))
             .With(Hurt, "Kneel");
         var shake = Stand.With(Hurt).Turn(PrisonerBodySkeleton.Head, yaw: 18f);
-        return Once(PrisonerAnimatorTrigger.CombatRestore, 1.7f)
+        return Once(PrisonerAnimatorTrigger.CombatRestore, 1f)
             .Key(0f, KnockedOut)
-            .Key(0.45f, sitUp, Ease.OutQuad)
-            .Key(0.9f, kneel, Ease.InOutSine)
-            .Key(1.3f, Stand, Ease.OutSine)
-            .Key(1.45f, shake)
-            .Key(1.7f, Stand);
+            .Key(0.26f, halfUp, Ease.InSine)
+            .Key(0.44f, sitUp, Ease.OutSine)
+            .Key(0.66f, kneel, Ease.InOutSine)
+            .Key(0.87f, Stand, Ease.OutSine)
+            .Key(0.94f, shake)
+            .Key(1f, Stand);
     }
 
     /// <summary>Up on his toes with the ball over his head, and it leaves the hand at full stretch.</summary>
@@ -439,14 +458,15 @@ public static class PrisonerClips
         .Key(0.5f, BarPressed)
         .Key(1f, UnderBar.With(FistsHolding("Rack", 0.5f, -0.35f)));
 
-    public static Clip StandUpFromBarbell() => Once(PrisonerAnimatorTrigger.StandUpFromBarbell, 1.5f)
-        .Key(0f, UnderBar.With(Arms("Arms Down", arm: 20f, roll: 14f, forearm: -10f)))
-        .Key(0.6f, Lying("Sat Up", Rotations.Euler(-8f, 0f), new(0f, 0f, -0.1f))
+    public static Clip StandUpFromBarbell() => Once(PrisonerAnimatorTrigger.StandUpFromBarbell, 1.8f)
+        .Key(0f, UnderBar.With(FistsHolding("Rack", 0.5f, -0.35f)))
+        .Key(0.3f, UnderBar.With(Arms("Arms Down", arm: 20f, roll: 14f, forearm: -10f)))
+        .Key(0.9f, Lying("Sat Up", Rotations.Euler(-8f, 0f), new(0f, 0f, -0.1f))
             .Move(PrisonerBodySkeleton.Hips, new Vector3(0f, -0.72f, -0.45f))
             .With(Both("Knees", (p, s) => p.Turn(s.Thigh, pitch: -70f).Turn(s.Shin, pitch: 100f).Turn(s.Foot, pitch: -30f)))
             .Turn(PrisonerBodySkeleton.Chest, pitch: 30f))
-        .Key(1.05f, SittingDown)
-        .Key(1.5f, Stand);
+        .Key(1.35f, SittingDown)
+        .Key(1.8f, Stand);
 
     /// <summary>A jump up to a bar: a dip, a spring, and he hangs from it with his feet off the floor.</summary>
     public static Clip JumpUp(PrisonerAnimatorTrigger trigger, float barHeight)
@@ -582,12 +602,12 @@ public static class PrisonerClips
         var onBed = OnBed(lie, mirror);
         var edge = Sitting("Bed Edge", mirror)
             .With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f));
-        return Once(trigger, 2.2f)
+        return Once(trigger, 2.5f)
             .Key(0f, Stand)
             .Key(0.55f, Turned(Stand, "Turning", yaw: 100f * sign, at: new(0f, 0f, 0.3f)))
             .Key(1.05f, edge, Ease.InOutSine)
-            .Key(1.75f, onBed, Ease.InOutSine)
-            .Key(2.2f, onBed);
+            .Key(2f, onBed, Ease.InOutSine)
+            .Key(2.5f, onBed);
     }
 
     /// <summary>Waking from that lie: he sits up on the bed's edge, stands beside it, facing the way he got off, and stretches.</summary>
@@ -597,12 +617,12 @@ public static class PrisonerClips
         var edge = Turned(Seated.With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f)), "Sat Up", yaw: 90f * sign, at: new(sign * 0.45f, BedTop - SeatHeight + 0.02f, 0f)).With(Asleep);
         var up = Turned(Stand, "Up", yaw: 90f * sign, at: new(sign * 0.85f, 0f, 0f));
         var stretch = Turned(Stand.With(Both("Stretch", (p, s) => p.Turn(s.Arm, pitch: -170f, roll: s.Turn(25f)).Turn(s.Forearm, pitch: -30f))).Turn(PrisonerBodySkeleton.Chest, pitch: -10f).With(Hurt), "Stretch", yaw: 90f * sign, at: new(sign * 0.85f, 0f, 0f));
-        return Once(trigger, 2.6f)
+        return Once(trigger, 2.8f)
             .Key(0f, lie)
-            .Key(0.7f, edge, Ease.InOutSine)
-            .Key(1.3f, up, Ease.InOutSine)
-            .Key(1.9f, stretch)
-            .Key(2.6f, up);
+            .Key(0.95f, edge, Ease.InOutSine)
+            .Key(1.5f, up, Ease.InOutSine)
+            .Key(2.1f, stretch)
+            .Key(2.8f, up);
     }
 
     /// <summary>The bed's top over the floor, and how far ahead of the spot he lies down from its middle is.</summary>
@@ -677,12 +697,19 @@ public static class PrisonerClips
         .Turn(PrisonerBodySkeleton.Head, pitch: 4f, yaw: -16f)
         .With(Angry, "Jab");
 
-    private static readonly Pose BodyHook = Planted("Hook Legs", new(0f, -0.14f, 0.1f), -0.12f, 0.14f)
-        .With(Fists("Hook", 0.2f, -0.2f, 0.5f, 0.28f))
-        .Turn(PrisonerBodySide.Left.Arm, pitch: -62f, roll: -34f)
-        .Turn(PrisonerBodySkeleton.Chest, pitch: 16f, yaw: 36f)
-        .Turn(PrisonerBodySkeleton.Head, pitch: 6f, yaw: -24f)
+    private static readonly Pose BodyHook = Lunge(0.18f)
+        .With(Fists("Hook", 0.58f, 0.2f, 0.22f, -0.2f))
+        .Turn(PrisonerBodySide.Right.Arm, pitch: -70f, roll: PrisonerBodySide.Right.Turn(-8f))
+        .Turn(PrisonerBodySkeleton.Chest, pitch: 16f, yaw: -36f)
+        .Turn(PrisonerBodySkeleton.Head, pitch: 6f, yaw: 24f)
         .With(Angry, "Body Hook");
+
+    private static readonly Pose LeftHook = Lunge(0.22f)
+        .With(Fists("Left Hook", 0.2f, -0.2f, 0.58f, 0.1f))
+        .Turn(PrisonerBodySide.Left.Arm, pitch: -78f, roll: PrisonerBodySide.Left.Turn(-8f))
+        .Turn(PrisonerBodySkeleton.Chest, pitch: 12f, yaw: 36f)
+        .Turn(PrisonerBodySkeleton.Head, pitch: 6f, yaw: -24f)
+        .With(Angry, "Left Hook");
 
     /// <summary>At the table after the tray is down: forearms on its edge.</summary>
     private static readonly Pose AtTable = Seated.With(FistsHolding("Forearms On Table", 0.38f, 0.3f)).Turn(PrisonerBodySkeleton.Chest, pitch: 10f);
@@ -704,8 +731,8 @@ public static class PrisonerClips
 
     private static Clip Impact(PrisonerAnimatorTrigger trigger, float seconds, Pose struck) => Clip.Once(seconds, trigger.GetAnimationName())
         .Key(0f, Guard)
-        .Key(0.12f, struck, Ease.OutQuad)
-        .Key(0.3f, struck)
+        .Key(0.16f, struck, Ease.OutSine)
+        .Key(0.32f, struck)
         .Key(seconds, Guard, Ease.InOutSine);
 
     private static Clip Clapping(Clip clip, float from, float to, int claps, Pose face, bool overhead = false)
@@ -740,7 +767,7 @@ public static class PrisonerClips
         var turn = Rotations.Yaw(mirror ? -90f : 90f);
         var root = lie.Entries.First(e => e.Bone == PrisonerBodySkeleton.Root);
         var moved = new Pose(lie.Name + " On Bed");
-        var euler = Rotations.ToEuler(root.Rotation * turn);
+        var euler = Rotations.ToEuler(Quaternion.Concatenate(root.Rotation, turn));
         moved.Turn(PrisonerBodySkeleton.Root, pitch: euler.X, yaw: euler.Y, roll: euler.Z)
             .Move(PrisonerBodySkeleton.Root, Vector3.Transform(root.Offset, turn) + new Vector3(0f, BedTop, BedReach));
         return lie.With(moved, moved.Name);

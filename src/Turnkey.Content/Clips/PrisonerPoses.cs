@@ -190,6 +190,13 @@ public static class PrisonerPoses
         return pose.Turn(Root, pitch: euler.X, yaw: euler.Y, roll: euler.Z);
     }
 
+    /// <summary>A laid-down pose with its root moved to <paramref name="at"/> and still turned as it was.</summary>
+    public static Pose RootAt(Pose lying, string name, Vector3 at)
+    {
+        var root = lying.Entries.First(e => e.Bone == Root);
+        return lying.With(Lying(name, root.Rotation, at), name);
+    }
+
     /// <summary>Sitting on a seat of that height behind him, feet flat before it.</summary>
     private static Pose Sitting(string name, float seat)
     {

@@ -14,6 +14,12 @@ namespace Turnkey.Content.People;
 /// </summary>
 public static class PrisonerBody
 {
+    /// <summary>
+    /// The middle of the standing collider the pose containers carry, over its container: laid down, a container
+    /// puts that middle on the middle of the lying body.
+    /// </summary>
+    public const float ColliderMiddle = 0.9f;
+
     /// <summary>How high over his feet the speech bubble and the marker hang.</summary>
     public const float OverHeadHeight = 2.3f;
 
@@ -107,9 +113,9 @@ public static class PrisonerBody
             ParcelContainer = Point("Parcel", rightHand, palm),
 
             DefaultColliderContainer = Point("Default Collider", prisoner.Transform, Vector3.Zero),
-            SittingColliderContainer = Point("Sitting Collider", prisoner.Transform, new Vector3(0f, -0.2f, -0.1f)),
-            LayingColliderContainer = Point("Laying Collider", prisoner.Transform, new Vector3(0f, 0.15f, 0f), Rotations.Euler(90f, 0f)),
-            DefeatedColliderContainer = Point("Defeated Collider", prisoner.Transform, PrisonerClips.KnockedOutAt, Rotations.Euler(90f, 0f)),
+            SittingColliderContainer = Point("Sitting Collider", prisoner.Transform, new Vector3(0f, -0.15f, -0.15f)),
+            LayingColliderContainer = Lain("Laying Collider", prisoner.Transform, PrisonerClips.LyingAt, headAhead: true),
+            DefeatedColliderContainer = Lain("Defeated Collider", prisoner.Transform, PrisonerClips.KnockedOutAt, headAhead: false),
             RightFistPoint = Point("Right Fist", rightHand, fist),
             LeftFistPoint = Point("Left Fist", leftHand, fist),
             HitPoints =
@@ -153,6 +159,16 @@ public static class PrisonerBody
         point.Transform.LocalPosition = localPosition;
         point.Transform.LocalRotation = localRotation;
         return point.Transform;
+    }
+
+    /// <summary>
+    /// A container tipped flat, its top towards the lying man's head (ahead, or behind where he fell backwards),
+    /// so that the collider it carries lies with its middle on <paramref name="middle"/>.
+    /// </summary>
+    private static Transform Lain(string name, Transform parent, Vector3 middle, bool headAhead)
+    {
+        var towardsHead = headAhead ? 1f : -1f;
+        return Point(name, parent, middle - new Vector3(0f, 0f, ColliderMiddle * towardsHead), Rotations.Euler(90f * towardsHead, 0f));
     }
 
     /// <summary>A hit point with four child points round it, a hand's breadth apart, for the sparks to pick from.</summary>

@@ -45,9 +45,9 @@ public static class PrisonerBodySkeleton
     public static readonly Vector3 HipJoint = new(0.11f, -0.04f, 0f);
 
     /// <summary>The right brow, from the base of the head.</summary>
-    public static readonly Vector3 BrowAt = new(0.075f, 0.225f, 0.175f);
+    public static readonly Vector3 BrowAt = new(0.09f, 0.275f, 0.205f);
 
-    public static readonly Vector3 MouthAt = new(0f, 0.085f, 0.172f);
+    public static readonly Vector3 MouthAt = new(0f, 0.1f, 0.202f);
 
     /// <summary>Where two-handed things are held at rest, from the chest's pivot: before the belly.</summary>
     public static readonly Vector3 HeldAt = new(0f, 0.02f, 0.36f);

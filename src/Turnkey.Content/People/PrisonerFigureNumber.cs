@@ -43,7 +43,9 @@ internal static class PrisonerFigureNumber
                     5 => (x, bottom + (DigitHeight / 2f), x + Stroke, bottom + DigitHeight),
                     _ => (x, bottom + ((DigitHeight - Stroke) / 2f), x + DigitWidth, bottom + ((DigitHeight + Stroke) / 2f)),
                 };
-                foreach (var corner in PrisonerFigureShapes.Print(l, b, r, t, z).Corners)
+                // Seen from before him, his left is the reader's right: the number is laid out from his right.
+                var mirrored = (2f * plateFront.X) - r;
+                foreach (var corner in PrisonerFigureShapes.Print(mirrored, b, mirrored + (r - l), t, z).Corners)
                 {
                     writer.Corner(corner, bone, Palette.PrisonNumberInk);
                 }

@@ -14,7 +14,7 @@ namespace Turnkey.Content.People;
 public static class PrisonerFigurePieces
 {
     /// <summary>Where every head's face is, so that the features fit each: its front, and the base of the head.</summary>
-    public const float FaceFront = 0.17f;
+    public const float FaceFront = 0.2f;
 
     public const float HeadBase = PrisonerBodySkeleton.HipHeight + PrisonerBodySkeleton.Waist + PrisonerBodySkeleton.Neck;
 
@@ -26,7 +26,7 @@ public static class PrisonerFigurePieces
     private const float WristY = 0.86f;
     private const float KneeY = PrisonerBodySkeleton.HipHeight - 0.04f - PrisonerBodySkeleton.ThighLength;
     private const float AnkleY = PrisonerBodySkeleton.AnkleHeight;
-    private const float EyeY = HeadBase + 0.165f;
+    private const float EyeY = HeadBase + 0.2f;
     private static readonly float MouthY = HeadBase + PrisonerBodySkeleton.MouthAt.Y;
     private static readonly float BrowY = HeadBase + PrisonerBodySkeleton.BrowAt.Y;
 
@@ -175,9 +175,9 @@ public static class PrisonerFigurePieces
             var x = side.Sign * ArmX;
             var half = build.ArmHalf * 0.95f;
             piece.Tinted(side.Forearm, Limb(new(x - half, WristY - 0.02f, -half), new(x + half, 1.11f, half), half * 0.45f));
-            piece.Tinted(side.Forearm, Rounded(new(x - 0.058f, 0.715f, -0.06f), new(x + 0.058f, WristY, 0.07f), 0.022f));
-            var inner = x - (side.Sign * 0.045f);
-            piece.Tinted(side.Forearm, Box(new(inner - 0.022f, 0.77f, 0.04f), new(inner + 0.022f, 0.835f, 0.1f)), 0.94f);
+            piece.Tinted(side.Forearm, Rounded(new(x - 0.066f, 0.7f, -0.066f), new(x + 0.066f, WristY, 0.08f), 0.025f));
+            var inner = x - (side.Sign * 0.052f);
+            piece.Tinted(side.Forearm, Box(new(inner - 0.025f, 0.765f, 0.045f), new(inner + 0.025f, 0.84f, 0.112f)), 0.94f);
         }
 
         return piece;
@@ -214,38 +214,38 @@ public static class PrisonerFigurePieces
         var half = head.Width / 2f;
         var headBone = PrisonerBodySkeleton.Head;
         piece.Tinted(headBone, Box(new(-0.07f, HeadBase - 0.06f, -0.07f), new(0.07f, HeadBase + 0.03f, 0.07f)), 0.9f);
-        piece.Tinted(headBone, Rounded(new(-half, HeadBase + 0.07f, back), new(half, HeadBase + head.Height, FaceFront), head.Bevel));
+        piece.Tinted(headBone, Rounded(new(-half, HeadBase + 0.08f, back), new(half, HeadBase + head.Height, FaceFront), head.Bevel));
         var jaw = head.JawWidth / 2f;
-        piece.Tinted(headBone, Rounded(new(-jaw, HeadBase, back + 0.05f), new(jaw, HeadBase + 0.13f, FaceFront - 0.008f), 0.045f), 0.97f);
+        piece.Tinted(headBone, Rounded(new(-jaw, HeadBase, back + 0.06f), new(jaw, HeadBase + 0.16f, FaceFront - 0.008f), 0.05f), 0.97f);
         foreach (var side in PrisonerBodySide.Both)
         {
             var ear = side.Sign * (half + 0.012f);
-            piece.Tinted(headBone, Box(new(ear - 0.02f, EyeY - 0.06f, -0.03f), new(ear + 0.02f, EyeY + 0.02f, 0.035f)), 0.88f);
+            piece.Tinted(headBone, Box(new(ear - 0.022f, EyeY - 0.07f, -0.035f), new(ear + 0.022f, EyeY + 0.025f, 0.04f)), 0.88f);
             var eye = side.Sign * EyeX;
-            piece.Fixed(headBone, Box(new(eye - 0.03f, EyeY - 0.027f, FaceFront - 0.01f), new(eye + 0.03f, EyeY + 0.027f, FaceFront + 0.008f)), Palette.PrisonerEyeWhite);
-            piece.Fixed(headBone, Box(new(eye - 0.015f, EyeY - 0.021f, FaceFront), new(eye + 0.015f, EyeY + 0.019f, FaceFront + 0.014f)), Palette.PrisonerPupil);
-            piece.Tinted(side.Brow, Box(new(eye - 0.036f, EyeY + 0.024f, FaceFront - 0.02f), new(eye + 0.036f, BrowY + 0.012f, FaceFront + 0.02f)), 0.95f);
+            piece.Fixed(headBone, Box(new(eye - 0.036f, EyeY - 0.033f, FaceFront - 0.01f), new(eye + 0.036f, EyeY + 0.033f, FaceFront + 0.008f)), Palette.PrisonerEyeWhite);
+            piece.Fixed(headBone, Box(new(eye - 0.019f, EyeY - 0.026f, FaceFront), new(eye + 0.019f, EyeY + 0.022f, FaceFront + 0.014f)), Palette.PrisonerPupil);
+            piece.Tinted(side.Brow, Box(new(eye - 0.043f, EyeY + 0.03f, FaceFront - 0.02f), new(eye + 0.043f, BrowY + 0.014f, FaceFront + 0.02f)), 0.95f);
 
-            var corner = side.Sign * 0.033f;
-            piece.Fixed(PrisonerBodySkeleton.Mouth, Box(new(corner - 0.013f, MouthY - 0.005f, FaceFront - 0.006f), new(corner + 0.013f, MouthY + 0.005f, FaceFront + 0.006f)).RolledAbout(new(corner, MouthY, 0f), side.Turn(18f)), Palette.PrisonerMouth);
+            var corner = side.Sign * 0.04f;
+            piece.Fixed(PrisonerBodySkeleton.Mouth, Box(new(corner - 0.016f, MouthY - 0.006f, FaceFront - 0.006f), new(corner + 0.016f, MouthY + 0.006f, FaceFront + 0.006f)).RolledAbout(new(corner, MouthY, 0f), side.Turn(18f)), Palette.PrisonerMouth);
         }
 
-        piece.Fixed(headBone, Box(new(-0.024f, MouthY - 0.005f, FaceFront - 0.006f), new(0.024f, MouthY + 0.005f, FaceFront + 0.005f)), Palette.PrisonerMouth);
-        return piece.Fixed(PrisonerBodySkeleton.Mouth, Box(new(-0.026f, MouthY - 0.03f, FaceFront - 0.034f), new(0.026f, MouthY + 0.004f, FaceFront - 0.012f)), Palette.PrisonerMouth.Scaled(0.7f));
+        piece.Fixed(headBone, Box(new(-0.029f, MouthY - 0.006f, FaceFront - 0.006f), new(0.029f, MouthY + 0.006f, FaceFront + 0.005f)), Palette.PrisonerMouth);
+        return piece.Fixed(PrisonerBodySkeleton.Mouth, Box(new(-0.032f, MouthY - 0.036f, FaceFront - 0.034f), new(0.032f, MouthY + 0.005f, FaceFront - 0.012f)), Palette.PrisonerMouth.Scaled(0.7f));
     }
 
     private static IEnumerable<PrisonerFigurePiece> Noses()
     {
-        var y = HeadBase + 0.12f;
+        var y = HeadBase + 0.145f;
         var bone = PrisonerBodySkeleton.Head;
         yield return new PrisonerFigurePiece(nameof(PrisonerBodyParts.Nose1), PrisonerBodyMaterials.DefaultSkin)
-            .Tinted(bone, Rounded(new(-0.024f, y - 0.02f, FaceFront - 0.01f), new(0.024f, y + 0.035f, FaceFront + 0.035f), 0.01f), 1.03f);
+            .Tinted(bone, Rounded(new(-0.028f, y - 0.024f, FaceFront - 0.01f), new(0.028f, y + 0.04f, FaceFront + 0.04f), 0.012f), 1.03f);
         yield return new PrisonerFigurePiece(nameof(PrisonerBodyParts.Nose2), PrisonerBodyMaterials.DefaultSkin)
-            .Tinted(bone, Rounded(new(-0.038f, y - 0.03f, FaceFront - 0.01f), new(0.038f, y + 0.035f, FaceFront + 0.05f), 0.022f), 1.03f);
+            .Tinted(bone, Rounded(new(-0.045f, y - 0.036f, FaceFront - 0.01f), new(0.045f, y + 0.04f, FaceFront + 0.06f), 0.026f), 1.03f);
         yield return new PrisonerFigurePiece(nameof(PrisonerBodyParts.Nose3), PrisonerBodyMaterials.DefaultSkin)
-            .Tinted(bone, Rounded(new(-0.02f, y - 0.02f, FaceFront - 0.01f), new(0.02f, y + 0.05f, FaceFront + 0.06f), 0.01f).TippedAbout(new(0f, y + 0.05f, FaceFront), -12f), 1.03f);
+            .Tinted(bone, Rounded(new(-0.024f, y - 0.024f, FaceFront - 0.01f), new(0.024f, y + 0.06f, FaceFront + 0.07f), 0.012f).TippedAbout(new(0f, y + 0.05f, FaceFront), -12f), 1.03f);
         yield return new PrisonerFigurePiece(nameof(PrisonerBodyParts.Nose4), PrisonerBodyMaterials.DefaultSkin)
-            .Tinted(bone, Rounded(new(-0.045f, y - 0.018f, FaceFront - 0.01f), new(0.045f, y + 0.02f, FaceFront + 0.03f), 0.012f), 1.03f)
+            .Tinted(bone, Rounded(new(-0.054f, y - 0.022f, FaceFront - 0.01f), new(0.054f, y + 0.024f, FaceFront + 0.036f), 0.014f), 1.03f)
             .Tinted(bone, Box(new(-0.016f, y + 0.015f, FaceFront - 0.005f), new(0.016f, y + 0.05f, FaceFront + 0.02f)), 1.0f);
     }
 
@@ -264,9 +264,9 @@ public static class PrisonerFigurePieces
             return piece;
         }
 
-        yield return Pair(nameof(PrisonerBodyParts.Eyebrows1), 0.036f, 0.013f, 0f);
-        yield return Pair(nameof(PrisonerBodyParts.Eyebrows2), 0.042f, 0.026f, 4f);
-        yield return Pair(nameof(PrisonerBodyParts.Eyebrows3), 0.03f, 0.016f, 14f);
+        yield return Pair(nameof(PrisonerBodyParts.Eyebrows1), 0.042f, 0.015f, 0f);
+        yield return Pair(nameof(PrisonerBodyParts.Eyebrows2), 0.05f, 0.03f, 4f);
+        yield return Pair(nameof(PrisonerBodyParts.Eyebrows3), 0.036f, 0.019f, 14f);
     }
 
     /// <summary>The haircuts, modelled on the reference head: its top at 0.39 over the head's base, 0.36 wide, 0.34 deep.</summary>
@@ -303,7 +303,7 @@ public static class PrisonerFigurePieces
 
         // A buzz cut and a full beard round the jaw, with a moustache over the mouth.
         var beard = Cap(Hair(nameof(PrisonerBodyParts.Hair2)), 0.008f, 0.035f, 0.8f)
-            .Tinted(bone, Rounded(V(-0.15f, HeadBase - 0.03f, FaceFront - 0.12f), V(0.15f, MouthY - 0.012f, FaceFront + 0.018f), 0.04f), 0.9f);
+            .Tinted(bone, Rounded(V(-0.18f, HeadBase - 0.035f, FaceFront - 0.14f), V(0.18f, MouthY - 0.014f, FaceFront + 0.02f), 0.045f), 0.9f);
         foreach (var side in PrisonerBodySide.Both)
         {
             var x = side.Sign * (half - 0.01f);
@@ -338,7 +338,7 @@ public static class PrisonerFigurePieces
 
         // A side parting swept over, and a goatee.
         yield return Cap(Hair(nameof(PrisonerBodyParts.Hair7)), 0.016f, 0.03f)
-            .Tinted(bone, Rounded(V(-0.06f, top - 0.06f, 0.02f), V(half + 0.03f, top + 0.035f, FaceFront + 0.02f), 0.03f).RolledAbout(V(0f, top, 0f), 8f))
+            .Tinted(bone, Rounded(V(-0.06f, top - 0.045f, 0.02f), V(half + 0.03f, top + 0.04f, FaceFront + 0.02f), 0.03f).RolledAbout(V(0f, top, 0f), 6f))
             .Tinted(bone, Rounded(V(-0.04f, HeadBase - 0.02f, FaceFront - 0.04f), V(0.04f, MouthY - 0.014f, FaceFront + 0.02f), 0.015f), 0.9f);
 
         // Long hair falling to the shoulders.
@@ -365,8 +365,8 @@ public static class PrisonerFigurePieces
         foreach (var side in PrisonerBodySide.Both)
         {
             var x = side.Sign * ArmX;
-            piece.Fixed(side.Forearm, Rounded(new(x - 0.085f, 0.69f, -0.075f), new(x + 0.085f, 0.875f, 0.1f), 0.045f), Palette.BoxingGloveRed);
-            piece.Fixed(side.Forearm, Box(new(x - 0.072f, 0.86f, -0.066f), new(x + 0.072f, 0.93f, 0.066f)), Palette.BoxingGloveCuff);
+            piece.Fixed(side.Forearm, Rounded(new(x - 0.095f, 0.675f, -0.082f), new(x + 0.095f, 0.875f, 0.11f), 0.05f), Palette.BoxingGloveRed);
+            piece.Fixed(side.Forearm, Box(new(x - 0.078f, 0.86f, -0.07f), new(x + 0.078f, 0.94f, 0.07f)), Palette.BoxingGloveCuff);
         }
 
         return piece;
