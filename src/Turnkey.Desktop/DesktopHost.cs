@@ -124,6 +124,11 @@ public sealed class DesktopHost
             {
                 Demo.ServingDemo.Start(loop);
             }
+
+            if (options.TalkDemo)
+            {
+                Demo.TalkDemo.Start(loop);
+            }
         }
 
         audio.Start();

@@ -61,6 +61,9 @@ public sealed record DesktopOptions
     /// <summary>Stand the guard at the kitchen's counter with trays and an order to serve, for judging the serving.</summary>
     public bool ServingDemo { get; init; }
 
+    /// <summary>Stand two prisoners before the guard, one saying his line and one in a dialogue, for judging them close up.</summary>
+    public bool TalkDemo { get; init; }
+
     /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
     public bool PropGallery { get; init; }
 

@@ -62,13 +62,14 @@ internal static class Program
         var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
         var spriteDemo = new Option<bool>("--sprite-demo") { Description = "Show world sprites and an interface particle burst in the game" };
         var servingDemo = new Option<bool>("--serving-demo") { Description = "Stand the guard at the kitchen's counter with trays and an order to serve" };
+        var talkDemo = new Option<bool>("--talk-demo") { Description = "Stand two prisoners before the guard: one says his line, the other is talked to" };
         var room = new Option<string?>("--room") { Description = "Start the guard in this room of the prison, looking into it (for judging its look)" };
         var facing = new Option<float?>("--facing") { Description = "With --room, the guard's heading in degrees (0 north, 90 east) in place of the room's own" };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, propGallery, peopleGallery, peopleClips, room, facing, built,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built,
         };
         root.SetAction(result =>
         {
@@ -111,6 +112,7 @@ internal static class Program
                 HandsDemo = result.GetValue(handsDemo),
                 SpriteDemo = result.GetValue(spriteDemo),
                 ServingDemo = result.GetValue(servingDemo),
+                TalkDemo = result.GetValue(talkDemo),
                 PropGallery = result.GetValue(propGallery),
                 PeopleGallery = result.GetValue(peopleGallery),
                 PeopleClips = result.GetValue(peopleClips),

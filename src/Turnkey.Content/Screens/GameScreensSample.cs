@@ -4,6 +4,7 @@ using Turnkey.Engine.Localization;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
+using Turnkey.Content.People;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Icons;
@@ -84,16 +85,8 @@ public static class GameScreensSample
         return holder.Add(target);
     }
 
-    private static DialogueData SampleStep() => new()
-    {
-        ShowClose = true,
-        Options =
-        [
-            new DialogueOption { Text = new LocalizedString("Dialogues", "Sure"), Result = OptionResult.AcceptTask },
-            new DialogueOption { Text = new LocalizedString("Dialogues", "Tell Me More"), Result = OptionResult.NextDialogueData },
-            new DialogueOption { Text = new LocalizedString("Dialogues", "Not Now"), Result = OptionResult.CloseDialog },
-        ],
-    };
+    /// <summary>A wish as prisoners really ask it, with its first line shown so the sample is the same every time.</summary>
+    private static DialogueData SampleStep() => PrisonerLines.Book.Opening;
 
     /// <summary>The sample order's task, which nothing fills.</summary>
     private sealed class NoTask : IFoodTaskController
@@ -153,7 +146,7 @@ public static class GameScreensSample
             {
                 case 1:
                     ShowHud(PlayerInteractionType.Regular, InteractionIcon.Talk);
-                    Speaker.ShowDialogue(new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") }, autohide: false);
+                    Speaker.ShowDialogue(new DialogueData { PrisonerReplica = PrisonerLines.Dialogues.DefaultPrisonerReplica.PrisonerReplica }, autohide: false);
                     ShowOrder();
                     SetMarked(true);
                     break;
@@ -205,7 +198,7 @@ public static class GameScreensSample
             Dialogue.SetData(SampleStep(), null);
             var name = new LocalizedString("Prisoners", "Frankie Two Spoons").GetLocalizedString();
             Dialogue.NameText.Value = name;
-            Dialogue.ReplicaText.Value = new LocalizedString("Dialogues", "Want Book").GetLocalizedString(name, SampleDaysLeft);
+            Dialogue.ReplicaText.Value = SampleStep().PrisonerReplica.GetLocalizedString(name, SampleDaysLeft);
             Dialogue.ReplicaAnimator.SetVisible(true, false, null);
         }
 

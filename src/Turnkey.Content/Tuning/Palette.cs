@@ -232,6 +232,16 @@ public static class Palette
     public static readonly Color32 WorksOrange = Color32.Hex("#EE7A22");
     public static readonly Color32 WorksWhite = Color32.Hex("#F4F1EA");
 
+    // Prisoners' effects.
+    public static readonly Color32 SmellGreen = Color32.Hex("#9BC53D");
+    public static readonly Color32 SmellOlive = Color32.Hex("#6E8B3D");
+    public static readonly Color32 SleepBlue = Color32.Hex("#BFD9F2");
+    public static readonly Color32 HitWhite = Color32.Hex("#FFF6DC");
+    public static readonly Color32 HitYellow = Color32.Hex("#FFD23A");
+    public static readonly Color32 StarYellow = Color32.Hex("#FFE45C");
+    public static readonly Color32 SplashFizz = Color32.Hex("#F2F7FF");
+    public static readonly Color32 ClothesSwirl = Color32.Hex("#F08A24");
+
     // Prisoners: what is printed on their clothes, their shoes and faces; skin and hair come from their materials.
     public static readonly Color32 PrisonNumberPlate = Color32.Hex("#F6F2E6");
     public static readonly Color32 PrisonNumberInk = Color32.Hex("#262B38");

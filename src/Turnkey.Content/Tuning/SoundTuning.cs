@@ -61,6 +61,7 @@ public static class SoundTuning
             World(PunchingBagHit, FacilitySounds.BagHit, CourtReach),
             World(PunchingBagSeries, FacilitySounds.BagSeries, CourtReach),
             World(ToiletFlush, FacilitySounds.ToiletFlush, CellReach),
+            .. PrisonerSounds.Configs,
         ],
     };
 

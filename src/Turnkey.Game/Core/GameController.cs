@@ -8,12 +8,17 @@ using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.Followers;
+using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.Sound;
+using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
+using Turnkey.Game.World.Rooms;
 using Turnkey.Game.World.Targets;
 
 namespace Turnkey.Game.Core;
@@ -66,7 +71,17 @@ public sealed class GameController : Component
 
     public IPrisonTargetsView? PrisonTargetsView { get; init; }
 
-    public IPrisonersGenerator? PrisonersGenerator { get; init; }
+    /// <summary>Every prisoner of the prison: made or restored at the start.</summary>
+    public PrisonersGenerator? PrisonersGenerator { get; init; }
+
+    /// <summary>What every prisoner's regular actions are made into.</summary>
+    public PrisonerBehaviorsFactory? BehaviorsFactory { get; init; }
+
+    /// <summary>Keeps which prisoners are ready for a fight and who duels now.</summary>
+    public CombatSystem? CombatSystem { get; init; }
+
+    /// <summary>Tells the HUD who starts and stops following the guard.</summary>
+    public FollowersController FollowersController { get; } = new();
 
     /// <summary>The guard's hand on the world: what he aims at, takes and throws.</summary>
     public PlayerObjectsInteractor? ObjectsInteractor { get; init; }
@@ -130,6 +145,17 @@ public sealed class GameController : Component
         SetPlayerOnStartPoint(RoomById(DataProvider.GetPlayerRoomId()));
         SoundSystem.Init(SettingsDataProvider);
         UpdateFPS();
+        StartPrisoners();
+    }
+
+    /// <summary>Draws each prisoner room's talk circles for the day ahead.</summary>
+    public void SetupCommunicationCircles()
+    {
+        PrisonerRoom[] rooms = [PrisonController.CellRoomController, PrisonController.YardRoomController, PrisonController.KitchenRoomController];
+        foreach (var room in rooms)
+        {
+            room.IdleStateContext.CommunicationParty?.GeneratePartyCircles();
+        }
     }
 
     /// <summary>Puts the guard on a room's start point facing south with a level view; no room means the cells room.</summary>
@@ -157,6 +183,25 @@ public sealed class GameController : Component
                 Application.TargetFrameRate = LowFrameRate;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Wires the prisoners' side of the game, draws the talk circles and puts the prisoners in place: a new prison's
+    /// residents and newcomer, or the saved ones. The followers' stream listens first, so that it hears of every one.
+    /// </summary>
+    private void StartPrisoners()
+    {
+        if (PrisonersGenerator is not { } generator || BehaviorsFactory is not { } factory || ObjectsInteractor is null
+            || InventoryController is null || CombatController is null || DialogueController is null)
+        {
+            return;
+        }
+
+        FollowersController.Init(generator);
+        factory.Init(PrisonController, Player, ObjectsInteractor, InventoryController, generator, CombatController, CombatSystem);
+        generator.Init(DataProvider, PrisonController, CombatController, factory, DialogueController);
+        SetupCommunicationCircles();
+        generator.SetupPrisoners();
     }
 
     private PrisonRoom RoomById(string? id) => PrisonController.GetPrisonRoomByID(string.IsNullOrEmpty(id) ? DefaultRoomId : id);
