@@ -81,4 +81,10 @@ public sealed record DesktopOptions
 
     /// <summary>Show every building as bought for this run, saving nothing of it.</summary>
     public bool Built { get; init; }
+
+    /// <summary>
+    /// Residents to fill the built prison's cells with and let out into the yard through the game's own doors, or
+    /// zero for none; the run plays over a throwaway data folder of its own.
+    /// </summary>
+    public int Crowd { get; init; }
 }

@@ -12,11 +12,19 @@ public sealed class FrameStatistics
     private readonly List<long> allocatedBytes = [];
     private readonly List<int> cameraTriangles = [];
     private readonly List<int> shadowTriangles = [];
+    private readonly List<double> stepMilliseconds = [];
+    private readonly List<double> worldMilliseconds = [];
 
     public int Count => milliseconds.Count;
 
-    public void Add(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera = 0, int trianglesIntoShadows = 0)
+    /// <summary>
+    /// Adds one frame: its whole time, what it allocated, its triangles, and the parts of its time spent stepping
+    /// the game and handing the world to the graphics card (the rest is the interface, and waiting for the card).
+    /// </summary>
+    public void Add(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera = 0, int trianglesIntoShadows = 0, double gameStepMilliseconds = 0, double worldDrawMilliseconds = 0)
     {
+        stepMilliseconds.Add(gameStepMilliseconds);
+        worldMilliseconds.Add(worldDrawMilliseconds);
         milliseconds.Add(frameMilliseconds);
         allocatedBytes.Add(bytesAllocated);
         cameraTriangles.Add(trianglesFromCamera);
@@ -52,6 +60,7 @@ public sealed class FrameStatistics
         $"frames {Count}, mean {Mean:F2} ms, median {Median:F2} ms, 95th percentile {Percentile(95):F2} ms, " +
         $"allocated {MeanAllocatedBytes:F0} B a frame on average, {MedianAllocatedBytes:F0} B median, {MaxAllocatedBytes} B at most, " +
         $"{FramesOverAllocationBudget} frames over {FrameAllocationBudget} B; " +
+        $"the game's step {Percentile(stepMilliseconds, 50):F2} ms median, the world's drawing {Percentile(worldMilliseconds, 50):F2} ms median; " +
         $"triangles from the camera {MeanCameraTriangles:F0} on average ({MaxCameraTriangles} at most), " +
         $"into the shadow map {MeanShadowTriangles:F0} on average ({MaxShadowTriangles} at most)");
 
