@@ -49,7 +49,7 @@ public sealed class DesktopHost
     public int Run(IDisposable displayHold)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(Environment.GetEnvironmentVariable("TK_NOMSAA") is null ? ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         displayHold.Dispose();
         if (!Raylib.IsWindowReady())
@@ -172,9 +172,13 @@ public sealed class DesktopHost
             ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             SpriteRenderingPass.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Turnkey.Engine.Diagnostics.RenderNotifications.EndCamera(renderer.DrawCalls, renderer.Triangles);
+            var interfaceStartTicks = frameClock.ElapsedTicks;
             uiRenderer.Draw();
             var done = TakeScreenshotsDue();
+            var presentStartTicks = frameClock.ElapsedTicks;
             Raylib.EndDrawing();
+            var presentTicks = frameClock.ElapsedTicks - presentStartTicks;
+            var interfaceTicks = presentStartTicks - interfaceStartTicks;
             loop.EndFrame();
             audio.Update();
 
@@ -191,7 +195,7 @@ public sealed class DesktopHost
                 measuringSince ??= BenchmarkStart();
                 if (measuringSince is { } since && Time.UnscaledTime >= since)
                 {
-                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles, Milliseconds(stepTicks), Milliseconds(worldTicks));
+                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles, Milliseconds(stepTicks), Milliseconds(worldTicks), Milliseconds(interfaceTicks), Milliseconds(presentTicks));
                 }
 
                 if (measuringSince is { } end && Time.UnscaledTime >= end + options.BenchmarkSeconds)
@@ -332,7 +336,8 @@ public sealed class DesktopHost
 
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Turnkey benchmark: last frame {renderer.MainDraws} draw calls and {renderer.MainTriangles} triangles from the camera, " +
+            $"Turnkey benchmark: last frame {renderer.MainDraws} draw calls and {renderer.MainTriangles} triangles from the camera " +
+            $"({renderer.SkinnedDraws} skinned figures of {renderer.SkinnedTriangles} triangles among them), " +
             $"{renderer.ShadowDraws} draw calls and {renderer.ShadowTriangles} triangles into the shadow map; " +
             $"{renderer.BatchCount} static and {renderer.RestingBatchCount} resting batches, shadows over {renderer.ShadowedBounds.Size.X:F0} x {renderer.ShadowedBounds.Size.Z:F0} m, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
             $"{Screen.Width}x{Screen.Height}"));
