@@ -49,7 +49,7 @@ public sealed class DesktopHost
     public int Run(IDisposable displayHold)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(Environment.GetEnvironmentVariable("TK_NOMSAA") is null ? ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         displayHold.Dispose();
         if (!Raylib.IsWindowReady())
