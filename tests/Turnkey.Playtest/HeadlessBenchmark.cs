@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using System.Runtime;
 using Turnkey.Content;
+using Turnkey.Content.Developer;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
@@ -24,33 +26,37 @@ internal static class HeadlessBenchmark
     private const float WarmUpSeconds = 2f;
     private const float TurnPixelsPerFrame = 2f;
 
+    /// <summary>Game seconds a crowd may take to walk out of the cells into the yard.</summary>
+    private const float LongestOutingSeconds = 120f;
+
     /// <summary>The runtime counts as settled once it has compiled nothing for this long.</summary>
     private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
 
     private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
 
-    public static BenchmarkReport Run(float seconds, float frameSeconds, bool cold, int yardCrowd = 0)
+    public static BenchmarkReport Run(float seconds, float frameSeconds, bool cold, int yardCrowd = 0, int crowd = 0)
     {
         if (cold)
         {
-            return Play(frameSeconds, (host, startMilliseconds) => Measure(host, seconds, frameSeconds, startMilliseconds), yardCrowd) with { Cold = true };
+            return Play(frameSeconds, (host, startMilliseconds) => Measure(host, seconds, frameSeconds, startMilliseconds), yardCrowd, crowd) with { Cold = true };
         }
 
         // The start a player waits through is the first one, before anything is compiled.
         var clock = Stopwatch.StartNew();
-        var firstStartMilliseconds = Play(frameSeconds, (host, startMilliseconds) => Settle(host, clock, startMilliseconds), yardCrowd);
+        var firstStartMilliseconds = Play(frameSeconds, (host, startMilliseconds) => Settle(host, clock, startMilliseconds), yardCrowd, crowd);
         var settling = clock.Elapsed;
-        return Play(frameSeconds, (host, _) => Measure(host, seconds, frameSeconds, firstStartMilliseconds), yardCrowd) with
+        return Play(frameSeconds, (host, _) => Measure(host, seconds, frameSeconds, firstStartMilliseconds), yardCrowd, crowd) with
         {
             SettlingSeconds = settling.TotalSeconds,
         };
     }
 
     /// <summary>
-    /// Starts the game in a fresh data folder, adds <paramref name="yardCrowd"/> prisoners chilling in the yard,
-    /// captures the pointer and sets the guard walking, then runs <paramref name="walk"/>.
+    /// Starts the game in a fresh data folder, adds <paramref name="yardCrowd"/> prisoners chilling in the yard, or
+    /// fills the built prison with <paramref name="crowd"/> residents and plays on until they have all walked out
+    /// into the yard, then captures the pointer and sets the guard walking, and runs <paramref name="walk"/>.
     /// </summary>
-    public static T Play<T>(float frameSeconds, Func<HeadlessHost, double, T> walk, int yardCrowd = 0)
+    public static T Play<T>(float frameSeconds, Func<HeadlessHost, double, T> walk, int yardCrowd = 0, int crowd = 0)
     {
         var dataFolder = Directory.CreateTempSubdirectory("turnkey-benchmark-");
         try
@@ -62,6 +68,10 @@ internal static class HeadlessBenchmark
             host.Step();
             YardCrowd.Add(host, yardCrowd);
             var startMilliseconds = startClock.Elapsed.TotalMilliseconds;
+            if (crowd > 0)
+            {
+                LetOut(host, crowd);
+            }
 
             // A click captures the pointer; then the guard walks forward, turning a little every frame.
             host.Input.MousePosition = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
@@ -75,6 +85,25 @@ internal static class HeadlessBenchmark
         {
             dataFolder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Fills the prison with residents and plays until they are all in the yard, or says how far they got.</summary>
+    private static void LetOut(HeadlessHost host, int crowd)
+    {
+        var outing = YardOuting.Start(host.Loop, crowd);
+        var longest = (int)(LongestOutingSeconds / host.FrameSeconds);
+        var frames = 0;
+        for (; frames < longest && !outing.InTheYard; frames++)
+        {
+            host.Step();
+        }
+
+        if (!outing.InTheYard)
+        {
+            throw new InvalidOperationException($"Of {outing.Crowd.Count} prisoners let out, not all reached the yard within {LongestOutingSeconds} s");
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Windowless benchmark: {outing.Crowd.Count} prisoners reached the yard after {frames * host.FrameSeconds:F1} s of play"));
     }
 
     private static void Step(HeadlessHost host)

@@ -12,16 +12,21 @@ internal static class Program
         var frame = new Option<float>("--frame") { Description = "Seconds a frame", DefaultValueFactory = _ => 1f / 60f };
         var cold = new Option<bool>("--cold") { Description = "Measure in a fresh process, while the runtime still compiles, rather than after a throwaway run" };
         var crowd = new Option<int>("--yard-crowd") { Description = "Prisoners to add to the yard, chilling there" };
+        var outing = new Option<int>("--crowd")
+        {
+            Description = "Build everything, fill the cells with this many prisoners and measure once the game has let them all out into the yard",
+        };
         var benchmark = new Command("benchmark", "Step the whole prison as fast as the processor allows and report the cost of a frame")
         {
             seconds,
             frame,
             cold,
             crowd,
+            outing,
         };
         benchmark.SetAction(result =>
         {
-            var report = HeadlessBenchmark.Run(result.GetValue(seconds), result.GetValue(frame), result.GetValue(cold), result.GetValue(crowd));
+            var report = HeadlessBenchmark.Run(result.GetValue(seconds), result.GetValue(frame), result.GetValue(cold), result.GetValue(crowd), result.GetValue(outing));
             Console.WriteLine(report.ToString(CultureInfo.InvariantCulture));
             return 0;
         });
