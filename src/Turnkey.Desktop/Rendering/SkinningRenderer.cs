@@ -15,6 +15,9 @@ public sealed unsafe class SkinningRenderer : IDisposable
     // The same lookup offset, in shadow texels, as the rest of the world uses.
     private const float NormalOffsetTexels = 1.5f;
 
+    /// <summary>How far down the sun must shine (of its direction's unit length) for the shadows' reach to be bounded.</summary>
+    private const float LowestSunDrop = 0.1f;
+
     private readonly ShaderProgram lit;
     private readonly ShaderProgram depth;
     private readonly WorldUniforms at;
@@ -22,6 +25,7 @@ public sealed unsafe class SkinningRenderer : IDisposable
     private readonly int depthBones;
     private readonly Vector4[] rows = new Vector4[SkinningShaders.MaxBones * SkinningShaders.RowsPerBone];
     private readonly HashSet<string> warnedMeshes = [];
+    private readonly List<SkinnedMeshRenderer> casters = [];
 
     public SkinningRenderer()
     {
@@ -32,19 +36,50 @@ public sealed unsafe class SkinningRenderer : IDisposable
         depthBones = depth.Location("u_bones");
     }
 
-    /// <summary>Adds to <paramref name="regions"/> the part of the shadow map that each of this frame's skinned shadow casters may cover.</summary>
-    public static void ShadowRegions(Matrix4x4 lightViewProjection, List<ShadowRegion> regions)
+    /// <summary>
+    /// Picks this frame's skinned shadow casters: those whose shadow may fall in <paramref name="view"/>. A shadow
+    /// lies along the sun from its caster down to the level's floor, so a figure whose box, swept that way, is out
+    /// of view casts nothing anyone sees: it is neither posed nor drawn into the map, and where it was is wiped.
+    /// </summary>
+    public void SelectShadowCasters(in Frustum view, Vector3 sunDirection, float floor)
     {
+        casters.Clear();
         var renderers = SkinnedRenderers.All;
+        // Under a sun this low every shadow is long enough to reach anywhere.
+        var sweeps = sunDirection.Y < -LowestSunDrop;
+        var alongSunPerMetreDropped = sweeps ? sunDirection / -sunDirection.Y : Vector3.Zero;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (CastsShadow(renderers[i]))
+            var renderer = renderers[i];
+            if (!CastsShadow(renderer))
             {
-                var region = Rendering.ShadowRegion.Of(renderers[i].ReachBounds.Transformed(renderers[i].LocalToWorld), lightViewProjection, ShadowMap.Size);
-                if (!region.IsEmpty)
+                continue;
+            }
+
+            if (sweeps)
+            {
+                var reach = renderer.ReachBounds.Transformed(renderer.LocalToWorld);
+                var shift = alongSunPerMetreDropped * MathF.Max(0f, reach.Max.Y - floor);
+                var swept = new Bounds(Vector3.Min(reach.Min, reach.Min + shift), Vector3.Max(reach.Max, reach.Max + shift));
+                if (!view.MayContain(swept))
                 {
-                    regions.Add(region);
+                    continue;
                 }
+            }
+
+            casters.Add(renderer);
+        }
+    }
+
+    /// <summary>Adds to <paramref name="regions"/> the part of the shadow map that each of this frame's skinned shadow casters may cover.</summary>
+    public void ShadowRegions(Matrix4x4 lightViewProjection, List<ShadowRegion> regions)
+    {
+        for (var i = 0; i < casters.Count; i++)
+        {
+            var region = Rendering.ShadowRegion.Of(casters[i].ReachBounds.Transformed(casters[i].LocalToWorld), lightViewProjection, ShadowMap.Size);
+            if (!region.IsEmpty)
+            {
+                regions.Add(region);
             }
         }
     }
@@ -85,18 +120,17 @@ public sealed unsafe class SkinningRenderer : IDisposable
         return (draws, triangles);
     }
 
-    /// <summary>Draws the shadow casters into the shadow map that is bound now, inside their region; returns the draws and triangles submitted.</summary>
+    /// <summary>Draws this frame's shadow casters into the shadow map that is bound now, inside their region; returns the draws and triangles submitted.</summary>
     public (int Draws, int Triangles) DrawShadows(Matrix4x4 lightViewProjection)
     {
-        var renderers = SkinnedRenderers.All;
         var draws = 0;
         var triangles = 0;
         depth.Use();
         ShaderProgram.SetMatrix(at.DepthViewProjection, lightViewProjection);
-        for (var i = 0; i < renderers.Count; i++)
+        for (var i = 0; i < casters.Count; i++)
         {
-            var renderer = renderers[i];
-            if (!CastsShadow(renderer) || !TryUploadBones(renderer, depthBones))
+            var renderer = casters[i];
+            if (!TryUploadBones(renderer, depthBones))
             {
                 continue;
             }

@@ -164,6 +164,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             shadowsOn = true;
             lightViewProjection = SunShadowFit.WorldToLightClip(ShadowSunDirection(), level);
+            skinning.SelectShadowCasters(frustum, ShadowSunDirection(), level.Min.Y);
             sampledShadowMap = DrawShadowPass(shadowMap, lightViewProjection);
         }
         else if (moving.Left.Count > 0 || resting.Added.Count > 0)
@@ -375,7 +376,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         // Where the characters stand now and stood last frame: their old shadows are wiped and new ones drawn.
         skinnedRegions.Clear();
-        SkinningRenderer.ShadowRegions(lightViewProjection, skinnedRegions);
+        skinning.ShadowRegions(lightViewProjection, skinnedRegions);
         extraRegions.Clear();
         extraRegions.AddRange(skinnedRegions);
         extraRegions.AddRange(lastSkinnedRegions);
