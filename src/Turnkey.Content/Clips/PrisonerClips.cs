@@ -31,7 +31,7 @@ public static class PrisonerClips
     public const float SeatBehind = 0.2f;
 
     /// <summary>The middle of his body as he lies asleep or under the bar, from his object.</summary>
-    public static readonly Vector3 LyingAt = new(0f, 0.15f, 0.05f);
+    public static readonly Vector3 LyingAt = new(0f, 0.15f, -0.05f);
 
     /// <summary>The middle of his body once he lies knocked out, from where he stood.</summary>
     public static readonly Vector3 KnockedOutAt = new(0f, 0.15f, -0.75f);
@@ -600,7 +600,7 @@ public static class PrisonerClips
     {
         var sign = mirror ? -1f : 1f;
         var onBed = OnBed(lie, mirror);
-        var edge = Sitting("Bed Edge", mirror)
+        var edge = BedEdge("Bed Edge", mirror)
             .With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f));
         return Once(trigger, 2.5f)
             .Key(0f, Stand)
@@ -614,9 +614,11 @@ public static class PrisonerClips
     public static Clip WakeUp(PrisonerAnimatorTrigger trigger, Pose lie, bool mirror)
     {
         var sign = mirror ? -1f : 1f;
-        var edge = Turned(Seated.With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f)), "Sat Up", yaw: 90f * sign, at: new(sign * 0.45f, BedTop - SeatHeight + 0.02f, 0f)).With(Asleep);
-        var up = Turned(Stand, "Up", yaw: 90f * sign, at: new(sign * 0.85f, 0f, 0f));
-        var stretch = Turned(Stand.With(Both("Stretch", (p, s) => p.Turn(s.Arm, pitch: -170f, roll: s.Turn(25f)).Turn(s.Forearm, pitch: -30f))).Turn(PrisonerBodySkeleton.Chest, pitch: -10f).With(Hurt), "Stretch", yaw: 90f * sign, at: new(sign * 0.85f, 0f, 0f));
+        // He lies on the bed's top, his object's height; the floor is the bed's height below it.
+        var floor = -BedTop;
+        var edge = Turned(OnBedEdge.With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f)), "Sat Up", yaw: 90f * sign, at: new(sign * (0.45f - SeatBehind), floor, 0f)).With(Asleep);
+        var up = Turned(Stand, "Up", yaw: 90f * sign, at: new(sign * 0.85f, floor, 0f));
+        var stretch = Turned(Stand.With(Both("Stretch", (p, s) => p.Turn(s.Arm, pitch: -170f, roll: s.Turn(25f)).Turn(s.Forearm, pitch: -30f))).Turn(PrisonerBodySkeleton.Chest, pitch: -10f).With(Hurt), "Stretch", yaw: 90f * sign, at: new(sign * 0.85f, floor, 0f));
         return Once(trigger, 2.8f)
             .Key(0f, lie)
             .Key(0.95f, edge, Ease.InOutSine)
@@ -753,13 +755,14 @@ public static class PrisonerClips
     private static Pose Turned(Pose pose, string name, float yaw, Vector3 at) =>
         pose.With(new Pose(name).Turn(PrisonerBodySkeleton.Root, yaw: yaw).Move(PrisonerBodySkeleton.Root, at), name);
 
-    /// <summary>Sitting on the bed's edge with his back to it, turned towards the bed's foot.</summary>
-    private static Pose Sitting(string name, bool mirror)
+    /// <summary>Sitting on the bed's edge with his back to it, turned a little towards the bed's foot.</summary>
+    private static Pose BedEdge(string name, bool mirror)
     {
         var sign = mirror ? -1f : 1f;
-        return Turned(Seated, name, yaw: 180f, at: new(0f, BedTop - SeatHeight + 0.02f, BedReach - 0.45f + SeatBehind))
-            .With(new Pose("Turned Toward Foot").Turn(PrisonerBodySkeleton.Root, yaw: 180f - (20f * sign)), name);
+        return Turned(OnBedEdge, name, yaw: 180f - (20f * sign), at: new(0f, 0f, BedReach - 0.45f + SeatBehind));
     }
+
+    private static readonly Pose OnBedEdge = Sitting("On Bed Edge", BedTop);
 
     /// <summary>The lie of a variant in the lay-down's frame: on the bed ahead, head to his right (left when mirrored).</summary>
     private static Pose OnBed(Pose lie, bool mirror)

@@ -75,11 +75,11 @@ public static class PrisonerPoses
         .Turn(Head, pitch: -16f);
 
     /// <summary>A lie on the back, feet to -z and head to +z, on a surface level with his object.</summary>
-    public static readonly Pose OnBack = Lying("On Back", Rotations.Euler(-90f, 180f), new(0f, 0.15f, -0.9f))
-        .With(Arms("Hands On Belly", arm: -18f, roll: 14f, forearm: -80f))
+    public static readonly Pose OnBack = Lying("On Back", Rotations.Euler(-90f, 180f), new(0f, 0.15f, -1f))
+        .With(Arms("Arms By His Sides", arm: -4f, roll: 8f, forearm: -18f))
         .With(Asleep, "On Back");
 
-    public static readonly Pose OnBackOpenArms = Lying("On Back Open", Rotations.Euler(-90f, 180f), new(0f, 0.15f, -0.9f))
+    public static readonly Pose OnBackOpenArms = Lying("On Back Open", Rotations.Euler(-90f, 180f), new(0f, 0.15f, -1f))
         .With(Both("Hands Behind Head", (pose, side) => pose.Turn(side.Arm, pitch: -170f, roll: side.Turn(40f)).Turn(side.Forearm, pitch: -120f)))
         .Turn(Right.Thigh, pitch: -40f)
         .Turn(Right.Shin, pitch: 80f)
@@ -88,7 +88,7 @@ public static class PrisonerPoses
         .With(Asleep, "On Back Open");
 
     /// <summary>Curled on his left side facing +x, head to +z.</summary>
-    public static readonly Pose OnSide = Lying("On Side", Rotations.Euler(0f, 90f, 90f), new(0f, 0.3f, -0.85f))
+    public static readonly Pose OnSide = Lying("On Side", Rotations.Euler(0f, 90f, 90f), new(0f, 0.3f, -0.9f))
         .With(Both("Curled Arms", (pose, side) => pose.Turn(side.Arm, pitch: -70f, roll: side.Turn(4f)).Turn(side.Forearm, pitch: -70f)))
         .With(Both("Curled Legs", (pose, side) => pose.Turn(side.Thigh, pitch: -55f).Turn(side.Shin, pitch: 75f).Turn(side.Foot, pitch: 10f)))
         .Turn(Chest, pitch: 12f)
@@ -198,7 +198,7 @@ public static class PrisonerPoses
     }
 
     /// <summary>Sitting on a seat of that height behind him, feet flat before it.</summary>
-    private static Pose Sitting(string name, float seat)
+    public static Pose Sitting(string name, float seat)
     {
         var hips = new Vector3(0f, seat + 0.13f - PrisonerBodySkeleton.HipHeight, -PrisonerClips.SeatBehind);
         return Planted(name, hips, rightAhead: 0.1f, leftAhead: 0.1f)

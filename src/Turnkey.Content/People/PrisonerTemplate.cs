@@ -25,7 +25,7 @@ namespace Turnkey.Content.People;
 /// </summary>
 public static class PrisonerTemplate
 {
-    /// <summary>A prisoner is a little broader than the guard; two pass each other in a 2 m doorway.</summary>
+    /// <summary>Half a prisoner's width; two pass each other easily in a 2 m doorway.</summary>
     public const float AgentRadius = 0.35f;
 
     public const float AgentHeight = 1.8f;
@@ -84,27 +84,27 @@ public static class PrisonerTemplate
 
         var animatorController = body.Animator.GameObject.Add(new PrisonerAnimatorController
         {
-        Animator = body.Animator,
+            Animator = body.Animator,
             PhysicsCollider = capsule,
             InteractionColliderObject = aim,
-        DefaultColliderContainer = body.DefaultColliderContainer,
-        SittingColliderContainer = body.SittingColliderContainer,
-        LayingColliderContainer = body.LayingColliderContainer,
-        DefeatedColliderContainer = body.DefeatedColliderContainer,
+            DefaultColliderContainer = body.DefaultColliderContainer,
+            SittingColliderContainer = body.SittingColliderContainer,
+            LayingColliderContainer = body.LayingColliderContainer,
+            DefeatedColliderContainer = body.DefeatedColliderContainer,
         });
 
         var effectsHolder = root.AddChild("Effects");
         var effects = root.Add(new PrisonerEffects
         {
             PoisonEffect = PrisonerTemplateEffects.Smell,
-        PoisonPoints = body.PoisonPoints,
-        HitPoints = body.HitPoints,
+            PoisonPoints = body.PoisonPoints,
+            HitPoints = body.HitPoints,
             HitEffects = PrisonerTemplateEffects.Hits(effectsHolder),
             KnockedEffect = PrisonerTemplateEffects.Knocked(new GameObject("Knocked", body.OverHeadPoint)),
             FoofSplashEffect = PrisonerTemplateEffects.Splash,
-        FoofSplashPoint = body.SplashPoint,
+            FoofSplashPoint = body.SplashPoint,
             SleepEffect = PrisonerTemplateEffects.Sleep,
-        SleepPoint = body.SleepPoint,
+            SleepPoint = body.SleepPoint,
             TornadoEffect = PrisonerTemplateEffects.Clothes(effectsHolder),
         });
 

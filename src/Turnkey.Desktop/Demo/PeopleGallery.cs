@@ -92,7 +92,9 @@ public static class PeopleGallery
         {
             var at = new Vector3(((i - 1) * 2.2f) - (walking ? 2f : 0f), 0f, 0f);
             var skin = new PrisonerSkin(styles[i], (EyebrowsStyle)i, (HairStyle)(i * 3), styles[i] == BodyStyle.Fat ? HeadStyle.FatHead : (HeadStyle)(i == 1 ? 1 : 2), (NoseStyle)i, false, (SkinColor)(i * 2), (HairColor)(i + 1));
-            var man = Man(scene, $"Prisoner {i + 1}", at, 90f, skin, ClothesType.InPrison);
+            // A man who starts lying lies on a bed's top, as he does in his cell.
+            var lies = sequence[0].ToString().StartsWith("Laying", StringComparison.Ordinal);
+            var man = Man(scene, $"Prisoner {i + 1}", lies ? at + new Vector3(0f, PrisonerClips.BedTop, 0f) : at, 90f, skin, ClothesType.InPrison);
             man.Animator.GameObject.Add(new PeopleGalleryPlayer
             {
                 Animator = man.Animator,
@@ -120,7 +122,7 @@ public static class PeopleGallery
         {
             var lyingFirst = names.Contains("Laying", StringComparison.Ordinal) || names.StartsWith("WakeUp", StringComparison.Ordinal);
             var bedAt = lyingFirst ? at : at + new Vector3(PrisonerClips.BedReach, 0f, 0f);
-            Place(scene, "Bed", CellFurniture.SingleBed().Mesh, bedAt, lyingFirst ? 90f : names.Contains("Mirror", StringComparison.Ordinal) ? 180f : 0f);
+            Place(scene, "Bed", CellFurniture.SingleBed().Mesh, bedAt, lyingFirst ? 90f : names.Contains("Mirror", StringComparison.Ordinal) ? 0f : 180f);
         }
     }
 

@@ -50,11 +50,21 @@ public sealed class GuardFightsAPrisonerTests : IDisposable
             {
                 Assert.Equal(PrisonerBehavior.Combat, prisoner.BehaviorController.CurrentBehavior);
                 Assert.False(prisoner.Interactor.IsInteractable);
+
+                // His marker over his head turns to a fighter's, with the first blow off his health bar.
+                var marker = prisoner.Interactor.OffScreenTarget;
+                Assert.True(marker.IsVisible);
+                Assert.True(marker.IsInCombat);
+                Assert.Equal((fighter.MaxHealth - Turnkey.Content.People.HandsRig.BatonDamage, fighter.MaxHealth), marker.Health);
             }
         }
 
         Assert.Equal(4, blows);
         Assert.Equal(1, defeats);
+
+        // He fought back meanwhile, and his fists reached the guard.
+        var guard = game.Find<PlayerCombatController>();
+        Assert.InRange(guard.CurrentHealth, 1, guard.MaxHealth - 1);
         Assert.True(fighter.CurrentHealth <= 0);
 
         game.Host.Run(5f);

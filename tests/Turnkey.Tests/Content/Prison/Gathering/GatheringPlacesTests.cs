@@ -3,9 +3,13 @@ using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Engine.Navigation;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Rooms;
 using Turnkey.Tests.Scenarios;
 
@@ -25,6 +29,12 @@ public sealed class GatheringPlacesTests : IDisposable
 
     /// <summary>How far inside its room a way point keeps from the room's edges, so that followers trailing the guard are in the room too.</summary>
     private const float Deep = 2.5f;
+
+    /// <summary>Where a standing prisoner's body is widest; furniture lower than this is stepped over or sat on.</summary>
+    private const float WaistHeight = 0.9f;
+
+    /// <summary>A walker's half-width.</summary>
+    private const float Girth = 0.3f;
 
     /// <summary>How far from the guard's zone the duellist waits, at most.</summary>
     private const float DuelReach = 10f;
@@ -86,6 +96,39 @@ public sealed class GatheringPlacesTests : IDisposable
             Navigation.SamplePosition(place.Position, WalkableReach, out _) && Navigation.HasCompletePath(start, place.Position),
             $"{place.Name} at {place.Position} cannot be walked to"));
     }
+
+    [Fact]
+    public void With_everything_bought_and_built_no_gathering_place_stands_in_a_wall_or_a_piece_of_furniture()
+    {
+        var buildings = game.Find<BuildingsController>();
+        foreach (var building in buildings.Buildings)
+        {
+            building.SetBuilt(true, isAnimated: false);
+        }
+
+        foreach (var pin in buildings.Pins)
+        {
+            pin.GameObject.SetActive(false);
+        }
+
+        game.Host.Step();
+        var solids = game.Scene.FindAll<Collider>()
+            .Where(c => c.IsActiveAndEnabled && !c.IsTrigger && c.GetComponentInParent<Prisoner>() is null && c.GetComponentInParent<CharacterController>() is null)
+            .Select(c => (c.GameObject.Name, Bounds: c.Bounds))
+            .Where(solid => solid.Bounds.Max.Y > WaistHeight)
+            .ToArray();
+        Assert.Contains(solids, solid => Widened(solid.Bounds).Contains(new Vector3(FloorPlan.CellsRoom.Area.West, WaistHeight, FloorPlan.Hall.CentreAt(0f).Z)));
+        foreach (var (name, position) in GatheringPoints.Of(game))
+        {
+            var waist = position with { Y = WaistHeight };
+            var inside = solids.FirstOrDefault(solid => Widened(solid.Bounds).Contains(waist));
+            Assert.True(inside == default, $"{name} at {position} stands in {inside.Name}");
+        }
+    }
+
+    /// <summary>A box widened by a walker's girth on the floor, so a place that touches it counts as in it.</summary>
+    private static Bounds Widened(Bounds box) =>
+        new(box.Min - new Vector3(Girth, 0f, Girth), box.Max + new Vector3(Girth, 0f, Girth));
 
     /// <summary>Each waiting area, by its room and the room it leads to.</summary>
     private static readonly (string From, string To)[] Routes =

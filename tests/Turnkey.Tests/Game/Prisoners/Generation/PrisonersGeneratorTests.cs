@@ -7,6 +7,7 @@ using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Prisoners.Skin;
 using Turnkey.Game.Saving;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Rooms;
 using Turnkey.Tests.Scenarios;
 using PlanCell = Turnkey.Content.Prison.Plan.Cell;
 
@@ -17,6 +18,9 @@ public sealed class PrisonersGeneratorTests : IDisposable
 {
     /// <summary>Long enough for a sleeper to have lain down in his bed.</summary>
     private const float SettleSeconds = 3f;
+
+    /// <summary>How near a standing point a prisoner put down on it stands: on the walkable floor under it.</summary>
+    private const float StandingReach = 0.3f;
 
     private readonly GameRun game = new();
 
@@ -72,6 +76,53 @@ public sealed class PrisonersGeneratorTests : IDisposable
         Assert.Equal(nextId, game.Find<DataProvider>().NextPrisonerID);
         Assert.All(after.Where(p => p.Data.IsAccepted), p => AssertInside(PlanOf(p), p));
         Assert.All(after.Where(p => !p.Data.IsAccepted), p => Assert.True(FloorPlan.Pen.Area.Contains(p.Transform.Position)));
+    }
+
+    public static TheoryData<string, string, string> DayPlaces => new()
+    {
+        // saved behaviour, saved room, where he comes back
+        { "sleeping", "Yard", "his cell" },
+        { "idle", "Yard", "Yard" },
+        { "idle", "Kitchen", "Kitchen" },
+        { "waitingForAccept", "Cells Room", "the pen" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DayPlaces))]
+    public void A_prisoner_saved_midway_through_a_day_comes_back_where_his_day_had_him(string behavior, string roomId, string expected)
+    {
+        game.Host.Step();
+        var resident = game.Find<PrisonersGenerator>().Prisoners[0];
+        var cellId = resident.Cell!.Id;
+        game.Find<DataProvider>().UpdateProgress(0, FloorPlan.CellsRoom.Id, [new PrisonerDayProgressData { PrisonerId = resident.ID, RoomId = roomId, RegularBehaviorId = behavior }]);
+
+        game.Restart();
+        game.Host.Step();
+        var prison = game.Find<PrisonController>();
+        var back = game.Find<PrisonersGenerator>().Prisoners.Single(p => p.ID == resident.ID);
+        game.Host.Step();
+
+        switch (expected)
+        {
+            case "his cell":
+                Assert.Same(prison.CellRoomController.IdleStateContext, back.IdleStateContext);
+                game.Host.Run(SettleSeconds);
+                AssertInside(PlanOf(back), back);
+                break;
+            case "the pen":
+                Assert.Same(prison.RegistryRoomController.IdleStateContext, back.IdleStateContext);
+                Assert.True(FloorPlan.Pen.Area.Contains(back.Transform.Position), $"he waits at {back.Transform.Position}");
+                Assert.Equal(ClothesType.NonPrison, back.SkinChanger.ClothesType);
+                break;
+            default:
+                var room = (PrisonerRoom)prison.GetPrisonRoomByID(expected);
+                Assert.Same(room.IdleStateContext, back.IdleStateContext);
+                Assert.Same(room, back.MovementTracker.CurrentRoom);
+                Assert.Contains(room.IdleStateContext.Points, point => Vector3.Distance(point.Transform.Position, back.Transform.Position) < StandingReach);
+                break;
+        }
+
+        Assert.Equal(cellId, back.Cell!.Id);
     }
 
     [Fact]
