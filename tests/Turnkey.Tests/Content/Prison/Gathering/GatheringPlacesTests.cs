@@ -154,6 +154,9 @@ public sealed class GatheringPlacesTests : IDisposable
         Assert.Equal(expected, area.WaitingPoints.Count);
         Assert.Equal(toId, area.TargetRoom?.RoomId);
         Assert.NotNull(area.TargetDoor);
+
+        // The alarm calls everyone to the doors between the cells, the yard and the kitchen; the registry has none.
+        Assert.Equal(fromId != FloorPlan.Registry.Id, area.AlarmButton is not null);
         if (area.TargetRoom is PrisonerRoom target)
         {
             Assert.Same(target.IdleStateContext, area.TargetIdleStateContext);
