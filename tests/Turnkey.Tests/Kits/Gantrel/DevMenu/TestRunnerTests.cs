@@ -55,6 +55,63 @@ public sealed class TestRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_test_whose_job_throws_fails_with_the_reason_and_its_queue_stops_there()
+    {
+        PanelLog.ExpectErrors();
+        var ran = new List<string>();
+        var throwing = new ThrowingTest(menu, "broken");
+        var queue = new TestsQueue(menu, throwing, new ScriptedTest(menu, "after", 1, TestResult.Success, ran));
+        var messages = new List<string>();
+        queue.PrintMessage += messages.Add;
+
+        queue.Run();
+        host.Frame(4);
+
+        Assert.Equal((TestResult.Failed, TestResult.Failed), (throwing.TestResult, queue.TestResult));
+        Assert.False(throwing.IsRunning);
+        Assert.Empty(ran);
+        Assert.Contains(messages, m => m.Contains("the cell door had no lock", StringComparison.Ordinal));
+        Assert.Contains(host.Log.Errors, e => e.Contains("the cell door had no lock", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_widget_given_another_test_group_or_queue_hears_only_the_last_one_given()
+    {
+        menu.BeginGroup("Auto Tests");
+        var testWidget = RunnableTestWidget.Create(menu, new ScriptedTest(menu, "first", 1, TestResult.Success))!;
+        var groupWidget = TestsGroupWidget.Create(menu, "Yard", null, false, new ScriptedTest(menu, "a", 1, TestResult.Success))!;
+        var queueWidget = TestsQueueWidget.Create(menu, "Cells", null, false, new ScriptedTest(menu, "b", 1, TestResult.Success))!;
+        menu.EndGroup();
+        RunnableTest[] tests = [testWidget.Test!, new ScriptedTest(menu, "second", 1, TestResult.Success), new ScriptedTest(menu, "third", 1, TestResult.Success)];
+        TestsGroup[] groups = [groupWidget.Group!, new TestsGroup(menu, tests[1]), new TestsGroup(menu, tests[2])];
+        TestsQueue[] queues = [queueWidget.Queue!, new TestsQueue(menu, tests[1]), new TestsQueue(menu, tests[2])];
+
+        // The second one is given twice, as a panel rebuilt over the same queue does, and then the third.
+        for (var i = 1; i <= 2; i++)
+        {
+            for (var times = 0; times < 3 - i; times++)
+            {
+                testWidget.SetTest(tests[i]);
+                groupWidget.SetGroup(groups[i]);
+                queueWidget.SetQueue(queues[i]);
+            }
+        }
+
+        for (var i = 0; i < 2; i++)
+        {
+            tests[i].Print("old");
+            groups[i].Print("old");
+            queues[i].Print("old");
+        }
+
+        Assert.Equal(["<b>first</b>", "<b>Yard</b>", "<b>Cells</b>"], [testWidget.Message, groupWidget.Message, queueWidget.Message]);
+        tests[2].Print("new");
+        groups[2].Print("new");
+        queues[2].Print("new");
+        Assert.Equal(["<b>third</b>\n> new", "<b>Yard</b>\n> new", "<b>Cells</b>\n> new"], [testWidget.Message, groupWidget.Message, queueWidget.Message]);
+    }
+
+    [Fact]
     public void An_empty_queue_succeeds_at_once_and_a_test_run_on_its_own_leaves_its_idle_queue_alone()
     {
         var empty = new TestsQueue(menu);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Gantrel.DevPanel;
+using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Timing;
 
 namespace Gantrel.AutoTests;
@@ -42,7 +43,7 @@ public abstract class RunnableTest(DevMenu devMenu, string name)
         cTesting?.Stop();
         TestResult = TestResult.InProgress;
         stateChanged?.Invoke();
-        cTesting = DevMenu.StartRoutine(Job());
+        cTesting = DevMenu.StartRoutine(Guarded(Job()));
     }
 
     public void Stop()
@@ -63,6 +64,36 @@ public abstract class RunnableTest(DevMenu devMenu, string name)
 
     public virtual void OnBeforeRun()
     {
+    }
+
+    /// <summary>
+    /// Runs the job step by step so that a job that throws ends as a failed test, with the reason printed,
+    /// rather than staying in progress for ever once its routine is gone.
+    /// </summary>
+    private IEnumerator Guarded(IEnumerator job)
+    {
+        while (true)
+        {
+            try
+            {
+                if (!job.MoveNext())
+                {
+                    yield break;
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"the test {Name}");
+                cTesting = null;
+
+                // Printed first: a queue stops hearing its test once the test has failed.
+                Print(exception.Message);
+                SetState(TestResult.Failed);
+                yield break;
+            }
+
+            yield return job.Current;
+        }
     }
 
     public virtual IEnumerator Job()

@@ -58,6 +58,13 @@ public sealed class RunnableTestWidget : Widget
 
     public void SetTest(RunnableTest runnable)
     {
+        // The one shown before is no longer heard, and the same one given again is heard once.
+        if (test is { } shown)
+        {
+            shown.OnStateChanged -= UpdateView;
+            shown.PrintMessage -= PrintMessage;
+        }
+
         test = runnable;
         runnable.OnStateChanged += UpdateView;
         runnable.PrintMessage += PrintMessage;

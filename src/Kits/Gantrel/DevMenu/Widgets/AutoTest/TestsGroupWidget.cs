@@ -66,6 +66,13 @@ public sealed class TestsGroupWidget : GroupWidget
 
     public void SetGroup(TestsGroup testsGroup)
     {
+        // The one shown before is no longer heard, and the same one given again is heard once.
+        if (group is { } shown)
+        {
+            shown.OnStateChanged -= UpdateView;
+            shown.PrintMessage -= PrintMessage;
+        }
+
         group = testsGroup;
         testsGroup.OnStateChanged += UpdateView;
         testsGroup.PrintMessage += PrintMessage;

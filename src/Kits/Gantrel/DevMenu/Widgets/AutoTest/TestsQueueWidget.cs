@@ -68,6 +68,13 @@ public sealed class TestsQueueWidget : GroupWidget
 
     public void SetQueue(TestsQueue testsQueue)
     {
+        // The one shown before is no longer heard, and the same one given again is heard once.
+        if (queue is { } shown)
+        {
+            shown.OnStateChanged -= UpdateView;
+            shown.PrintMessage -= PrintMessage;
+        }
+
         queue = testsQueue;
         testsQueue.OnStateChanged += UpdateView;
         testsQueue.PrintMessage += PrintMessage;
