@@ -51,7 +51,7 @@ internal static class Program
         var view = new Option<string?>("--view") { Description = "Draw from this eye, X,Y,Z,YAW[,PITCH] in metres and degrees, in place of the guard's" };
         var turn = new Option<float>("--turn") { Description = "Degrees a second the eye given by --view turns right" };
         var checkCulling = new Option<bool>("--check-culling") { Description = "Draw everything in view and report whatever the walls would wrongly have hidden (with --benchmark)" };
-        var devPanel = new Option<bool>("--dev-panel") { Description = "Show the developer panel" };
+        var devPanel = new Option<bool>("--dev-panel") { Description = "Make the developer panel available: it stays hidden until Q and E are held down together" };
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
         var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
