@@ -9,7 +9,7 @@ public sealed class DiskFileSystem : IFileSystem
     public static DiskFileSystem Instance { get; } = new();
 
     // A link that leads nowhere still stands in the way of a new file, so it counts as being there.
-    public bool FileExists(string path) => File.Exists(path) || new FileInfo(path).LinkTarget is not null;
+    public bool FileExists(string path) => File.Exists(path) || (new FileInfo(path).LinkTarget is not null && !Directory.Exists(path));
 
     public FileKind KindOf(string path)
     {

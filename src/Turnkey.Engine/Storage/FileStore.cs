@@ -19,6 +19,7 @@ public sealed class FileStore
     public const int MaximumFileBytes = 16 * 1024 * 1024;
 
     private const int MaximumNameLength = 64;
+    private const string WriteCheckName = ".write-check";
 
     public FileStore(string folder, IFileSystem fileSystem)
     {
@@ -34,6 +35,60 @@ public sealed class FileStore
     public string Folder { get; }
 
     public IFileSystem FileSystem { get; }
+
+    /// <summary>
+    /// Makes <paramref name="folder"/> (and the folders above it) when it is missing, and proves that a new file
+    /// can be written there: null when it can be used, otherwise the reason, so that a host can say so before it
+    /// starts rather than fail at the first save.
+    /// </summary>
+    public static string? PrepareFolder(string folder, IFileSystem fileSystem)
+    {
+        try
+        {
+            var full = Path.GetFullPath(folder);
+            if (fileSystem.FileExists(full))
+            {
+                return $"{full} is a file, not a folder";
+            }
+
+            for (var above = Path.GetDirectoryName(full); above is not null; above = Path.GetDirectoryName(above))
+            {
+                if (fileSystem.FileExists(above))
+                {
+                    return $"{above} is a file, not a folder";
+                }
+            }
+
+            fileSystem.CreateDirectory(full);
+
+            // No name of the store begins with a dot, so the check can never meet a file the store keeps.
+            var check = Path.Combine(full, WriteCheckName);
+            fileSystem.Delete(check);
+            using (fileSystem.Create(check))
+            {
+            }
+
+            fileSystem.Delete(check);
+            return null;
+        }
+        catch (PathTooLongException)
+        {
+            return "the name is too long";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "permission to write there is denied";
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // What the system says of a place where it keeps no files, such as its own process tables.
+            return "the system keeps no files there";
+        }
+        catch (Exception exception) when (exception is IOException or ArgumentException or NotSupportedException)
+        {
+            return exception.Message;
+        }
+    }
 
     /// <summary>
     /// Whether <paramref name="name"/> may name a file of the store: letters, digits, '-', '_' and inner dots
