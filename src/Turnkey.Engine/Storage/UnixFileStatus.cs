@@ -17,6 +17,8 @@ internal static class UnixFileStatus
     private const int TypeMask = 0xF000;
     private const int PlainFileType = 0x8000;
     private const int FolderType = 0x4000;
+    private const int NoSuchEntry = 2;
+    private const int NotAFolder = 20;
 
     /// <summary>The kind of what stands at <paramref name="path"/>; null when the system cannot be asked.</summary>
     public static FileKind? KindOf(string path)
@@ -39,7 +41,8 @@ internal static class UnixFileStatus
 
         if (result != 0)
         {
-            return FileKind.None;
+            // Nothing there is an answer; any other failure (a system too old to be asked, say) is not.
+            return Marshal.GetLastPInvokeError() is NoSuchEntry or NotAFolder ? FileKind.None : null;
         }
 
         return (BitConverter.ToUInt16(record, ModeOffset) & TypeMask) switch

@@ -24,8 +24,7 @@ public static class MVDebug
         string? tag = null,
         bool duplicateInConsole = false)
     {
-        // The engine's log is the console too, so a line asked to be duplicated there is written once.
-        _ = duplicateInConsole;
+        // The engine's log is the console too, so duplicateInConsole asks for nothing more: each line is written once.
         if (!IsOutputOn)
         {
             return;
