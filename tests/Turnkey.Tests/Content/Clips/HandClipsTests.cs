@@ -1,11 +1,14 @@
 using System.Numerics;
 using Turnkey.Content.Clips;
 using Turnkey.Content.People;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Hands;
+using Turnkey.Game.Sound;
 
 namespace Turnkey.Tests.Content.Clips;
 
@@ -38,6 +41,13 @@ public sealed class HandClipsTests
         trigger is HandAnimatorTrigger.HandsIdle or HandAnimatorTrigger.HandsMoving ||
         trigger.ToString().StartsWith("Idle", StringComparison.Ordinal) ||
         trigger.ToString().StartsWith("Run", StringComparison.Ordinal);
+
+    /// <summary>The game's sound system, which the baton's sounds join as the hands start, as in the game.</summary>
+    private static void AddSoundSystem(EngineLoop loop)
+    {
+        var sounds = loop.Scenes.Active.Create("Sounds");
+        sounds.Add(new SFXSoundSystem { MainThemeAudioSource = sounds.Add(new AudioSource()), ConfigsSet = SoundTuning.Effects });
+    }
 
     public static TheoryData<HandAnimatorTrigger> Triggers() => [.. Enum.GetValues<HandAnimatorTrigger>()];
 
@@ -90,6 +100,7 @@ public sealed class HandClipsTests
     public void The_built_hands_take_an_object_at_the_grab_then_report_the_end_once_and_settle_into_holding_it()
     {
         using var loop = new EngineLoop();
+        AddSoundSystem(loop);
         var eyes = new GameObject("Eyes");
         var hands = HandsRig.Build(eyes.Transform);
         var heard = hands.Hands.Add(new Heard());
@@ -115,6 +126,7 @@ public sealed class HandClipsTests
     public void No_bone_jumps_between_frames_whichever_trigger_cuts_in_and_when()
     {
         using var loop = new EngineLoop();
+        AddSoundSystem(loop);
         var eyes = new GameObject("Eyes");
         var hands = HandsRig.Build(eyes.Transform);
         loop.Scenes.Active.AddRoot(eyes);
