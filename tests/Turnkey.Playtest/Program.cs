@@ -31,7 +31,21 @@ internal static class Program
             return 0;
         });
 
-        var root = new RootCommand("Turnkey's playtests") { benchmark, paths };
+        var physics = new Command("physics", "Measure a frame of a prison-sized physics load, with agents and with character controllers");
+        physics.SetAction(_ =>
+        {
+            Console.WriteLine(PhysicsBenchmark.Run());
+            return 0;
+        });
+
+        var navigation = new Command("navigation", "Measure the bake, the path search, the door question and a walking crowd on a prison-sized level");
+        navigation.SetAction(_ =>
+        {
+            Console.WriteLine(NavigationBenchmark.Run());
+            return 0;
+        });
+
+        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation };
         return root.Parse(args).Invoke();
     }
 }
