@@ -35,6 +35,7 @@ internal static class Program
             return 0;
         });
 
+<<<<<<< HEAD
         var root = new RootCommand("Turnkey's playtests") { benchmark, paths };
         var status = root.Parse(args).Invoke();
         if (status == 0 && log.Errors > 0)
@@ -44,5 +45,23 @@ internal static class Program
         }
 
         return status;
+=======
+        var physics = new Command("physics", "Measure a frame of a prison-sized physics load, with agents and with character controllers");
+        physics.SetAction(_ =>
+        {
+            Console.WriteLine(PhysicsBenchmark.Run());
+            return 0;
+        });
+
+        var navigation = new Command("navigation", "Measure the bake, the path search, the door question and a walking crowd on a prison-sized level");
+        navigation.SetAction(_ =>
+        {
+            Console.WriteLine(NavigationBenchmark.Run());
+            return 0;
+        });
+
+        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation };
+        return root.Parse(args).Invoke();
+>>>>>>> fix-play
     }
 }

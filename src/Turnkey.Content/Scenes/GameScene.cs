@@ -84,6 +84,13 @@ public static class GameScene
         });
 
         var hud = HudScreen.Build(scene);
+
+        // Every alarm button shows that it rang, for the player who cannot hear it.
+        foreach (var alarm in fixtures.Alarms.Values.Concat(fixtures.BeepButtons.Values))
+        {
+            alarm.AddObserver(hud.AlarmNotice);
+        }
+
         var gui = services.Add(new GUIController
         {
             HudView = hud,

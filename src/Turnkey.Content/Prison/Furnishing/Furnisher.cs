@@ -484,11 +484,12 @@ public static class Furnisher
         item.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
     }
 
+    /// <summary>A takeable object named in the HUD by its entry in the objects table, which is its own name.</summary>
     private static GameObject Item<T>(string name)
         where T : PickableObject, new()
     {
         var item = new GameObject(name);
-        item.Add(new T());
+        item.Add(new T { Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, name) });
         return item;
     }
 
@@ -541,7 +542,7 @@ public static class Furnisher
         var item = new GameObject(look.Name);
         place.Dress(item, look);
         MakeTakeable(item, look);
-        item.Add(new PickableObject());
+        item.Add(new PickableObject { Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, look.Name) });
         item.Add(new PoolableCollectableObject());
         return item;
     }

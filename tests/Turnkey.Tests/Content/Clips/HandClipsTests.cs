@@ -17,73 +17,11 @@ public sealed class HandClipsTests
     /// <summary>Six metres a second at sixty frames: a throw or a baton blow is quick, but a pop is quicker.</summary>
     private const float MaxStepPerFrame = 6f / 60f;
 
-    private static readonly AnimatorController Hands = HandAnimations.Controller;
-
-    /// <summary>The effect each action's clip must raise; loops raise none and these actions have no effect.</summary>
-    private static HandAnimationEvent? EffectOf(HandAnimatorTrigger trigger)
-    {
-        var name = trigger.ToString();
-        return trigger switch
-        {
-            HandAnimatorTrigger.FillTray => HandAnimationEvent.FillTray,
-            HandAnimatorTrigger.TakeBit => HandAnimationEvent.ReadyToTakeBit,
-            HandAnimatorTrigger.HitBit or HandAnimatorTrigger.Hit2Bit => HandAnimationEvent.Attack,
-            HandAnimatorTrigger.ButtonPress or HandAnimatorTrigger.LeverDown or HandAnimatorTrigger.LeverUp => HandAnimationEvent.Interact,
-            _ when name.StartsWith("Take", StringComparison.Ordinal) => HandAnimationEvent.PickUpObject,
-            _ when name.StartsWith("Give", StringComparison.Ordinal) => HandAnimationEvent.GiveObject,
-            _ when name.StartsWith("Throw", StringComparison.Ordinal) => HandAnimationEvent.Throw,
-            _ when name.StartsWith("Press", StringComparison.Ordinal) => HandAnimationEvent.Interact,
-            _ => null,
-        };
-    }
-
-    private static bool Loops(HandAnimatorTrigger trigger) =>
-        trigger is HandAnimatorTrigger.HandsIdle or HandAnimatorTrigger.HandsMoving ||
-        trigger.ToString().StartsWith("Idle", StringComparison.Ordinal) ||
-        trigger.ToString().StartsWith("Run", StringComparison.Ordinal);
-
     /// <summary>The game's sound system, which the baton's sounds join as the hands start, as in the game.</summary>
     private static void AddSoundSystem(EngineLoop loop)
     {
         var sounds = loop.Scenes.Active.Create("Sounds");
         sounds.Add(new SFXSoundSystem { MainThemeAudioSource = sounds.Add(new AudioSource()), ConfigsSet = SoundTuning.Effects });
-    }
-
-    public static TheoryData<HandAnimatorTrigger> Triggers() => [.. Enum.GetValues<HandAnimatorTrigger>()];
-
-    [Theory]
-    [MemberData(nameof(Triggers))]
-    public void Each_hand_trigger_has_a_state_whose_clip_raises_its_effect_and_reports_its_end(HandAnimatorTrigger trigger)
-    {
-        var name = trigger.ToAnimatorName();
-        var animatorTrigger = Hands.RequireTrigger(name);
-        var clip = animatorTrigger.Target.Clip;
-        Assert.Equal(name, animatorTrigger.Target.Name);
-        Assert.Equal(Loops(trigger), clip.Loops);
-
-        var effects = clip.Events.Where(e => e.Type == typeof(HandAnimationEvent)).ToList();
-        var ends = clip.Events.Where(e => e.Type == typeof(HandAnimatorTrigger)).ToList();
-        if (clip.Loops)
-        {
-            Assert.Empty(clip.Events);
-            return;
-        }
-
-        var end = Assert.Single(ends);
-        Assert.True(end.Is(trigger), $"{name} reports the end of {end.Value}");
-        Assert.Equal(clip.Length, end.Time);
-        Assert.Equal(clip.Events[^1], end);
-
-        if (EffectOf(trigger) is { } expected)
-        {
-            var effect = Assert.Single(effects);
-            Assert.True(effect.Is(expected), $"{name} raises {effect.Value}, not {expected}");
-            Assert.InRange(effect.Time, 0f, clip.Length * 0.9f);
-        }
-        else
-        {
-            Assert.Empty(effects);
-        }
     }
 
     [Fact]

@@ -54,15 +54,10 @@ public sealed class PurchaseInTheGameTests : IDisposable
         Assert.NotNull(game.Find<InventoryController>().BoxingGloves);
     }
 
+    /// <summary>That every building has its place in the prison is the content check's.</summary>
     [Fact]
-    public void Every_building_of_every_level_has_its_place_and_each_level_has_a_cell_or_a_court()
+    public void Each_level_offers_a_cell_or_a_court()
     {
-        game.Host.Step();
-        var controller = game.Find<BuildingsController>();
-        var levels = PrisonTuning.Prison.LevelDatas;
-
-        Assert.All(levels.SelectMany(l => l.BuildingConfigs), config => Assert.NotNull(controller.GetBuildingForBuildingConfig(config)));
-        Assert.All(PrisonTuning.Prison.StartedBuildings, config => Assert.NotNull(controller.GetBuildingForBuildingConfig(config)));
-        Assert.All(levels, level => Assert.Contains(level.BuildingConfigs, c => c.Type == Turnkey.Game.Configs.BuildingsType.Cell || c.Id.Contains("Court", StringComparison.Ordinal)));
+        Assert.All(PrisonTuning.Prison.LevelDatas, level => Assert.Contains(level.BuildingConfigs, c => c.Type == Turnkey.Game.Configs.BuildingsType.Cell || c.Id.Contains("Court", StringComparison.Ordinal)));
     }
 }

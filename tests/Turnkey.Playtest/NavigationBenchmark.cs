@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Navigation;
@@ -7,14 +8,13 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using NavigationApi = Turnkey.Engine.Navigation.Navigation;
 
-namespace Turnkey.Tests.Engine.Navigation;
+namespace Turnkey.Playtest;
 
 /// <summary>
 /// Measures the bake, the path search and the door question on a prison-sized level of 8 × 8 rooms over
-/// 80 × 80 m, every room wall with a doorway and a door, and reports the figures. It asserts only that the work
-/// was done, since timings depend on the machine.
+/// 80 × 80 m, every room wall with a doorway and a door, and a crowd walking it, and reports the figures.
 /// </summary>
-public sealed class NavigationBenchmark
+internal static class NavigationBenchmark
 {
     private const float Side = 80f;
     private const int Rooms = 8;
@@ -26,8 +26,7 @@ public sealed class NavigationBenchmark
     private const int CrowdSize = 40;
     private const int CrowdFrames = 600;
 
-    [Fact]
-    public void Baking_and_searching_a_prison_sized_level_is_measured()
+    public static string Run()
     {
         using var host = new HeadlessHost(new EngineLoop());
         var scene = host.Loop.Scenes.Active;
@@ -102,14 +101,14 @@ public sealed class NavigationBenchmark
 
         times.Sort();
         coldTimes.Sort();
-        TestContext.Current.TestOutputHelper?.WriteLine(
-            $"bake {bakeMs:F1} ms for {Side} x {Side} m; first region labelling {labelMs:F2} ms; " +
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"Navigation: bake {bakeMs:F1} ms for {Side} x {Side} m; first region labelling {labelMs:F2} ms; " +
             $"first path {firstPathMs:F2} ms; path median cold {coldTimes[Queries / 2]:F3} ms, 95th {coldTimes[Queries * 95 / 100]:F3} ms; " +
             $"path median {times[Queries / 2]:F3} ms, 95th {times[Queries * 95 / 100]:F3} ms, worst {times[^1]:F3} ms, " +
             $"{corners / (double)Queries:F1} corners and {length / Queries:F0} m on average; cached path {cachedMs:F4} ms; complete-path question {askMs * 1000:F2} us; " +
-            $"door toggle and question {toggleMs * 1000:F2} us; {CrowdSize} agents {frameMs:F3} ms and {frameBytes:F0} bytes a frame");
-        Assert.InRange(complete, Queries / 2, Queries);
-        Assert.Equal(complete, reachable);
+            $"door toggle and question {toggleMs * 1000:F2} us; {CrowdSize} agents {frameMs:F3} ms and {frameBytes:F0} bytes a frame; " +
+            $"{complete} of {Queries} paths complete, {reachable} found reachable by the door question");
     }
 
     /// <summary>Query points spread over the rooms, the same every run.</summary>

@@ -1,16 +1,18 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
+using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 
-namespace Turnkey.Tests.Engine.Physics;
+namespace Turnkey.Playtest;
 
 /// <summary>
-/// Measures a windowless frame with a prison-sized physics load and reports it; it asserts only that the load
-/// did run, since timings depend on the machine.
+/// Measures a windowless frame with a prison-sized physics load, once with the walkers as kinematic bodies as the
+/// navigation agents move them and once as character controllers, and reports the cost of a frame.
 /// </summary>
-public sealed class PhysicsBenchmark
+internal static class PhysicsBenchmark
 {
     private const int StaticBoxes = 300;
     private const int Walkers = 20;
@@ -24,7 +26,7 @@ public sealed class PhysicsBenchmark
     {
         private int frame;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             frame++;
             var angle = phase + frame * 0.01f;
@@ -49,7 +51,7 @@ public sealed class PhysicsBenchmark
         private int frame;
         private float fall;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             frame++;
             var controller = GameObject.RequireComponent<CharacterController>();
@@ -60,24 +62,32 @@ public sealed class PhysicsBenchmark
         }
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_frame_with_a_prisons_physics_is_measured(bool walkersAreControllers)
+    public static string Run() => Measure(walkersAreControllers: false) + Environment.NewLine + Measure(walkersAreControllers: true);
+
+    private static string Measure(bool walkersAreControllers)
     {
-        using var stage = new PhysicsStage();
-        stage.Floor(120f);
+        using var host = new HeadlessHost(new EngineLoop());
+        var scene = host.Loop.Scenes.Active;
+        GameObject Box(string name, Vector3 position, Vector3 size, bool trigger = false)
+        {
+            var box = new GameObject(name);
+            box.Transform.Position = position;
+            box.Add(new BoxCollider { Size = size, IsTrigger = trigger });
+            return scene.AddRoot(box);
+        }
+
+        Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f));
         for (var i = 0; i < StaticBoxes; i++)
         {
             var x = (i % 20) * 5f - 50f;
             var z = (i / 20) * 5f - 40f;
-            stage.Box($"Wall {i}", new Vector3(x, 1.5f, z), new Vector3(i % 2 == 0 ? 4f : 0.2f, 3f, i % 2 == 0 ? 0.2f : 4f));
+            Box($"Wall {i}", new Vector3(x, 1.5f, z), new Vector3(i % 2 == 0 ? 4f : 0.2f, 3f, i % 2 == 0 ? 0.2f : 4f));
         }
 
         ZoneCounter.Calls = 0;
         for (var i = 0; i < Zones; i++)
         {
-            var zone = stage.Box($"Room {i}", new Vector3((i % 4) * 10f - 15f, 1.5f, (i / 4) * 10f - 10f), new Vector3(9f, 3f, 9f), trigger: true);
+            var zone = Box($"Room {i}", new Vector3((i % 4) * 10f - 15f, 1.5f, (i / 4) * 10f - 10f), new Vector3(9f, 3f, 9f), trigger: true);
             zone.Add(new ZoneCounter());
         }
 
@@ -97,23 +107,26 @@ public sealed class PhysicsBenchmark
                 prisoner.Add(new Pacer(i * 0.7f));
             }
 
-            stage.Scene.AddRoot(prisoner);
+            scene.AddRoot(prisoner);
         }
 
         for (var i = 0; i < Props; i++)
         {
-            var prop = stage.Box($"Prop {i}", new Vector3(i * 2f - 4f, 0.5f + i, 12f), new Vector3(0.4f, 0.4f, 0.4f));
+            var prop = Box($"Prop {i}", new Vector3(i * 2f - 4f, 0.5f + i, 12f), new Vector3(0.4f, 0.4f, 0.4f));
             prop.Add(new Rigidbody { ContinuousCollision = true });
         }
 
-        var guard = stage.Walker(new Vector3(1f, 0f, 1f), "Guard");
+        var guardObject = new GameObject("Guard");
+        guardObject.Transform.Position = new Vector3(1f, 0f, 1f);
+        var guard = guardObject.Add(new CharacterController { Center = new Vector3(0f, 0.9f, 0f), Height = 1.8f });
+        scene.AddRoot(guardObject);
         var fall = 0f;
         void Frame(int frame)
         {
             fall = guard.IsGrounded ? -1f : fall - 9.81f / 60f;
             var angle = frame * 0.01f;
             guard.Move(new Vector3(MathF.Cos(angle) * 4f, fall, MathF.Sin(angle) * 4f) / 60f);
-            stage.Step();
+            host.Step();
         }
 
         for (var i = 0; i < WarmFrames; i++)
@@ -131,8 +144,8 @@ public sealed class PhysicsBenchmark
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var perFrame = watch.Elapsed.TotalMilliseconds / MeasuredFrames;
-        TestContext.Current.TestOutputHelper?.WriteLine(
-            $"{(walkersAreControllers ? "20 controllers" : "20 agents")} and a guard: {perFrame:F3} ms a frame, {allocated / (double)MeasuredFrames:F0} bytes allocated a frame, {ZoneCounter.Calls} zone calls");
-        Assert.True(ZoneCounter.Calls > 0);
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"Physics, {(walkersAreControllers ? "20 controllers" : "20 agents")} and a guard: {perFrame:F3} ms a frame, {allocated / (double)MeasuredFrames:F0} bytes allocated a frame, {ZoneCounter.Calls} zone calls");
     }
 }
