@@ -35,17 +35,6 @@ internal static class Program
             return 0;
         });
 
-<<<<<<< HEAD
-        var root = new RootCommand("Turnkey's playtests") { benchmark, paths };
-        var status = root.Parse(args).Invoke();
-        if (status == 0 && log.Errors > 0)
-        {
-            Console.Error.WriteLine($"Turnkey playtest: {log.Errors} error(s) were logged during the run");
-            return 1;
-        }
-
-        return status;
-=======
         var physics = new Command("physics", "Measure a frame of a prison-sized physics load, with agents and with character controllers");
         physics.SetAction(_ =>
         {
@@ -61,7 +50,13 @@ internal static class Program
         });
 
         var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation };
-        return root.Parse(args).Invoke();
->>>>>>> fix-play
+        var status = root.Parse(args).Invoke();
+        if (status == 0 && log.Errors > 0)
+        {
+            Console.Error.WriteLine($"Turnkey playtest: {log.Errors} error(s) were logged during the run");
+            return 1;
+        }
+
+        return status;
     }
 }
