@@ -46,6 +46,12 @@ public sealed class UpdateHandler : Component
 
     protected override void Update()
     {
+        // A second handler ticks once more before its removal at the end of the frame; only the survivor ticks.
+        if (instance != this)
+        {
+            return;
+        }
+
         var current = callbacks;
         foreach (var callback in current)
         {
