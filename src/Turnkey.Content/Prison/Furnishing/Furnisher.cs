@@ -144,7 +144,7 @@ public static class Furnisher
             ReadyToBuildLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Ready To Build"),
         });
         var kitchen = prison.KitchenRoomController;
-        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), kitchen.Tables, shelves, kitchen.TrayContainer);
+        return new Furnishings(inventory, collection, controller, kitchen.Tables, shelves, kitchen.TrayContainer);
     }
 
     /// <summary>The words on a wall shelf's label plate, read from the shelf's open side.</summary>

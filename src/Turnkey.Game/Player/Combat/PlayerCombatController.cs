@@ -10,7 +10,7 @@ namespace Turnkey.Game.Player.Combat;
 /// The guard as a fighter: his health, the prisoners fighting him, the shake of a punch taken, and his defeat
 /// and recovery. It is also what his fight and action keys drive while he fights: the baton swing.
 /// </summary>
-public sealed class PlayerCombatController : Component, IFighter, ICombatActionsHandler, IHitHandler, IGUIDefeatPopoverObserver
+public sealed class PlayerCombatController : Component, IFighter, ICombatActionsHandler, IHitHandler, IGUIDefeatPopoverObserver, IPlayerEnemies
 {
     public const int DefaultMaxHealth = 100;
 

@@ -142,7 +142,7 @@ public sealed class PlayerCombatControllerTests : IDisposable
     public void Waking_in_the_cells_room_puts_the_guard_on_its_start_point_standing()
     {
         var game = guard.Game.Find<GameController>();
-        var start = game.CellsRoom.PlayerStartPoint!.Position;
+        var start = game.PrisonController.CellRoomController.PlayerStartPoint!.Position;
         var fall = guard.Game.Find<PlayerCameraAnimator>();
         guard.Game.Find<Strivo.Player>().SetPosition(start + new Vector3(0f, 0f, -6f));
         guard.Game.Host.Run(0.1f);
