@@ -50,6 +50,8 @@ public sealed class GuardRestartsTheGameTests : IDisposable
         var firstData = game.Find<DataProvider>();
         firstData.IncreaseMoney(EarnedMoney, handleReadyToBuild: true);
         UpdateHandler.OnUpdate += Tick;
+        game.Host.Step();
+        Assert.Equal(1, ticks);
 
         RestartFromTheSettings();
         RestartFromTheSettings();
@@ -70,8 +72,11 @@ public sealed class GuardRestartsTheGameTests : IDisposable
         Assert.Equal(SavedMoney + EarnedMoney, data.GetMoneyCount());
         Assert.Same(scenes.Active, data.GameObject.Scene);
 
-        // A frame ticks each callback once.
+        // The old game's ticks went with it, and the new game's tick once a frame.
         ticks = 0;
+        game.Host.Step();
+        Assert.Equal(0, ticks);
+        UpdateHandler.OnUpdate += Tick;
         game.Host.Step(3);
         Assert.Equal(3, ticks);
 
@@ -104,12 +109,10 @@ public sealed class GuardRestartsTheGameTests : IDisposable
 
         var restart = popover.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "Restart");
         UiSystem.ForceLayout();
-        ticks = 0;
         game.Host.Input.MousePosition = restart.RectTransform.WorldRect.Center;
         game.Host.Input.Press(MouseButton.Left);
         game.Host.Input.Release(MouseButton.Left);
         game.Host.Step(2);
-        Assert.Equal(2, ticks);
         game.Host.Input.MousePosition = new Vector2(640f, 360f);
         game.Host.Step();
         Assert.NotSame(popover, SettingsPopover());
