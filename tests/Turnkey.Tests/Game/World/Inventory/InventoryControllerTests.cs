@@ -1,7 +1,9 @@
 using System.Numerics;
 using Turnkey.Content.Tuning;
-using Turnkey.Engine.Physics;
+using Turnkey.Engine.Input;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Core;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Collection;
@@ -13,6 +15,7 @@ namespace Turnkey.Tests.Game.World.Inventory;
 /// <summary>The wish objects of the whole game, as the prison's registry and the guard's walks make and take them.</summary>
 public sealed class InventoryControllerTests : IDisposable
 {
+    private const float ArmsLength = 1.2f;
     private const float RoomChangeSeconds = 2f;
     private const float CollectionSeconds = 3f;
     private readonly GameRun game = new();
@@ -75,14 +78,20 @@ public sealed class InventoryControllerTests : IDisposable
         var collectable = paper.GetComponent<PoolableCollectableObject>()!;
         var collection = inventory.ObjectCollectionSystem;
 
-        // Taken off the shelf and dropped at the far end of the yard, behind the guard's back in the cells room.
-        GuardAim.LookAt(game, new Vector3(0f, 0f, 30f), new Vector3(0f, 1.6f, 34f));
-        paper.OnPicked();
+        // The guard takes it off the shelf, which hangs on the lobby's east wall, so he stands west of it.
+        GuardAim.CapturePointer(game);
+        GuardAim.StandBefore(game, paper, shelf.Transform.Position - (3f * Vector3.UnitX), ArmsLength);
+        GuardAim.Tap(game, Key.E);
+        Assert.Same(paper, game.Find<PlayerObjectsInteractor>().PickedObject);
         Assert.Equal(shelf.Containers.Count - 1, shelf.GetObjectsCount());
-        paper.Transform.SetParent(null);
-        paper.Transform.Position = new Vector3(10f, 0.5f, -10f);
-        Physics.SyncTransforms();
-        paper.FallDown();
+
+        // Carried to the far end of the yard and dropped there; then, back in the cells room with his back to the
+        // yard, the roll is collected into the pool.
+        var guard = game.Find<GameController>().PlayerMovementTracker;
+        GuardAim.LookAt(game, new Vector3(10f, 0f, -8f), new Vector3(10f, 0.5f, -10f));
+        game.Host.RunUntil(() => guard.CurrentRoom == Prison.YardRoomController, RoomChangeSeconds);
+        GuardAim.Tap(game, Key.R);
+        GuardAim.LookAt(game, new Vector3(0f, 0f, 30f), new Vector3(0f, 1.6f, 34f));
         game.Host.RunUntil(() => !collection.Objects.Contains(collectable) && !collection.WaitingObjects.Contains(collectable), CollectionSeconds);
         Assert.Equal(shelf.Containers.Count - 1, shelf.GetObjectsCount());
 
