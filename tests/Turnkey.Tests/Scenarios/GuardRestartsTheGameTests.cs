@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Turnkey.Content.Prison;
+using Turnkey.Content.Tuning;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
@@ -11,7 +12,9 @@ using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Purchase;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
 using Turnkey.Tests.Engine.Storage;
 
@@ -25,6 +28,7 @@ public sealed class GuardRestartsTheGameTests : IDisposable
     private const float FadeSeconds = 0.5f;
     private const float WalkSeconds = 1.5f;
     private const float ArmsLength = 1.2f;
+    private const float PurchaseSeconds = 10f;
     private readonly GameRun game;
     private int ticks;
 
@@ -96,6 +100,18 @@ public sealed class GuardRestartsTheGameTests : IDisposable
         game.Host.Run(WalkSeconds);
         game.Host.Input.Release(Key.W);
         Assert.True(Vector3.Distance(start, controller.Player.Transform.Position) > 1f, "the guard did not walk");
+
+        // And he buys a building with the saved money.
+        var court = PrisonTuning.PunchingBagsCourt;
+        GuardAim.Tap(game, Key.R);
+        game.Find<BuildingsController>().Pins.Single(p => p.BuildingConfig == court).PerformAction();
+        var popover = scenes.Active.Find<GUIBuildingInfoPopover>(includeInactive: true)!;
+        game.Host.RunUntil(() => popover.IsShown, FadeSeconds * 4f);
+        popover.OnYes();
+        game.Host.RunUntil(() => !game.Find<BuildingsController>().IsPurchasing, PurchaseSeconds);
+        Assert.True(data.IsBuilt(court));
+        Assert.Equal(SavedMoney + EarnedMoney - court.Price, data.GetMoneyCount());
+        Assert.NotNull(game.Find<InventoryController>().BoxingGloves);
     }
 
     private void RestartFromTheSettings()
