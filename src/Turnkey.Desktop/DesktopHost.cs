@@ -99,6 +99,10 @@ public sealed class DesktopHost
         {
             Content.Props.Gallery.PropGallery.Start(loop);
         }
+        else if (options.PeopleGallery)
+        {
+            PeopleGallery.Start(loop, options.PeopleClips);
+        }
         else if (options.Demo)
         {
             DemoScene.Start(loop, options.DemoLoadTriangles);
@@ -128,6 +132,11 @@ public sealed class DesktopHost
             if (options.ServingDemo)
             {
                 Demo.ServingDemo.Start(loop);
+            }
+
+            if (options.TalkDemo)
+            {
+                Demo.TalkDemo.Start(loop);
             }
         }
 

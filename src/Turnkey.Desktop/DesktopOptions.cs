@@ -61,8 +61,17 @@ public sealed record DesktopOptions
     /// <summary>Stand the guard at the kitchen's counter with trays and an order to serve, for judging the serving.</summary>
     public bool ServingDemo { get; init; }
 
+    /// <summary>Stand two prisoners before the guard, one saying his line and one in a dialogue, for judging them close up.</summary>
+    public bool TalkDemo { get; init; }
+
     /// <summary>Open the developer's gallery of every prop in place of the game.</summary>
     public bool PropGallery { get; init; }
+
+    /// <summary>Open the developer's gallery of prisoners in place of the game.</summary>
+    public bool PeopleGallery { get; init; }
+
+    /// <summary>With <see cref="PeopleGallery"/>, the clips three prisoners play in turn, joined by +, or none for the crowd.</summary>
+    public string? PeopleClips { get; init; }
 
     /// <summary>The prison room the guard starts in for this run, by name (see the room visit), or none for the saved one.</summary>
     public string? Room { get; init; }

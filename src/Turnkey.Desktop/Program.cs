@@ -61,16 +61,19 @@ internal static class Program
         var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
         var propGallery = new Option<bool>("--prop-gallery") { Description = "Open the gallery of every prop, touring its viewing spots" };
+        var peopleGallery = new Option<bool>("--people-gallery") { Description = "Open the gallery of twenty prisoners of every look" };
+        var peopleClips = new Option<string?>("--people-clips") { Description = "With --people-gallery, three prisoners in profile playing these clips in turn, joined by +" };
         var handsDemo = new Option<bool>("--hands-demo") { Description = "Play the guard's hand clips one after another" };
         var spriteDemo = new Option<bool>("--sprite-demo") { Description = "Show world sprites and an interface particle burst in the game" };
         var servingDemo = new Option<bool>("--serving-demo") { Description = "Stand the guard at the kitchen's counter with trays and an order to serve" };
+        var talkDemo = new Option<bool>("--talk-demo") { Description = "Stand two prisoners before the guard: one says his line, the other is talked to" };
         var room = new Option<string?>("--room") { Description = "Start the guard in this room of the prison, looking into it (for judging its look)" };
         var facing = new Option<float?>("--facing") { Description = "With --room, the guard's heading in degrees (0 north, 90 east) in place of the room's own" };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, propGallery, room, facing, built,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built,
         };
         root.SetAction(result =>
         {
@@ -113,7 +116,10 @@ internal static class Program
                 HandsDemo = result.GetValue(handsDemo),
                 SpriteDemo = result.GetValue(spriteDemo),
                 ServingDemo = result.GetValue(servingDemo),
+                TalkDemo = result.GetValue(talkDemo),
                 PropGallery = result.GetValue(propGallery),
+                PeopleGallery = result.GetValue(peopleGallery),
+                PeopleClips = result.GetValue(peopleClips),
                 Room = result.GetValue(room),
                 Facing = result.GetValue(facing),
                 Built = result.GetValue(built),
@@ -168,6 +174,11 @@ internal static class Program
         if (options.Facing is { } facing && !float.IsFinite(facing))
         {
             return $"--facing {facing} must be a number of degrees";
+        }
+
+        if (options.PeopleClips is not null && !options.PeopleGallery)
+        {
+            return "--people-clips needs --people-gallery";
         }
 
         if (options.DemoLoadTriangles < 0)

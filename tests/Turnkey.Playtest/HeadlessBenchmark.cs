@@ -29,25 +29,28 @@ internal static class HeadlessBenchmark
 
     private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
 
-    public static BenchmarkReport Run(float seconds, float frameSeconds, bool cold)
+    public static BenchmarkReport Run(float seconds, float frameSeconds, bool cold, int yardCrowd = 0)
     {
         if (cold)
         {
-            return Play(frameSeconds, (host, startMilliseconds) => Measure(host, seconds, frameSeconds, startMilliseconds)) with { Cold = true };
+            return Play(frameSeconds, (host, startMilliseconds) => Measure(host, seconds, frameSeconds, startMilliseconds), yardCrowd) with { Cold = true };
         }
 
         // The start a player waits through is the first one, before anything is compiled.
         var clock = Stopwatch.StartNew();
-        var firstStartMilliseconds = Play(frameSeconds, (host, startMilliseconds) => Settle(host, clock, startMilliseconds));
+        var firstStartMilliseconds = Play(frameSeconds, (host, startMilliseconds) => Settle(host, clock, startMilliseconds), yardCrowd);
         var settling = clock.Elapsed;
-        return Play(frameSeconds, (host, _) => Measure(host, seconds, frameSeconds, firstStartMilliseconds)) with
+        return Play(frameSeconds, (host, _) => Measure(host, seconds, frameSeconds, firstStartMilliseconds), yardCrowd) with
         {
             SettlingSeconds = settling.TotalSeconds,
         };
     }
 
-    /// <summary>Starts the game in a fresh data folder, captures the pointer and sets the guard walking, then runs <paramref name="walk"/>.</summary>
-    public static T Play<T>(float frameSeconds, Func<HeadlessHost, double, T> walk)
+    /// <summary>
+    /// Starts the game in a fresh data folder, adds <paramref name="yardCrowd"/> prisoners chilling in the yard,
+    /// captures the pointer and sets the guard walking, then runs <paramref name="walk"/>.
+    /// </summary>
+    public static T Play<T>(float frameSeconds, Func<HeadlessHost, double, T> walk, int yardCrowd = 0)
     {
         var dataFolder = Directory.CreateTempSubdirectory("turnkey-benchmark-");
         try
@@ -57,6 +60,7 @@ internal static class HeadlessBenchmark
             Application.PersistentDataPath = dataFolder.FullName;
             Boot.Start(host.Loop);
             host.Step();
+            YardCrowd.Add(host, yardCrowd);
             var startMilliseconds = startClock.Elapsed.TotalMilliseconds;
 
             // A click captures the pointer; then the guard walks forward, turning a little every frame.

@@ -15,15 +15,17 @@ internal static class Program
         var seconds = new Option<float>("--seconds") { Description = "Game seconds to run", DefaultValueFactory = _ => 60f };
         var frame = new Option<float>("--frame") { Description = "Seconds a frame", DefaultValueFactory = _ => 1f / 60f };
         var cold = new Option<bool>("--cold") { Description = "Measure in a fresh process, while the runtime still compiles, rather than after a throwaway run" };
+        var crowd = new Option<int>("--yard-crowd") { Description = "Prisoners to add to the yard, chilling there" };
         var benchmark = new Command("benchmark", "Step the whole prison as fast as the processor allows and report the cost of a frame")
         {
             seconds,
             frame,
             cold,
+            crowd,
         };
         benchmark.SetAction(result =>
         {
-            var report = HeadlessBenchmark.Run(result.GetValue(seconds), result.GetValue(frame), result.GetValue(cold));
+            var report = HeadlessBenchmark.Run(result.GetValue(seconds), result.GetValue(frame), result.GetValue(cold), result.GetValue(crowd));
             Console.WriteLine(report.ToString(CultureInfo.InvariantCulture));
             return 0;
         });

@@ -5,6 +5,7 @@ using Turnkey.Content.Prison.Plan;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.World;
 
 namespace Turnkey.Content.Prison;
 
@@ -77,6 +78,7 @@ public static class PrisonBuilder
         var cells = FloorPlan.Cells.Select(cell =>
         {
             var (volume, trigger) = AddVolume(volumes, $"Cell {cell.Number}", cell.Area);
+            AddCellDetector(volume, cell.Area);
             return new CellVolume(cell, volume, trigger);
         }).ToList();
         return new PrisonLevel(root, rooms, cells, FloorPlan.StartPoints, FloorPlan.Doorways);
@@ -120,5 +122,21 @@ public static class PrisonBuilder
             Size = new Vector3(area.Width, VolumeHeight, area.Depth),
         });
         return (volume, trigger);
+    }
+
+    /// <summary>
+    /// The same space once more, on the one layer a prisoner's cell tracker hears, so that he reads as inside
+    /// only in a whole cell and never in a room or a door's zone.
+    /// </summary>
+    private static void AddCellDetector(GameObject volume, Area area)
+    {
+        var detector = volume.AddChild("Cell Detector");
+        detector.Layer = PrisonLayers.CellVolumes;
+        detector.Add(new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, VolumeHeight / 2, 0f),
+            Size = new Vector3(area.Width, VolumeHeight, area.Depth),
+        });
     }
 }

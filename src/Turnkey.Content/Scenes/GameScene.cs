@@ -3,6 +3,7 @@ using Turnkey.Content.People;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
+using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Content.Screens.Purchase;
@@ -20,8 +21,11 @@ using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
+using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.UI;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
@@ -57,8 +61,9 @@ public static class GameScene
         PrisonNavigation.AddTo(level.Root);
         var fixtures = PrisonFixtures.Build(level);
         var pieces = Furnisher.StandRoomPieces(scene, withLooks: !Application.IsHeadless);
-        var rooms = RoomSetup.Wire(level, fixtures, pieces);
-        var prison = RoomSetup.Registry(level, rooms, fixtures);
+        var gatherings = GatheringPlaces.Build(level, fixtures, withLooks: !Application.IsHeadless);
+        var rooms = RoomSetup.Wire(level, fixtures, pieces, gatherings);
+        var prison = RoomSetup.Registry(level, rooms, fixtures, gatherings);
         var pool = services.Add(new GameObjectPool());
         var furnishings = Furnisher.Furnish(scene, rooms, prison, withLooks: !Application.IsHeadless);
         var targets = services.Add(new TargetsController());
@@ -107,6 +112,7 @@ public static class GameScene
         });
         var dialogue = services.Add(new DialogueController());
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
+        var (prisoners, behaviors, fights) = Prisoners(scene);
 
         var game = services.Add(new GameController
         {
@@ -123,7 +129,9 @@ public static class GameScene
             PlayerCamera = guard.Camera,
             TargetsController = targets,
             PrisonTargetsView = purchase.TargetsPopover,
-            PrisonersGenerator = new PrisonerNotices(),
+            PrisonersGenerator = prisoners,
+            BehaviorsFactory = behaviors,
+            CombatSystem = fights,
             ObjectsInteractor = interactor,
             GuiController = gui,
             DialogueController = dialogue,
@@ -141,6 +149,24 @@ public static class GameScene
             GameController = game,
         });
         yield return 1f;
+    }
+
+    /// <summary>
+    /// Where the prisoners come from: the generator, under whose object every prisoner lives, the factory of their
+    /// behaviours and the keeper of who is ready for a fight.
+    /// </summary>
+    private static (PrisonersGenerator Generator, PrisonerBehaviorsFactory Factory, CombatSystem Fights) Prisoners(Scene scene)
+    {
+        var holder = scene.Create("Prisoners");
+        var factory = holder.Add(new PrisonerBehaviorsFactory { DialogueConfig = PrisonerLines.Dialogues });
+        var generator = holder.Add(new PrisonersGenerator
+        {
+            PrisonerPrefab = PrisonerTemplate.Template,
+            PrisonerContainer = holder.Transform,
+            PrisonerConfig = PrisonerTuning.Config,
+            PrisonerNamesConfig = PrisonerNames.Config,
+        });
+        return (generator, factory, holder.Add(new CombatSystem()));
     }
 
     /// <summary>A sound of the guard's body on its own player, at his ears.</summary>

@@ -1,5 +1,6 @@
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
+using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Tuning;
@@ -23,7 +24,7 @@ public static class RoomSetup
     /// <summary>The string table that names the rooms.</summary>
     public const string RoomNamesTable = "Rooms";
 
-    public static IReadOnlyDictionary<string, PrisonRoom> Wire(PrisonLevel level, PrisonFixtures fixtures, RoomPieces pieces)
+    public static IReadOnlyDictionary<string, PrisonRoom> Wire(PrisonLevel level, PrisonFixtures fixtures, RoomPieces pieces, Gatherings gatherings)
     {
         var rooms = new Dictionary<string, PrisonRoom>(StringComparer.Ordinal);
         foreach (var volume in level.Rooms)
@@ -36,16 +37,17 @@ public static class RoomSetup
                 startObject.Transform.Rotation = Engine.Mathematics.Rotations.Yaw(startPoint.Yaw);
             }
 
-            var room = volume.Object.Add(Controller(volume, fixtures, pieces, new LocalizedString(RoomNamesTable, volume.Id), startObject?.Transform));
+            var room = volume.Object.Add(Controller(volume, fixtures, pieces, gatherings, new LocalizedString(RoomNamesTable, volume.Id), startObject?.Transform));
             volume.Object.Add(new MovingDetectorCollider { Room = room });
             rooms.Add(volume.Id, room);
         }
 
+        GatheringPlaces.Connect(gatherings, rooms);
         return rooms;
     }
 
     /// <summary>The registry of every room and cell, on the level's root.</summary>
-    public static PrisonController Registry(PrisonLevel level, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonFixtures fixtures)
+    public static PrisonController Registry(PrisonLevel level, IReadOnlyDictionary<string, PrisonRoom> rooms, PrisonFixtures fixtures, Gatherings gatherings)
     {
         T Room<T>(Room room)
             where T : PrisonRoom => (T)rooms[room.Id];
@@ -64,6 +66,7 @@ public static class RoomSetup
             FightClubRoomController = Room<FightClubRoomController>(FloorPlan.FightClub),
             CasinoRoomController = Room<CasinoRoomController>(FloorPlan.Casino),
             ExitCorridor = Room<ExitCorridor>(FloorPlan.ExitCorridor),
+            WayPoint = gatherings.WayPoint,
             AlarmAudioSource = Alarm(level.Root),
         });
     }
@@ -78,7 +81,7 @@ public static class RoomSetup
         return bell.Add(new SFXAudioSource { ConfigName = SoundTuning.Alarm, AudioType = SFXAudioType.Environmental });
     }
 
-    private static PrisonRoom Controller(RoomVolume volume, PrisonFixtures fixtures, RoomPieces pieces, LocalizedString name, Transform? start)
+    private static PrisonRoom Controller(RoomVolume volume, PrisonFixtures fixtures, RoomPieces pieces, Gatherings gatherings, LocalizedString name, Transform? start)
     {
         var room = volume.Room;
         if (room == FloorPlan.CellsRoom)
@@ -88,12 +91,25 @@ public static class RoomSetup
                 RoomId = room.Id, RoomName = name, PlayerStartPoint = start,
                 MainGatesLever = fixtures.Lever,
                 YardDoor = fixtures.Door(FloorPlan.YardDoor).Door,
+                IdleStateContext = gatherings.CellsRoom,
+                ChangeClothesQueueController = gatherings.ClothesQueue,
+                ToYardIdleContext = gatherings.CellsRoomToYard,
+                FreeStandPoint = gatherings.CellsRoomFreeStand,
+                WayPointContainer = gatherings.CellsRoomWayPoint,
             };
         }
 
         if (room == FloorPlan.Yard)
         {
-            return new YardRoomController { RoomId = room.Id, RoomName = name, PlayerStartPoint = start };
+            return new YardRoomController
+            {
+                RoomId = room.Id, RoomName = name, PlayerStartPoint = start,
+                IdleStateContext = gatherings.Yard,
+                ToCellsCollectionArea = gatherings.YardToCellsRoom,
+                ToKitchenCollectionArea = gatherings.YardToKitchen,
+                CombatArea = gatherings.Duel,
+                WayPointContainer = gatherings.YardWayPoint,
+            };
         }
 
         if (room == FloorPlan.Kitchen)
@@ -107,6 +123,10 @@ public static class RoomSetup
                 Tables = pieces.Kitchen.Tables,
                 TrayContainer = pieces.Kitchen.TrayContainer,
                 TrayTemplate = pieces.Kitchen.TrayTemplate,
+                IdleStateContext = gatherings.Kitchen,
+                QueueController = gatherings.FoodQueue,
+                ToKitchenIdleContext = gatherings.YardToKitchen,
+                ToYardIdleContext = gatherings.KitchenToYard,
             };
         }
 
@@ -122,6 +142,10 @@ public static class RoomSetup
                 ExitDoor = fixtures.Door(FloorPlan.ExitDoor).Door,
                 CellDoor = penDoor.Door,
                 CellDoorAutoClose = penDoor.AutoClose ?? throw new InvalidOperationException("The pen door must close by itself"),
+                IdleStateContext = gatherings.Registry,
+                ToExitIdleContext = gatherings.RegistryToExit,
+                ToYardCollectionArea = gatherings.RegistryToYard,
+                WayPointContainer = gatherings.RegistryWayPoint,
             };
         }
 

@@ -231,4 +231,32 @@ public static class Palette
     // Building works.
     public static readonly Color32 WorksOrange = Color32.Hex("#EE7A22");
     public static readonly Color32 WorksWhite = Color32.Hex("#F4F1EA");
+
+    // Prisoners' effects.
+    public static readonly Color32 SmellGreen = Color32.Hex("#9BC53D");
+    public static readonly Color32 SmellOlive = Color32.Hex("#6E8B3D");
+    public static readonly Color32 SleepBlue = Color32.Hex("#BFD9F2");
+    public static readonly Color32 HitWhite = Color32.Hex("#FFF6DC");
+    public static readonly Color32 HitYellow = Color32.Hex("#FFD23A");
+    public static readonly Color32 StarYellow = Color32.Hex("#FFE45C");
+    public static readonly Color32 SplashFizz = Color32.Hex("#F2F7FF");
+    public static readonly Color32 ClothesSwirl = Color32.Hex("#F08A24");
+
+    // Prisoners: what is printed on their clothes, their shoes and faces; skin and hair come from their materials.
+    public static readonly Color32 PrisonNumberPlate = Color32.Hex("#F6F2E6");
+    public static readonly Color32 PrisonNumberInk = Color32.Hex("#262B38");
+    public static readonly Color32 PrisonerShoe = Color32.Hex("#3B4152");
+    public static readonly Color32 PrisonerSole = Color32.Hex("#ECE7DC");
+    public static readonly Color32 PrisonerEyeWhite = Color32.Hex("#FBFAF4");
+    public static readonly Color32 PrisonerPupil = Color32.Hex("#1C2130");
+    public static readonly Color32 PrisonerMouth = Color32.Hex("#6E2B2B");
+    public static readonly Color32 BoxingGloveRed = Color32.Hex("#D1302C");
+    public static readonly Color32 BoxingGloveCuff = Color32.Hex("#F4F1EA");
+    public static readonly Color32 HairTie = Color32.Hex("#3E7CC4");
+    public static readonly Color32 TshirtRed = Color32.Hex("#B8394A");
+    public static readonly Color32 TshirtWhite = Color32.Hex("#E6E9EC");
+    public static readonly Color32 TshirtTeal = Color32.Hex("#2D8A7C");
+    public static readonly Color32 TshirtPrint = Color32.Hex("#F2C14E");
+    public static readonly Color32 PrisonClothes = Color32.Hex("#E27A1F");
+    public static readonly Color32 Jeans = Color32.Hex("#3F5F8C");
 }

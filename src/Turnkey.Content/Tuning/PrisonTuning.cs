@@ -65,7 +65,7 @@ public static class PrisonTuning
             new PrisonTargetData(TargetType.ReleasedPrisoners, ReleasedPrisonersTarget),
         ],
         StartedBuildings = [.. Cells.Take(StartingCells), Kitchen],
-        StartPrisonersCount = 5,
+        StartPrisonersCount = 4,
         StartWaitingForAcceptPrisonersCount = 1,
         LevelDatas = Levels,
     };

@@ -14,8 +14,11 @@ namespace Turnkey.Engine.Physics;
 /// </remarks>
 public abstract class Collider : Component
 {
-    /// <summary>A trigger blocks nothing and reports enter and exit to the listeners on both objects.</summary>
-    public bool IsTrigger { get; init; }
+    /// <summary>
+    /// A trigger blocks nothing and reports enter and exit to the listeners on both objects. Like the size, it is
+    /// read when the collider goes live.
+    /// </summary>
+    public bool IsTrigger { get; set; }
 
     /// <summary>The shape's centre in its object's local space.</summary>
     public Vector3 Center { get; set; }

@@ -367,7 +367,10 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         switch (entry.Kind)
         {
             case BodyKind.Static:
+                // Placed by hand, level geometry becomes a mover for good, as when it is driven: a static body
+                // takes no velocity, and the next step drives it.
                 entry.HasMoved = true;
+                entry.Body.MotionType = MotionType.Kinematic;
                 Triggers.Track(entry);
                 break;
             case BodyKind.Dynamic:

@@ -9,9 +9,13 @@ using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.Followers;
+using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.Sound;
+using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
@@ -62,7 +66,16 @@ public sealed class GameController : Component
 
     public required IPrisonTargetsView PrisonTargetsView { get; init; }
 
-    public required IPrisonersGenerator PrisonersGenerator { get; init; }
+    public required PrisonersGenerator PrisonersGenerator { get; init; }
+
+    /// <summary>What every prisoner's regular actions are made into.</summary>
+    public required PrisonerBehaviorsFactory BehaviorsFactory { get; init; }
+
+    /// <summary>Keeps which prisoners are ready for a fight and who duels now.</summary>
+    public required CombatSystem CombatSystem { get; init; }
+
+    /// <summary>Tells the HUD who starts and stops following the guard.</summary>
+    public FollowersController FollowersController { get; } = new();
 
     /// <summary>The guard's hand on the world: what he aims at, takes and throws.</summary>
     public required PlayerObjectsInteractor ObjectsInteractor { get; init; }
@@ -107,6 +120,17 @@ public sealed class GameController : Component
         SetPlayerOnStartPoint(SavedPlayerRoom());
         SoundSystem.Init(SettingsDataProvider);
         UpdateFPS();
+        StartPrisoners();
+    }
+
+    /// <summary>Draws each prisoner room's talk circles for the day ahead.</summary>
+    public void SetupCommunicationCircles()
+    {
+        PrisonerRoom[] rooms = [PrisonController.CellRoomController, PrisonController.YardRoomController, PrisonController.KitchenRoomController];
+        foreach (var room in rooms)
+        {
+            room.IdleStateContext.CommunicationParty?.GeneratePartyCircles();
+        }
     }
 
     /// <summary>Puts the guard on a room's start point facing south with a level view; no room means the cells room.</summary>
@@ -152,5 +176,18 @@ public sealed class GameController : Component
 
         Log.Warning($"The saved game puts the guard in \"{id}\", which the prison does not have; he starts in the cells room");
         return CellsRoom;
+    }
+
+    /// <summary>
+    /// Wires the prisoners' side of the game, draws the talk circles and puts the prisoners in place: a new prison's
+    /// residents and newcomer, or the saved ones. The followers' stream listens first, so that it hears of every one.
+    /// </summary>
+    private void StartPrisoners()
+    {
+        FollowersController.Init(PrisonersGenerator);
+        BehaviorsFactory.Init(PrisonController, Player, ObjectsInteractor, InventoryController, PrisonersGenerator, CombatController, CombatSystem);
+        PrisonersGenerator.Init(DataProvider, PrisonController, CombatController, BehaviorsFactory, DialogueController);
+        SetupCommunicationCircles();
+        PrisonersGenerator.SetupPrisoners();
     }
 }

@@ -48,7 +48,7 @@ public class StateMachine<T>
     }
 
     /// <summary>Returns to <paramref name="state"/> after a dialogue, handing it the results when it can take them.</summary>
-    public void TryRecoverForDialogueResults(T state, DialogueData dialogueData, DialogueOption selectedOption)
+    public void TryRecoverForDialogueResults(T state, DialogueData? dialogueData, DialogueOption? selectedOption)
     {
         if (state is IDialogueSuspendable suspendable)
         {

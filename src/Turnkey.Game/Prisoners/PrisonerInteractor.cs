@@ -1,20 +1,23 @@
+using System.Numerics;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs.Dialogue;
 using Turnkey.Game.Core;
 using Turnkey.Game.Hud;
-using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Saving;
 
 namespace Turnkey.Game.Prisoners;
 
 /// <summary>
 /// A prisoner's side of what the guard does to him: the guard aims at him, talks to him and hands him things. It
-/// holds what he wants right now, decides which objects he takes and which icon the HUD shows, keeps his HUD marker
-/// in step with his wants and fights, and tells its observers about objects received and options chosen.
+/// holds what he wants right now, decides which objects he takes and which icon the HUD shows, puts what he is
+/// given into the right carry slot, keeps his HUD markers in step with his wants and fights, and tells its
+/// observers about objects received, options chosen and changed wants. While he or the guard fights, or he
+/// watches a duel, he cannot be acted on.
 /// </summary>
 public sealed class PrisonerInteractor : Component, IActionObject
 {
@@ -25,26 +28,35 @@ public sealed class PrisonerInteractor : Component, IActionObject
     private DataProvider? _dataProvider;
     private int _id;
     private PrisonerInteractionData? _prisonerInteractionData;
+    private Prisoner? _prisoner;
     private DialogueData? _dialogueData;
     private bool _isInCombat;
-    private ObjectHighligher? _highlighter;
 
     /// <summary>What the prisoner says when nothing else is set.</summary>
     public required DialogueData DefaultDialogueData { get; init; }
 
-    /// <summary>Where the prisoner holds what he is given.</summary>
-    public required Transform CarrySlot { get; init; }
+    /// <summary>The outline of the prisoner while the guard aims at him.</summary>
+    public required ObjectHighligher Highlighter { get; init; }
 
-    /// <summary>The point above the prisoner's head where the dialogue places his line.</summary>
-    public Transform? DialogueReplicaTransform { get; init; }
+    /// <summary>The point above his head where his lines are shown.</summary>
+    public required Transform DialogueReplicaTransform { get; init; }
 
-    /// <summary>The prisoner's HUD marker: shown while he wants something of the guard or fights.</summary>
-    public PrisonerOffScreenTarget? OffScreenTarget { get; init; }
+    /// <summary>His HUD marker: the task mark or the icon of what he waits for, his fight and his health.</summary>
+    public required PrisonerOffScreenTarget OffScreenTarget { get; init; }
 
-    /// <summary>The prisoner's speech bubble.</summary>
-    public DialogueOffScreenTarget? DialogueOffScreenTarget { get; init; }
+    /// <summary>Shown instead while he sits on the toilet.</summary>
+    public required CensoredOffScreenTarget CensoredOffScreenTarget { get; init; }
 
-    /// <summary>What a dialogue asks of the prisoner's body; none leaves him as he stands.</summary>
+    /// <summary>His speech bubble.</summary>
+    public required DialogueOffScreenTarget DialogueOffScreenTarget { get; init; }
+
+    /// <summary>The marker task steps point at him.</summary>
+    public required OffScreenTarget ObjectsOffScreenTarget { get; init; }
+
+    /// <summary>The marker the stop-the-fight tasks show over a fighter.</summary>
+    public required OffScreenTarget CombatTargetOffScreenTarget { get; init; }
+
+    /// <summary>What a dialogue asks of the prisoner's body; his behaviour controller sets itself here.</summary>
     public IPrisonerDialogueBehavior? DialogueBehavior { get; set; }
 
     public LocalizedString Title { get; init; }
@@ -54,15 +66,18 @@ public sealed class PrisonerInteractor : Component, IActionObject
     public bool IsInCombat => _isInCombat;
 
     /// <summary>What the prisoner holds, or none.</summary>
-    public PickableObject? CurrentObject { get; private set; }
+    public PickableObject? CurrentObject { get; set; }
 
     public PrisonerInteractionData? PrisonerInteractionData => _prisonerInteractionData;
 
-    public int PrisonerId => _id;
+    public Prisoner Prisoner => _prisoner ??= GetComponent<Prisoner>() ?? throw new InvalidOperationException($"{Name} has no prisoner");
 
-    private ObjectHighligher Highlighter => _highlighter ??= GetComponent<ObjectHighligher>() ?? GameObject.Add(new ObjectHighligher());
+    public IReadOnlyList<InteractionDataDisableReason> DisableReasons => _disableReasons;
 
-    /// <summary>Ties the interactor to the prisoner's saved record and gives him his own dialogue.</summary>
+    /// <summary>
+    /// Ties the interactor to the prisoner's saved record and gives him his own dialogue. His speech bubble stays
+    /// hidden: on this HUD a shown bubble is a line being said, so it shows only when he speaks.
+    /// </summary>
     public void Init(DataProvider dataProvider, int prisonerID)
     {
         _dialogueData = DefaultDialogueData;
@@ -70,6 +85,7 @@ public sealed class PrisonerInteractor : Component, IActionObject
         _id = prisonerID;
     }
 
+    /// <summary>What he wants now; task states and steps set it whenever he starts or stops wanting something.</summary>
     public void SetInteractionData(PrisonerInteractionData? data)
     {
         _prisonerInteractionData = data;
@@ -81,7 +97,7 @@ public sealed class PrisonerInteractor : Component, IActionObject
     public void UpdateInteractionData()
     {
         IsInteractable = _disableReasons.Count == 0;
-        OffScreenTarget?.SetInteractionData(_prisonerInteractionData);
+        OffScreenTarget.SetInteractionData(_prisonerInteractionData);
         UpdateOffScreenTargetVisibility();
         foreach (var observer in _interactionDataObservator.Observers)
         {
@@ -105,25 +121,30 @@ public sealed class PrisonerInteractor : Component, IActionObject
         UpdateInteractionData();
     }
 
+    /// <summary>Follows the prisoner's base behaviour: a fight makes him a fighter on the HUD.</summary>
+    public void SetCurrentBehavior(PrisonerBehavior behavior) => SetInCombat(behavior == PrisonerBehavior.Combat);
+
     public void SetInCombat(bool isInCombat)
     {
         _isInCombat = isInCombat;
         IsInteractable = _disableReasons.Count == 0;
-        OffScreenTarget?.SetInCombat(isInCombat);
+        OffScreenTarget.SetInCombat(isInCombat);
         UpdateOffScreenTargetVisibility();
     }
 
-    public void SetHealth(int maxHealth, int currentHealth) => OffScreenTarget?.SetHealth(maxHealth, currentHealth);
+    public void SetHealth(int maxHealth, int currentHealth) => OffScreenTarget.SetHealth(maxHealth, currentHealth);
+
+    public void SetCensoredOffScreenTargetVisible(bool isVisible) => CensoredOffScreenTarget.SetVisible(isVisible);
 
     public void OnInteractionStarted(PlayerInteractionType interactionType) =>
         Highlighter.SetHighlighted(true, interactionType == PlayerInteractionType.Combat ? HighlighterColor.Danger : HighlighterColor.Normal);
 
     public void OnInteractionFinished(PlayerInteractionType interactionType) => Highlighter.SetHighlighted(false, HighlighterColor.Normal);
 
-    /// <summary>The prisoner says his current line in the small speech bubble.</summary>
-    public void PerformAction() => DialogueOffScreenTarget?.ShowDialogue(GetDialogueData(), autohide: true);
+    /// <summary>The prisoner says his current line in his speech bubble, which hides itself after a while.</summary>
+    public void PerformAction() => DialogueOffScreenTarget.ShowDialogue(GetDialogueData(), autohide: true);
 
-    /// <summary>The step of what he wants when it has one, else his own dialogue.</summary>
+    /// <summary>The step of what he wants when it has a dialogue, else his own dialogue.</summary>
     public DialogueData GetDialogueData() => _prisonerInteractionData?.DialogueData ?? _dialogueData ?? DefaultDialogueData;
 
     /// <summary>Sets the prisoner's own dialogue; none gives him back his default one.</summary>
@@ -141,7 +162,7 @@ public sealed class PrisonerInteractor : Component, IActionObject
             return CheckCanTakeObject(held) ? InteractionIcon.Give : InteractionIcon.CantGive;
         }
 
-        var hasOptions = GetDialogueData().Options.Length > 0 || interactor.CountDialogueOptionsForPrisoner(this) > 0;
+        var hasOptions = GetDialogueData().Options.Length > 0 || interactor.CountDialogueOptionsForPrisoner(Prisoner) > 0;
         return hasOptions ? InteractionIcon.Talk : InteractionIcon.Listen;
     }
 
@@ -180,13 +201,48 @@ public sealed class PrisonerInteractor : Component, IActionObject
         }
     }
 
+    /// <summary>Takes the object into the carry slot its kind belongs in.</summary>
     public void PickUpObject(PickableObject obj)
     {
+        if (obj is CleanUpTools tools)
+        {
+            PickUpCleanUpTools(tools);
+            return;
+        }
+
         CurrentObject = obj;
+        var slots = Prisoner.Containers;
+        var slot = obj switch
+        {
+            Medical => slots.MedicineContainer,
+            Tray => slots.TrayContainer,
+            Guitar => slots.GuitarMovingContainer,
+            Book => slots.BookMovingContainer,
+            Ball => slots.BallContainer,
+            Paper => slots.PaperContainer,
+            Parcel => slots.ParcelContainer,
+            _ => slots.FoodContainer,
+        };
         obj.OnPicked();
-        obj.Transform.SetParent(CarrySlot, keepWorld: false);
-        obj.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        obj.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        Hang(obj.Transform, slot);
+    }
+
+    /// <summary>The prisoner takes the cleaning tools: the mop in one hand, the bucket in the other.</summary>
+    public void PickUpCleanUpTools(CleanUpTools cleanUpTools)
+    {
+        CurrentObject = cleanUpTools;
+        cleanUpTools.SetState(CollectableObjectState.Picked);
+        var slots = Prisoner.Containers;
+        cleanUpTools.Transform.SetParent(slots.BucketContainer, keepWorld: true);
+        if (cleanUpTools.Mop is { } mop)
+        {
+            Hang(mop, slots.MopContainer);
+        }
+
+        if (cleanUpTools.Bucket is { } bucket)
+        {
+            Hang(bucket, slots.BucketContainer);
+        }
     }
 
     /// <summary>Throws what the prisoner holds ahead of him and forgets it.</summary>
@@ -223,17 +279,30 @@ public sealed class PrisonerInteractor : Component, IActionObject
 
     public void RemoveInteractionDataObserver(IPrisonerInteractionDataObserver observer) => _interactionDataObservator.RemoveObserver(observer);
 
+    protected override void Awake() => _prisoner = GetComponent<Prisoner>();
+
+    /// <summary>A prisoner switched off or taken away lets fall what he holds, and his markers go.</summary>
     protected override void OnDisable()
     {
-        if (CurrentObject is { } held)
+        if (CurrentObject is { } held && held.Exists())
         {
             held.Throw(-Transform.Up);
         }
 
-        OffScreenTarget?.SetVisible(false);
-        DialogueOffScreenTarget?.SetVisible(false);
+        OffScreenTarget.SetVisible(false);
+        DialogueOffScreenTarget.SetVisible(false);
+        ObjectsOffScreenTarget.SetVisible(false);
+        CombatTargetOffScreenTarget.SetVisible(false);
+        CensoredOffScreenTarget.SetVisible(false);
+    }
+
+    private static void Hang(Transform item, Transform slot)
+    {
+        item.SetParent(slot, keepWorld: false);
+        item.LocalPosition = Vector3.Zero;
+        item.LocalRotation = Quaternion.Identity;
     }
 
     private void UpdateOffScreenTargetVisibility() =>
-        OffScreenTarget?.SetVisible(_isInCombat || (IsInteractable && _prisonerInteractionData is not null));
+        OffScreenTarget.SetVisible(_isInCombat || (IsInteractable && _prisonerInteractionData is not null));
 }

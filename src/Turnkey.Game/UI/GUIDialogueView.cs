@@ -64,7 +64,7 @@ public sealed class GUIDialogueView : Component
         Content.SetActive(true);
         Pointer?.Hold(this);
         var step = prisonerInteractor.GetDialogueData();
-        var extra = objectsInteractor.GetDialogueOptionsForPrisoner(prisonerInteractor);
+        var extra = objectsInteractor.GetDialogueOptionsForPrisoner(prisonerInteractor.Prisoner);
         _dialogueData = step;
         Handler?.DialogueControllerDialogueStarted(this, objectsInteractor, prisonerInteractor);
         SetData(step, extra);

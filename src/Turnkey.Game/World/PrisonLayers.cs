@@ -8,4 +8,13 @@ public static class PrisonLayers
 
     /// <summary>The prisoners' bodies.</summary>
     public const int Prisoners = 9;
+
+    /// <summary>The shape on a prisoner that the guard aims at. It collides with nothing, so it never stands in anyone's way.</summary>
+    public const int PrisonerAim = 10;
+
+    /// <summary>A prisoner's cell tracker, which hears only <see cref="CellVolumes"/>.</summary>
+    public const int CellTracker = 11;
+
+    /// <summary>The whole-cell volumes that a prisoner's cell tracker hears.</summary>
+    public const int CellVolumes = 12;
 }

@@ -12,6 +12,7 @@ using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.UI;
@@ -40,20 +41,9 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     {
         game.Host.Step();
         gui = game.Find<GUIController>();
-        var data = game.Find<DataProvider>();
-        data.AddPrisonerData(new PrisonerData { ID = PrisonerId, Name = Name, DaysLeft = DaysLeft });
-
-        var eye = Camera.Main!.Transform;
-        var body = game.Scene.Create("Frankie");
-        body.Transform.Position = eye.Position + eye.Forward * 1.5f - new Vector3(0f, 0.6f, 0f);
-        body.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
-        prisoner = body.Add(new PrisonerInteractor
-        {
-            DefaultDialogueData = new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") },
-            CarrySlot = body.Transform,
-            DialogueOffScreenTarget = body.Add(new DialogueOffScreenTarget()),
-        });
-        prisoner.Init(data, PrisonerId);
+        prisoner = PrisonerInGame.InFrontOfGuard(game, PrisonerId, Name, daysLeft: DaysLeft).Interactor;
+        prisoner.Prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.Idle, false);
+        prisoner.SetDialogueData(new DialogueData { PrisonerReplica = new LocalizedString("Dialogues", "Default Line") });
         prisoner.AddDialogueObserver(this);
         game.Find<DialogueController>().AddObserver(this);
 
@@ -89,6 +79,9 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Tap(Key.E);
         var panel = gui.DialogueView;
         Assert.True(panel.IsOpen);
+        var behaviour = prisoner.Prisoner.BehaviorController;
+        Assert.Equal(PrisonerBehavior.Dialogue, behaviour.CurrentBehavior);
+        Assert.StartsWith("Speaking", prisoner.Prisoner.AnimatorController.CurrentTrigger.ToString(), StringComparison.Ordinal);
         Assert.True(gui.HudView.Animator.IsHUDHidden);
         Assert.False(game.Find<Strivo.Player>().CameraRotation.IsEnabled);
         Assert.False(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
@@ -116,6 +109,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
 
         Click(panel.OptionButtons[0].Button);
         Assert.False(panel.IsOpen);
+        Assert.Equal(PrisonerBehavior.Regular, behaviour.CurrentBehavior);
         Assert.False(gui.HudView.Animator.IsHUDHidden);
         Assert.True(game.Find<Strivo.Player>().CameraRotation.IsEnabled);
         Assert.True(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
@@ -136,7 +130,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     [Fact]
     public void Extra_options_come_first_and_an_agreed_action_is_told_to_the_prisoner()
     {
-        game.Find<PlayerObjectsInteractor>().AddDialogueOption(agree, prisoner);
+        game.Find<PlayerObjectsInteractor>().AddDialogueOptionForPrisoner(agree, prisoner.Prisoner);
         Tap(Key.E);
         game.Host.Run(RevealSeconds);
         var panel = gui.DialogueView;
@@ -156,14 +150,15 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
 
         Tap(Key.E);
         Assert.False(gui.DialogueView.IsOpen);
-        var bubble = Assert.Single(gui.HudView.SpeechBubbles!.Bubbles, b => b.GameObject.ActiveSelf);
+        // The prison's own prisoners may be talking too; this is his bubble.
+        var bubble = Assert.Single(gui.HudView.SpeechBubbles!.Bubbles, b => b.GameObject.ActiveSelf && b.Target == prisoner.DialogueOffScreenTarget);
         Assert.Equal("Morning, boss. Lovely day to be locked up.", bubble.Text.Value);
         UiSystem.ForceLayout();
         var head = Camera.Main!.WorldToScreenPoint(prisoner.Transform.Position);
         Assert.InRange(bubble.Rect.WorldRect.Center.X, head.X - 5f, head.X + 5f);
         Assert.True(bubble.Rect.WorldRect.Y > head.Y, "the bubble hangs over the prisoner");
 
-        game.Host.Run(prisoner.DialogueOffScreenTarget!.TimeToShow + 0.1f);
+        game.Host.Run(prisoner.DialogueOffScreenTarget.TimeToShow + 0.1f);
         Assert.False(bubble.GameObject.ActiveSelf);
     }
 
@@ -188,6 +183,18 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Click(gui.DialogueView.CloseButton.Button);
         Assert.False(gui.DialogueView.IsOpen);
         Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void A_prisoner_taken_away_while_the_panel_is_up_leaves_a_dialogue_that_still_closes()
+    {
+        Tap(Key.E);
+        game.Host.Run(RevealSeconds);
+        prisoner.GameObject.Destroy();
+        game.Host.Step(2);
+        Click(gui.DialogueView.CloseButton.Button);
+        Assert.False(gui.DialogueView.IsOpen);
+        Assert.True(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
     }
 
     private static DialogueOption Option(string entry, OptionResult result, DialogueData? next = null) =>

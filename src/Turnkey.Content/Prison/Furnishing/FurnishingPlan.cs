@@ -100,7 +100,8 @@ public static class FurnishingPlan
         new("Yard Bench 3", new(-8.4f, 0f, Yard.South + YardBenchFromWall), 0f),
     ];
     public const float TalkCircleRadius = 1.4f;
-    public static readonly IReadOnlyList<Vector3> TalkCircles = [new(7f, 0f, 0f), new(-7f, 0f, 0f)];
+    /// <summary>Two circles on the crossing's arms between the courts, one on the crossing and one on the way down from the cells.</summary>
+    public static readonly IReadOnlyList<Vector3> TalkCircles = [new(7f, 0f, 0f), new(-7f, 0f, 0f), new(0f, 0f, 0f), new(0f, 0f, 5.6f)];
     public const float DuelRingSide = 3.2f;
     public static readonly Vector3 DuelRing = new(0f, 0f, -6.5f);
 

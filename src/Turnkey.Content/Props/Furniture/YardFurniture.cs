@@ -81,8 +81,11 @@ public static class YardFurniture
         });
     }
 
+    /// <summary>How high the duel ring's canvas lies over the asphalt.</summary>
+    public const float DuelRingFloor = 0.12f;
+
     /// <summary>A low boxing ring for duels: a canvas floor, red corner posts and three white ropes a side.</summary>
-    public static PropModel DuelRing(float side) => Ring("Duel Ring", side, 0.12f, Palette.RingCanvas, Palette.RingPost);
+    public static PropModel DuelRing(float side) => Ring("Duel Ring", side, DuelRingFloor, Palette.RingCanvas, Palette.RingPost);
 
     /// <summary>The fight club's raised ring, dark canvas and crimson posts.</summary>
     public static PropModel FightClubRing(float side) => Ring("Fight Club Ring", side, 0.4f, Palette.FightRingCanvas, Palette.FightClubBand);

@@ -55,8 +55,9 @@ public sealed class DialogueController : Component, IGUIDialogueControllerStateH
             return;
         }
 
+        var prisoner = prisonerInteractor.Prisoner;
         var step = prisonerInteractor.GetDialogueData();
-        if (step.Options.Length + interactor.CountDialogueOptionsForPrisoner(prisonerInteractor) == 0)
+        if (step.Options.Length + interactor.CountDialogueOptionsForPrisoner(prisoner) == 0)
         {
             prisonerInteractor.PerformAction();
             return;
@@ -64,13 +65,13 @@ public sealed class DialogueController : Component, IGUIDialogueControllerStateH
 
         player.SetInputEnabled(false);
         IsDialogueOpen = true;
-        prisonerInteractor.DialogueBehavior?.StartDialogBehavior(interactor.Transform);
+        prisoner.BehaviorController.StartDialogBehavior(interactor.Transform);
         gui.HudView.Animator.SetHUDHidden(true, true);
         gui.SetDialogueUIHidden(false);
         gui.DialogueView.Handler = this;
-        prisonerInteractor.DialogueBehavior?.PlaySpeaking();
+        prisoner.BehaviorController.PlaySpeaking();
         gui.DialogueView.Show(interactor, prisonerInteractor);
-        FacePrisoner(player, prisonerInteractor.Transform.Position);
+        FacePrisoner(player, prisoner.Transform.Position);
     }
 
     public void DialogueControllerSelectedOption(GUIDialogueView view, DialogueData dialogueData, GUIDialogueOption optionButton)
@@ -127,7 +128,7 @@ public sealed class DialogueController : Component, IGUIDialogueControllerStateH
 
     private void EndDialogue(DialogueData dialogueData, DialogueOption option)
     {
-        _prisonerInteractor?.DialogueBehavior?.StopDialogueBehavior(dialogueData, option);
+        _prisonerInteractor?.Prisoner.BehaviorController.StopDialogueBehavior(dialogueData, option);
         StopDialogue();
     }
 

@@ -10,13 +10,13 @@ namespace Turnkey.Game.Player.Dialogue;
 public sealed class PrisonersDialogueOptions
 {
     private readonly List<DialogueOption> _forAllOptions = [];
-    private readonly Dictionary<PrisonerInteractor, List<DialogueOption>> _optionsForPrisoners = [];
+    private readonly Dictionary<Prisoner, List<DialogueOption>> _optionsForPrisoners = [];
 
     public void AddDialogueOptionForAll(DialogueOption option) => _forAllOptions.Add(option);
 
     public void RemoveDialogueOptionForAll(DialogueOption option) => _forAllOptions.Remove(option);
 
-    public void AddDialogueOptionForPrisoner(DialogueOption option, PrisonerInteractor targetPrisoner)
+    public void AddDialogueOptionForPrisoner(DialogueOption option, Prisoner targetPrisoner)
     {
         if (!_optionsForPrisoners.TryGetValue(targetPrisoner, out var options))
         {
@@ -27,7 +27,7 @@ public sealed class PrisonersDialogueOptions
         options.Add(option);
     }
 
-    public void AddDialogueOptionForPrisoners(DialogueOption option, IEnumerable<PrisonerInteractor> targetPrisoners)
+    public void AddDialogueOptionForPrisoners(DialogueOption option, Prisoner[] targetPrisoners)
     {
         foreach (var prisoner in targetPrisoners)
         {
@@ -35,7 +35,7 @@ public sealed class PrisonersDialogueOptions
         }
     }
 
-    public void RemoveDialogueOptionForPrisoner(DialogueOption option, PrisonerInteractor prisoner)
+    public void RemoveDialogueOptionForPrisoner(DialogueOption option, Prisoner prisoner)
     {
         if (_optionsForPrisoners.TryGetValue(prisoner, out var options))
         {
@@ -44,7 +44,7 @@ public sealed class PrisonersDialogueOptions
     }
 
     /// <summary>A new array: the options for everyone first, then the prisoner's own, each in the order of adding.</summary>
-    public DialogueOption[] GetDialogueOptionsForPrisoner(PrisonerInteractor prisoner)
+    public DialogueOption[] GetDialogueOptionsForPrisoner(Prisoner prisoner)
     {
         var own = _optionsForPrisoners.GetValueOrDefault(prisoner);
         var options = new DialogueOption[_forAllOptions.Count + (own?.Count ?? 0)];
@@ -54,6 +54,6 @@ public sealed class PrisonersDialogueOptions
     }
 
     /// <summary>How many extra options the prisoner would be offered, without making the array.</summary>
-    public int CountDialogueOptionsForPrisoner(PrisonerInteractor prisoner) =>
+    public int CountDialogueOptionsForPrisoner(Prisoner prisoner) =>
         _forAllOptions.Count + (_optionsForPrisoners.GetValueOrDefault(prisoner)?.Count ?? 0);
 }

@@ -204,25 +204,25 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         UpdateSelectedObject();
     }
 
-    public void AddDialogueOption(DialogueOption option, PrisonerInteractor targetPrisoner) =>
+    public void AddDialogueOptionForPrisoner(DialogueOption option, Prisoner targetPrisoner) =>
         _prisonersDialogueOptions.AddDialogueOptionForPrisoner(option, targetPrisoner);
 
-    public void AddDialogueOption(DialogueOption option, PrisonerInteractor[] targetPrisoners) =>
+    public void AddDialogueOptionForPrisoners(DialogueOption option, Prisoner[] targetPrisoners) =>
         _prisonersDialogueOptions.AddDialogueOptionForPrisoners(option, targetPrisoners);
 
     public void AddDialogueOptionForAll(DialogueOption option) => _prisonersDialogueOptions.AddDialogueOptionForAll(option);
 
     public void RemoveDialogueOptionForAll(DialogueOption option) => _prisonersDialogueOptions.RemoveDialogueOptionForAll(option);
 
-    public void RemoveDialogueOptionForPrisoner(DialogueOption option, PrisonerInteractor prisoner) =>
+    public void RemoveDialogueOptionForPrisoner(DialogueOption option, Prisoner prisoner) =>
         _prisonersDialogueOptions.RemoveDialogueOptionForPrisoner(option, prisoner);
 
     /// <summary>The options offered to this prisoner on top of his own: those for everyone first.</summary>
-    public DialogueOption[] GetDialogueOptionsForPrisoner(PrisonerInteractor prisoner) =>
+    public DialogueOption[] GetDialogueOptionsForPrisoner(Prisoner prisoner) =>
         _prisonersDialogueOptions.GetDialogueOptionsForPrisoner(prisoner);
 
     /// <summary>How many options <see cref="GetDialogueOptionsForPrisoner"/> would give, for the HUD's icon each step.</summary>
-    public int CountDialogueOptionsForPrisoner(PrisonerInteractor prisoner) =>
+    public int CountDialogueOptionsForPrisoner(Prisoner prisoner) =>
         _prisonersDialogueOptions.CountDialogueOptionsForPrisoner(prisoner);
 
     public void OnDrop()

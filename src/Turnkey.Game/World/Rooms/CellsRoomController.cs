@@ -1,5 +1,6 @@
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core.Tracking;
+using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Switches;
 
@@ -17,6 +18,12 @@ public sealed class CellsRoomController : PrisonerRoom, IMovementTrackerObserver
     public required MainGatesLever MainGatesLever { get; init; }
 
     public required Door YardDoor { get; init; }
+
+    /// <summary>The queue at the clothes shelf.</summary>
+    public required QueueController ChangeClothesQueueController { get; init; }
+
+    /// <summary>Where the prisoners gather before the guard lets them out into the yard.</summary>
+    public required PrisonersCollectionArea ToYardIdleContext { get; init; }
 
     public Transform? FreeStandPoint { get; init; }
 

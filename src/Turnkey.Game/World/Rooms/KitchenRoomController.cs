@@ -4,6 +4,7 @@ using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Collection;
 using Turnkey.Game.World.Doors;
@@ -42,6 +43,15 @@ public sealed class KitchenRoomController : PrisonerRoom, IPurchasablePrisonObje
     public required Door RoomDoor { get; init; }
 
     public required Door CageDoor { get; init; }
+
+    /// <summary>The queue at the food counter.</summary>
+    public required QueueController QueueController { get; init; }
+
+    /// <summary>Where the prisoners gather in the yard before they come in to eat.</summary>
+    public required PrisonersCollectionArea ToKitchenIdleContext { get; init; }
+
+    /// <summary>Where the prisoners gather after eating, before the guard lets them back out into the yard.</summary>
+    public required PrisonersCollectionArea ToYardIdleContext { get; init; }
 
     /// <summary>The HUD marker on the kitchen door's lock.</summary>
     public OffScreenTarget? OffScreenTarget => RoomDoor.OffScreenTarget;

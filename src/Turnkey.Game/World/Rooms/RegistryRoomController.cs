@@ -1,6 +1,7 @@
 using System.Numerics;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World.Doors;
 
 namespace Turnkey.Game.World.Rooms;
@@ -23,6 +24,12 @@ public sealed class RegistryRoomController : PrisonerRoom
     public required Door CellDoor { get; init; }
 
     public required DoorAutoclose CellDoorAutoClose { get; init; }
+
+    /// <summary>Where newcomers wait to be admitted and released prisoners wait to go, by the exit door.</summary>
+    public required PrisonersCollectionArea ToExitIdleContext { get; init; }
+
+    /// <summary>Where admitted newcomers gather before the guard takes them out into the yard.</summary>
+    public required PrisonersCollectionArea ToYardCollectionArea { get; init; }
 
     public Transform? WayPointContainer { get; init; }
 

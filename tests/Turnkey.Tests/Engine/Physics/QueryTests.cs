@@ -120,6 +120,21 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void A_bare_collider_placed_by_a_sync_and_then_nudged_is_carried_there_like_any_mover()
+    {
+        var crate = stage.Box("Crate", new Vector3(0f, 1f, 3f), Vector3.One);
+        stage.Step();
+
+        crate.Transform.Position = new Vector3(4f, 1f, 3f);
+        PhysicsApi.SyncTransforms();
+        crate.Transform.Position = new Vector3(4.2f, 1f, 3f);
+        stage.Step(2);
+
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(4.2f, 1f, 0f), Vector3.UnitZ), out var moved));
+        Assert.Same(crate, moved.Collider.GameObject);
+    }
+
+    [Fact]
     public void Ignored_layer_pairs_pass_through_each_other()
     {
         const int PropLayer = 9;

@@ -24,7 +24,7 @@ public sealed class StateMachineTests
     {
         public void OnSuspendedWithDialogue() => Calls.Add($"{Tag}.asideForDialogue");
 
-        public void OnRecievedResultsFromDialogue(DialogueData dialogueData, DialogueOption selectedOption) =>
+        public void OnRecievedResultsFromDialogue(DialogueData? dialogueData, DialogueOption? selectedOption) =>
             Calls.Add(dialogueData == Dialogue && selectedOption == Chosen ? $"{Tag}.results" : $"{Tag}.wrongResults");
 
         public void OnSuspendWithCombat() => Calls.Add($"{Tag}.asideForCombat");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.People;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Localization;
@@ -97,21 +98,13 @@ internal sealed class InteractionStage : IDisposable
         return pickable;
     }
 
-    /// <summary>A prisoner standing where the guard looks, wanting nothing yet and saying his default line.</summary>
+    /// <summary>A prisoner made from the game's template, standing where the guard looks, wanting nothing yet.</summary>
     public PrisonerInteractor Prisoner(Vector3 position, DialogueData? dialogue = null)
     {
-        var body = Scene.Create("Prisoner");
-        body.Transform.Position = position;
-        body.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
-        var hands = body.AddChild("Hands").Transform;
-        hands.LocalPosition = new Vector3(0f, 0.2f, 0.4f);
-        return body.Add(new PrisonerInteractor
-        {
-            DefaultDialogueData = dialogue ?? new DialogueData { PrisonerReplica = new LocalizedString("UI", "ok") },
-            CarrySlot = hands,
-            DialogueOffScreenTarget = body.Add(new DialogueOffScreenTarget()),
-            Title = new LocalizedString("Objects", "Prisoner"),
-        });
+        var prisoner = PrisonerTemplate.Template.Instantiate(Scene, position - new Vector3(0f, position.Y, 0f), Quaternion.Identity);
+        var interactor = prisoner.RequireComponent<PrisonerInteractor>();
+        interactor.SetDialogueData(dialogue ?? new DialogueData { PrisonerReplica = new LocalizedString("UI", "ok") });
+        return interactor;
     }
 
     /// <summary>Turns the guard's eye to a yaw (degrees, positive to the right) and a pitch (positive looks down).</summary>

@@ -46,7 +46,7 @@ public sealed class PrisonerInteractionTests : IDisposable
         {
             Assert.Null(stage.Interactor.PickedObject);
             Assert.Same(book, prisoner.CurrentObject);
-            Assert.True(book.Transform.IsChildOf(prisoner.CarrySlot));
+            Assert.True(book.Transform.IsChildOf(prisoner.Prisoner.Containers.BookMovingContainer));
             Assert.Equal(CollectableObjectState.Picked, book.CurrentState);
             Assert.Equal(["Prisoner received Book as Book", "given Book to Prisoner"], heard.Lines[^2..]);
             Assert.Equal("give", stage.Hands.Moves[^1]);
@@ -87,14 +87,9 @@ public sealed class PrisonerInteractionTests : IDisposable
     public void A_prisoner_who_cannot_be_acted_on_keeps_his_marker_only_while_he_fights_and_takes_nothing()
     {
         var prisoner = stage.Prisoner(Ahead);
-        var marker = prisoner.GameObject.Add(new Turnkey.Game.Hud.PrisonerOffScreenTarget());
+        var withMarker = stage.Prisoner(Ahead + new Vector3(3f, 0f, 0f));
+        var marker = withMarker.OffScreenTarget;
         var wants = PrisonerInteractionData.DataForExpectedObject(new DialogueData(), ExpectedObject.Book);
-        var withMarker = stage.Scene.Create("Marked").Add(new PrisonerInteractor
-        {
-            DefaultDialogueData = new DialogueData(),
-            CarrySlot = prisoner.CarrySlot,
-            OffScreenTarget = marker,
-        });
 
         withMarker.SetInteractionData(PrisonerInteractionData.DataForRequiredAction(new DialogueData()));
         Assert.True(marker.ShowOffScreenIndicator);

@@ -4,6 +4,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Collection;
 using Turnkey.Game.World.Doors;
@@ -60,6 +61,10 @@ public sealed class KitchenRoomControllerTests : IDisposable
                 tray.Add(new TrayCollectableObject());
                 return tray;
             }),
+            IdleStateContext = scene.Create("Kitchen Places").Add(new PrisonerIdleStateContext()),
+            QueueController = scene.Create("Food Queue").Add(new QueueController()),
+            ToKitchenIdleContext = scene.Create("Waiting To Kitchen").Add(new PrisonersCollectionArea()),
+            ToYardIdleContext = scene.Create("Waiting To Yard").Add(new PrisonersCollectionArea()),
         });
         yard = scene.Create("Yard").Add(new PrisonRoom { RoomId = "Yard", RoomName = new LocalizedString("Rooms", "Yard") });
         pool = scene.Create("Pool").Add(new GameObjectPool());

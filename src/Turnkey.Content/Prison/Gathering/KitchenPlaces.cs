@@ -1,0 +1,49 @@
+using System.Numerics;
+using Turnkey.Content.Prison.Plan;
+using static Turnkey.Content.Prison.Gathering.GatheringPlan;
+
+namespace Turnkey.Content.Prison.Gathering;
+
+/// <summary>
+/// The kitchen: the food queue runs from the counter along the south wall and back up the west wall, short of
+/// the door; the way out gathers along the north wall and the cage; the idle stand between the tables.
+/// </summary>
+public static class KitchenPlaces
+{
+    private static readonly Area Kitchen = FloorPlan.Kitchen.Area;
+
+    private static readonly float CounterFront = FloorPlan.KitchenCageLine - QueueFrontStandOff - 0.1f;
+
+    /// <summary>The middle of the serving counter, where the front of the queue is served.</summary>
+    public static readonly Vector3 CounterMiddle = new(FloorPlan.KitchenCageLine, 0f, FloorPlan.ServingCounter.Middle);
+
+    public static readonly IReadOnlyList<Vector3> FoodQueue = PointLayout.AlongPath(
+        [
+            new(CounterFront, 0f, FloorPlan.ServingCounter.Middle),
+            new(CounterFront, 0f, Kitchen.South + 0.8f),
+            new(Kitchen.West + OffTheWall + 0.1f, 0f, Kitchen.South + 0.8f),
+            new(Kitchen.West + OffTheWall + 0.1f, 0f, 0.3f),
+            new(20.3f, 0f, 0.3f),
+        ],
+        QueuePitch,
+        FoodQueuePlaces);
+
+    public static readonly IReadOnlyList<Vector3> ToYardWaiting =
+    [
+        .. PointLayout.Block(new Area(West: Kitchen.West + 0.35f, East: FloorPlan.KitchenCageLine - 0.35f, South: 7.7f, North: Kitchen.North - 0.4f), columns: 8, rows: 2),
+        .. PointLayout.Row(new(Kitchen.West + OffTheWall + 0.1f, 0f, 4.8f), new(Kitchen.West + OffTheWall + 0.1f, 0f, 7.2f), 4),
+        .. PointLayout.Row(new(FloorPlan.KitchenCageLine - 0.75f, 0f, 4.6f), new(FloorPlan.KitchenCageLine - 0.75f, 0f, 7.0f), 4),
+    ];
+
+    /// <summary>
+    /// The kitchen has no floor to spare among its tables and queue, so its idle stand where the way out gathers:
+    /// nobody idles here once the gathering starts.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> Standing = [.. ToYardWaiting.Take(StandingPoints)];
+
+    public const float SmallCircleRadius = 1f;
+    public const float LargeCircleRadius = 1.2f;
+
+    /// <summary>The one open floor among the tables: west of the middle table.</summary>
+    public static readonly IReadOnlyList<Vector3> CircleCentres = [new(16.5f, 0f, 2.6f)];
+}

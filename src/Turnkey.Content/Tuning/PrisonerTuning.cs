@@ -1,0 +1,24 @@
+using Turnkey.Game.Configs;
+
+namespace Turnkey.Content.Tuning;
+
+/// <summary>
+/// How the prison's prisoners move, dawdle and recover. They walk briskly, so that waiting for them is never the
+/// game: across the yard in well under a quarter of a minute. A knocked-out prisoner falls, lies and gets up again
+/// within five seconds, short enough for the tutorial's day to count on him.
+/// </summary>
+public static class PrisonerTuning
+{
+    /// <summary>How long a knocked-out prisoner lies between falling and getting up.</summary>
+    public const float KnockedOutSeconds = 1.5f;
+
+    public static readonly PrisonerConfig Config = new()
+    {
+        MovingSpeed = 2.2f,
+        MinIdleTime = 3f,
+        MaxIdleTime = 8f,
+        MinDelayToTransitionPreparing = 0.2f,
+        MaxDelayToTransitionPreparing = 1.2f,
+        RestoreAfterDefeatTime = KnockedOutSeconds,
+    };
+}
