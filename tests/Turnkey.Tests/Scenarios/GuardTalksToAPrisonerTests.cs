@@ -185,6 +185,18 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.Empty(heard);
     }
 
+    [Fact]
+    public void A_prisoner_taken_away_while_the_panel_is_up_leaves_a_dialogue_that_still_closes()
+    {
+        Tap(Key.E);
+        game.Host.Run(RevealSeconds);
+        prisoner.GameObject.Destroy();
+        game.Host.Step(2);
+        Click(gui.DialogueView.CloseButton.Button);
+        Assert.False(gui.DialogueView.IsOpen);
+        Assert.True(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
+    }
+
     private static DialogueOption Option(string entry, OptionResult result, DialogueData? next = null) =>
         new() { Text = new LocalizedString("Dialogues", entry), Result = result, DialogueData = next };
 
