@@ -17,7 +17,8 @@ namespace Turnkey.Tests.Content.Prison.Gathering;
 
 /// <summary>
 /// The prisoners' gathering places as the real prison stands them: how many each room has, and the rules of the
-/// floor plan every one keeps, since a place a prisoner cannot walk to leaves him stuck for good.
+/// floor plan every one keeps, since a place a prisoner cannot walk to leaves him stuck for good. That every one
+/// can be walked to from the guard's start is the content check's, which reads them from <see cref="GatheringPoints"/>.
 /// </summary>
 public sealed class GatheringPlacesTests : IDisposable
 {
@@ -78,23 +79,6 @@ public sealed class GatheringPlacesTests : IDisposable
         // Standing points lie in their own room alone: not in a cell, not across a wall in the next room.
         Assert.All(context.Points, point => Assert.Equal([roomId], RoomsAt(point.Transform.Position)));
         Assert.All(context.Points, point => Assert.DoesNotContain(FloorPlan.Cells, cell => cell.Area.Contains(point.Transform.Position)));
-    }
-
-    [Fact]
-    public void Every_gathering_place_is_on_the_walkable_floor_and_can_be_walked_to_from_the_guards_start_through_open_doors()
-    {
-        foreach (var obstacle in game.Scene.FindAll<NavigationObstacle>())
-        {
-            obstacle.Enabled = false;
-        }
-
-        game.Host.Step();
-        var start = FloorPlan.PlayerStart.Position;
-        var places = GatheringPoints.Of(game).ToList();
-        Assert.NotEmpty(places);
-        Assert.All(places, place => Assert.True(
-            Navigation.SamplePosition(place.Position, WalkableReach, out _) && Navigation.HasCompletePath(start, place.Position),
-            $"{place.Name} at {place.Position} cannot be walked to"));
     }
 
     [Fact]
