@@ -103,10 +103,18 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
         Assert.Equal(PrisonerBehavior.Combat, Controller.CurrentBehavior);
         Assert.Equal([PrisonerRegularAction.Idle], Controller.QueuedActions);
 
-        // A second fight is refused while the first runs, and so is a dialogue.
+        // A second fight is refused while the first runs, and so is a dialogue, each with an error.
         var fight = Controller.GetCurrentState();
-        Controller.StartCombatBehavior([crowd.Game.Find<PlayerCombatController>()], CombatState.NoEntryHit);
-        Controller.StartDialogBehavior(crowd.Game.Find<Strivo.Player>().Transform);
+        using (var log = new LogCapture())
+        {
+            Controller.StartCombatBehavior([crowd.Game.Find<PlayerCombatController>()], CombatState.NoEntryHit);
+            Controller.StartDialogBehavior(crowd.Game.Find<Strivo.Player>().Transform);
+            Assert.Collection(
+                log.Errors,
+                e => Assert.Contains("Combat state is already set", e, StringComparison.Ordinal),
+                e => Assert.Contains("Dialogue can't be started during Combat state", e, StringComparison.Ordinal));
+        }
+
         Assert.Same(fight, Controller.GetCurrentState());
         Assert.Equal(PrisonerBehavior.Combat, Controller.CurrentBehavior);
 
