@@ -129,6 +129,11 @@ public sealed class DesktopHost
             {
                 Demo.ServingDemo.Start(loop);
             }
+
+            if (options.TimeOfDay is { } timeOfDay)
+            {
+                TimeOfDayVisit.Start(loop, timeOfDay);
+            }
         }
 
         audio.Start();

@@ -15,6 +15,7 @@ using Turnkey.Engine.Timing;
 using Turnkey.Game.Core;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
+using Turnkey.Game.Day;
 using Turnkey.Game.Player;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
@@ -47,6 +48,7 @@ public static class GameScene
         var sound = SoundSystem(services);
 
         MorningLight.Apply();
+        var environment = services.Add(new EnvironmentController { EnvConfig = TimesOfDay.Environment });
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         PrisonNavigation.AddTo(level.Root);
         var fixtures = PrisonFixtures.Build(level);
@@ -105,6 +107,7 @@ public static class GameScene
             SoundSystem = sound,
             PrisonController = prison,
             Pool = pool,
+            EnvironmentController = environment,
             BuiltObjects = furnishings.Registry,
             InventoryController = furnishings.Inventory,
             BuildingsController = furnishings.Buildings,

@@ -3,6 +3,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core.Pooling;
+using Turnkey.Game.Day;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
@@ -50,6 +51,12 @@ public sealed class GameController : Component
     public required PrisonController PrisonController { get; init; }
 
     public required GameObjectPool Pool { get; init; }
+
+    /// <summary>The light of the day, which the day's stages move on.</summary>
+    public required EnvironmentController EnvironmentController { get; init; }
+
+    /// <summary>The renderers whose materials the times of day colour, each material under a name of its own.</summary>
+    public IReadOnlyList<Engine.Rendering.MeshRenderer> EnvironmentRenderers { get; init; } = [];
 
     /// <summary>Where built cells, courts and facilities are filed.</summary>
     public BuiltObjectsRegistry? BuiltObjects { get; init; }
@@ -103,6 +110,7 @@ public sealed class GameController : Component
         }
 
         PlayerMovementTracker.Init(PrisonController.CellRoomController);
+        EnvironmentController.Init(EnvironmentRenderers);
 
         if (BuiltObjects is not null)
         {
