@@ -11,9 +11,9 @@ namespace Turnkey.Content.Prison;
 public static class TimesOfDay
 {
     private const float MorningExposure = 1f;
-    private const float MiddayExposure = 1.04f;
+    private const float MiddayExposure = 1.02f;
     private const float AfternoonExposure = 1f;
-    private const float EveningExposure = 0.92f;
+    private const float EveningExposure = 0.96f;
 
     public static readonly TimeOfDayConfig Morning = new()
     {

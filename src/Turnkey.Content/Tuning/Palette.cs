@@ -132,19 +132,19 @@ public static class Palette
     public static readonly Color32 MiddayFog = Color32.Hex("#D6EBF8");
 
     // Afternoon: the horizon turns to cream and the sun to honey.
-    public static readonly Color32 AfternoonSkyTop = Color32.Hex("#4585DA");
-    public static readonly Color32 AfternoonSkyHorizon = Color32.Hex("#F4DFB6");
-    public static readonly Color32 AfternoonSkyGround = Color32.Hex("#B3AE80");
-    public static readonly Color32 AfternoonSun = Color32.Hex("#FFE3B0");
+    public static readonly Color32 AfternoonSkyTop = Color32.Hex("#3D8AE2");
+    public static readonly Color32 AfternoonSkyHorizon = Color32.Hex("#F6E7C6");
+    public static readonly Color32 AfternoonSkyGround = Color32.Hex("#AEB585");
+    public static readonly Color32 AfternoonSun = Color32.Hex("#FFE4B4");
     public static readonly Color32 AfternoonAmbient = Color32.Hex("#E8D2B8");
     public static readonly Color32 AfternoonFog = Color32.Hex("#EEDDC0");
 
     // Evening: an indigo sky over an orange horizon, a low copper sun and lilac shade that keeps every room readable.
-    public static readonly Color32 EveningSkyTop = Color32.Hex("#3A4FA8");
-    public static readonly Color32 EveningSkyHorizon = Color32.Hex("#F7A670");
+    public static readonly Color32 EveningSkyTop = Color32.Hex("#2C40AE");
+    public static readonly Color32 EveningSkyHorizon = Color32.Hex("#FA9E6C");
     public static readonly Color32 EveningSkyGround = Color32.Hex("#B98A86");
     public static readonly Color32 EveningSun = Color32.Hex("#FFB47C");
-    public static readonly Color32 EveningAmbient = Color32.Hex("#CDBBDD");
+    public static readonly Color32 EveningAmbient = Color32.Hex("#B9B8EA");
     public static readonly Color32 EveningFog = Color32.Hex("#EDB08E");
 
     // The guard's own hands and his baton, all a player ever sees of him.
