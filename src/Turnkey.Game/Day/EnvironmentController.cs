@@ -15,7 +15,6 @@ public sealed class EnvironmentController : Component
     public const float DefaultDuration = 2f;
 
     private readonly Dictionary<string, Material> registeredMaterials = [];
-    private Sequence blend;
 
     public required EnvironmentConfig EnvConfig { get; init; }
 
@@ -110,7 +109,11 @@ public sealed class EnvironmentController : Component
         }
     }
 
-    /// <summary>Blends every value of the current time of day in at once, over <see cref="Duration"/>.</summary>
+    /// <summary>
+    /// Blends every value of the current time of day in at once, over <see cref="Duration"/>. A blend still running
+    /// goes on: where both move one value the newer writes last each frame, so it wins, and a value the new time
+    /// keeps as it is still reaches the end the older one set out for.
+    /// </summary>
     private void Apply()
     {
         var times = EnvConfig.TimeOfDayConfigs;
@@ -119,11 +122,8 @@ public sealed class EnvironmentController : Component
             return;
         }
 
-        // A blend still running would go on writing its own end values over the new ones, and leave them there if
-        // it ended last; the new blend starts from wherever the light has got to instead.
-        blend.Kill();
         var time = times[CurrentIndex];
-        blend = Tween.Sequence();
+        var blend = Tween.Sequence();
         foreach (var config in time.MaterialConfigs)
         {
             if (registeredMaterials.TryGetValue(config.Material.Name, out var material))
