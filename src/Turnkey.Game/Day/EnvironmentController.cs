@@ -24,9 +24,6 @@ public sealed class EnvironmentController : Component
     /// <summary>Which time of day the light is at, or going to.</summary>
     public int CurrentIndex { get; private set; }
 
-    /// <summary>The materials the times of day may colour, by name.</summary>
-    public IReadOnlyDictionary<string, Material> RegisteredMaterials => registeredMaterials;
-
     /// <summary>
     /// Takes the materials of <paramref name="renderers"/> as the ones the times of day colour, each under its name.
     /// The names must differ, every material a time of day names must be among them, and none may be static
