@@ -17,10 +17,10 @@ namespace Turnkey.Content.Clips;
 public static class PrisonerClips
 {
     /// <summary>The speed, metres a second, that the walk is authored for: walking at it, the feet keep to the floor.</summary>
-    public const float WalkSpeed = 1.5f;
+    public const float WalkSpeed = 1.8f;
 
-    /// <summary>One stride of each foot at <see cref="WalkSpeed"/>.</summary>
-    public const float StrideSeconds = 0.66f;
+    /// <summary>One stride of each foot at <see cref="WalkSpeed"/>: quick short steps, as chunky legs take.</summary>
+    public const float StrideSeconds = 0.56f;
 
     /// <summary>The height of the seat a prisoner sits down on: benches, stools and the bunk's edge.</summary>
     public const float SeatHeight = 0.45f;
@@ -39,10 +39,10 @@ public static class PrisonerClips
     /// <summary>
     /// The walk: brisk short steps, as chunky legs take, the feet planted at <see cref="WalkSpeed"/>.
     /// </summary>
-    public static readonly PrisonerGait Walk = new(WalkSpeed, StrideSeconds, StanceShare: 0.56f, HipsDown: 0.045f, Bob: 0.014f, StepLift: 0.09f, ArmSwing: 26f, Lean: 3f);
+    public static readonly PrisonerGait Walk = new(WalkSpeed, StrideSeconds, StanceShare: 0.56f, HipsDown: 0.045f, Bob: 0.016f, StepLift: 0.09f, ArmSwing: 30f, Lean: 4f);
 
     /// <summary>Fists up, stepping shorter and quicker at the same speed, crouched.</summary>
-    public static readonly PrisonerGait CombatStep = new(WalkSpeed, 0.56f, StanceShare: 0.55f, HipsDown: 0.08f, Bob: 0.02f, StepLift: 0.07f, ArmSwing: 6f, Lean: 8f);
+    public static readonly PrisonerGait CombatStep = new(WalkSpeed, 0.5f, StanceShare: 0.55f, HipsDown: 0.08f, Bob: 0.02f, StepLift: 0.07f, ArmSwing: 6f, Lean: 8f);
 
     /// <summary>The heights of the yard's two pull-up bars: the plain pull-ups take the high one.</summary>
     public const float HighBar = 2.4f;
