@@ -132,11 +132,12 @@ public static class PrisonerClips
     /// <summary>Strumming across the lap, the head nodding to the beat.</summary>
     public static Clip PlayGuitar()
     {
+        // The guitar hangs from the held bone on his lap: the left hand on its neck, the right over the strings.
         var lap = Seated.With(FistsHolding("Guitar Lap", 0.32f, 0.42f))
-            .With(Arm(PrisonerBodySide.Left, "Neck Hand", arm: -58f, roll: 32f, forearm: -70f, yaw: 0f))
+            .With(Fist(PrisonerBodySide.Left, "Neck Hand", ahead: 0.36f, below: 0.3f, roll: 10f))
             .With(Happy);
-        var strumDown = lap.With(Arm(PrisonerBodySide.Right, "Strum Down", arm: -30f, roll: -20f, forearm: -60f)).Turn(PrisonerBodySkeleton.Head, pitch: 10f, roll: 6f);
-        var strumUp = lap.With(Arm(PrisonerBodySide.Right, "Strum Up", arm: -42f, roll: -24f, forearm: -72f)).Turn(PrisonerBodySkeleton.Head, pitch: 2f, roll: -4f);
+        var strumDown = lap.With(Fist(PrisonerBodySide.Right, "Strum Down", ahead: 0.34f, below: 0.5f, roll: -16f)).Turn(PrisonerBodySkeleton.Head, pitch: 12f, roll: 6f);
+        var strumUp = lap.With(Fist(PrisonerBodySide.Right, "Strum Up", ahead: 0.36f, below: 0.4f, roll: -18f)).Turn(PrisonerBodySkeleton.Head, pitch: 4f, roll: -4f);
         var clip = Once(PrisonerAnimatorTrigger.PlayGuitar, 2f);
         for (var i = 0; i < 4; i++)
         {

@@ -139,6 +139,13 @@ public static class PrisonerPoses
             .Turn(Left.Arm, pitch: la, roll: Left.Turn(14f)).Turn(Left.Forearm, pitch: lf);
     }
 
+    /// <summary>One fist brought to a point ahead of and below its shoulder, the arm swung out (or in, below zero) by <paramref name="roll"/>.</summary>
+    public static Pose Fist(PrisonerBodySide side, string name, float ahead, float below, float roll)
+    {
+        var (arm, forearm) = PrisonerLegReach.ArmReach(ahead, below);
+        return new Pose(name).Turn(side.Arm, pitch: arm, roll: side.Turn(roll)).Turn(side.Forearm, pitch: forearm);
+    }
+
     /// <summary>Both fists at one point ahead of and below the shoulders, and the held bone between them.</summary>
     public static Pose FistsHolding(string name, float ahead, float below)
     {

@@ -4,6 +4,7 @@ using Turnkey.Content.People;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Props.Building;
 using Turnkey.Content.Props.Furniture;
+using Turnkey.Content.Props.Objects;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Mathematics;
@@ -102,6 +103,7 @@ public static class PeopleGallery
                 WalkFrom = walking ? at : null,
             });
             Props(scene, sequence, at);
+            Held(man, sequence);
         }
 
         camera.Position = new Vector3(0f, 1.05f, -5.6f);
@@ -124,6 +126,29 @@ public static class PeopleGallery
             var bedAt = lyingFirst ? at : at + new Vector3(PrisonerClips.BedReach, 0f, 0f);
             Place(scene, "Bed", CellFurniture.SingleBed().Mesh, bedAt, lyingFirst ? 90f : names.Contains("Mirror", StringComparison.Ordinal) ? 0f : 180f);
         }
+    }
+
+    /// <summary>The things the clips are played with, hung in the slots the prisoner's states put them in.</summary>
+    private static void Held(PrisonerBodyParts man, PrisonerAnimatorTrigger[] sequence)
+    {
+        var names = string.Join(" ", sequence.Select(t => t.ToString()));
+        void Hang(string what, Turnkey.Content.Props.PropModel prop, Transform slot)
+        {
+            if (names.Contains(what, StringComparison.Ordinal))
+            {
+                var thing = new GameObject(prop.Name, slot);
+                thing.Add(new MeshRenderer { Mesh = prop.Mesh });
+            }
+        }
+
+        Hang("Guitar", CarriedProps.Guitar(), man.GuitarPlayingContainer);
+        Hang("Book", CarriedProps.Book(), man.BookReadingContainer);
+        Hang("Tray", CarriedProps.Tray(), man.TrayContainer);
+        Hang("Dribble", CarriedProps.Basketball(), man.BallMovingContainer);
+        Hang("Clean", CarriedProps.Mop(), man.CleaningMopContainer);
+        Hang("Clean", CarriedProps.Bucket(), man.CleaningBucketContainer);
+        Hang("Barbell", YardFurniture.Barbell(), man.BarbellContainer);
+        Hang("Medicine", CarriedProps.MedicineBox(), man.MedicineContainer);
     }
 
     private static PrisonerAnimatorTrigger Resolve(string name)
