@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.People;
+using Turnkey.Content.Prison.Gathering;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Tweening;
@@ -27,8 +28,13 @@ public static class PrisonerClips
 
     public const float ToiletSeatHeight = 0.42f;
 
-    /// <summary>How far behind where he stands the middle of the seat he sits down on is.</summary>
-    public const float SeatBehind = 0.2f;
+    /// <summary>
+    /// How far behind where he stands, when he starts to sit down, his hips come to rest: he stands just clear of
+    /// the seat's front edge, the seat's middle line that far behind him, and sits a little forward of that line.
+    /// </summary>
+    public const float SeatBehind = GatheringPlan.SeatStandOff - SitForwardOfMiddle;
+
+    private const float SitForwardOfMiddle = 0.13f;
 
     /// <summary>The middle of his body as he lies asleep or under the bar, from his object.</summary>
     public static readonly Vector3 LyingAt = new(0f, 0.15f, -0.05f);
@@ -605,7 +611,7 @@ public static class PrisonerClips
             .With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f));
         return Once(trigger, 2.5f)
             .Key(0f, Stand)
-            .Key(0.55f, Turned(Stand, "Turning", yaw: 100f * sign, at: new(0f, 0f, 0.3f)))
+            .Key(0.55f, Turned(Stand, "Turning", yaw: 100f * sign, at: new(0f, 0f, 0.08f)))
             .Key(1.05f, edge, Ease.InOutSine)
             .Key(2f, onBed, Ease.InOutSine)
             .Key(2.5f, onBed);
@@ -617,7 +623,7 @@ public static class PrisonerClips
         var sign = mirror ? -1f : 1f;
         // He lies on the bed's top, his object's height; the floor is the bed's height below it.
         var floor = -BedTop;
-        var edge = Turned(OnBedEdge.With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f)), "Sat Up", yaw: 90f * sign, at: new(sign * (0.45f - SeatBehind), floor, 0f)).With(Asleep);
+        var edge = Turned(OnBedEdge.With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f)), "Sat Up", yaw: 90f * sign, at: new(sign * (BedHalfWidth - OnBedEdgeBy + SeatBehind), floor, 0f)).With(Asleep);
         var up = Turned(Stand, "Up", yaw: 90f * sign, at: new(sign * 0.85f, floor, 0f));
         var stretch = Turned(Stand.With(Both("Stretch", (p, s) => p.Turn(s.Arm, pitch: -170f, roll: s.Turn(25f)).Turn(s.Forearm, pitch: -30f))).Turn(PrisonerBodySkeleton.Chest, pitch: -10f).With(Hurt), "Stretch", yaw: 90f * sign, at: new(sign * 0.85f, floor, 0f));
         return Once(trigger, 2.8f)
@@ -760,10 +766,15 @@ public static class PrisonerClips
     private static Pose BedEdge(string name, bool mirror)
     {
         var sign = mirror ? -1f : 1f;
-        return Turned(OnBedEdge, name, yaw: 180f - (20f * sign), at: new(0f, 0f, BedReach - 0.45f + SeatBehind));
+        return Turned(OnBedEdge, name, yaw: 180f - (20f * sign), at: new(0f, 0f, BedReach - BedHalfWidth + OnBedEdgeBy - SeatBehind));
     }
 
     private static readonly Pose OnBedEdge = Sitting("On Bed Edge", BedTop);
+
+    /// <summary>Half the bed's width, and how far in from its edge he sits on it.</summary>
+    private const float BedHalfWidth = 0.45f;
+
+    private const float OnBedEdgeBy = 0.12f;
 
     /// <summary>The lie of a variant in the lay-down's frame: on the bed ahead, head to his right (left when mirrored).</summary>
     private static Pose OnBed(Pose lie, bool mirror)

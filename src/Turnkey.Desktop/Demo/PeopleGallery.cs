@@ -2,6 +2,7 @@ using System.Numerics;
 using Turnkey.Content.Clips;
 using Turnkey.Content.People;
 using Turnkey.Content.Prison;
+using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Props.Building;
 using Turnkey.Content.Props.Furniture;
 using Turnkey.Content.Props.Objects;
@@ -117,7 +118,7 @@ public static class PeopleGallery
         if (names.Contains("Bench", StringComparison.Ordinal) || names.Contains("Table", StringComparison.Ordinal))
         {
             // The man faces +x; his seat is behind him.
-            Place(scene, "Bench", YardFurniture.Bench(0.6f).Mesh, at + new Vector3(-PrisonerClips.SeatBehind, 0f, 0f), 90f);
+            Place(scene, "Bench", YardFurniture.Bench(0.6f).Mesh, at + new Vector3(-GatheringPlan.SeatStandOff, 0f, 0f), 90f);
         }
 
         if (names.Contains("LayDown", StringComparison.Ordinal) || names.Contains("WakeUp", StringComparison.Ordinal) || names.Contains("Laying", StringComparison.Ordinal))
