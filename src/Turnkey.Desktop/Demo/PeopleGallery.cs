@@ -80,8 +80,8 @@ public static class PeopleGallery
             man.Animator.GameObject.Add(new PeopleGalleryPlayer { Animator = man.Animator, Sequence = [idles[random.Range(0, idles.Length)]], Delay = random.Value });
         }
 
-        camera.Position = new Vector3(0f, 1.7f, -4.6f);
-        camera.Rotation = Rotations.LookRotation(new Vector3(0f, 1.05f, 0.4f) - camera.Position);
+        camera.Position = new Vector3(0f, 1.5f, -4.4f);
+        camera.Rotation = Rotations.LookRotation(new Vector3(0f, 1.1f, 0.4f) - camera.Position);
     }
 
     /// <summary>A fat, a muscled and a thin man side by side in profile, facing +x, playing the clips in turn.</summary>
