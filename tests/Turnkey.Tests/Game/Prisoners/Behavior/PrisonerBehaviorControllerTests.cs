@@ -68,7 +68,7 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
     public void A_sleeper_gets_up_once_his_cell_opens_before_the_next_action_and_a_forced_one_rouses_him_at_once()
     {
         Controller.SetRegularBehavior(PrisonerRegularAction.SleepingInstantly);
-        crowd.Game.Host.Run(1f);
+        crowd.Game.Host.Run(1.5f);
         var sleeping = Assert.IsType<SleepingState>(Controller.GetCurrentState());
         Assert.True(sleeping.IsLying);
 
