@@ -138,6 +138,11 @@ public sealed class DesktopHost
             {
                 Demo.TalkDemo.Start(loop);
             }
+
+            if (options.TimeOfDay is { } timeOfDay)
+            {
+                TimeOfDayVisit.Start(loop, timeOfDay);
+            }
         }
 
         audio.Start();

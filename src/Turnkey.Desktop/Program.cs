@@ -69,11 +69,15 @@ internal static class Program
         var talkDemo = new Option<bool>("--talk-demo") { Description = "Stand two prisoners before the guard: one says his line, the other is talked to" };
         var room = new Option<string?>("--room") { Description = "Start the guard in this room of the prison, looking into it (for judging its look)" };
         var facing = new Option<float?>("--facing") { Description = "With --room, the guard's heading in degrees (0 north, 90 east) in place of the room's own" };
+        var timeOfDay = new Option<int?>("--time-of-day")
+        {
+            Description = $"Move the light on to this time of day as the game starts: {string.Join(", ", TimeOfDayVisit.Names.Select((name, i) => $"{i} {name}"))}; Page Up and Page Down step through them",
+        };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay,
         };
         root.SetAction(result =>
         {
@@ -123,6 +127,7 @@ internal static class Program
                 Room = result.GetValue(room),
                 Facing = result.GetValue(facing),
                 Built = result.GetValue(built),
+                TimeOfDay = result.GetValue(timeOfDay),
             };
             return Run(options, started);
         });
@@ -194,6 +199,11 @@ internal static class Program
         if ((options.Room is not null || options.Built) && SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
         {
             return "--room and --built are for developers and need a --data-dir of their own, away from the saved game";
+        }
+
+        if (options.TimeOfDay is { } time && (time < 0 || time >= TimeOfDayVisit.Names.Count))
+        {
+            return $"--time-of-day {time} is not a time of day; they are numbered 0 to {TimeOfDayVisit.Names.Count - 1}";
         }
 
         if (options.Facing is not null && options.Room is null)

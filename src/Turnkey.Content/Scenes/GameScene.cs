@@ -16,6 +16,7 @@ using Turnkey.Engine.Timing;
 using Turnkey.Game.Core;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
+using Turnkey.Game.Day;
 using Turnkey.Game.Player;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
@@ -57,6 +58,7 @@ public static class GameScene
         var settings = services.Add(new SettingsDataProvider());
 
         MorningLight.Apply();
+        var environment = services.Add(new EnvironmentController { EnvConfig = TimesOfDay.Environment });
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
         PrisonNavigation.AddTo(level.Root);
         var fixtures = PrisonFixtures.Build(level);
@@ -123,6 +125,7 @@ public static class GameScene
             SoundSystem = sound,
             PrisonController = prison,
             Pool = pool,
+            EnvironmentController = environment,
             InventoryController = furnishings.Inventory,
             BuildingsController = furnishings.Buildings,
             BuildingsGui = purchase.Gui,

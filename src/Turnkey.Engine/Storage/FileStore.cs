@@ -182,7 +182,8 @@ public sealed class FileStore
     /// <summary>
     /// Reads the file, or its last good copy when the file is missing or damaged, through
     /// <paramref name="decode"/>, which throws (or gives null) for content that cannot be right. A damaged file is
-    /// moved aside with one warning. Null when neither file gives a value.
+    /// moved aside with one warning, and a last good copy that is read is written back as the file. Null when
+    /// neither file gives a value.
     /// </summary>
     public T? Read<T>(string name, Func<byte[], T?> decode)
         where T : class
@@ -205,9 +206,17 @@ public sealed class FileStore
             string reason;
             try
             {
-                var value = decode(FileSystem.ReadAllBytes(candidate, MaximumFileBytes));
+                var bytes = FileSystem.ReadAllBytes(candidate, MaximumFileBytes);
+                var value = decode(bytes);
                 if (value is not null)
                 {
+                    if (candidate != path)
+                    {
+                        // The file itself was missing or set aside: put the good copy back in its place, so the
+                        // folder is whole again even if nothing is saved before the game ends.
+                        Write(name, bytes);
+                    }
+
                     return value;
                 }
 

@@ -4,6 +4,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core.Pooling;
+using Turnkey.Game.Day;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
@@ -56,6 +57,12 @@ public sealed class GameController : Component
 
     public required GameObjectPool Pool { get; init; }
 
+    /// <summary>The light of the day, which the day's stages move on.</summary>
+    public required EnvironmentController EnvironmentController { get; init; }
+
+    /// <summary>The renderers whose materials the times of day colour, each material under a name of its own.</summary>
+    public IReadOnlyList<Engine.Rendering.MeshRenderer> EnvironmentRenderers { get; init; } = [];
+
     public required InventoryController InventoryController { get; init; }
 
     public required BuildingsController BuildingsController { get; init; }
@@ -107,6 +114,7 @@ public sealed class GameController : Component
         CombatController.Init(Player, GuiController, this, ObjectsInteractor);
         DialogueController.Init(Player, ObjectsInteractor, GuiController);
         PlayerMovementTracker.Init(CellsRoom);
+        EnvironmentController.Init(EnvironmentRenderers);
         InventoryController.Init(PrisonController, Pool, PlayerMovementTracker);
         BuildingsController.Init(DataProvider, BuildingsGui, PrisonController, Player.GameObject, PlayerCamera, Pool, CombatController);
 

@@ -71,7 +71,9 @@ public sealed class CommandLineTests
         new[] { "--every", "NaN" },
         new[] { "--turn", "NaN" },
         new[] { "--facing", "NaN", "--room", "yard" },
-        new[] { "--every", "Infinity" });
+        new[] { "--every", "Infinity" },
+        new[] { "--time-of-day", "4" },
+        new[] { "--time-of-day", "-1" });
 
     [Theory]
     [MemberData(nameof(UnusableArguments))]

@@ -34,7 +34,8 @@ public sealed class DiskFileStoreTests : IDisposable
         File.WriteAllBytes(Path.Combine(folder, "GameData.json"), [0, 0, 0]);
 
         Assert.Equal("{1}", new FileStore(folder, DiskFileSystem.Instance).Read("GameData.json", Decode));
-        Assert.Equal(["GameData.json.bak", "GameData.json.damaged-1"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal(["GameData.json", "GameData.json.bak", "GameData.json.damaged-1"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal("{1}", File.ReadAllText(Path.Combine(folder, "GameData.json")));
     }
 
     public enum Planted
@@ -95,9 +96,11 @@ public sealed class DiskFileStoreTests : IDisposable
         File.Delete(path);
         var elsewhere = Plant(kind, path);
         Assert.Equal("{1}", Within(() => new FileStore(folder, DiskFileSystem.Instance).Read("GameData.json", Decode)));
-        Assert.Equal(["GameData.json.bak", "GameData.json.damaged-1"], Names());
+        Assert.Equal(["GameData.json", "GameData.json.bak", "GameData.json.damaged-1"], Names());
+        Assert.Equal("{1}", File.ReadAllText(path));
 
         // Write: what stands in the file's place is set aside too, never kept as the last good copy.
+        File.Delete(path);
         Plant(kind, path);
         Assert.True(Within(() => store.Write("GameData.json", "{3}"u8)));
         Assert.Equal("{3}", File.ReadAllText(path));
@@ -150,7 +153,7 @@ public sealed class DiskFileStoreTests : IDisposable
 
         Assert.Equal("{1}", new FileStore(folder, DiskFileSystem.Instance).Read("GameData.json", Decode));
         Assert.Contains(log.Warnings, w => w.Contains("GameData.json could not be read", StringComparison.Ordinal));
-        Assert.Equal(["GameData.json.bak", "GameData.json.damaged-1"], Names());
+        Assert.Equal(["GameData.json", "GameData.json.bak", "GameData.json.damaged-1"], Names());
     }
 
     [Fact]
