@@ -81,4 +81,7 @@ public sealed record DesktopOptions
 
     /// <summary>Show every building as bought for this run, saving nothing of it.</summary>
     public bool Built { get; init; }
+
+    /// <summary>The time of day to move the light on to once the game starts, counted from 0 for the first; none leaves it.</summary>
+    public int? TimeOfDay { get; init; }
 }
