@@ -87,4 +87,7 @@ public sealed record DesktopOptions
     /// zero for none; the run plays over a throwaway data folder of its own.
     /// </summary>
     public int Crowd { get; init; }
+
+    /// <summary>The time of day to move the light on to once the game starts, counted from 0 for the first; none leaves it.</summary>
+    public int? TimeOfDay { get; init; }
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Turnkey.Content.Tuning;
 using Turnkey.Engine.Rendering;
 
 namespace Turnkey.Content.Prison;
 
-/// <summary>The sun and sky of a bright mid-morning.</summary>
+/// <summary>The sun and sky of a bright mid-morning, the first time of day, set at once as a scene opens.</summary>
 public static class MorningLight
 {
     /// <summary>The way the sunlight travels: from high in the north-east, behind every start point, so what each start looks at is in the sun.</summary>
@@ -17,13 +16,16 @@ public static class MorningLight
     public static void Apply()
     {
         RenderSettings.SunDirection = SunTravel;
-        RenderSettings.SunColor = Palette.MorningSun;
         RenderSettings.SunIntensity = SunIntensity;
-        RenderSettings.SkyTop = Palette.MorningSkyTop;
-        RenderSettings.SkyHorizon = Palette.MorningSkyHorizon;
-        RenderSettings.SkyGround = Palette.MorningSkyGround;
-        RenderSettings.Ambient = Palette.MorningAmbient;
-        RenderSettings.FogColor = Palette.MorningFog;
+        var morning = TimesOfDay.Morning;
+        var sky = morning.SkyboxTint;
+        RenderSettings.SunColor = sky.Sun;
+        RenderSettings.SkyTop = sky.Top;
+        RenderSettings.SkyHorizon = sky.Horizon;
+        RenderSettings.SkyGround = sky.Ground;
+        RenderSettings.Ambient = sky.Ambient;
+        RenderSettings.FogColor = sky.Fog;
+        RenderSettings.SkyExposure = morning.SkyboxExposure;
         RenderSettings.FogStart = FogStart;
         RenderSettings.FogEnd = FogEnd;
     }

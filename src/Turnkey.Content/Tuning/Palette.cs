@@ -123,6 +123,30 @@ public static class Palette
     public static readonly Color32 MorningAmbient = Color32.Hex("#E2D3C0");
     public static readonly Color32 MorningFog = Color32.Hex("#CFE5F5");
 
+    // Noon: the deepest blue overhead, the whitest sun.
+    public static readonly Color32 MiddaySkyTop = Color32.Hex("#2C80EA");
+    public static readonly Color32 MiddaySkyHorizon = Color32.Hex("#CBE8FB");
+    public static readonly Color32 MiddaySkyGround = Color32.Hex("#A2BC90");
+    public static readonly Color32 MiddaySun = Color32.Hex("#FFFBF0");
+    public static readonly Color32 MiddayAmbient = Color32.Hex("#E4DCCF");
+    public static readonly Color32 MiddayFog = Color32.Hex("#D6EBF8");
+
+    // Afternoon: the horizon turns to cream and the sun to honey.
+    public static readonly Color32 AfternoonSkyTop = Color32.Hex("#3D8AE2");
+    public static readonly Color32 AfternoonSkyHorizon = Color32.Hex("#F6E7C6");
+    public static readonly Color32 AfternoonSkyGround = Color32.Hex("#AEB585");
+    public static readonly Color32 AfternoonSun = Color32.Hex("#FFE4B4");
+    public static readonly Color32 AfternoonAmbient = Color32.Hex("#E8D2B8");
+    public static readonly Color32 AfternoonFog = Color32.Hex("#EEDDC0");
+
+    // Evening: an indigo sky over an orange horizon, a low copper sun and lilac shade that keeps every room readable.
+    public static readonly Color32 EveningSkyTop = Color32.Hex("#2C40AE");
+    public static readonly Color32 EveningSkyHorizon = Color32.Hex("#FA9E6C");
+    public static readonly Color32 EveningSkyGround = Color32.Hex("#B98A86");
+    public static readonly Color32 EveningSun = Color32.Hex("#FFB47C");
+    public static readonly Color32 EveningAmbient = Color32.Hex("#B9B8EA");
+    public static readonly Color32 EveningFog = Color32.Hex("#EDB08E");
+
     // The guard's own hands and his baton, all a player ever sees of him.
     public static readonly Color32 GuardSleeve = Color32.Hex("#24365C");
     public static readonly Color32 GuardCuff = Color32.Hex("#D8E2EE");

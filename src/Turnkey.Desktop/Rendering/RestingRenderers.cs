@@ -177,6 +177,9 @@ public sealed class RestingRenderers
 
         public Material Material { get; private set; }
 
+        /// <summary>The material's main colour when it was last seen, since a batch holds the colour it was merged with.</summary>
+        public Color32 Tint { get; private set; }
+
         public bool CastShadows { get; private set; }
 
         public Bounds Bounds { get; private set; }
@@ -194,13 +197,14 @@ public sealed class RestingRenderers
 
         public bool Differs() =>
             Renderer.Transform.Version != Version || !ReferenceEquals(Renderer.Mesh, Mesh) || !ReferenceEquals(Renderer.Material, Material)
-            || Renderer.CastShadows != CastShadows || (Resting && !MayRest());
+            || Renderer.Material.Tint != Tint || Renderer.CastShadows != CastShadows || (Resting && !MayRest());
 
         public void Capture()
         {
             Version = Renderer.Transform.Version;
             Mesh = Renderer.Mesh;
             Material = Renderer.Material;
+            Tint = Material.Tint;
             CastShadows = Renderer.CastShadows;
             Bounds = Mesh.Bounds.Transformed(Renderer.Transform.LocalToWorld);
         }

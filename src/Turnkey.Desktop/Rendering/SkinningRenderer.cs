@@ -154,9 +154,9 @@ public sealed unsafe class SkinningRenderer : IDisposable
         var toSun = RenderSettings.SunDirection.LengthSquared() > 0f ? -Vector3.Normalize(RenderSettings.SunDirection) : Vector3.UnitY;
         ShaderProgram.SetVector3(at.ToSun, toSun);
         ShaderProgram.SetColor(at.SunColor, RenderSettings.SunColor, RenderSettings.SunIntensity);
-        ShaderProgram.SetColor(at.SkyTopLight, RenderSettings.SkyTop);
-        ShaderProgram.SetColor(at.SkyHorizonLight, RenderSettings.SkyHorizon);
-        ShaderProgram.SetColor(at.SkyGroundLight, RenderSettings.SkyGround);
+        ShaderProgram.SetColor(at.SkyTopLight, RenderSettings.SkyTop, RenderSettings.SkyExposure);
+        ShaderProgram.SetColor(at.SkyHorizonLight, RenderSettings.SkyHorizon, RenderSettings.SkyExposure);
+        ShaderProgram.SetColor(at.SkyGroundLight, RenderSettings.SkyGround, RenderSettings.SkyExposure);
         ShaderProgram.SetColor(at.Ambient, RenderSettings.Ambient);
         ShaderProgram.SetColor(at.FogColor, RenderSettings.FogColor);
         ShaderProgram.SetVector2(at.FogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd));

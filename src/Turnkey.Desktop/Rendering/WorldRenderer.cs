@@ -510,9 +510,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         var clipToWorld = Matrix4x4.Invert(viewProjection, out var inverse) ? inverse : Matrix4x4.Identity;
         ShaderProgram.SetMatrix(at.SkyClipToWorld, clipToWorld);
         ShaderProgram.SetVector3(at.SkyCameraPosition, cameraPosition);
-        ShaderProgram.SetColor(at.SkyTop, RenderSettings.SkyTop);
-        ShaderProgram.SetColor(at.SkyHorizon, RenderSettings.SkyHorizon);
-        ShaderProgram.SetColor(at.SkyGround, RenderSettings.SkyGround);
+        ShaderProgram.SetColor(at.SkyTop, RenderSettings.SkyTop, RenderSettings.SkyExposure);
+        ShaderProgram.SetColor(at.SkyHorizon, RenderSettings.SkyHorizon, RenderSettings.SkyExposure);
+        ShaderProgram.SetColor(at.SkyGround, RenderSettings.SkyGround, RenderSettings.SkyExposure);
         Draw(skyTriangle);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -526,9 +526,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         var toSun = RenderSettings.SunDirection.LengthSquared() > 0f ? -Vector3.Normalize(RenderSettings.SunDirection) : Vector3.UnitY;
         ShaderProgram.SetVector3(at.ToSun, toSun);
         ShaderProgram.SetColor(at.SunColor, RenderSettings.SunColor, RenderSettings.SunIntensity);
-        ShaderProgram.SetColor(at.SkyTopLight, RenderSettings.SkyTop);
-        ShaderProgram.SetColor(at.SkyHorizonLight, RenderSettings.SkyHorizon);
-        ShaderProgram.SetColor(at.SkyGroundLight, RenderSettings.SkyGround);
+        ShaderProgram.SetColor(at.SkyTopLight, RenderSettings.SkyTop, RenderSettings.SkyExposure);
+        ShaderProgram.SetColor(at.SkyHorizonLight, RenderSettings.SkyHorizon, RenderSettings.SkyExposure);
+        ShaderProgram.SetColor(at.SkyGroundLight, RenderSettings.SkyGround, RenderSettings.SkyExposure);
         ShaderProgram.SetColor(at.Ambient, RenderSettings.Ambient);
         ShaderProgram.SetColor(at.FogColor, RenderSettings.FogColor);
         ShaderProgram.SetVector2(at.FogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd));

@@ -3,7 +3,11 @@ namespace Turnkey.Engine.Rendering;
 /// <summary>How a mesh's vertex colours are shown: tinted, lit or glowing.</summary>
 public sealed record Material(string Name)
 {
-    public Color32 Tint { get; init; } = Color32.White;
+    /// <summary>
+    /// The main colour, multiplied into the mesh's own. It may change while the material is in use (the time of day
+    /// blends some), and what moves shows it at once; static geometry has it merged in when the level is built.
+    /// </summary>
+    public Color32 Tint { get; set; } = Color32.White;
 
     /// <summary>0 is fully lit by the sun and sky; 1 ignores light (lamps, screens, markers).</summary>
     public float Emission { get; init; }

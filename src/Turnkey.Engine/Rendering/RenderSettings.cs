@@ -33,8 +33,14 @@ public static class RenderSettings
 
     public static float FogEnd { get; set; }
 
-    /// <summary>Named numbers of the sky, as the time of day sets them ("_Exposure", "_Rotation", ...).</summary>
-    public static Dictionary<string, float> SkyProperties { get; } = [];
+    /// <summary>How bright the sky is drawn, and how strongly its light fills the world; 1 shows its colours as they are.</summary>
+    public static float SkyExposure { get; set; }
+
+    /// <summary>
+    /// The sky's turn about the vertical, in degrees. The gradient is the same all round the horizon, so it looks
+    /// alike at any turn; the number is kept for a sky that is not.
+    /// </summary>
+    public static float SkyRotation { get; set; }
 
     public static void Reset()
     {
@@ -48,6 +54,7 @@ public static class RenderSettings
         FogColor = new Color32(200, 225, 245);
         FogStart = 60f;
         FogEnd = 180f;
-        SkyProperties.Clear();
+        SkyExposure = 1f;
+        SkyRotation = 0f;
     }
 }

@@ -79,28 +79,31 @@ public sealed class RestingRenderersTests
     }
 
     [Fact]
-    public void A_changed_look_a_pulsing_glow_or_a_removal_takes_a_renderer_out_of_its_batch()
+    public void A_changed_look_a_new_colour_a_pulsing_glow_or_a_removal_takes_a_renderer_out_of_its_batch()
     {
         var lamp = new Material("Lamp");
+        var paint = new Material("Paint");
+        var recoloured = Prop(new Vector3(StaticBatchBuilder.CellSize + 1f, 0f, StaticBatchBuilder.CellSize + 1f), paint);
         var swapped = Prop(new Vector3(1f, 0f, 1f));
         var pulsing = Prop(new Vector3(StaticBatchBuilder.CellSize + 1f, 0f, 1f), lamp);
         var removed = Prop(new Vector3(1f, 0f, StaticBatchBuilder.CellSize + 1f));
         var moving = new RestingRenderers();
-        Frames(moving, [swapped, pulsing, removed], RestingRenderers.RestFrames + 1);
+        Frames(moving, [swapped, pulsing, removed, recoloured], RestingRenderers.RestFrames + 1);
         Assert.Empty(moving.Awake);
         moving.ClearChangedCells();
 
         swapped.Material = new Material("Painted") { Tint = new Color32(200, 10, 10) };
         lamp.EmissionColor = new Color32(255, 200, 0);
-        moving.Update([swapped, pulsing]);
+        paint.Tint = new Color32(250, 160, 110);
+        moving.Update([swapped, pulsing, recoloured]);
 
-        Assert.Equal([swapped, pulsing], moving.Awake.Select(a => a.Renderer));
-        Assert.Equal([(0, 0), (0, 1), (1, 0)], moving.ChangedCells.Order());
+        Assert.Equal([swapped, pulsing, recoloured], moving.Awake.Select(a => a.Renderer));
+        Assert.Equal([(0, 0), (0, 1), (1, 0), (1, 1)], moving.ChangedCells.Order());
         Assert.Contains(removed.Mesh.Bounds.Transformed(removed.Transform.LocalToWorld), moving.Changed);
-        Assert.Equal(3, moving.Left.Count);
+        Assert.Equal(4, moving.Left.Count);
 
-        // A glow that pulses never rests; the repainted one does.
-        Frames(moving, [swapped, pulsing], RestingRenderers.RestFrames * 2);
+        // A glow that pulses never rests; the repainted and recoloured ones do, with their new colours.
+        Frames(moving, [swapped, pulsing, recoloured], RestingRenderers.RestFrames * 2);
         Assert.Equal([pulsing], moving.Awake.Select(a => a.Renderer));
     }
 

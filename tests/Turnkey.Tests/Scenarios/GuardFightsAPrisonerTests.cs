@@ -50,6 +50,12 @@ public sealed class GuardFightsAPrisonerTests : IDisposable
             {
                 Assert.Equal(PrisonerBehavior.Combat, prisoner.BehaviorController.CurrentBehavior);
                 Assert.False(prisoner.Interactor.IsInteractable);
+
+                // His marker over his head turns to a fighter's, with the first blow off his health bar.
+                var marker = prisoner.Interactor.OffScreenTarget;
+                Assert.True(marker.IsVisible);
+                Assert.True(marker.IsInCombat);
+                Assert.Equal((fighter.MaxHealth - Turnkey.Content.People.HandsRig.BatonDamage, fighter.MaxHealth), marker.Health);
             }
         }
 

@@ -14,4 +14,5 @@ public static class MVLogLayers
     public const string SteppedPrisonersTask = "Stepped Prisoners Task";
     public const string HandsController = "Hands Controller";
     public const string Audio = "Audio";
+    public const string Environment = "Environment";
 }

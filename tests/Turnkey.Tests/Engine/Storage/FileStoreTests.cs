@@ -71,6 +71,8 @@ public sealed class FileStoreTests : IDisposable
 
         Assert.Equal("ok:one", ReadBack());
         Assert.Equal("garbage", Encoding.UTF8.GetString(disk.Files["/data/Save.json.damaged-1"]));
+        Assert.Equal("ok:one", Encoding.UTF8.GetString(disk.Files["/data/Save.json"]));
+        Assert.Equal("ok:one", Encoding.UTF8.GetString(disk.Files["/data/Save.json.bak"]));
         var warning = Assert.Single(log.Warnings);
         Assert.Contains("Save.json could not be read", warning, StringComparison.Ordinal);
         Assert.Contains("Save.json.damaged-1", warning, StringComparison.Ordinal);

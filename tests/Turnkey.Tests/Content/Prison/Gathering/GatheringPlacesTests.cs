@@ -3,9 +3,13 @@ using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Engine.Navigation;
+using Turnkey.Engine.Physics;
+using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Rooms;
 using Turnkey.Tests.Scenarios;
 
@@ -13,7 +17,8 @@ namespace Turnkey.Tests.Content.Prison.Gathering;
 
 /// <summary>
 /// The prisoners' gathering places as the real prison stands them: how many each room has, and the rules of the
-/// floor plan every one keeps, since a place a prisoner cannot walk to leaves him stuck for good.
+/// floor plan every one keeps, since a place a prisoner cannot walk to leaves him stuck for good. That every one
+/// can be walked to from the guard's start is the content check's, which reads them from <see cref="GatheringPoints"/>.
 /// </summary>
 public sealed class GatheringPlacesTests : IDisposable
 {
@@ -25,6 +30,12 @@ public sealed class GatheringPlacesTests : IDisposable
 
     /// <summary>How far inside its room a way point keeps from the room's edges, so that followers trailing the guard are in the room too.</summary>
     private const float Deep = 2.5f;
+
+    /// <summary>Where a standing prisoner's body is widest; furniture lower than this is stepped over or sat on.</summary>
+    private const float WaistHeight = 0.9f;
+
+    /// <summary>A walker's half-width.</summary>
+    private const float Girth = 0.3f;
 
     /// <summary>How far from the guard's zone the duellist waits, at most.</summary>
     private const float DuelReach = 10f;
@@ -71,21 +82,37 @@ public sealed class GatheringPlacesTests : IDisposable
     }
 
     [Fact]
-    public void Every_gathering_place_is_on_the_walkable_floor_and_can_be_walked_to_from_the_guards_start_through_open_doors()
+    public void With_everything_bought_and_built_no_gathering_place_stands_in_a_wall_or_a_piece_of_furniture()
     {
-        foreach (var obstacle in game.Scene.FindAll<NavigationObstacle>())
+        var buildings = game.Find<BuildingsController>();
+        foreach (var building in buildings.Buildings)
         {
-            obstacle.Enabled = false;
+            building.SetBuilt(true, isAnimated: false);
+        }
+
+        foreach (var pin in buildings.Pins)
+        {
+            pin.GameObject.SetActive(false);
         }
 
         game.Host.Step();
-        var start = FloorPlan.PlayerStart.Position;
-        var places = GatheringPoints.Of(game).ToList();
-        Assert.NotEmpty(places);
-        Assert.All(places, place => Assert.True(
-            Navigation.SamplePosition(place.Position, WalkableReach, out _) && Navigation.HasCompletePath(start, place.Position),
-            $"{place.Name} at {place.Position} cannot be walked to"));
+        var solids = game.Scene.FindAll<Collider>()
+            .Where(c => c.IsActiveAndEnabled && !c.IsTrigger && c.GetComponentInParent<Prisoner>() is null && c.GetComponentInParent<CharacterController>() is null)
+            .Select(c => (c.GameObject.Name, Bounds: c.Bounds))
+            .Where(solid => solid.Bounds.Max.Y > WaistHeight)
+            .ToArray();
+        Assert.Contains(solids, solid => Widened(solid.Bounds).Contains(new Vector3(FloorPlan.CellsRoom.Area.West, WaistHeight, FloorPlan.Hall.CentreAt(0f).Z)));
+        foreach (var (name, position) in GatheringPoints.Of(game))
+        {
+            var waist = position with { Y = WaistHeight };
+            var inside = solids.FirstOrDefault(solid => Widened(solid.Bounds).Contains(waist));
+            Assert.True(inside == default, $"{name} at {position} stands in {inside.Name}");
+        }
     }
+
+    /// <summary>A box widened by a walker's girth on the floor, so a place that touches it counts as in it.</summary>
+    private static Bounds Widened(Bounds box) =>
+        new(box.Min - new Vector3(Girth, 0f, Girth), box.Max + new Vector3(Girth, 0f, Girth));
 
     /// <summary>Each waiting area, by its room and the room it leads to.</summary>
     private static readonly (string From, string To)[] Routes =
@@ -111,6 +138,9 @@ public sealed class GatheringPlacesTests : IDisposable
         Assert.Equal(expected, area.WaitingPoints.Count);
         Assert.Equal(toId, area.TargetRoom?.RoomId);
         Assert.NotNull(area.TargetDoor);
+
+        // The alarm calls everyone to the doors between the cells, the yard and the kitchen; the registry has none.
+        Assert.Equal(fromId != FloorPlan.Registry.Id, area.AlarmButton is not null);
         if (area.TargetRoom is PrisonerRoom target)
         {
             Assert.Same(target.IdleStateContext, area.TargetIdleStateContext);

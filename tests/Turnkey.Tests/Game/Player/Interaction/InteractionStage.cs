@@ -1,5 +1,7 @@
 using System.Numerics;
 using Turnkey.Content.People;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Localization;
@@ -13,6 +15,7 @@ using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Sound;
 using EngineInput = Turnkey.Engine.Input.Input;
 
 namespace Turnkey.Tests.Game.Player.Interaction;
@@ -42,6 +45,10 @@ internal sealed class InteractionStage : IDisposable
             var size = side.X != 0f ? new Vector3(WallThickness, WallHeight, 2f * HalfRoom) : new Vector3(2f * HalfRoom, WallHeight, WallThickness);
             Box("Wall", side * (HalfRoom + WallThickness * 0.5f) + new Vector3(0f, WallHeight * 0.5f, 0f), size);
         }
+
+        // The game's sound system, which every sound of a prisoner or the guard joins as it wakes.
+        var sounds = Scene.Create("Sounds");
+        sounds.Add(new SFXSoundSystem { MainThemeAudioSource = sounds.Add(new AudioSource()), ConfigsSet = SoundTuning.Effects });
 
         var guard = Scene.Create("Guard");
         guard.Transform.Position = new Vector3(0f, EyeHeight, 0f);

@@ -68,7 +68,7 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
     public void A_sleeper_gets_up_once_his_cell_opens_before_the_next_action_and_a_forced_one_rouses_him_at_once()
     {
         Controller.SetRegularBehavior(PrisonerRegularAction.SleepingInstantly);
-        crowd.Game.Host.Run(1f);
+        crowd.Game.Host.Run(1.5f);
         var sleeping = Assert.IsType<SleepingState>(Controller.GetCurrentState());
         Assert.True(sleeping.IsLying);
 
@@ -103,10 +103,18 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
         Assert.Equal(PrisonerBehavior.Combat, Controller.CurrentBehavior);
         Assert.Equal([PrisonerRegularAction.Idle], Controller.QueuedActions);
 
-        // A second fight is refused while the first runs, and so is a dialogue.
+        // A second fight is refused while the first runs, and so is a dialogue, each with an error.
         var fight = Controller.GetCurrentState();
-        Controller.StartCombatBehavior([crowd.Game.Find<PlayerCombatController>()], CombatState.NoEntryHit);
-        Controller.StartDialogBehavior(crowd.Game.Find<Strivo.Player>().Transform);
+        using (var log = new LogCapture())
+        {
+            Controller.StartCombatBehavior([crowd.Game.Find<PlayerCombatController>()], CombatState.NoEntryHit);
+            Controller.StartDialogBehavior(crowd.Game.Find<Strivo.Player>().Transform);
+            Assert.Collection(
+                log.Errors,
+                e => Assert.Contains("Combat state is already set", e, StringComparison.Ordinal),
+                e => Assert.Contains("Dialogue can't be started during Combat state", e, StringComparison.Ordinal));
+        }
+
         Assert.Same(fight, Controller.GetCurrentState());
         Assert.Equal(PrisonerBehavior.Combat, Controller.CurrentBehavior);
 
@@ -127,11 +135,33 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
         Assert.IsType<DialogueState>(Controller.GetCurrentState());
 
         Controller.StartCombatBehavior([other.CombatController], CombatState.NoEntryHit);
-        Assert.IsType<CombatState>(Controller.GetCurrentState());
+        var fight = Assert.IsType<CombatState>(Controller.GetCurrentState());
+
+        // The closed dialogue's late answer does not end the fight.
+        Controller.StopDialogueBehavior(null, null);
+        Assert.Same(fight, Controller.GetCurrentState());
+        Assert.Equal(PrisonerBehavior.Combat, Controller.CurrentBehavior);
+
         other.GameObject.Destroy();
         crowd.Game.Host.RunUntil(() => Controller.CurrentBehavior == PrisonerBehavior.Regular, maxSeconds: 5f);
 
         Assert.Same(chilling, Controller.GetCurrentState());
+    }
+
+    [Fact]
+    public void A_sleeper_whose_cell_is_gone_lies_down_where_he_stands_and_still_gets_up_when_asked()
+    {
+        var cells = crowd.Prison.CellRoomController;
+        var homeless = crowd.Add(cells.IdleStateContext.Points[1].Transform.Position, cells);
+        var where = homeless.Transform.Position;
+
+        homeless.BehaviorController.SetRegularBehavior(PrisonerRegularAction.SleepingInstantly);
+        crowd.Game.Host.Run(2f);
+        Assert.True(homeless.BehaviorController.GetCurrentState() is SleepingState { IsLying: true });
+        Assert.True(Vector3.Distance(where, homeless.Transform.Position) < 0.2f);
+
+        homeless.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
+        crowd.Game.Host.RunUntil(() => homeless.BehaviorController.GetCurrentState() is PrisonerChillingState, maxSeconds: 10f);
     }
 
     [Fact]
