@@ -65,10 +65,13 @@ public sealed class FrameStatistics
         $"frames {Count}, mean {Mean:F2} ms, median {Median:F2} ms, 95th percentile {Percentile(95):F2} ms, " +
         $"allocated {MeanAllocatedBytes:F0} B a frame on average, {MedianAllocatedBytes:F0} B median, {MaxAllocatedBytes} B at most, " +
         $"{FramesOverAllocationBudget} frames over {FrameAllocationBudget} B; " +
-        $"the game's step {Percentile(stepMilliseconds, 50):F2} ms median, the world's drawing {Percentile(worldMilliseconds, 50):F2} ms, " +
-        $"the interface's {Percentile(interfaceMilliseconds, 50):F2} ms, showing the frame {Percentile(presentMilliseconds, 50):F2} ms; " +
+        $"the game's step {Part(stepMilliseconds)}, the world's drawing {Part(worldMilliseconds)}, " +
+        $"the interface's {Part(interfaceMilliseconds)}, showing the frame {Part(presentMilliseconds)} (median and 95th percentile); " +
         $"triangles from the camera {MeanCameraTriangles:F0} on average ({MaxCameraTriangles} at most), " +
         $"into the shadow map {MeanShadowTriangles:F0} on average ({MaxShadowTriangles} at most)");
+
+    private static string Part(List<double> values) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Percentile(values, 50):F2}/{Percentile(values, 95):F2} ms");
 
     private static double Percentile(List<double> values, double percent)
     {

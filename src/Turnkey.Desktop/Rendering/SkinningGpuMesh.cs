@@ -1,10 +1,15 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Mesh = Turnkey.Engine.Rendering.Mesh;
 
 namespace Turnkey.Desktop.Rendering;
 
-/// <summary>A skinned mesh uploaded once at rest with its bone indices and weights; its bones bend it as it draws.</summary>
+/// <summary>
+/// A skinned mesh uploaded once at rest with its bone indices and weights; its bones bend it as it draws. Corners
+/// that are alike in every respect are uploaded once and shared by index, so each is bent once a draw rather than
+/// once for every triangle meeting there.
+/// </summary>
 public sealed unsafe class SkinningGpuMesh : IDisposable
 {
     private const int FloatType = 0x1406;
@@ -18,15 +23,25 @@ public sealed unsafe class SkinningGpuMesh : IDisposable
 
     private uint vertexArray;
     private uint vertexBuffer;
+    private uint indexBuffer;
 
-    private SkinningGpuMesh(ReadOnlySpan<SkinningVertex> vertices)
+    private SkinningGpuMesh(ReadOnlySpan<SkinningVertex> vertices, ReadOnlySpan<ushort> indices)
     {
         VertexCount = vertices.Length;
+        IndexCount = indices.Length;
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         fixed (SkinningVertex* data = vertices)
         {
             vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * SkinningVertex.Size, false);
+        }
+
+        if (indices.Length > 0)
+        {
+            fixed (ushort* data = indices)
+            {
+                indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+            }
         }
 
         Attribute(PositionAttribute, 3, FloatType, false, SkinningVertex.PositionOffset);
@@ -40,6 +55,11 @@ public sealed unsafe class SkinningGpuMesh : IDisposable
     }
 
     public int VertexCount { get; }
+
+    /// <summary>How many indices are drawn, or zero when the vertices are drawn in order.</summary>
+    public int IndexCount { get; }
+
+    public int TriangleCount => (IndexCount > 0 ? IndexCount : VertexCount) / 3;
 
     /// <summary>The uploaded copy of a skinned mesh, made on first use and kept with the mesh.</summary>
     public static SkinningGpuMesh For(Mesh mesh)
@@ -69,9 +89,35 @@ public sealed unsafe class SkinningGpuMesh : IDisposable
                 new Vector4(skin.Weights[at], skin.Weights[at + 1], skin.Weights[at + 2], skin.Weights[at + 3]));
         }
 
-        var made = new SkinningGpuMesh(vertices);
+        var made = Shared(vertices);
         mesh.HostData = made;
         return made;
+    }
+
+    /// <summary>Uploads each distinct corner once with the triangles as indices, or in order if there are too many to index.</summary>
+    private static SkinningGpuMesh Shared(SkinningVertex[] corners)
+    {
+        var indexOf = new Dictionary<SkinningVertex, ushort>(corners.Length);
+        var distinct = new List<SkinningVertex>(corners.Length);
+        var indices = new ushort[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            if (!indexOf.TryGetValue(corners[i], out var index))
+            {
+                if (distinct.Count > ushort.MaxValue)
+                {
+                    return new SkinningGpuMesh(corners, []);
+                }
+
+                index = (ushort)distinct.Count;
+                indexOf.Add(corners[i], index);
+                distinct.Add(corners[i]);
+            }
+
+            indices[i] = index;
+        }
+
+        return new SkinningGpuMesh(CollectionsMarshal.AsSpan(distinct), indices);
     }
 
     public void Draw()
@@ -82,7 +128,15 @@ public sealed unsafe class SkinningGpuMesh : IDisposable
         }
 
         Rlgl.EnableVertexArray(vertexArray);
-        Rlgl.DrawVertexArray(0, VertexCount);
+        if (IndexCount > 0)
+        {
+            Rlgl.DrawVertexArrayElements(0, IndexCount, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(0, VertexCount);
+        }
+
         Rlgl.DisableVertexArray();
     }
 
@@ -92,8 +146,14 @@ public sealed unsafe class SkinningGpuMesh : IDisposable
         {
             Rlgl.UnloadVertexArray(vertexArray);
             Rlgl.UnloadVertexBuffer(vertexBuffer);
+            if (indexBuffer != 0)
+            {
+                Rlgl.UnloadVertexBuffer(indexBuffer);
+            }
+
             vertexArray = 0;
             vertexBuffer = 0;
+            indexBuffer = 0;
         }
     }
 

@@ -114,7 +114,7 @@ public sealed unsafe class SkinningRenderer : IDisposable
             var mesh = SkinningGpuMesh.For(renderer.Mesh);
             mesh.Draw();
             draws++;
-            triangles += mesh.VertexCount / 3;
+            triangles += mesh.TriangleCount;
         }
 
         return (draws, triangles);
@@ -139,7 +139,7 @@ public sealed unsafe class SkinningRenderer : IDisposable
             var mesh = SkinningGpuMesh.For(renderer.Mesh);
             mesh.Draw();
             draws++;
-            triangles += mesh.VertexCount / 3;
+            triangles += mesh.TriangleCount;
         }
 
         return (draws, triangles);
