@@ -36,39 +36,37 @@ public sealed unsafe class SkinningRenderer : IDisposable
         depthBones = depth.Location("u_bones");
     }
 
-    /// <summary>
-    /// Picks this frame's skinned shadow casters: those whose shadow may fall in <paramref name="view"/>. A shadow
-    /// lies along the sun from its caster down to the level's floor, so a figure whose box, swept that way, is out
-    /// of view casts nothing anyone sees: it is neither posed nor drawn into the map, and where it was is wiped.
-    /// </summary>
+    /// <summary>Picks this frame's skinned shadow casters: those whose shadow may fall in <paramref name="view"/>.</summary>
     public void SelectShadowCasters(in Frustum view, Vector3 sunDirection, float floor)
     {
         casters.Clear();
         var renderers = SkinnedRenderers.All;
-        // Under a sun this low every shadow is long enough to reach anywhere.
-        var sweeps = sunDirection.Y < -LowestSunDrop;
-        var alongSunPerMetreDropped = sweeps ? sunDirection / -sunDirection.Y : Vector3.Zero;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!CastsShadow(renderer))
+            if (CastsShadow(renderer) && ShadowMayShow(renderer.ReachBounds.Transformed(renderer.LocalToWorld), sunDirection, floor, view))
             {
-                continue;
+                casters.Add(renderer);
             }
-
-            if (sweeps)
-            {
-                var reach = renderer.ReachBounds.Transformed(renderer.LocalToWorld);
-                var shift = alongSunPerMetreDropped * MathF.Max(0f, reach.Max.Y - floor);
-                var swept = new Bounds(Vector3.Min(reach.Min, reach.Min + shift), Vector3.Max(reach.Max, reach.Max + shift));
-                if (!view.MayContain(swept))
-                {
-                    continue;
-                }
-            }
-
-            casters.Add(renderer);
         }
+    }
+
+    /// <summary>
+    /// Whether the shadow of a figure within <paramref name="reach"/> may fall in <paramref name="view"/>. A shadow
+    /// lies along the sun from its caster down to the level's floor, so a figure whose box, swept that way, is out
+    /// of view casts nothing anyone sees: it is neither posed nor drawn into the map, and where it was is wiped.
+    /// </summary>
+    public static bool ShadowMayShow(Bounds reach, Vector3 sunDirection, float floor, in Frustum view)
+    {
+        // Under a sun this low every shadow is long enough to reach anywhere.
+        var length = sunDirection.Length();
+        if (length == 0f || sunDirection.Y > -LowestSunDrop * length)
+        {
+            return true;
+        }
+
+        var shift = sunDirection / -sunDirection.Y * MathF.Max(0f, reach.Max.Y - floor);
+        return view.MayContain(new Bounds(Vector3.Min(reach.Min, reach.Min + shift), Vector3.Max(reach.Max, reach.Max + shift)));
     }
 
     /// <summary>Adds to <paramref name="regions"/> the part of the shadow map that each of this frame's skinned shadow casters may cover.</summary>
