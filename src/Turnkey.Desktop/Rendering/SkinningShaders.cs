@@ -17,20 +17,32 @@ public static class SkinningShaders
 
         uniform vec4 u_bones[96];
 
-        vec3 skinned(vec4 point)
+        // The rows of this vertex's blended bone matrix, worked out once and shared by its position and its normal.
+        vec4 skinRow0;
+        vec4 skinRow1;
+        vec4 skinRow2;
+
+        void blendBones()
         {
-            vec3 sum = vec3(0.0);
+            skinRow0 = vec4(0.0);
+            skinRow1 = vec4(0.0);
+            skinRow2 = vec4(0.0);
             for (int i = 0; i < 4; i++)
             {
                 float weight = vertexBoneWeights[i];
                 if (weight > 0.0)
                 {
                     int row = int(vertexBoneIndices[i] + 0.5) * 3;
-                    sum += weight * vec3(dot(u_bones[row], point), dot(u_bones[row + 1], point), dot(u_bones[row + 2], point));
+                    skinRow0 += weight * u_bones[row];
+                    skinRow1 += weight * u_bones[row + 1];
+                    skinRow2 += weight * u_bones[row + 2];
                 }
             }
+        }
 
-            return sum;
+        vec3 skinned(vec4 point)
+        {
+            return vec3(dot(skinRow0, point), dot(skinRow1, point), dot(skinRow2, point));
         }
         """;
 
@@ -50,6 +62,7 @@ public static class SkinningShaders
 
         void main()
         {
+            blendBones();
             vec4 world = u_model * vec4(skinned(vec4(vertexPosition, 1.0)), 1.0);
             v_world = world.xyz;
             v_normal = mat3(u_normalMatrix) * skinned(vec4(vertexNormal, 0.0));
@@ -67,6 +80,7 @@ public static class SkinningShaders
 
         void main()
         {
+            blendBones();
             gl_Position = u_viewProjection * (u_model * vec4(skinned(vec4(vertexPosition, 1.0)), 1.0));
         }
         """;
