@@ -209,7 +209,7 @@ public sealed class DesktopHost
                 measuringSince ??= BenchmarkStart();
                 if (measuringSince is { } since && Time.UnscaledTime >= since)
                 {
-                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles, Milliseconds(stepTicks), Milliseconds(worldTicks), Milliseconds(interfaceTicks), Milliseconds(presentTicks));
+                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles, Milliseconds(stepTicks), Milliseconds(worldTicks), Milliseconds(interfaceTicks), Milliseconds(presentTicks), renderer.ShadowPassMilliseconds);
                 }
 
                 if (measuringSince is { } end && Time.UnscaledTime >= end + options.BenchmarkSeconds)

@@ -14,6 +14,7 @@ public sealed class FrameStatistics
     private readonly List<int> shadowTriangles = [];
     private readonly List<double> stepMilliseconds = [];
     private readonly List<double> worldMilliseconds = [];
+    private readonly List<double> shadowMilliseconds = [];
     private readonly List<double> interfaceMilliseconds = [];
     private readonly List<double> presentMilliseconds = [];
 
@@ -24,8 +25,9 @@ public sealed class FrameStatistics
     /// the game, handing the world and then the interface to the graphics card, and showing the finished frame
     /// (where the card's remaining work is waited for).
     /// </summary>
-    public void Add(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera = 0, int trianglesIntoShadows = 0, double gameStepMilliseconds = 0, double worldDrawMilliseconds = 0, double interfaceDrawMilliseconds = 0, double presentingMilliseconds = 0)
+    public void Add(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera = 0, int trianglesIntoShadows = 0, double gameStepMilliseconds = 0, double worldDrawMilliseconds = 0, double interfaceDrawMilliseconds = 0, double presentingMilliseconds = 0, double shadowPassMilliseconds = 0)
     {
+        shadowMilliseconds.Add(shadowPassMilliseconds);
         interfaceMilliseconds.Add(interfaceDrawMilliseconds);
         presentMilliseconds.Add(presentingMilliseconds);
         stepMilliseconds.Add(gameStepMilliseconds);
@@ -65,7 +67,7 @@ public sealed class FrameStatistics
         $"frames {Count}, mean {Mean:F2} ms, median {Median:F2} ms, 95th percentile {Percentile(95):F2} ms, " +
         $"allocated {MeanAllocatedBytes:F0} B a frame on average, {MedianAllocatedBytes:F0} B median, {MaxAllocatedBytes} B at most, " +
         $"{FramesOverAllocationBudget} frames over {FrameAllocationBudget} B; " +
-        $"the game's step {Part(stepMilliseconds)}, the world's drawing {Part(worldMilliseconds)}, " +
+        $"the game's step {Part(stepMilliseconds)}, the world's drawing {Part(worldMilliseconds)} (its shadow pass {Part(shadowMilliseconds)}), " +
         $"the interface's {Part(interfaceMilliseconds)}, showing the frame {Part(presentMilliseconds)} (median and 95th percentile); " +
         $"triangles from the camera {MeanCameraTriangles:F0} on average ({MaxCameraTriangles} at most), " +
         $"into the shadow map {MeanShadowTriangles:F0} on average ({MaxShadowTriangles} at most)");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Turnkey.Engine.Diagnostics;
@@ -112,6 +113,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public int ShadowTriangles { get; private set; }
 
+    /// <summary>How long the last frame took to hand the sun's shadow pass to the graphics card.</summary>
+    public double ShadowPassMilliseconds { get; private set; }
+
     /// <summary>The skinned characters drawn from the camera last frame, each one draw.</summary>
     public int SkinnedDraws { get; private set; }
 
@@ -138,6 +142,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         ShadowTriangles = 0;
         SkinnedDraws = 0;
         SkinnedTriangles = 0;
+        ShadowPassMilliseconds = 0;
         Rlgl.DrawRenderBatchActive();
         RebuildStaticIfChanged();
         moving.Update(RenderRegistry.MeshRenderers);
@@ -165,7 +170,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             shadowsOn = true;
             lightViewProjection = SunShadowFit.WorldToLightClip(ShadowSunDirection(), level);
             skinning.SelectShadowCasters(frustum, ShadowSunDirection(), level.Min.Y);
+            var shadowStart = Stopwatch.GetTimestamp();
             sampledShadowMap = DrawShadowPass(shadowMap, lightViewProjection);
+            ShadowPassMilliseconds = Stopwatch.GetElapsedTime(shadowStart).TotalMilliseconds;
         }
         else if (moving.Left.Count > 0 || resting.Added.Count > 0)
         {
