@@ -19,8 +19,13 @@ public sealed class LocalAdNetwork(StandInSettings settings)
     private double now;
     private bool isInitializing;
 
+    static LocalAdNetwork() => Turnkey.Engine.Hosting.EngineStatics.Register(static () => OnSdkInitializedEvent = null);
+
     /// <summary>Raised once the network has started, after <see cref="InitializeSdk"/>.</summary>
     public event Action? SdkInitialized;
+
+    /// <summary>Raised whenever a network of this run has started, for listeners that do not hold one.</summary>
+    public static event Action? OnSdkInitializedEvent;
 
     public bool IsInitialized { get; private set; }
 
@@ -65,6 +70,7 @@ public sealed class LocalAdNetwork(StandInSettings settings)
         {
             IsInitialized = true;
             SdkInitialized?.Invoke();
+            OnSdkInitializedEvent?.Invoke();
         });
     }
 
