@@ -9,7 +9,7 @@ namespace Halvane.Services;
 /// local stand-ins of the outside services behave. Content provides it under <see cref="ResourcePath"/> before the
 /// first scene; every reader loads it itself. The defaults are those of a newly made asset.
 /// </summary>
-public sealed class HalvaneSettings
+public sealed record HalvaneSettings
 {
     public const string ResourcePath = "Halvane/HVSettings";
 
