@@ -5,6 +5,9 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Content.People;
+using Halvane.Services;
+using Halvane.Services.Ads;
+using Turnkey.Content.Screens.HouseAds;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Icons;
@@ -20,7 +23,7 @@ namespace Turnkey.Content.Screens;
 /// The game's HUD, dialogue panel and defeat popover laid over the interface test screen with sample wording, for
 /// judging their look without a prison around them: F3 steps through the HUD (with a canteen order and markers over
 /// sample objects, one of them off to the right and one behind the camera), the HUD in a fight (with the fight warning
-/// and a fighter's marker), the dialogue and the defeat popover, and back to the test screen.
+/// and a fighter's marker), the dialogue, the defeat popover and a house ad, and back to the test screen.
 /// </summary>
 public static class GameScreensSample
 {
@@ -55,6 +58,9 @@ public static class GameScreensSample
         var dialogue = DialogueScreen.Build(scene);
         var defeat = DefeatPopoverScreen.Build(scene).Popover;
         defeat.Init(hud);
+        HouseAdPictures.Install();
+        var houseAd = HouseAdWindowScreen.Build(scene).Window;
+        houseAd.GameObject.SetActive(false);
         var speaker = scene.Create("Sample Speaker");
         speaker.Transform.Position = SpeakerPlace;
         var bubble = speaker.Add(new DialogueOffScreenTarget());
@@ -64,6 +70,7 @@ public static class GameScreensSample
             Hud = hud,
             Dialogue = dialogue,
             Defeat = defeat,
+            HouseAd = houseAd,
             Speaker = bubble,
             Marked =
             [
@@ -115,6 +122,8 @@ public static class GameScreensSample
 
         public required GUIDefeatPopover Defeat { get; init; }
 
+        public required FakeAdWindow HouseAd { get; init; }
+
         public required DialogueOffScreenTarget Speaker { get; init; }
 
         public required IReadOnlyList<OffScreenTarget> Marked { get; init; }
@@ -132,6 +141,8 @@ public static class GameScreensSample
             {
                 Defeat.Hide(null);
             }
+
+            HouseAd.GameObject.SetActive(false);
         }
 
         protected override void Update()
@@ -141,7 +152,7 @@ public static class GameScreensSample
                 return;
             }
 
-            page = (page + 1) % 5;
+            page = (page + 1) % 6;
             switch (page)
             {
                 case 1:
@@ -169,9 +180,23 @@ public static class GameScreensSample
                     ShowHud(PlayerInteractionType.Combat, InteractionIcon.None);
                     Defeat.Show(null);
                     break;
+                case 5:
+                    Defeat.Hide(null);
+                    ShowHouseAd();
+                    break;
                 default:
                     ShowNone();
                     break;
+            }
+        }
+
+        private void ShowHouseAd()
+        {
+            var cut = Screen.Aspect > 1f ? SelfAdImageSettings.IMAGE_HORIZONTAL : SelfAdImageSettings.IMAGE_VERTICAL;
+            var ad = HouseAdPictures.Ads[0];
+            if (HalvaneResources.LoadSprite(ad.GameFolderName + "/" + cut) is { } poster)
+            {
+                HouseAd.ShowFakeAd(poster, ad.ApplicationIdentifier);
             }
         }
 

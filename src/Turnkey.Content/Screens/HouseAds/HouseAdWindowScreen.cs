@@ -25,6 +25,9 @@ public static class HouseAdWindowScreen
     public const int SortOrder = 120;
 
     private const float Margin = 44f;
+
+    /// <summary>Wider at the sides, so a landscape poster fills its frame on the reference canvas.</summary>
+    private const float SideMargin = 86f;
     private const float FrameWidth = 10f;
     private const float BadgeSize = 64f;
     private const float BadgeInset = -14f;
@@ -40,8 +43,8 @@ public static class HouseAdWindowScreen
         root.CreateChild("Dimming").Stretch().GameObject.Add(new Image { Color = Dimming });
 
         var frame = ScreenKit.Panel(root, "Frame").RectTransform.Stretch();
-        frame.OffsetMin = new Vector2(Margin);
-        frame.OffsetMax = new Vector2(-Margin);
+        frame.OffsetMin = new Vector2(SideMargin, Margin);
+        frame.OffsetMax = new Vector2(-SideMargin, -Margin);
 
         var pictureRect = frame.CreateChild("Picture").Stretch();
         pictureRect.OffsetMin = new Vector2(FrameWidth);
