@@ -16,6 +16,9 @@ public sealed class FakeAdWindow : Component
 {
     public const float DefaultBlockAdTime = 6f;
 
+    /// <summary>Raised when the window opens (true) and closes (false), so the game can free and take back the pointer.</summary>
+    public event Action<bool>? OnShownChanged;
+
     public HalvaneAdsProvider? HvAdProvider { get; set; }
 
     public required Button CloseAdButton { get; init; }
@@ -54,6 +57,7 @@ public sealed class FakeAdWindow : Component
         CloseAdButton.GameObject.SetActive(false);
         ShowCountdown();
         GameObject.SetActive(true);
+        OnShownChanged?.Invoke(true);
     }
 
     public void HideFakeAd()
@@ -61,6 +65,7 @@ public sealed class FakeAdWindow : Component
         if (HvAdProvider is null || HvAdProvider.TryHideAd(AdType.Interstitial, null))
         {
             GameObject.SetActive(false);
+            OnShownChanged?.Invoke(false);
         }
     }
 
