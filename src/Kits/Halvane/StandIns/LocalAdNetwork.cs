@@ -6,7 +6,7 @@ namespace Halvane.StandIns;
 /// The local stand-in of the ad-mediation network: it answers the mediation provider's calls with the same
 /// callbacks a network would (loaded, load failed, displayed, hidden, display failed, revenue paid, reward
 /// received), timed in real seconds and steered by <see cref="StandInSettings"/>, so every path of the ads rules
-/// can be walked. It draws nothing and connects to nothing.
+/// can be walked. It shows its ads on the screen it is given and connects to nothing.
 /// </summary>
 public sealed class LocalAdNetwork(StandInSettings settings)
 {
@@ -37,6 +37,9 @@ public sealed class LocalAdNetwork(StandInSettings settings)
 
     /// <summary>The banners made, by unit id, with how each is set up and whether it shows.</summary>
     public Dictionary<string, BannerState> Banners { get; } = [];
+
+    /// <summary>Where its full-screen ads are shown; without one they are only timed.</summary>
+    public IAdScreen? Screen { get; set; }
 
     /// <summary>The full-screen ad now on screen, if any.</summary>
     public (AdType Kind, string Id, string Placement)? Showing { get; private set; }
@@ -139,9 +142,12 @@ public sealed class LocalAdNetwork(StandInSettings settings)
         After(0d, () => events.RaiseDisplayed(id, info));
         if (outcome == AdOutcome.ClosedEarly)
         {
+            Screen?.Present(kind, settings.AdSeconds / 2f);
             After(settings.AdSeconds / 2f, () => Close(events, id, info));
             return;
         }
+
+        Screen?.Present(kind, settings.AdSeconds);
 
         After(settings.AdSeconds, () =>
         {
@@ -186,6 +192,7 @@ public sealed class LocalAdNetwork(StandInSettings settings)
     private void Close(AdUnitCallbacks events, string id, AdInfo info)
     {
         Showing = null;
+        Screen?.Dismiss();
         events.RaiseHidden(id, info);
     }
 

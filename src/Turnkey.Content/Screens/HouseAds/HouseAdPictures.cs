@@ -40,6 +40,9 @@ public static class HouseAdPictures
     public static IReadOnlyList<SelfAdImageSettings> Ads { get; } =
         [.. Posters.Select(p => new SelfAdImageSettings { GameFolderName = p.Folder, ApplicationIdentifier = p.App })];
 
+    /// <summary>The poster the local ad network shows its ads with.</summary>
+    public const string NetworkAdPicture = "HouseAds/Canteen/" + SelfAdImageSettings.IMAGE_HORIZONTAL;
+
     /// <summary>Puts both cuts of every poster among the kit's resources.</summary>
     public static void Install()
     {

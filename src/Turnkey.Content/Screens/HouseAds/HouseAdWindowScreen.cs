@@ -72,6 +72,7 @@ public static class HouseAdWindowScreen
             AdImage = picture,
             AdImageButton = pictureButton,
             TimerText = countdown,
+            NetworkAdPicture = HouseAdPictures.NetworkAdPicture,
         });
         return new HouseAdWindowParts(window, closeButton, pictureButton, countdown);
     }

@@ -48,7 +48,7 @@ internal sealed class AdsKitStage : IDisposable
         var scene = Host.Loop.Scenes.Active;
         Window = HouseAdWindowScreen.Build(scene);
         var adsObject = scene.Create("Ads");
-        Network = adsObject.Add(new AppLovinAdsProvider());
+        Network = adsObject.Add(new AppLovinAdsProvider { AdScreen = Window.Window });
         House = adsObject.Add(new HalvaneAdsProvider { Ads = houseAds ?? HouseAdPictures.Ads, FakeAdWindow = Window.Window });
         Window.Window.HvAdProvider = House;
         Ads = adsObject.Add(new AdsService { AdsProviders = houseFirst ? [House, Network] : [Network, House] });

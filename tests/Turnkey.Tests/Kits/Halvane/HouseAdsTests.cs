@@ -103,16 +103,27 @@ public sealed class HouseAdsTests
     }
 
     [Fact]
-    public void Online_the_house_ads_step_aside_for_the_network()
+    public void Online_the_house_ads_step_aside_and_the_network_shows_its_ad_in_the_window_until_it_takes_it_down()
     {
         using var stage = Offline();
         stage.Asset.StandIns.Reachability = NetworkReachability.ViaCarrierDataNetwork;
-        stage.Until("the network's interstitial has loaded", () => stage.Network.IsAdsReady(AdType.Interstitial));
+        stage.Until("the network's rewarded ad has loaded", () => stage.Network.IsAdsReady(AdType.Rewarded));
+        var rewards = new List<bool>();
 
         Assert.All([AdType.Interstitial, AdType.AppOpen, AdType.Rewarded, AdType.Banner], kind => Assert.False(stage.House.IsAdsReady(kind)));
-        stage.Ads.ShowInterstitial(null, "");
+        stage.Ads.ShowRewarded(rewards.Add, "");
+        stage.Step();
 
+        Assert.True(stage.Window.Window.GameObject.ActiveSelf);
+        Assert.Null(stage.House.CurrentAd);
+        Assert.Equal(0f, Time.TimeScale);
+        stage.Run(1.9f);
+        Assert.False(stage.Window.Close.GameObject.ActiveSelf);
+        Assert.Empty(rewards);
+
+        stage.Run(0.5f);
         Assert.False(stage.Window.Window.GameObject.ActiveSelf);
-        Assert.Equal(AdType.Interstitial, stage.LocalNetwork.Showing?.Kind);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal([true], rewards);
     }
 }

@@ -43,6 +43,9 @@ public sealed class AppLovinAdsProvider : AdsProvider
 
     public IReadOnlyDictionary<AdType, AdUnit> AdUnits => adUnits;
 
+    /// <summary>Where the network's full-screen ads are shown; it refers to nothing back.</summary>
+    public IAdScreen? AdScreen { get; init; }
+
     public override void Initialize(IAdsService service)
     {
         base.Initialize(service);
@@ -221,7 +224,7 @@ public sealed class AppLovinAdsProvider : AdsProvider
         }
 
         SdkKey = settings.ApplovinSdkKey;
-        network = new LocalAdNetwork(settings.StandIns);
+        network = new LocalAdNetwork(settings.StandIns) { Screen = AdScreen };
         var interstitial = new InterstitialAdUnit
         {
             AndroidId = settings.ApplovinInterstitialAdUnitIdAndroid,

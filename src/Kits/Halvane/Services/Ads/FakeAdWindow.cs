@@ -9,11 +9,14 @@ namespace Halvane.Services.Ads;
 
 /// <summary>
 /// The window a house ad is shown in: the picture, a countdown in real time (it runs while the game is frozen),
-/// then the close button. Touching the picture follows the store link. Content builds the window and wires its
-/// parts; the kit only runs it.
+/// then the close button. Touching the picture follows the store link. The local ad network shows its ads here
+/// too, with a countdown and no close button: the network takes them down itself. Content builds the window and
+/// wires its parts; the kit only runs it.
 /// </summary>
-public sealed class FakeAdWindow : Component
+public sealed class FakeAdWindow : Component, IAdScreen
 {
+    private readonly GameFreeze networkFreeze = new();
+
     public const float DefaultBlockAdTime = 6f;
 
     /// <summary>Raised when the window opens (true) and closes (false), so the game can free and take back the pointer.</summary>
@@ -31,6 +34,9 @@ public sealed class FakeAdWindow : Component
     public required Text TimerText { get; init; }
 
     public float BlockAdTimeMax { get; init; } = DefaultBlockAdTime;
+
+    /// <summary>A picture for the network's ads, by resource path; none leaves the frame empty.</summary>
+    public string NetworkAdPicture { get; init; } = "";
 
     public float BlockCloseWindowTimer { get; private set; }
 
@@ -71,6 +77,37 @@ public sealed class FakeAdWindow : Component
 
     public void GoToUrl() => LocalUrlHandler.Open(ImageUrl);
 
+    public void Present(AdType kind, float seconds)
+    {
+        // A house ad already up keeps the window; the network's ad is then only timed.
+        if (GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        networkFreeze.Hold();
+        BlockCloseWindowTimer = seconds;
+        AdImage.Sprite = HalvaneResources.LoadSprite(NetworkAdPicture);
+        ImageUrl = "";
+        TimerText.GameObject.SetActive(true);
+        CloseAdButton.GameObject.SetActive(false);
+        ShowCountdown();
+        GameObject.SetActive(true);
+        OnShownChanged?.Invoke(true);
+    }
+
+    public void Dismiss()
+    {
+        if (!networkFreeze.IsHeld)
+        {
+            return;
+        }
+
+        networkFreeze.Release();
+        GameObject.SetActive(false);
+        OnShownChanged?.Invoke(false);
+    }
+
     protected override void Update()
     {
         if (BlockCloseWindowTimer <= 0f)
@@ -87,7 +124,7 @@ public sealed class FakeAdWindow : Component
         if (BlockCloseWindowTimer <= 0f)
         {
             TimerText.GameObject.SetActive(false);
-            CloseAdButton.GameObject.SetActive(true);
+            CloseAdButton.GameObject.SetActive(!networkFreeze.IsHeld);
             return;
         }
 

@@ -1,8 +1,6 @@
 using Halvane.StandIns;
-using Turnkey.Engine.Audio;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Input;
-using Turnkey.Engine.Timing;
 using Turnkey.Engine.UI;
 
 namespace Halvane.Services.Ads;
@@ -18,10 +16,8 @@ public sealed class HalvaneAdsProvider : AdsProvider
 
     private int showCounter;
     private bool imageReady;
-    private bool isShowing;
+    private readonly GameFreeze freeze = new();
     private Action<bool>? onInterstitialAdsShownCallback;
-    private float volume;
-    private float timeScale;
     private bool isBannerShownEarly;
 
     public override AdsProviderType ProviderType => AdsProviderType.Halvane;
@@ -100,7 +96,7 @@ public sealed class HalvaneAdsProvider : AdsProvider
         }
 
         // With nothing fit to show the request still ends, once and at once, and nothing is frozen.
-        if (isShowing || NextAd() is not { } found)
+        if (freeze.IsHeld || NextAd() is not { } found)
         {
             callback?.Invoke(false);
             return false;
@@ -168,12 +164,8 @@ public sealed class HalvaneAdsProvider : AdsProvider
 
     private void ShowOwnAd(Sprite picture, string link)
     {
-        volume = AudioVolumes.Master;
-        timeScale = Time.TimeScale;
         isBannerShownEarly = OwnerService?.IsBannerShown ?? false;
-        isShowing = true;
-        AudioVolumes.Master = 0f;
-        Time.TimeScale = 0f;
+        freeze.Hold();
         if (isBannerShownEarly)
         {
             OwnerService?.HideBanner();
@@ -184,14 +176,12 @@ public sealed class HalvaneAdsProvider : AdsProvider
 
     private void StopOwnAd()
     {
-        if (!isShowing)
+        if (!freeze.IsHeld)
         {
             return;
         }
 
-        isShowing = false;
-        AudioVolumes.Master = volume;
-        Time.TimeScale = timeScale;
+        freeze.Release();
         var callback = onInterstitialAdsShownCallback;
         onInterstitialAdsShownCallback = null;
         callback?.Invoke(true);
