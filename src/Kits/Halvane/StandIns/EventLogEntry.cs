@@ -8,11 +8,14 @@ public sealed record EventLogEntry(DateTime At, string Service, string EventName
 {
     public string ToJson()
     {
+        // Text, truth values and numbers keep their JSON kinds; anything else is written as its invariant text.
         var parameters = Parameters.ToDictionary(p => p.Key, p => p.Value switch
         {
-            null => null,
-            string s => s,
-            IFormattable f => (object)f.ToString(null, CultureInfo.InvariantCulture),
+            null or string or bool => p.Value,
+            float f => double.IsFinite(f) ? f : f.ToString(CultureInfo.InvariantCulture),
+            double d => double.IsFinite(d) ? d : d.ToString(CultureInfo.InvariantCulture),
+            int or long or uint or decimal => p.Value,
+            IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
             var other => other.ToString(),
         });
         return JsonSerializer.Serialize(new Dictionary<string, object?>
