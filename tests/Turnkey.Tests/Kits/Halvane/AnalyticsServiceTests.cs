@@ -1,4 +1,5 @@
 using Halvane;
+using Halvane.Services.Ads;
 using Halvane.Services.Analytics;
 using Halvane.Services.Analytics.Controllers;
 using Halvane.Services.Analytics.Providers;
@@ -144,5 +145,52 @@ public sealed class AnalyticsServiceTests
         Assert.Equal(101, Preferences.GetInt(FirebaseShowAdCounterAnalyticsController.SHOW_AD_COUNTER));
         Assert.Single(stage.Events(LocalEventService.Service), e => e.EventName == "show_ad_count_100");
         Assert.Contains(stage.Events(LocalAttributionService.Service), e => e.EventName == "ad_revenue_interstitial");
+    }
+
+    [Fact]
+    public void An_exception_the_game_logs_is_reported_to_the_metrics_service_from_the_frame_loop()
+    {
+        using var log = new LogCapture();
+        using var stage = new AdsKitStage();
+        stage.Host.Loop.Scenes.Active.Create("Faulty").Add(new Faulty());
+
+        stage.Step(2);
+
+        var reported = stage.Events(LocalMetricsService.Service).Where(e => e.EventName == "error").ToList();
+        Assert.NotEmpty(reported);
+        Assert.Equal("the guard's radio broke", reported[0].Parameters["message"]);
+        Assert.Contains(log.Errors, e => e.Contains("the guard's radio broke", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_revenue_controller_made_before_the_ads_service_subscribes_once_that_service_has_started()
+    {
+        using var stage = new AdsKitStage();
+        var scene = stage.Host.Loop.Scenes.Active;
+        stage.Ads.GameObject.Destroy();
+        stage.Step();
+        var analytics = scene.Create("Late Analytics");
+        var metrics = analytics.Add(new AppmetricaAnalyticsProvider());
+        var controller = analytics.Add(new AppMetricaRevenueAnalyticsController());
+        AnalyticsService.Instance = null;
+        stage.Analytics.GameObject.Destroy();
+        stage.Step();
+        analytics.Add(new AnalyticsService { AnalyticsProviders = new() { [AnalyticsProviderType.AppMetrica] = metrics }, Controllers = [controller] });
+        stage.Step();
+        Assert.False(controller.IsSubscribed);
+
+        var adsObject = scene.Create("Late Ads");
+        var network = adsObject.Add(new AppLovinAdsProvider());
+        adsObject.Add(new AdsService { AdsProviders = [network] });
+        stage.Step(2);
+        network.SendRevenuePaidBanner(new AdRevenueData(0.03d, "USD"));
+
+        Assert.True(controller.IsSubscribed);
+        Assert.Single(stage.Events(LocalMetricsService.Service), e => e.EventName == "ad_revenue");
+    }
+
+    private sealed class Faulty : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("the guard's radio broke");
     }
 }
