@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Turnkey.Content;
 using Turnkey.Desktop.Audio;
@@ -32,6 +33,10 @@ public sealed class DesktopHost
     private int appliedFrameRate = -1;
     private int stripIndex;
     private double nextStripAt;
+    private bool captureFailed;
+
+    // Set from the thread that receives a signal to end, read by the frame loop.
+    private volatile bool endAsked;
 
     public DesktopHost(DesktopOptions options, Stopwatch sinceStart)
     {
@@ -42,6 +47,11 @@ public sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes; <paramref name="displayHold"/> is let go once the window is up.</summary>
     public int Run(IDisposable displayHold)
     {
+        // A desktop session that ends, a terminal that closes or Ctrl+C ends the game as a quit does, so what a
+        // quit writes is written; a second signal, should the game not get as far, ends it at once.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToEnd);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToEnd);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToEnd);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -76,7 +86,6 @@ public sealed class DesktopHost
         using var input = new DesktopInput();
         using var loop = new EngineLoop();
         using var audio = new DesktopAudio();
-        Directory.CreateDirectory(options.DataDirectory);
         Application.PersistentDataPath = options.DataDirectory;
         Application.IsHeadless = false;
         HostOptions.DevPanel = options.DevPanel;
@@ -125,7 +134,7 @@ public sealed class DesktopHost
         audio.Start();
         var first = true;
         var frameClock = Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !endAsked)
         {
             var frameStartTicks = frameClock.ElapsedTicks;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -182,7 +191,18 @@ public sealed class DesktopHost
             }
         }
 
-        return 0;
+        return captureFailed ? Program.ScreenshotExitCode : 0;
+    }
+
+    private void AskToEnd(PosixSignalContext context)
+    {
+        if (endAsked)
+        {
+            return;
+        }
+
+        context.Cancel = true;
+        endAsked = true;
     }
 
     private void ApplyFrameRate()
@@ -220,7 +240,6 @@ public sealed class DesktopHost
         var now = Time.UnscaledTime;
         if (options.FramesDirectory is { } folder && now >= nextStripAt)
         {
-            Directory.CreateDirectory(folder);
             stripIndex++;
             Capture(Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"frame-{stripIndex:D4}.png")));
             nextStripAt = now + options.FramesEverySeconds;
@@ -239,12 +258,22 @@ public sealed class DesktopHost
         return true;
     }
 
-    private static void Capture(string path)
+    /// <summary>Writes the screen to a picture; a picture that cannot be written is said and makes the run fail.</summary>
+    private void Capture(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        try
         {
-            Directory.CreateDirectory(folder);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Turnkey: the screenshot {path} could not be written: {exception.Message}");
+            captureFailed = true;
+            return;
         }
 
         // The screen is read before the frame is shown; the window library's own screenshot drops the folder.
@@ -253,6 +282,7 @@ public sealed class DesktopHost
         if (!Raylib.ExportImage(image, path))
         {
             Console.Error.WriteLine($"Turnkey: the screenshot {path} could not be written");
+            captureFailed = true;
         }
 
         Raylib.UnloadImage(image);

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
+using Turnkey.Engine.Storage;
 using Turnkey.Engine.Timing;
 
 namespace Turnkey.Desktop;
@@ -12,8 +13,11 @@ internal static class Program
     /// <summary>The exit status when no window can be opened.</summary>
     public const int NoDisplayExitCode = 2;
 
-    /// <summary>The exit status when the command line cannot be used.</summary>
+    /// <summary>The exit status when the command line cannot be used, a folder or file it names included.</summary>
     public const int UsageExitCode = 1;
+
+    /// <summary>The exit status when a screenshot asked for could not be written.</summary>
+    public const int ScreenshotExitCode = 3;
 
     private const float DefaultScreenshotSeconds = 1f;
 
@@ -51,7 +55,7 @@ internal static class Program
         var view = new Option<string?>("--view") { Description = "Draw from this eye, X,Y,Z,YAW[,PITCH] in metres and degrees, in place of the guard's" };
         var turn = new Option<float>("--turn") { Description = "Degrees a second the eye given by --view turns right" };
         var checkCulling = new Option<bool>("--check-culling") { Description = "Draw everything in view and report whatever the walls would wrongly have hidden (with --benchmark)" };
-        var devPanel = new Option<bool>("--dev-panel") { Description = "Show the developer panel" };
+        var devPanel = new Option<bool>("--dev-panel") { Description = "Make the developer panel available: it stays hidden until Q and E are held down together" };
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
         var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
@@ -121,7 +125,7 @@ internal static class Program
 
     private static int Run(DesktopOptions options, Stopwatch started)
     {
-        var problem = Validate(options);
+        var problem = Validate(options) ?? PrepareFolders(options);
         if (problem is not null)
         {
             Console.Error.WriteLine($"Turnkey: {problem}");
@@ -140,19 +144,30 @@ internal static class Program
 
     private static string? Validate(DesktopOptions options)
     {
-        if (options.ScreenshotAfterSeconds < 0f)
+        // Each test is written so that a value that is not a number (NaN) fails it, as any value out of range does.
+        if (options.ScreenshotAfterSeconds is { } after && !(after >= 0f && float.IsFinite(after)))
         {
-            return "--after must not be negative";
+            return $"--after {after} must be a number of seconds, not negative";
         }
 
-        if (options.FramesDirectory is not null && options.FramesEverySeconds <= 0f)
+        if (!(options.FramesEverySeconds > 0f && float.IsFinite(options.FramesEverySeconds)))
         {
-            return "--every must be more than zero";
+            return $"--every {options.FramesEverySeconds} must be a number of seconds above zero";
         }
 
-        if (options.BenchmarkSeconds < 0f)
+        if (!(options.BenchmarkSeconds >= 0f && float.IsFinite(options.BenchmarkSeconds)))
         {
-            return "--benchmark must not be negative";
+            return $"--benchmark {options.BenchmarkSeconds} must be a number of seconds, not negative";
+        }
+
+        if (!float.IsFinite(options.TurnDegreesASecond))
+        {
+            return $"--turn {options.TurnDegreesASecond} must be a number of degrees a second";
+        }
+
+        if (options.Facing is { } facing && !float.IsFinite(facing))
+        {
+            return $"--facing {facing} must be a number of degrees";
         }
 
         if (options.DemoLoadTriangles < 0)
@@ -176,6 +191,42 @@ internal static class Program
         }
 
         return string.IsNullOrWhiteSpace(options.DataDirectory) ? "--data-dir is empty" : null;
+    }
+
+    /// <summary>
+    /// Makes every folder the run will write to and proves it can be written, so that a folder that cannot be used
+    /// is named before the window opens rather than at the first save; the reason, or null.
+    /// </summary>
+    private static string? PrepareFolders(DesktopOptions options)
+    {
+        var folders = new List<(string Option, string Given, string Folder)> { ("--data-dir", options.DataDirectory, options.DataDirectory) };
+        if (options.FramesDirectory is { } frames)
+        {
+            folders.Add(("--frames-dir", frames, frames));
+        }
+
+        if (options.ScreenshotFile is { } shot)
+        {
+            if (Directory.Exists(shot))
+            {
+                return $"--screenshot {shot} cannot be written: it is a folder";
+            }
+
+            if (Path.GetDirectoryName(Path.GetFullPath(shot)) is { } folder)
+            {
+                folders.Add(("--screenshot", shot, folder));
+            }
+        }
+
+        foreach (var (option, given, folder) in folders)
+        {
+            if (FileStore.PrepareFolder(folder, DiskFileSystem.Instance) is { } reason)
+            {
+                return $"{option} {given} cannot be used: {reason}";
+            }
+        }
+
+        return null;
     }
 
     private static bool SameFolder(string a, string b) =>

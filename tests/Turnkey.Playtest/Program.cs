@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Turnkey.Game.Core.Logging;
 
 namespace Turnkey.Playtest;
 
@@ -8,6 +9,9 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // The game's own diagnostic log reports what the engine's cannot see; here its errors count like any other.
+        MVDebug.IsOutputOn = true;
+        using var log = new PlaytestLog();
         var seconds = new Option<float>("--seconds") { Description = "Game seconds to run", DefaultValueFactory = _ => 60f };
         var frame = new Option<float>("--frame") { Description = "Seconds a frame", DefaultValueFactory = _ => 1f / 60f };
         var cold = new Option<bool>("--cold") { Description = "Measure in a fresh process, while the runtime still compiles, rather than after a throwaway run" };
@@ -31,7 +35,28 @@ internal static class Program
             return 0;
         });
 
-        var root = new RootCommand("Turnkey's playtests") { benchmark, paths };
-        return root.Parse(args).Invoke();
+        var physics = new Command("physics", "Measure a frame of a prison-sized physics load, with agents and with character controllers");
+        physics.SetAction(_ =>
+        {
+            Console.WriteLine(PhysicsBenchmark.Run());
+            return 0;
+        });
+
+        var navigation = new Command("navigation", "Measure the bake, the path search, the door question and a walking crowd on a prison-sized level");
+        navigation.SetAction(_ =>
+        {
+            Console.WriteLine(NavigationBenchmark.Run());
+            return 0;
+        });
+
+        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation };
+        var status = root.Parse(args).Invoke();
+        if (status == 0 && log.Errors > 0)
+        {
+            Console.Error.WriteLine($"Turnkey playtest: {log.Errors} error(s) were logged during the run");
+            return 1;
+        }
+
+        return status;
     }
 }

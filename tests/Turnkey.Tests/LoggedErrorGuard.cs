@@ -1,12 +1,14 @@
 using System.Reflection;
 using Turnkey.Engine.Diagnostics;
+using Turnkey.Game.Core.Logging;
 using Xunit.v3;
 
 namespace Turnkey.Tests;
 
 /// <summary>
 /// Fails every test that logs an error it did not ask to see: an exception that the engine caught and logged is
-/// a fault even when the test's own assertions pass.
+/// a fault even when the test's own assertions pass. The game's diagnostic log is switched on for every test, so
+/// the errors it reports count too.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
 public sealed class LoggedErrorGuard : BeforeAfterTestAttribute, ILogSink
@@ -19,6 +21,7 @@ public sealed class LoggedErrorGuard : BeforeAfterTestAttribute, ILogSink
 
     public override void Before(MethodInfo methodUnderTest, IXunitTest test)
     {
+        MVDebug.IsOutputOn = true;
         lock (Errors)
         {
             Errors.Clear();

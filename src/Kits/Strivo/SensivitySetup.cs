@@ -1,5 +1,6 @@
 using Strivo.Input;
 using Strivo.Utils.SaveLoad;
+using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.UI.Widgets;
 
 namespace Strivo;
@@ -45,9 +46,9 @@ public sealed class SensivitySetup
 
     public void Load()
     {
-        Saver.Load<float>(SensivityKey, v => SensivitySlider.Value = v)
-            .Load<float>(HorizontalKey, v => CameraSpeedSmoothHorizontalSlider.Value = v)
-            .Load<float>(VerticalKey, v => CameraSpeedSmoothVerticalSlider.Value = v);
+        Saver.Load<float>(SensivityKey, v => TakeSaved(SensivitySlider, SensivityKey, v))
+            .Load<float>(HorizontalKey, v => TakeSaved(CameraSpeedSmoothHorizontalSlider, HorizontalKey, v))
+            .Load<float>(VerticalKey, v => TakeSaved(CameraSpeedSmoothVerticalSlider, VerticalKey, v));
         Data.SetSensitivity(SensivitySlider.Value);
         Data.SetRotateSpeedSmoothHorizontal(CameraSpeedSmoothHorizontalSlider.Value);
         Data.SetRotateSpeedSmoothVertical(CameraSpeedSmoothVerticalSlider.Value);
@@ -81,6 +82,21 @@ public sealed class SensivitySetup
         SensivitySlider.OnValueChanged.RemoveListener(ChangeSensivity);
         CameraSpeedSmoothHorizontalSlider.OnValueChanged.RemoveListener(ChangeCameraSpeedSmoothHorizontal);
         CameraSpeedSmoothVerticalSlider.OnValueChanged.RemoveListener(ChangeCameraSpeedSmoothVertical);
+    }
+
+    /// <summary>
+    /// Moves a slider to a saved value. A slider keeps any number within its ends, but not a value that is no
+    /// number at all, which would then be refused by the look and stop the start; that one is passed over.
+    /// </summary>
+    private static void TakeSaved(Slider slider, string key, float saved)
+    {
+        if (!float.IsFinite(saved))
+        {
+            Log.Warning($"The saved {key} {saved} is not a finite number; {slider.Value} is kept");
+            return;
+        }
+
+        slider.Value = saved;
     }
 
     private static InvalidOperationException NotInitialised() => new($"{nameof(SensivitySetup)} is not initialised");

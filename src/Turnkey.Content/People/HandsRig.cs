@@ -45,6 +45,15 @@ public static class HandsRig
     /// <summary>At most this many overhead chops before the backhand.</summary>
     public const int MaxChopsInARow = 3;
 
+    /// <summary>The hands as modelled, for the 16:9 screen they were shaped on; wider screens only show more of the world beside them.</summary>
+    public static readonly HandsSettings WideScreenHands = new(16f / 9f, Vector3.Zero, Vector3.One);
+
+    /// <summary>
+    /// On a 4:3 screen the sides of the view are cut away, so the hands sit a little farther off and lower, a little
+    /// closer together, and stay whole inside the picture.
+    /// </summary>
+    public static readonly HandsSettings NarrowScreenHands = new(4f / 3f, new Vector3(0f, -0.02f, 0.06f), new Vector3(0.9f, 1f, 1f));
+
     /// <summary>Adds the hands under the guard's eyes.</summary>
     public static HandsRigParts Build(GuardRigParts guard) => Build(guard.Camera.Transform);
 
@@ -55,6 +64,7 @@ public static class HandsRig
     public static HandsRigParts Build(Transform eyes)
     {
         var hands = new GameObject("Hands", eyes);
+        hands.Add(new HandsScaler { MinRatioHandsScale = NarrowScreenHands, MaxRatioHandsScale = WideScreenHands });
         var animator = hands.Add(new Animator { Controller = HandAnimations.Controller });
         var renderer = hands.Add(new SkinnedMeshRenderer
         {

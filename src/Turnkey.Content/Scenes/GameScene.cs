@@ -40,11 +40,17 @@ public static class GameScene
 
     private static IEnumerable<float> Build(Scene scene)
     {
+        // The frame tick and the sound system outlive the scene on objects of their own, so that a restart keeps
+        // them and builds every other service afresh over the saved files.
+        if (UpdateHandler.Instance is null)
+        {
+            scene.Create("Update Handler").Add(new UpdateHandler());
+        }
+
+        var sound = SFXSoundSystem.Instance ?? SoundSystem(scene);
         var services = scene.Create("Game");
-        services.Add(new UpdateHandler());
         var data = services.Add(new DataProvider { PlayerLevelConfig = PrisonTuning.PlayerLevels, PrisonData = PrisonTuning.Prison });
         var settings = services.Add(new SettingsDataProvider());
-        var sound = SoundSystem(services);
 
         MorningLight.Apply();
         var level = PrisonBuilder.Build(scene, withLooks: !Application.IsHeadless);
@@ -84,6 +90,13 @@ public static class GameScene
         });
 
         var hud = HudScreen.Build(scene);
+
+        // Every alarm button shows that it rang, for the player who cannot hear it.
+        foreach (var alarm in fixtures.Alarms.Values.Concat(fixtures.BeepButtons.Values))
+        {
+            alarm.AddObserver(hud.AlarmNotice);
+        }
+
         var gui = services.Add(new GUIController
         {
             HudView = hud,
@@ -101,11 +114,9 @@ public static class GameScene
             SettingsDataProvider = settings,
             Player = guard.Player,
             PlayerMovementTracker = tracker,
-            CellsRoom = rooms[GameController.DefaultRoomId],
             SoundSystem = sound,
             PrisonController = prison,
             Pool = pool,
-            BuiltObjects = furnishings.Registry,
             InventoryController = furnishings.Inventory,
             BuildingsController = furnishings.Buildings,
             BuildingsGui = purchase.Gui,
@@ -141,15 +152,16 @@ public static class GameScene
     }
 
     /// <summary>The sound system with the main theme playing softly under the day.</summary>
-    private static SFXSoundSystem SoundSystem(GameObject services)
+    private static SFXSoundSystem SoundSystem(Scene scene)
     {
-        var music = services.AddChild("Main Theme").Add(new AudioSource
+        var system = scene.Create("Sound System");
+        var music = system.AddChild("Main Theme").Add(new AudioSource
         {
             Clip = GameSounds.MainTheme,
             Loop = true,
             Group = AudioGroup.Music,
             PlayOnEnable = true,
         });
-        return services.Add(new SFXSoundSystem { MainThemeAudioSource = music, ConfigsSet = SoundTuning.Effects });
+        return system.Add(new SFXSoundSystem { MainThemeAudioSource = music, ConfigsSet = SoundTuning.Effects });
     }
 }

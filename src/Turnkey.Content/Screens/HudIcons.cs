@@ -37,6 +37,12 @@ public static class HudIcons
         Paint("Cant Build", MaterialIconKind.LockAlert),
     ];
 
+    /// <summary>The ringing bell of the alarm's notice, the same as the aim's ring icon.</summary>
+    public static Sprite Alarm => Interaction[(int)InteractionIcon.Ring - 1];
+
+    /// <summary>A pointer clicking, for the hint that a click goes back to the game.</summary>
+    public static Sprite Click { get; } = Paint("Click", MaterialIconKind.CursorDefaultClick);
+
     public static Sprite Act { get; } = Paint("Act", MaterialIconKind.HandPointingUp);
 
     public static Sprite Drop { get; } = Paint("Drop", MaterialIconKind.ArrowTopRightThick);

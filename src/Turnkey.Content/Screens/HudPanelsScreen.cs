@@ -63,6 +63,13 @@ public static class HudPanelsScreen
     private const float WarningText = 44f;
     private const float WarningIcon = 44f;
 
+    /// <summary>The alarm notice hangs under the fight warning, so that both read when they come together.</summary>
+    private const float AlarmTop = WarningTop + WarningHeight + 16f;
+    private const float AlarmWidth = 320f;
+    private const float AlarmHeight = 60f;
+    private const float AlarmText = 34f;
+    private const float AlarmIcon = 40f;
+
     private static readonly FadeAlphaAnimationConfig PanelFade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
     private static readonly ShadowStyle BadgeShadow = new(ScreenColors.Shadow with { A = 90 }, new Vector2(0f, -3f), 8f);
 
@@ -233,5 +240,37 @@ public static class HudPanelsScreen
         var view = panel.GameObject.Add(new GUIFightWarningView { Animator = animator });
         panel.GameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// A gold pill with a ringing bell at each end and the words that the alarm rang, dropping in under the fight
+    /// warning whenever an alarm button is pressed.
+    /// </summary>
+    public static GUIAlarmNotice AlarmNotice(RectTransform layer)
+    {
+        var top = new Vector2(0.5f, 1f);
+        var panel = ScreenKit.Panel(layer, "Alarm Notice", ScreenColors.Money).RectTransform;
+        panel.Place(top, top, new Vector2(0.5f), new Vector2(0f, -AlarmTop - AlarmHeight / 2f), new Vector2(AlarmWidth, AlarmHeight));
+        var image = panel.GetComponent<Image>()!;
+        image.CornerRadius = AlarmHeight / 2f;
+        image.RaycastTarget = false;
+        image.Outline = new OutlineStyle(ScreenColors.Outline, BadgeRing);
+        image.Shadow = BadgeShadow;
+        var group = panel.GameObject.Add(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
+        var side = AlarmHeight / 2f;
+        foreach (var (name, anchor, x) in new[] { ("Left Bell", new Vector2(0f, 0.5f), side), ("Right Bell", new Vector2(1f, 0.5f), -side) })
+        {
+            panel.CreateChild(name).Place(anchor, anchor, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(AlarmIcon))
+                .GameObject.Add(new Image { Sprite = HudIcons.Alarm, PreserveAspect = true, RaycastTarget = false });
+        }
+
+        var text = ScreenKit.Title(panel, "Caption", new LocalizedString("HUD", "Alarm Rang").GetLocalizedString(), AlarmText);
+        text.RectTransform.Stretch();
+        text.Alignment = HorizontalAlignment.Center;
+        text.Wrap = false;
+        var animator = panel.GameObject.Add(new GUIFightWarningAnimator { Rect = panel, CanvasGroup = group });
+        var notice = panel.GameObject.Add(new GUIAlarmNotice { Animator = animator });
+        panel.GameObject.SetActive(false);
+        return notice;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Engine.Localization;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
@@ -17,7 +18,8 @@ namespace Turnkey.Content.Screens;
 /// would do, with the aimed thing's name and a small box for days left or a building's level beneath it; the
 /// action, drop and fight buttons down the right edge, each with its key; and the guard's health bar at the top
 /// while he fights; under them the markers of what he should find, and over them the canteen order panel and the
-/// fight warning. Nothing of it covers the middle of the view beyond the dot and its words.
+/// fight warning and the alarm's notice; at the foot of the view, while the pointer is free, the hint that a click
+/// goes back to the game. Nothing of it covers the middle of the view beyond the dot and its words.
 /// </summary>
 public static class HudScreen
 {
@@ -46,6 +48,13 @@ public static class HudScreen
     private const float ButtonSpacing = 18f;
     private const float KeyBadge = 30f;
     private const float KeySize = 17f;
+
+    private const float HintBottom = 40f;
+    private const float HintHeight = 48f;
+    private const float HintWidth = 400f;
+    private const float HintIcon = 32f;
+    private const float HintText = 22f;
+    private const float HintPadding = 14f;
 
     private const float HealthWidth = 340f;
     private const float HealthHeight = 50f;
@@ -90,6 +99,8 @@ public static class HudScreen
         var foods = HudPanelsScreen.FoodPanel(order);
         var warning = Part(canvas, "Warning", out var warningFade);
         var fightWarning = HudPanelsScreen.FightWarning(warning);
+        var alarmNotice = HudPanelsScreen.AlarmNotice(warning);
+        var hint = PointerHint(canvas);
 
         var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [markersFade, speechFade, aimFade, commandsFade, fightFade, orderFade, warningFade] });
         var actionButton = action.GameObject.Add(new GUIActionButton { RegularFace = actionFaces.Regular, CombatFace = actionFaces.Combat });
@@ -106,6 +117,8 @@ public static class HudScreen
             SpeechBubbles = bubbles,
             FoodsPanel = foods,
             FightFightWarningView = fightWarning,
+            AlarmNotice = alarmNotice,
+            PointerHint = hint,
             Markers = markers,
         });
     }
@@ -117,6 +130,25 @@ public static class HudScreen
         var group = part.GameObject.Add(new CanvasGroup { Alpha = 1f });
         fade = part.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
         return part;
+    }
+
+    /// <summary>A dark pill at the foot of the view with a clicking pointer and its words; it fades on its own and takes no clicks.</summary>
+    private static GUIPointerHint PointerHint(RectTransform canvas)
+    {
+        var bottom = new Vector2(0.5f, 0f);
+        var pill = canvas.CreateChild("Pointer Hint").Place(bottom, bottom, bottom, new Vector2(0f, HintBottom), new Vector2(HintWidth, HintHeight));
+        pill.GameObject.Add(new Image { Color = ButtonFace, CornerRadius = HintHeight / 2f, Outline = new OutlineStyle(Ring, DotRing), Shadow = BoxShadow, RaycastTarget = false });
+        var group = pill.GameObject.Add(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
+        var left = new Vector2(0f, 0.5f);
+        pill.CreateChild("Icon").Place(left, left, left, new Vector2(HintPadding, 0f), new Vector2(HintIcon))
+            .GameObject.Add(new Image { Sprite = HudIcons.Click, PreserveAspect = true, RaycastTarget = false });
+        var words = ScreenKit.Title(pill, "Caption", new LocalizedString("HUD", "Click To Play").GetLocalizedString(), HintText);
+        words.RectTransform.Stretch();
+        words.RectTransform.OffsetMin = new Vector2(HintPadding + HintIcon, 0f);
+        words.Alignment = HorizontalAlignment.Center;
+        words.Wrap = false;
+        var fade = pill.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
+        return pill.GameObject.Add(new GUIPointerHint { Animator = fade });
     }
 
     private static GUIInteractionView Crosshair(RectTransform aim)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strivo;
 using Strivo.Input.PlayerInput;
+using Turnkey.Content.Screens.Purchase;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
@@ -13,7 +14,8 @@ public sealed record TouchControls(GameObject Root, MobilePlayerInputHandler Inp
 
 /// <summary>
 /// The on-screen controls for touch play: a floating stick on the left, a look field over the right half, a run
-/// strip above the stick and a jump button at the bottom right. They show only while touch input is chosen.
+/// strip above the stick, clear of the money counter and the targets button in the top left corner, and a jump
+/// button at the bottom right. They show only while touch input is chosen.
 /// </summary>
 public static class TouchControlsScreen
 {
@@ -29,8 +31,15 @@ public static class TouchControlsScreen
     private const float CaptionSize = 24f;
     private const float RingWidth = 4f;
 
-    /// <summary>How far up the left half the stick's area reaches; the run strip sits above it.</summary>
-    private const float StickAreaTop = 0.72f;
+    /// <summary>The run strip's touch area reaches this far beyond its pill, above and below.</summary>
+    private const float RunStripReach = 10f;
+
+    /// <summary>The gap between the corner's counter and button and the top of the run strip.</summary>
+    private const float RunStripGap = 16f;
+
+    /// <summary>From the top of the screen down to the top of the run strip; the stick's area is all below the strip.</summary>
+    private const float RunStripTop = PurchaseHudScreen.CornerDepth + RunStripGap;
+    private const float RunStripDepth = RunStripHeight + 2f * RunStripReach;
 
     private static readonly Color32 Glass = new(255, 255, 255, 46);
     private static readonly Color32 Ring = new(255, 255, 255, 170);
@@ -42,7 +51,9 @@ public static class TouchControlsScreen
         var canvas = scene.CreateCanvas("Touch Controls", SortOrder).RectTransform;
         var controls = canvas.CreateChild("Controls").Stretch();
 
-        var stickArea = Field(controls, "Stick Area", Vector2.Zero, new Vector2(0.5f, StickAreaTop));
+        var stickArea = Field(controls, "Stick Area", Vector2.Zero, new Vector2(0.5f, 1f));
+        stickArea.Pivot = new Vector2(0.5f, 0f);
+        stickArea.SizeDelta = new Vector2(0f, -(RunStripTop + RunStripDepth));
         var restingPlace = new Vector2(StickMargin + StickDiameter / 2f, StickMargin + StickDiameter / 2f);
         var stickBase = stickArea.CreateChild("Stick Base")
             .Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), restingPlace, new Vector2(StickDiameter));
@@ -57,7 +68,10 @@ public static class TouchControlsScreen
         var lookField = Field(controls, "Look Field", new Vector2(0.5f, 0f), Vector2.One);
         var touchField = lookField.GameObject.Add(new TouchField());
 
-        var runStrip = Field(controls, "Run Strip", new Vector2(0f, StickAreaTop), new Vector2(0.5f, 1f));
+        var runStrip = Field(controls, "Run Strip", new Vector2(0f, 1f), new Vector2(0.5f, 1f));
+        runStrip.Pivot = new Vector2(0.5f, 1f);
+        runStrip.AnchoredPosition = new Vector2(0f, -RunStripTop);
+        runStrip.SizeDelta = new Vector2(0f, RunStripDepth);
         var runLook = runStrip.CreateChild("Run Pill")
             .Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(-2f * StickMargin, RunStripHeight));
         var pill = runLook.GameObject.Add(new Image { Color = Glass, CornerRadius = RunStripHeight / 2f, Outline = new OutlineStyle(Ring, RingWidth) });

@@ -7,9 +7,9 @@ namespace Turnkey.Engine.Physics;
 
 /// <summary>A shape that takes part in physics: solid, or a trigger volume that only reports who is inside.</summary>
 /// <remarks>
-/// A collider joins the physics world when it is enabled and leaves it when it is disabled. Leaving is silent:
-/// switching a collider off, or destroying its object, sends no trigger exit to either side, so that switching a
-/// collider off never changes which room its owner is in.
+/// A collider joins the physics world when it is enabled and leaves it when it is disabled. Leaving sends no
+/// trigger exit: switching a collider off, or destroying its object, never changes which room its owner is in.
+/// A trigger it was inside is told it lost it instead (<see cref="ITriggerLostListener"/>), and the other way round.
 /// Its size, centre and scale are read when it goes live; to change them, switch it off and on again.
 /// </remarks>
 public abstract class Collider : Component

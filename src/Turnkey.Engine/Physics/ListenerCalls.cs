@@ -47,6 +47,25 @@ internal static class ListenerCalls
         }
     }
 
+    public static void TriggerLost(GameObject target, Collider other)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITriggerLostListener listener and Component { IsActiveAndEnabled: true, IsDestroyed: false } component)
+            {
+                try
+                {
+                    listener.OnTriggerLost(other);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, $"{component.GetType().Name}.OnTriggerLost on {component.Name}");
+                }
+            }
+        }
+    }
+
     public static void CollisionEnter(GameObject target, in Collision collision)
     {
         var components = target.Components;

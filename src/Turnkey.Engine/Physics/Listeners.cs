@@ -13,6 +13,16 @@ public interface ITriggerListener
     void OnTriggerExit(Collider other);
 }
 
+/// <summary>
+/// Told, on the side that stays, that the other collider of a trigger pair left the physics world while the two
+/// were inside each other: switched off, or its object destroyed. It is not an exit, so whatever being inside
+/// meant may stand; but the other one has been forgotten, and is heard entering again if it comes back.
+/// </summary>
+public interface ITriggerLostListener
+{
+    void OnTriggerLost(Collider other);
+}
+
 /// <summary>Told when a rigid body starts touching another solid collider.</summary>
 public interface ICollisionListener
 {

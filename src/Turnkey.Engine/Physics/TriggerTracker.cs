@@ -9,8 +9,9 @@ namespace Turnkey.Engine.Physics;
 /// began or ended. The library has no trigger of its own: triggers are kept out of its solver and polled here.
 /// </summary>
 /// <remarks>
-/// A collider that leaves the world (switched off, or its object destroyed) is forgotten silently: no exit is
-/// sent to either side. Switching a collider off never changes which room its owner is in.
+/// A collider that leaves the world (switched off, or its object destroyed) is forgotten without an exit to either
+/// side, so switching a collider off never changes which room its owner is in; the side that stays is told it lost
+/// the other one (<see cref="ITriggerLostListener"/>), so that it does not wait for ever for an exit.
 /// A pair is only looked at when one side can move: a rigid body, a character controller, or a collider whose
 /// transform game code has moved (an agent, a teleport). Level geometry that has never moved does not enter a
 /// trigger, so a zone laid on a floor does not hear of the floor.
@@ -33,6 +34,7 @@ internal sealed class TriggerTracker
     private readonly List<TriggerEvent> exits = [];
     private readonly List<TriggerEvent> enters = [];
     private readonly List<TriggerEvent> events = [];
+    private readonly List<TriggerEvent> losses = [];
     private int poll;
 
     /// <summary>The overlapping pairs remembered, inside or not; for tests of what is kept.</summary>
@@ -62,7 +64,7 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Drops a shape and every pair it is in, telling nobody.</summary>
+    /// <summary>Drops a shape and every pair it is in; the other side of a pair that was inside hears of it at the next dispatch.</summary>
     public void Forget(ColliderShape shape)
     {
         fresh.Remove(shape);
@@ -72,6 +74,11 @@ internal sealed class TriggerTracker
             var pair = pairs[i];
             if (pair.Trigger == shape || pair.Other == shape)
             {
+                if (pair.IsInside)
+                {
+                    losses.Add(new TriggerEvent(false, pair.Trigger, pair.Other));
+                }
+
                 pairsByKey.Remove(pair.Key);
                 sparePairs.Push(pair);
                 continue;
@@ -244,14 +251,31 @@ internal sealed class TriggerTracker
         return NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB);
     }
 
-    /// <summary>Calls the listeners of the pairs that began or ended in the last poll, exits first.</summary>
+    /// <summary>
+    /// Calls the listeners of the pairs lost since the last dispatch, then of those that began or ended in the last
+    /// poll, exits first.
+    /// </summary>
     public void Dispatch()
     {
+        // A loss that a listener causes now is told at the next dispatch.
+        var lost = losses.Count;
+        for (var i = 0; i < lost; i++)
+        {
+            TellLoss(losses[i]);
+        }
+
+        losses.RemoveRange(0, lost);
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
             if (e.Trigger.Removed || e.Other.Removed)
             {
+                // The pair was already dropped, so leaving the world found nothing to tell: its exit becomes the loss.
+                if (!e.Enter)
+                {
+                    TellLoss(e);
+                }
+
                 continue;
             }
 
@@ -260,6 +284,21 @@ internal sealed class TriggerTracker
         }
 
         events.Clear();
+    }
+
+    private static void TellLoss(in TriggerEvent e)
+    {
+        if (e.Trigger.Removed == e.Other.Removed)
+        {
+            return;
+        }
+
+        var (side, gone) = e.Trigger.Removed ? (e.Other, e.Trigger) : (e.Trigger, e.Other);
+        ListenerCalls.TriggerLost(side.Collider.GameObject, gone.Collider);
+        if (ListenerCalls.RigidbodyObject(side) is { } body)
+        {
+            ListenerCalls.TriggerLost(body, gone.Collider);
+        }
     }
 
     private static void Notify(bool enter, ColliderShape side, Collider other)

@@ -3,10 +3,11 @@ using Turnkey.Engine.Diagnostics;
 namespace Turnkey.Engine.Storage;
 
 /// <summary>
-/// The one class that writes files. Each write goes to a temporary file that then replaces the old file, and the
-/// file it replaces is kept beside it as the last good copy, so a crash mid-write never loses the last save.
+/// The one class that writes files. Each write goes to a new temporary file that then replaces the old file, and
+/// the file it replaces is kept beside it as the last good copy, so a crash mid-write never loses the last save.
 /// A file that cannot be read or decoded is moved aside under a name of its own, and the last good copy is read
-/// instead. Names are checked, so nothing is read or written outside the folder.
+/// instead. Names are checked, and only plain files are read or kept (never a link, a pipe or a device), so
+/// nothing is read or written outside the folder.
 /// </summary>
 public sealed class FileStore
 {
@@ -14,7 +15,11 @@ public sealed class FileStore
     public const string BackupSuffix = ".bak";
     public const string DamagedSuffix = ".damaged-";
 
+    /// <summary>Far beyond any file the game writes: a larger one is damaged, and reading it whole could exhaust the memory.</summary>
+    public const int MaximumFileBytes = 16 * 1024 * 1024;
+
     private const int MaximumNameLength = 64;
+    private const string WriteCheckName = ".write-check";
 
     public FileStore(string folder, IFileSystem fileSystem)
     {
@@ -30,6 +35,60 @@ public sealed class FileStore
     public string Folder { get; }
 
     public IFileSystem FileSystem { get; }
+
+    /// <summary>
+    /// Makes <paramref name="folder"/> (and the folders above it) when it is missing, and proves that a new file
+    /// can be written there: null when it can be used, otherwise the reason, so that a host can say so before it
+    /// starts rather than fail at the first save.
+    /// </summary>
+    public static string? PrepareFolder(string folder, IFileSystem fileSystem)
+    {
+        try
+        {
+            var full = Path.GetFullPath(folder);
+            if (fileSystem.FileExists(full))
+            {
+                return $"{full} is a file, not a folder";
+            }
+
+            for (var above = Path.GetDirectoryName(full); above is not null; above = Path.GetDirectoryName(above))
+            {
+                if (fileSystem.FileExists(above))
+                {
+                    return $"{above} is a file, not a folder";
+                }
+            }
+
+            fileSystem.CreateDirectory(full);
+
+            // No name of the store begins with a dot, so the check can never meet a file the store keeps.
+            var check = Path.Combine(full, WriteCheckName);
+            fileSystem.Delete(check);
+            using (fileSystem.Create(check))
+            {
+            }
+
+            fileSystem.Delete(check);
+            return null;
+        }
+        catch (PathTooLongException)
+        {
+            return "the name is too long";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "permission to write there is denied";
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // What the system says of a place where it keeps no files, such as its own process tables.
+            return "the system keeps no files there";
+        }
+        catch (Exception exception) when (exception is IOException or ArgumentException or NotSupportedException)
+        {
+            return exception.Message;
+        }
+    }
 
     /// <summary>
     /// Whether <paramref name="name"/> may name a file of the store: letters, digits, '-', '_' and inner dots
@@ -89,15 +148,24 @@ public sealed class FileStore
         try
         {
             FileSystem.CreateDirectory(Folder);
+
+            // A temporary file left by a crash, or a link planted in its place, goes; what a link leads to stays.
+            FileSystem.Delete(temporary);
             using (var stream = FileSystem.Create(temporary))
             {
                 stream.Write(bytes);
                 FileSystem.Flush(stream);
             }
 
-            if (FileSystem.FileExists(path))
+            switch (FileSystem.KindOf(path))
             {
-                FileSystem.Move(path, path + BackupSuffix);
+                case FileKind.Plain:
+                    FileSystem.Move(path, path + BackupSuffix);
+                    break;
+                case FileKind.Other:
+                    // Not a save, so not the last good copy either: the one kept from before stays.
+                    MoveAside(path, "it is not a plain file");
+                    break;
             }
 
             FileSystem.Move(temporary, path);
@@ -122,15 +190,22 @@ public sealed class FileStore
         var path = PathOf(name);
         foreach (var candidate in (ReadOnlySpan<string>)[path, path + BackupSuffix])
         {
-            if (!FileSystem.FileExists(candidate))
+            var kind = FileSystem.KindOf(candidate);
+            if (kind == FileKind.None)
             {
+                continue;
+            }
+
+            if (kind == FileKind.Other)
+            {
+                MoveAside(candidate, "it is not a plain file");
                 continue;
             }
 
             string reason;
             try
             {
-                var value = decode(FileSystem.ReadAllBytes(candidate));
+                var value = decode(FileSystem.ReadAllBytes(candidate, MaximumFileBytes));
                 if (value is not null)
                 {
                     return value;

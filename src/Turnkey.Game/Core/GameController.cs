@@ -1,4 +1,5 @@
 using Strivo;
+using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Configs;
@@ -14,6 +15,7 @@ using Turnkey.Game.Sound;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
+using Turnkey.Game.World.Rooms;
 using Turnkey.Game.World.Targets;
 
 namespace Turnkey.Game.Core;
@@ -32,102 +34,77 @@ public sealed class GameController : Component
     /// <summary>The guard always starts facing south, so each start point looks at something worth seeing.</summary>
     public const float StartYaw = 180f;
 
-    public const string DefaultRoomId = "Cells Room";
-
     public required DataProvider DataProvider { get; init; }
 
     public required SettingsDataProvider SettingsDataProvider { get; init; }
 
     public required Strivo.Player Player { get; init; }
 
+    public required Engine.Rendering.Camera PlayerCamera { get; init; }
+
     public required MovementTracker PlayerMovementTracker { get; init; }
 
-    public required PrisonRoom CellsRoom { get; init; }
-
+    /// <summary>The sound system that outlives the scene; every start hands it this scene's settings.</summary>
     public required SFXSoundSystem SoundSystem { get; init; }
 
-    /// <summary>The registry of every room and cell.</summary>
+    /// <summary>The registry of every room and cell, and of what is built.</summary>
     public required PrisonController PrisonController { get; init; }
 
     public required GameObjectPool Pool { get; init; }
 
-    /// <summary>Where built cells, courts and facilities are filed.</summary>
-    public BuiltObjectsRegistry? BuiltObjects { get; init; }
+    public required InventoryController InventoryController { get; init; }
 
-    public InventoryController? InventoryController { get; init; }
+    public required BuildingsController BuildingsController { get; init; }
 
-    public BuildingsController? BuildingsController { get; init; }
+    public required IBuildingsGui BuildingsGui { get; init; }
 
-    public IBuildingsGui? BuildingsGui { get; init; }
+    public required TargetsController TargetsController { get; init; }
 
-    public Engine.Rendering.Camera? PlayerCamera { get; init; }
+    public required IPrisonTargetsView PrisonTargetsView { get; init; }
 
-    public TargetsController? TargetsController { get; init; }
-
-    public IPrisonTargetsView? PrisonTargetsView { get; init; }
-
-    public IPrisonersGenerator? PrisonersGenerator { get; init; }
+    public required IPrisonersGenerator PrisonersGenerator { get; init; }
 
     /// <summary>The guard's hand on the world: what he aims at, takes and throws.</summary>
-    public PlayerObjectsInteractor? ObjectsInteractor { get; init; }
+    public required PlayerObjectsInteractor ObjectsInteractor { get; init; }
 
     /// <summary>The interface: the HUD, the dialogue panel and the popovers.</summary>
-    public GUIController? GuiController { get; init; }
+    public required GUIController GuiController { get; init; }
 
     /// <summary>Talking to prisoners.</summary>
-    public DialogueController? DialogueController { get; init; }
+    public required DialogueController DialogueController { get; init; }
+
+    /// <summary>The guard as a fighter, with his hands' baton.</summary>
+    public required PlayerCombatController CombatController { get; init; }
+
+    /// <summary>The HUD's food panel, shown while the guard fills a tray.</summary>
+    public required IFoodPanel FoodPanel { get; init; }
+
+    /// <summary>The helpings the food counter's dishes make, by kind.</summary>
+    public required FoodsConfig FoodsConfig { get; init; }
 
     /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
     public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
 
-    /// <summary>The HUD's food panel, shown while the guard fills a tray.</summary>
-    public IFoodPanel? FoodPanel { get; init; }
-
-    /// <summary>The helpings the food counter's dishes make, by kind.</summary>
-    public FoodsConfig? FoodsConfig { get; init; }
-
-    /// <summary>The guard as a fighter, with his hands' baton.</summary>
-    public PlayerCombatController? CombatController { get; init; }
+    private CellsRoomController CellsRoom => PrisonController.CellRoomController;
 
     protected override void Start()
     {
-        if (GuiController is { } gui)
-        {
-            gui.Init();
-            if (ObjectsInteractor is { } interactor)
-            {
-                ObjectsInteractor.Init(gui.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);
-                CombatController?.Init(Player, gui, this, interactor);
-                DialogueController?.Init(Player, interactor, gui);
-            }
-        }
-
-        PlayerMovementTracker.Init(PrisonController.CellRoomController);
-
-        if (BuiltObjects is not null)
-        {
-            InventoryController?.Init(BuiltObjects, Pool, PlayerMovementTracker);
-            if (BuildingsGui is not null && PlayerCamera is not null)
-            {
-                BuildingsController?.Init(DataProvider, BuildingsGui, BuiltObjects, Player.GameObject, PlayerCamera, Pool);
-            }
-        }
+        GuiController.Init();
+        ObjectsInteractor.Init(GuiController.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);
+        CombatController.Init(Player, GuiController, this, ObjectsInteractor);
+        DialogueController.Init(Player, ObjectsInteractor, GuiController);
+        PlayerMovementTracker.Init(CellsRoom);
+        InventoryController.Init(PrisonController, Pool, PlayerMovementTracker);
+        BuildingsController.Init(DataProvider, BuildingsGui, PrisonController, Player.GameObject, PlayerCamera, Pool, CombatController);
 
         // No prisoner exists yet at this point of the start, so the kitchen makes its trays when the canteen opens.
         var kitchen = PrisonController.KitchenRoomController;
         kitchen.Init(Pool, PlayerMovementTracker, prisonersCount: 0);
-        if (ObjectsInteractor is not null && FoodPanel is not null && FoodsConfig is not null)
-        {
-            PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
-        }
+        PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
+        CellsRoom.Init(PlayerMovementTracker);
+        TargetsController.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
 
-        PrisonController.CellRoomController.Init(PlayerMovementTracker);
-        if (PrisonTargetsView is not null && PrisonersGenerator is not null)
-        {
-            TargetsController?.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
-        }
-
-        SetPlayerOnStartPoint(RoomById(DataProvider.GetPlayerRoomId()));
+        SetPlayerOnStartPoint(SavedPlayerRoom());
         SoundSystem.Init(SettingsDataProvider);
         UpdateFPS();
     }
@@ -159,5 +136,21 @@ public sealed class GameController : Component
         }
     }
 
-    private PrisonRoom RoomById(string? id) => PrisonController.GetPrisonRoomByID(string.IsNullOrEmpty(id) ? DefaultRoomId : id);
+    /// <summary>The room the save puts the guard in; one the prison does not have is damage, and the cells room stands in.</summary>
+    private PrisonRoom SavedPlayerRoom()
+    {
+        var id = DataProvider.GetPlayerRoomId();
+        if (string.IsNullOrEmpty(id))
+        {
+            return CellsRoom;
+        }
+
+        if (PrisonController.FindPrisonRoom(id) is { } room)
+        {
+            return room;
+        }
+
+        Log.Warning($"The saved game puts the guard in \"{id}\", which the prison does not have; he starts in the cells room");
+        return CellsRoom;
+    }
 }

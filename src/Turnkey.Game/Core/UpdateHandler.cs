@@ -6,12 +6,14 @@ namespace Turnkey.Game.Core;
 
 /// <summary>
 /// The per-frame tick of plain objects that are not on the scene (prisoner and task states, observers). One
-/// handler lives for the whole run; a second one removes its own object.
+/// handler lives for the whole run; a second one removes its own object. The ticks belong to the game scene's
+/// objects, so a scene load drops them all: a restarted game ticks only what it subscribes itself.
 /// </summary>
 public sealed class UpdateHandler : Component
 {
     private static Action<float>[] callbacks = [];
     private static UpdateHandler? instance;
+    private SceneManager? scenes;
 
     static UpdateHandler() => EngineStatics.Register(Reset);
 
@@ -41,11 +43,27 @@ public sealed class UpdateHandler : Component
 
         instance = this;
         Transform.SetParent(null, keepWorld: true);
-        EngineLoop.Running.Scenes.KeepAcrossLoads(GameObject);
+        scenes = EngineLoop.Running.Scenes;
+        scenes.KeepAcrossLoads(GameObject);
+        scenes.SceneChanging += DropTicks;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (scenes is not null)
+        {
+            scenes.SceneChanging -= DropTicks;
+        }
     }
 
     protected override void Update()
     {
+        // A second handler ticks once more before its removal at the end of the frame; only the survivor ticks.
+        if (instance != this)
+        {
+            return;
+        }
+
         var current = callbacks;
         foreach (var callback in current)
         {
@@ -72,6 +90,8 @@ public sealed class UpdateHandler : Component
             }
         }
     }
+
+    private static void DropTicks(Scene next) => Volatile.Write(ref callbacks, []);
 
     private static void Reset()
     {

@@ -34,6 +34,16 @@ public sealed class BootStrap : Component
     public ReactiveProperty<InputType> CurrentInputType =>
         currentInputType ?? throw new InvalidOperationException($"{nameof(BootStrap)} on {Name} has not started");
 
+    /// <summary>Whether the game's keys act now: always with touch controls, only on the captured pointer with keyboard and mouse.</summary>
+    private bool KeysAct
+    {
+        get
+        {
+            var pointer = PlayerInputTuner.Pointer;
+            return !pointer.CapturesPointer || pointer.IsCaptured;
+        }
+    }
+
     protected override void Awake()
     {
         var type = InputConfigData.GetCurrentInputType();
@@ -51,7 +61,9 @@ public sealed class BootStrap : Component
         }
 
         // The popover's shown state turns only when its animation has ended, so Tab mid-way repeats the same move.
-        if (Input.GetKeyDown(Key.Tab))
+        // Like every other key, Tab opens the settings only while the keys act: with keyboard and mouse, while the
+        // pointer is captured. It still closes them, being the popover's own key.
+        if (Input.GetKeyDown(Key.Tab) && (SettingsPopover.IsShown || KeysAct))
         {
             if (SettingsPopover.IsShown)
             {

@@ -1,4 +1,5 @@
 using Merrowpack.Extensions;
+using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
 using Turnkey.Game.Configs;
@@ -122,20 +123,38 @@ public sealed class DataProvider : Component
 
     public bool CanBuild(BuildingConfig config) => _gameData.money >= config.Price;
 
+    /// <summary>Adds money, up to the most a count can hold; a negative amount is refused.</summary>
     public void IncreaseMoney(int count, bool handleReadyToBuild)
     {
-        _gameData.money += count;
+        if (IsRefusedMoney(count, nameof(IncreaseMoney)))
+        {
+            return;
+        }
+
+        _gameData.money = (int)Math.Min(int.MaxValue, (long)_gameData.money + count);
         AfterMoneyChanged(handleReadyToBuild);
     }
 
+    /// <summary>Sets the money; a negative amount is refused.</summary>
     public void SetMoney(int count, bool handleReadyToBuild)
     {
+        if (IsRefusedMoney(count, nameof(SetMoney)))
+        {
+            return;
+        }
+
         _gameData.money = count;
         AfterMoneyChanged(handleReadyToBuild);
     }
 
+    /// <summary>Spends money when there is enough; a negative amount is refused.</summary>
     public void DecreaseMoney(int count)
     {
+        if (IsRefusedMoney(count, nameof(DecreaseMoney)))
+        {
+            return;
+        }
+
         if (_gameData.money < count)
         {
             MVDebug.Log("Not enough money", MVLogLayers.Common, MVLogMessageType.Info, tag: nameof(DataProvider));
@@ -144,6 +163,17 @@ public sealed class DataProvider : Component
 
         _gameData.money -= count;
         AfterMoneyChanged(handleReadyToBuild: true);
+    }
+
+    private static bool IsRefusedMoney(int count, string operation)
+    {
+        if (count >= 0)
+        {
+            return false;
+        }
+
+        Log.Error($"{operation} was given {count} money; an amount below zero is refused and the money stays as it was");
+        return true;
     }
 
     private void AfterMoneyChanged(bool handleReadyToBuild)

@@ -30,15 +30,22 @@ public sealed class SettingsDataProvider : Component
     public SettingsData GetSettingsData()
     {
         var sensitivity = _playerPrefsStorage.GetFloat(SensitivityKey, DefaultSensitivity);
-        var music = _playerPrefsStorage.GetFloat(MusicVolumeKey, DefaultMusicVolume);
-        var sound = _playerPrefsStorage.GetFloat(SoundVolumeKey, DefaultSoundVolume);
+        var music = Volume(_playerPrefsStorage.GetFloat(MusicVolumeKey, DefaultMusicVolume), DefaultMusicVolume);
+        var sound = Volume(_playerPrefsStorage.GetFloat(SoundVolumeKey, DefaultSoundVolume), DefaultSoundVolume);
         return new SettingsData(sensitivity, music, sound);
     }
 
     public void SaveSensitiveData(float value) => _playerPrefsStorage.SetFloat(SensitivityKey, value);
 
+    /// <summary>Keeps a music volume, held between silence and full; one that is not a number is refused.</summary>
     public void SaveMusicVolume(float value)
     {
+        if (!float.IsFinite(value))
+        {
+            return;
+        }
+
+        value = Volume(value, DefaultMusicVolume);
         _playerPrefsStorage.SetFloat(MusicVolumeKey, value);
         foreach (var observer in _observator.Observers)
         {
@@ -46,8 +53,15 @@ public sealed class SettingsDataProvider : Component
         }
     }
 
+    /// <summary>Keeps a sound volume, held between silence and full; one that is not a number is refused.</summary>
     public void SaveSoundVolume(float value)
     {
+        if (!float.IsFinite(value))
+        {
+            return;
+        }
+
+        value = Volume(value, DefaultSoundVolume);
         _playerPrefsStorage.SetFloat(SoundVolumeKey, value);
         foreach (var observer in _observator.Observers)
         {
@@ -70,4 +84,7 @@ public sealed class SettingsDataProvider : Component
     public void AddObserver(ISettingsDataProviderObserver observer) => _observator.AddObserver(observer);
 
     public void RemoveObserver(ISettingsDataProviderObserver observer) => _observator.RemoveObserver(observer);
+
+    /// <summary>A volume from silence (0) to full (1); a stored one that is not a number reads as the default.</summary>
+    private static float Volume(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fallback;
 }

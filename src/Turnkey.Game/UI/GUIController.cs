@@ -47,13 +47,14 @@ public sealed class GUIController : Component, IPlayerCombatGui
 
     /// <summary>
     /// Sets the interface up once the scene is built: the HUD's fades, an empty crosshair, the pointer for the
-    /// dialogue and the popovers, and the HUD that every popover hides while it is up.
+    /// dialogue, the popovers and the HUD's pointer hint, and the HUD that every popover hides while it is up.
     /// </summary>
     public void Init()
     {
         HudView.Animator.Init();
         DialogueView.Pointer = InputTuner.Pointer;
         DefeatPopover.Pointer = InputTuner.Pointer;
+        HudView.PointerHint.Pointer = InputTuner.Pointer;
         HudView.InteractionView.SetInteractionData(PlayerInteractionType.Regular, InteractionIcon.None, LocalizedString.Empty);
         DefeatPopover.Init(HudView);
         SettingsPopover.Init(HudView);

@@ -6,8 +6,8 @@ using Turnkey.Engine.UI;
 namespace Turnkey.Game.UI;
 
 /// <summary>
-/// Plays the fight warning on the trigger "Show": the warning drops in from above and grows into place, holds a
-/// moment, then rises and fades away. Showing again while it plays starts it over.
+/// Plays a HUD warning (the fight warning, the alarm notice) on the trigger "Show": the warning drops in from above
+/// and grows into place, holds a moment, then rises and fades away. Showing again while it plays starts it over.
 /// </summary>
 public sealed class GUIFightWarningAnimator : Component
 {

@@ -5,8 +5,9 @@ namespace Turnkey.Game.UI;
 
 /// <summary>
 /// The HUD: the crosshair with what it aims at, the action, drop and fight buttons, the guard's health in a
-/// fight, the prisoners' speech bubbles, the canteen order panel, the markers of what the guard should find and the
-/// warning when a fight breaks out. It fades away as one while a popover or a dialogue is up.
+/// fight, the prisoners' speech bubbles, the canteen order panel, the markers of what the guard should find, the
+/// warning when a fight breaks out, the notice that an alarm rang and the hint that a click takes the pointer back.
+/// It fades away as one while a popover or a dialogue is up.
 /// </summary>
 public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
 {
@@ -29,6 +30,10 @@ public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
     public required GUIFoodPanel FoodsPanel { get; init; }
 
     public required GUIFightWarningView FightFightWarningView { get; init; }
+
+    public required GUIAlarmNotice AlarmNotice { get; init; }
+
+    public required GUIPointerHint PointerHint { get; init; }
 
     /// <summary>The markers over the world objects the guard should find, and the arrows to them at the edges.</summary>
     public required GUIOffScreenMarkers Markers { get; init; }

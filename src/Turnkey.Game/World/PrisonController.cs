@@ -136,7 +136,11 @@ public sealed class PrisonController : Component, IBuildingRegistry
     }
 
     /// <summary>One of the five rooms the guard can be placed in by saved data; any other id is a broken save.</summary>
-    public PrisonRoom GetPrisonRoomByID(string roomId)
+    public PrisonRoom GetPrisonRoomByID(string roomId) =>
+        FindPrisonRoom(roomId) ?? throw new InvalidOperationException("Prison Room with id " + roomId + " not expected");
+
+    /// <summary>One of the five rooms the guard can be placed in by saved data, or none for any other id.</summary>
+    public PrisonRoom? FindPrisonRoom(string roomId)
     {
         foreach (var room in _prisonRooms)
         {
@@ -146,7 +150,7 @@ public sealed class PrisonController : Component, IBuildingRegistry
             }
         }
 
-        throw new InvalidOperationException("Prison Room with id " + roomId + " not expected");
+        return null;
     }
 
     /// <summary>One of the four rooms prisoners live in; any other id is a broken save.</summary>

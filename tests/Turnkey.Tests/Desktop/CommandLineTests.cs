@@ -52,6 +52,73 @@ public sealed class CommandLineTests
         Assert.Contains($"'{text}'", error);
     }
 
+    /// <summary>
+    /// Arguments that cannot be used, with "{file}" for a plain file and "{folder}" for a folder of the test's own;
+    /// the option the refusal must name comes first.
+    /// </summary>
+    public static TheoryData<string[]> UnusableArguments() => new(
+        new[] { "--data-dir", "{file}/saves" },
+        new[] { "--data-dir", "{file}" },
+        new[] { "--data-dir", "/sys/turnkey" },
+        new[] { "--data-dir", "{folder}/" + new string('a', 300) },
+        new[] { "--data-dir", "/proc/turnkey" },
+        new[] { "--frames-dir", "{file}/frames" },
+        new[] { "--frames-dir", "/proc/turnkey" },
+        new[] { "--screenshot", "{file}/shot.png" },
+        new[] { "--screenshot", "{folder}" },
+        new[] { "--after", "NaN" },
+        new[] { "--benchmark", "NaN" },
+        new[] { "--every", "NaN" },
+        new[] { "--turn", "NaN" },
+        new[] { "--facing", "NaN", "--room", "yard" },
+        new[] { "--every", "Infinity" });
+
+    [Theory]
+    [MemberData(nameof(UnusableArguments))]
+    public void An_argument_that_cannot_be_used_is_named_in_one_line_before_any_window_and_nothing_is_written(string[] arguments)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Assert.Skip("The unusable places are Linux ones");
+        }
+
+        var folder = Directory.CreateTempSubdirectory("turnkey-refused");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "notes.txt");
+            File.WriteAllText(file, "not a folder");
+            var data = Path.Combine(folder.FullName, "data");
+            string[] given = [.. arguments.Select(a => a.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder.FullName, StringComparison.Ordinal))];
+            if (arguments[0] != "--data-dir")
+            {
+                given = [.. given, "--data-dir", data];
+            }
+
+            // With no display, anything that got as far as the window would say so and exit with 2.
+            var (exitCode, output, errors) = GameWindow.Run(given, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+            Assert.True(exitCode == 1, $"exit {exitCode}: {errors}");
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"Turnkey: {arguments[0]} ", line, StringComparison.Ordinal);
+            Assert.Equal("", output);
+            Assert.All(folder.EnumerateFileSystemInfos(), f => Assert.Contains(f.Name, (string[])["notes.txt", "data"]));
+            Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any(), "files were written to the data folder");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_help_says_how_the_developer_panel_is_opened()
+    {
+        var (exitCode, output, _) = GameWindow.Run(["--help"]);
+        Assert.Equal(0, exitCode);
+        var line = Assert.Single(output.Split('\n'), l => l.TrimStart().StartsWith("--dev-panel", StringComparison.Ordinal));
+        Assert.Contains("Q and E are held down together", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_data_folder_follows_the_users_data_home_when_it_is_set()
     {

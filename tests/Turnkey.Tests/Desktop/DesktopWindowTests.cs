@@ -50,6 +50,69 @@ public sealed class DesktopWindowTests
     }
 
     [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        SkipWithoutVirtualDisplay();
+        var folder = Directory.CreateTempSubdirectory("turnkey-shot");
+        try
+        {
+            // The folder can be written, but not a picture of a kind the window library does not know.
+            var shot = Path.Combine(folder.FullName, "game.unknown");
+            var (exitCode, _, errors) = GameWindow.RunOnVirtualDisplay(
+                $"\"$GAME\" --data-dir '{folder.FullName}/data' --screenshot '{shot}' --after 0.3\n");
+
+            Assert.Equal(3, exitCode);
+            Assert.Contains($"Turnkey: the screenshot {shot} could not be written", errors, StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Whatever_stands_in_place_of_the_save_the_game_starts_on_the_last_good_one_and_a_signal_to_end_is_a_quit()
+    {
+        SkipWithoutVirtualDisplay();
+        var folder = Directory.CreateTempSubdirectory("turnkey-planted");
+        try
+        {
+            var data = Path.Combine(folder.FullName, "data");
+            var (exitCode, output, errors) = GameWindow.RunOnVirtualDisplay($$"""
+                data='{{data}}'
+                "$GAME" --data-dir "$data" --after 0.3 > /dev/null 2>&1 || exit 10
+
+                # The good save and its copy hold money, then a pipe and a link to an endless device take its place.
+                sed -i 's/"money": 0/"money": 777/' "$data/GameData.json" "$data/GameData.json.bak"
+                rm "$data/GameData.json"; mkfifo "$data/GameData.json"
+                timeout 60 "$GAME" --data-dir "$data" --after 0.3 > /dev/null 2>&1 || exit 11
+                rm "$data/GameData.json"; ln -s /dev/zero "$data/GameData.json"
+                timeout 60 "$GAME" --data-dir "$data" --after 0.3 > /dev/null 2>&1 || exit 12
+
+                # Ended by a signal, as a desktop session ends it, the game writes its preferences as a quit does.
+                rm "$data/Preferences.json"
+                "$GAME" --data-dir "$data" > "$data/../run.txt" 2>&1 &
+                game=$!
+                for i in $(seq 300); do grep -q "first frame" "$data/../run.txt" && break; sleep 0.1; done
+                kill -TERM $game
+                wait $game
+                echo "ended $?"
+                ls "$data"
+                """);
+
+            Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+            Assert.Contains("ended 0", output, StringComparison.Ordinal);
+            Assert.Contains("\"money\": 777", File.ReadAllText(Path.Combine(data, "GameData.json")), StringComparison.Ordinal);
+            Assert.True(File.Exists(Path.Combine(data, "Preferences.json")), output);
+            Assert.Contains("GameData.json.damaged-2", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_lighting_room_draws_a_sky_a_floor_and_shadows_rather_than_one_flat_colour()
     {
         SkipWithoutVirtualDisplay();

@@ -55,13 +55,12 @@ public sealed class GuardServesATrayTests
         Assert.Equal(["0 / 2", "0 / 1", null], Shown(panel));
         Assert.Same(kitchen.Trays[0], kitchen.TrayContainer.Top);
 
-        // The pan counts the helping at once; the hands lay it on the tray at the fill clip's effect, before the clip ends.
+        // The hands lay the helping on the tray at the fill clip's effect, before the clip ends, and only then does it count.
         var meat = kitchen.FoodTable.GetViewByType(FoodType.Meat)!;
         GuardAim.LookAt(game, Stand, meat.Transform.Position + IntoTheMiddle);
         Assert.Same(meat, interactor.CurrentObject);
         Press(game, Key.E);
-        Assert.Equal(1, tray.CurrentFoodsData[0].CurrentCount);
-        Assert.Equal(["1 / 2", "0 / 1", null], Shown(panel));
+        Assert.Equal(0, tray.CurrentFoodsData[0].CurrentCount);
         Assert.Empty(tray.Objects);
         var frames = 0;
         while (tray.Objects.Count == 0 && frames++ < MostFramesOfAClip)
@@ -70,6 +69,8 @@ public sealed class GuardServesATrayTests
         }
 
         Assert.Single(tray.Objects);
+        Assert.Equal(1, tray.CurrentFoodsData[0].CurrentCount);
+        Assert.Equal(["1 / 2", "0 / 1", null], Shown(panel));
         Assert.False(interactor.HandController.CanDoAction);
         Assert.True(tray.Objects[0].Transform.IsChildOf(tray.Transform));
         game.Host.Run(HandsSeconds);

@@ -72,6 +72,34 @@ public sealed class GuardWorksThePrisonTests : IDisposable
     }
 
     [Fact]
+    public void The_guitar_keeps_its_room_while_carried_and_knows_the_room_it_is_dropped_in_even_the_one_it_left()
+    {
+        var guitar = game.Find<InventoryController>().Guitar!;
+        var rooms = guitar.MovementTracker;
+        var player = game.Find<GameController>().PlayerMovementTracker;
+        var securityFloor = FloorPlan.SecurityRoom.Area.CentreAt(0f);
+        GuardAim.StandBefore(game, guitar, securityFloor, ArmsLength);
+        GuardAim.Tap(game, Key.E);
+
+        // Carried, its collider is off: it keeps the room it was taken in, whatever room the guard walks into.
+        GuardAim.LookAt(game, new Vector3(2f, 0f, -2f), new Vector3(2f, 0.5f, -4f));
+        game.Host.RunUntil(() => player.CurrentRoom == Prison.YardRoomController, RoomChangeSeconds);
+        Assert.Same(Prison.SecurityRoomController, rooms.CurrentRoom);
+        GuardAim.Tap(game, Key.R);
+        game.Host.RunUntil(() => rooms.CurrentRoom == Prison.YardRoomController, RoomChangeSeconds);
+
+        // Taken again in the yard and dropped back in the security room, it is seen entering the room it left.
+        GuardAim.StandBefore(game, guitar, new Vector3(2f, 0f, -2f), ArmsLength);
+        GuardAim.Tap(game, Key.E);
+        Assert.Same(guitar, game.Find<PlayerObjectsInteractor>().PickedObject);
+        GuardAim.LookAt(game, securityFloor, securityFloor with { X = securityFloor.X + 2f });
+        game.Host.RunUntil(() => player.CurrentRoom == Prison.SecurityRoomController, RoomChangeSeconds);
+        Assert.Same(Prison.YardRoomController, rooms.CurrentRoom);
+        GuardAim.Tap(game, Key.R);
+        game.Host.RunUntil(() => rooms.CurrentRoom == Prison.SecurityRoomController, RoomChangeSeconds);
+    }
+
+    [Fact]
     public void Working_the_yard_door_lock_cuts_and_restores_a_prisoners_route_and_a_locked_lock_keeps_it_cut()
     {
         var door = Prison.CellRoomController.YardDoor;

@@ -171,6 +171,12 @@ public sealed class AutoReferencesManager : SelfInstancingMono
         {
             set();
         }
+        catch (TargetInvocationException exception) when (exception.InnerException is { } thrown)
+        {
+            // The member's own setter threw: a fault of the target, reported as one, and no reason to leave the
+            // members and targets after it unfilled.
+            Log.Exception(thrown, $"the setter of {member.Name} of {target}");
+        }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or TargetException or MethodAccessException)
         {
             Log.Warning($"{member.Name} of {target} ({memberType.Name}) cannot be filled: {exception.Message}");

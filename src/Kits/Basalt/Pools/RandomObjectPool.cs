@@ -128,7 +128,7 @@ public class RandomObjectPool<T>
         foreach (var (item, chance) in pool)
         {
             hits[item] = 0;
-            result[item] = new Dispersion(chance, chance / total, 0);
+            result[item] = new Dispersion(chance, chance > 0f ? chance / total : 0f, 0);
         }
 
         for (var i = 0; i < iterations; i++)
@@ -162,12 +162,19 @@ public class RandomObjectPool<T>
         return report.ToString();
     }
 
+    /// <summary>
+    /// The sum of the chances that can win. Entries taken as they came (the pair constructor) may have none; they
+    /// neither win nor lower the others' odds, and a pool of nothing else has nothing to pick.
+    /// </summary>
     private float Total()
     {
         var total = 0f;
         foreach (var entry in pool)
         {
-            total += entry.Chance;
+            if (entry.Chance > 0f)
+            {
+                total += entry.Chance;
+            }
         }
 
         return total;
@@ -175,15 +182,21 @@ public class RandomObjectPool<T>
 
     private int TryGetRandomIndex()
     {
-        if (pool.Count == 0)
+        var total = Total();
+        if (!(total > 0f))
         {
             return -1;
         }
 
-        var r = GameRandom.Range(0f, Total());
+        var r = GameRandom.Range(0f, total);
         var running = 0f;
         for (var i = 0; i < pool.Count; i++)
         {
+            if (!(pool[i].Chance > 0f))
+            {
+                continue;
+            }
+
             running += pool[i].Chance;
             if (r <= running)
             {

@@ -89,6 +89,9 @@ public class TutorialBehavior
         }
 
         sequencer.OnSequenceDone -= Done;
+
+        // Done early, the stages still to come are not played: the queue is left as a run to the end leaves it.
+        sequencer.Clear();
         IsTutorialCompleted = true;
     }
 

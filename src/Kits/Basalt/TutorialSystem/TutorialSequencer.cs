@@ -11,9 +11,13 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
     private Routine? routine;
     private int playCount;
 
+    // The number of the play in progress, 0 when none. The routine's first step runs inside Play, before its
+    // handle is known, so this (not the handle) says whether a stage's first update may stop the sequence.
+    private int playing;
+
     public event Action? OnSequenceDone;
 
-    public bool IsPlaying => routine is { IsRunning: true };
+    public bool IsPlaying => playing != 0;
 
     public int RemainingStages => stages.Count;
 
@@ -38,8 +42,17 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
             return;
         }
 
-        var started = controller.StartRoutine(PlayRoutine(++playCount));
-        routine = started.IsRunning ? started : null;
+        var play = playing = ++playCount;
+        var started = controller.StartRoutine(PlayRoutine(play));
+        if (playing == play)
+        {
+            routine = started;
+        }
+        else
+        {
+            // Stopped within its first step, or already through: it must take no further step.
+            started.Stop();
+        }
     }
 
     public void Stop()
@@ -58,6 +71,7 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
 
         routine?.Stop();
         routine = null;
+        playing = 0;
     }
 
     public IEnumerator PlayRoutine() => PlayRoutine(++playCount);
@@ -89,6 +103,7 @@ public sealed class TutorialSequencer(TutorialBehavior tutorialBehavior)
         }
 
         routine = null;
+        playing = 0;
         OnSequenceDone?.Invoke();
     }
 }

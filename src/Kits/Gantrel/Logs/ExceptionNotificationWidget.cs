@@ -1,4 +1,5 @@
 using Gantrel.DevPanel;
+using Gantrel.DevPanel.Widgets;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Scenes;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Gantrel.DevPanel;
+using Gantrel.DevPanel.Sections;
+using Gantrel.DevPanel.Widgets;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;

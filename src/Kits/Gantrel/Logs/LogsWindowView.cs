@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Gantrel.DevPanel;
+using Gantrel.DevPanel.Look;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;

@@ -66,16 +66,18 @@ public sealed class FpsMetrics : Metrics
 
     public override void Sample() => SampleDelta(Turnkey.Engine.Timing.Time.DeltaTime);
 
-    /// <summary>Samples the rate of a frame of <paramref name="deltaTime"/> scaled seconds; a stopped frame counts as the lowest rate.</summary>
+    /// <summary>
+    /// Samples the rate of a frame of <paramref name="deltaTime"/> scaled seconds. A frame in which no time passed
+    /// (a time scale of 0) has no rate, and sampling one would stay in the run's mean for good, so it is skipped.
+    /// </summary>
     public void SampleDelta(float deltaTime)
     {
-        if (!IsEnabled)
+        if (!IsEnabled || !(deltaTime > 0f) || !float.IsFinite(1f / deltaTime))
         {
             return;
         }
 
-        var rate = 1f / deltaTime;
-        var sample = float.IsPositiveInfinity(rate) ? int.MinValue : (int)rate;
+        var sample = (int)Math.Min(1f / deltaTime, int.MaxValue);
         Fps?.SampleValue(sample);
         averageFPS.Increase(sample);
         fpsStat[sample] = fpsStat.GetValueOrDefault(sample) + 1;

@@ -1,5 +1,6 @@
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Timing;
 using Turnkey.Engine.UI.Events;
 using EngineInput = Turnkey.Engine.Input.Input;
 
@@ -13,9 +14,17 @@ namespace Strivo.Input;
 public sealed class PointerOwner : Component
 {
     private readonly List<object> holders = [];
+    private long capturedInFrame = -1;
 
     /// <summary>Whether the pointer is captured now; while it is not, the mouse does not look and the keys do not walk.</summary>
     public bool IsCaptured { get; private set; }
+
+    /// <summary>
+    /// Whether the mouse's motion this frame is the player's look: the pointer is captured and was already captured
+    /// when the frame began. The motion of the frame that captures it was made over the free pointer (the way to a
+    /// panel's close button, the click on the world), so it must not turn the view.
+    /// </summary>
+    public bool IsLooking => IsCaptured && capturedInFrame != Time.FrameCount;
 
     /// <summary>Whether the keyboard-and-mouse controls are in use, so that the pointer may be captured.</summary>
     public bool CapturesPointer { get; private set; }
@@ -89,6 +98,11 @@ public sealed class PointerOwner : Component
 
     private void SetCaptured(bool captured)
     {
+        if (captured && !IsCaptured)
+        {
+            capturedInFrame = Time.FrameCount;
+        }
+
         IsCaptured = captured;
         EngineInput.LockState = captured ? CursorLockMode.Locked : CursorLockMode.None;
     }

@@ -85,10 +85,10 @@ public static class Furnisher
         var wallShelf = Shelves.WallShelf();
         var shelves = new[]
         {
-            Shelf(place, root, FurnishingPlan.MedicineShelf, wallShelf, CarriedProps.MedicineBox()),
-            Shelf(place, root, FurnishingPlan.ClothesShelf, Shelves.ClothesShelf(), CarriedProps.CleanClothes()),
-            Shelf(place, root, FurnishingPlan.PaperShelf, Shelves.PaperShelf(), CarriedProps.ToiletPaper()),
-            Shelf(place, root, FurnishingPlan.BandagesShelf, wallShelf, CarriedProps.BandageBox()),
+            Shelf<Medical>(place, root, FurnishingPlan.MedicineShelf, wallShelf, CarriedProps.MedicineBox()),
+            Shelf<Clothes>(place, root, FurnishingPlan.ClothesShelf, Shelves.ClothesShelf(), CarriedProps.CleanClothes()),
+            Shelf<Paper>(place, root, FurnishingPlan.PaperShelf, Shelves.PaperShelf(), CarriedProps.ToiletPaper()),
+            Shelf<Bandages>(place, root, FurnishingPlan.BandagesShelf, wallShelf, CarriedProps.BandageBox()),
         };
         RoomFurnishing(place, root);
 
@@ -144,7 +144,7 @@ public static class Furnisher
             ReadyToBuildLabel = new LocalizedString(PrisonTuning.BuildingNamesTable, "Ready To Build"),
         });
         var kitchen = prison.KitchenRoomController;
-        return new Furnishings(inventory, collection, controller, new BuiltObjectsRegistry(prison), kitchen.Tables, shelves, kitchen.TrayContainer);
+        return new Furnishings(inventory, collection, controller, kitchen.Tables, shelves, kitchen.TrayContainer);
     }
 
     /// <summary>The words on a wall shelf's label plate, read from the shelf's open side.</summary>
@@ -430,7 +430,9 @@ public static class Furnisher
         return point;
     }
 
-    private static Shelf Shelf(PropPlacer place, GameObject root, Spot spot, PropModel shelfModel, PropModel itemModel)
+    /// <summary>A shelf stocked with items of one kind, which tells the guard's hands how to hold them.</summary>
+    private static Shelf Shelf<T>(PropPlacer place, GameObject root, Spot spot, PropModel shelfModel, PropModel itemModel)
+        where T : PickableObject, new()
     {
         var shelf = place.Place(root, spot.Name, shelfModel, spot.Position, spot.Yaw);
         var lift = new Vector3(0f, -MathF.Min(0f, itemModel.Mesh.Bounds.Min.Y), 0f);
@@ -443,7 +445,7 @@ public static class Furnisher
             }).ToArray();
         return shelf.Add(new Shelf
         {
-            ObjectTemplate = new Template(itemModel.Name, () => Pooled(place, itemModel)),
+            ObjectTemplate = new Template(itemModel.Name, () => Pooled<T>(place, itemModel)),
             Containers = slots,
             OffScreenTarget = shelf.AddChild("Marker").Add(new OffScreenTarget()),
         });
@@ -484,11 +486,12 @@ public static class Furnisher
         item.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
     }
 
+    /// <summary>A takeable object named in the HUD by its entry in the objects table, which is its own name.</summary>
     private static GameObject Item<T>(string name)
         where T : PickableObject, new()
     {
         var item = new GameObject(name);
-        item.Add(new T());
+        item.Add(new T { Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, name) });
         return item;
     }
 
@@ -536,12 +539,13 @@ public static class Furnisher
         return item;
     });
 
-    private static GameObject Pooled(PropPlacer place, PropModel look)
+    private static GameObject Pooled<T>(PropPlacer place, PropModel look)
+        where T : PickableObject, new()
     {
         var item = new GameObject(look.Name);
         place.Dress(item, look);
         MakeTakeable(item, look);
-        item.Add(new PickableObject());
+        item.Add(new T { Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, look.Name) });
         item.Add(new PoolableCollectableObject());
         return item;
     }

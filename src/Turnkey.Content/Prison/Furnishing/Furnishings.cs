@@ -11,7 +11,6 @@ public sealed record Furnishings(
     InventoryController Inventory,
     ObjectCollectionSystem Collection,
     BuildingsController Buildings,
-    BuiltObjectsRegistry Registry,
     IReadOnlyList<Table> Tables,
     IReadOnlyList<Shelf> Shelves,
     TrayContainer TrayStack);

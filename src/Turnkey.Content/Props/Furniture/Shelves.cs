@@ -15,6 +15,7 @@ public static class Shelves
     private const float Depth = 0.4f;
     private const float Board = 0.035f;
     private const float Side = 0.04f;
+    private const float BackPanel = -0.02f;
     private const int SlotsAShelf = 4;
     private const float LeanDegrees = 12f;
 
@@ -102,7 +103,7 @@ public static class Shelves
         var top = boards[^1] + Board;
         var frame = new ModelBuilder(name)
             .AddMirrored(Shapes.StandingBlock(new(Width / 2f - Side, 0f, -Depth), new(Width / 2f, top, 0f), 0.012f), material)
-            .Add(Shapes.Block(new(-Width / 2f + Side, 0.05f, -0.02f), new(Width / 2f - Side, top, 0f), 0f), material);
+            .Add(Shapes.Block(new(-Width / 2f + Side, 0.05f, BackPanel), new(Width / 2f - Side, top, 0f), 0f), material);
         foreach (var board in boards)
         {
             frame.Add(Shapes.Block(new(-Width / 2f + Side, board, -Depth + 0.01f), new(Width / 2f - Side, board + Board, -0.02f), 0.01f), material);
@@ -124,7 +125,9 @@ public static class Shelves
     private static PropModel StockedShelf(string name, Color32 material, Action<ModelBuilder, Vector3> stock)
     {
         float[] boards = [0.1f, 0.6f, 1.1f];
-        var slots = Slots(boards[1] + Board).Select(anchor => anchor.Position).ToArray();
+        var stockBoard = boards[1] + Board;
+        var top = boards[^1] + Board;
+        var slots = Slots(stockBoard).Select(anchor => anchor.Position).ToArray();
         return new PropModel(name, () =>
         {
             var shelf = Frame(name, boards, material);
@@ -139,7 +142,16 @@ public static class Shelves
             return shelf;
         })
         {
-            Colliders = [new(new(-Width / 2f, 0f, -Depth), new(Width / 2f, boards[^1] + Board, 0f))],
+            // Solid below the board the stock stands on, and round its open bay only by the frame, so that the
+            // guard's aim reaches what stands in the bay.
+            Colliders =
+            [
+                new(new(-Width / 2f, 0f, -Depth), new(Width / 2f, stockBoard, 0f)),
+                new(new(-Width / 2f, top - Board, -Depth), new(Width / 2f, top, 0f)),
+                new(new(-Width / 2f, stockBoard, -Depth), new(-Width / 2f + Side, top, 0f)),
+                new(new(Width / 2f - Side, stockBoard, -Depth), new(Width / 2f, top, 0f)),
+                new(new(-Width / 2f, stockBoard, BackPanel), new(Width / 2f, top, 0f)),
+            ],
             Anchors = [.. slots.Select(slot => new PropAnchor(AnchorKind.Slot, slot)), new(AnchorKind.Use, new(0f, 0f, -0.9f))],
         };
     }

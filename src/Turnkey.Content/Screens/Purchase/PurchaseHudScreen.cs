@@ -28,11 +28,14 @@ public static class PurchaseHudScreen
     private const float Gap = 12f;
     private const float PillHeight = 56f;
     private const float MoneyWidth = 200f;
+    private const float ButtonHeight = 48f;
+
+    /// <summary>How far down from the top the money counter and the targets button under it reach, in canvas units.</summary>
+    public const float CornerDepth = Inset + PillHeight + Gap + ButtonHeight;
     private const float CoinSize = 40f;
     private const float CoinInset = 9f;
     private const float CountSize = 30f;
     private const float ButtonWidth = 150f;
-    private const float ButtonHeight = 48f;
     private const float FlagSize = 28f;
     private const float FlagInset = 14f;
     private const float CaptionInset = 50f;

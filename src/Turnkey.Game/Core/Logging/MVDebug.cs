@@ -1,12 +1,21 @@
+using EngineLog = Turnkey.Engine.Diagnostics.Log;
+
 namespace Turnkey.Game.Core.Logging;
 
 /// <summary>
-/// The game's layered diagnostic log. Its output is switched off: <see cref="Log"/> and <see cref="LogError"/>
-/// take their arguments and do nothing, so no caller may rely on a message being shown or counted. What must
-/// reach the player's log goes through the engine's log instead.
+/// The game's layered diagnostic log: each message names the area of the game it concerns. Its output is off
+/// unless a host switches it on (the tests and the playtests do, so that the errors it reports fail their run), so
+/// no caller may rely on a message being shown or counted in the player's game. What must reach the player's log
+/// goes through the engine's log instead.
 /// </summary>
 public static class MVDebug
 {
+    /// <summary>
+    /// Whether messages reach the engine's log: unimportant and information lines as information, warnings as
+    /// warnings, errors as errors. A switch for the whole process, like a command-line option.
+    /// </summary>
+    public static bool IsOutputOn { get; set; }
+
     public static void Log(
         string message,
         string layerName,
@@ -15,6 +24,25 @@ public static class MVDebug
         string? tag = null,
         bool duplicateInConsole = false)
     {
+        // The engine's log is the console too, so duplicateInConsole asks for nothing more: each line is written once.
+        if (!IsOutputOn)
+        {
+            return;
+        }
+
+        var line = FormatLine(message, layerName, preffix, tag);
+        switch (GetLogMessage(messageType))
+        {
+            case MVLogMessageType.Error:
+                EngineLog.Error(line);
+                break;
+            case MVLogMessageType.Warning:
+                EngineLog.Warning(line);
+                break;
+            default:
+                EngineLog.Info(line);
+                break;
+        }
     }
 
     public static void LogError(string message, string layerName, string? preffix = null, string? tag = null) =>
@@ -24,7 +52,7 @@ public static class MVDebug
     public static MVLogMessageType GetLogMessage(MVLogMessageType messageType) =>
         Enum.IsDefined(messageType) ? messageType : MVLogMessageType.Info;
 
-    /// <summary>The line a message would make if output were on: "[prefix or layer] message", then ":tag".</summary>
+    /// <summary>The line a message makes: "[prefix or layer] message", then ":tag".</summary>
     public static string FormatLine(string message, string layerName, string? preffix = null, string? tag = null)
     {
         var head = string.IsNullOrEmpty(preffix) ? layerName : preffix;

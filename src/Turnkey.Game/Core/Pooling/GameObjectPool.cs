@@ -1,3 +1,4 @@
+using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Scenes;
 
 namespace Turnkey.Game.Core.Pooling;
@@ -5,7 +6,8 @@ namespace Turnkey.Game.Core.Pooling;
 /// <summary>
 /// Recycles objects made from templates (trays, wish objects, food, pins, coins, markers). Idle objects wait under
 /// one holder per template and are handed out again longest idle first. The pool never activates, deactivates
-/// or destroys anything: the objects' own <see cref="IPoolableObject"/> components show and hide them.
+/// or destroys anything: the objects' own <see cref="IPoolableObject"/> components show and hide them. An idle
+/// object destroyed meanwhile (with its holder, say) is dropped, never handed out.
 /// </summary>
 public sealed class GameObjectPool : Component
 {
@@ -29,17 +31,12 @@ public sealed class GameObjectPool : Component
             _objects[template] = entry;
         }
 
-        GameObject instance;
-        if (entry.objects.Count == 0)
+        var instance = TakeIdle(entry);
+        if (instance is null)
         {
             var scene = GameObject.Scene ?? throw new InvalidOperationException($"{Name} is in no scene");
             instance = template.Instantiate(scene);
             instanceTemplates[instance] = template;
-        }
-        else
-        {
-            instance = entry.objects[0];
-            entry.objects.RemoveAt(0);
         }
 
         var components = instance.Components;
@@ -68,6 +65,19 @@ public sealed class GameObjectPool : Component
         }
 
         var entry = _objects[template];
+        if (entry.objects.Contains(obj))
+        {
+            Log.Error($"{obj.Name} was returned to the pool twice; the second return is ignored");
+            return;
+        }
+
+        if (!obj.Exists())
+        {
+            Log.Error($"{obj.Name} was returned to the pool after it was destroyed; it is forgotten");
+            instanceTemplates.Remove(obj);
+            return;
+        }
+
         if (entry.parent?.GameObject.Exists() != true)
         {
             var holder = new GameObject(HolderPrefix + obj.Name + HolderSuffix, Transform);
@@ -89,5 +99,23 @@ public sealed class GameObjectPool : Component
         {
             observer.PoolOnObjectPooled(obj);
         }
+    }
+
+    /// <summary>The longest idle object that still exists, dropping any destroyed ahead of it; none when there is none.</summary>
+    private GameObject? TakeIdle(PoolableObject entry)
+    {
+        while (entry.objects.Count > 0)
+        {
+            var idle = entry.objects[0];
+            entry.objects.RemoveAt(0);
+            if (idle.Exists())
+            {
+                return idle;
+            }
+
+            instanceTemplates.Remove(idle);
+        }
+
+        return null;
     }
 }

@@ -65,6 +65,28 @@ public sealed class MovementTracker : Component
         Rederive();
     }
 
+    /// <summary>
+    /// The mover's collider left a room's volume without walking out (switched off, or destroyed): the room is
+    /// forgotten, but the current room stays until the mover is next seen entering or leaving a room.
+    /// </summary>
+    public void OnRoomLost(PrisonRoom room)
+    {
+        var place = _rooms.IndexOf(room);
+        if (place < 0)
+        {
+            return;
+        }
+
+        _rooms[place] = null;
+        freedPlaces.Push(place);
+        if (HighestRoom() is null)
+        {
+            _rooms.Clear();
+            freedPlaces.Clear();
+            _lastRoom = CurrentRoom;
+        }
+    }
+
     public void AddObserver(IMovementTrackerObserver observer) => _observator.AddObserver(observer);
 
     public void RemoveObserver(IMovementTrackerObserver observer) => _observator.RemoveObserver(observer);

@@ -10,7 +10,7 @@ namespace Turnkey.Game.Player.Combat;
 /// The guard as a fighter: his health, the prisoners fighting him, the shake of a punch taken, and his defeat
 /// and recovery. It is also what his fight and action keys drive while he fights: the baton swing.
 /// </summary>
-public sealed class PlayerCombatController : Component, IFighter, ICombatActionsHandler, IHitHandler, IGUIDefeatPopoverObserver
+public sealed class PlayerCombatController : Component, IFighter, ICombatActionsHandler, IHitHandler, IGUIDefeatPopoverObserver, IPlayerEnemies
 {
     public const int DefaultMaxHealth = 100;
 
@@ -129,9 +129,10 @@ public sealed class PlayerCombatController : Component, IFighter, ICombatActions
 
     public void NotifyTargetedForAttack(IFighter attacker) => TryAddNewEnemy(attacker);
 
+    /// <summary>Takes a punch; a damage below zero counts as none, so no blow ever heals.</summary>
     public void TakeHit(Transform attackPoint, int damage, AttackType attackType, IFighter attacker)
     {
-        CurrentHealth = Math.Max(0, CurrentHealth - damage);
+        CurrentHealth = Math.Max(0, CurrentHealth - Math.Max(0, damage));
         _guiController?.SetCombatHealth(CurrentHealth, MaxHealth);
         if (CurrentHealth > 0)
         {
@@ -205,6 +206,10 @@ public sealed class PlayerCombatController : Component, IFighter, ICombatActions
         {
             return;
         }
+
+        // An enemy who joins again is heard afresh; one who has gone no longer reaches the guard.
+        enemy.OnDefeated -= OnEnemyDefeated;
+        enemy.OnTargetLeaveFormBattle -= OnEnemyLeftBattle;
 
         foreach (var observer in _observator.Observers)
         {

@@ -100,9 +100,16 @@ public sealed class HandController : Component
                 return;
             }
 
+            // The food counts on the tray only when the hands lay it there: a fill clip cut short by another
+            // move lays nothing, and must count nothing either.
             TakeObjectAudioSource?.Play();
-            tray.AddObject(food);
-            HandAnimator.PlayFillTray(() => tray.PutObject(food), Refresh);
+            HandAnimator.PlayFillTray(
+                () =>
+                {
+                    tray.AddObject(food);
+                    tray.PutObject(food);
+                },
+                Refresh);
             return;
         }
 

@@ -54,7 +54,7 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
     private int _raycastDistance;
     private bool _isInitialized;
     private IInteractableObject? _currentObject;
-    private bool _isCurrentObjectAimed;
+    private PlayerInteractionType _currentObjectType;
     private PickableObject? _pickedObject;
     private PlayerStateMachine? _stateMachine;
     private ICombatActionsHandler? _combatActionsHandler;
@@ -72,15 +72,8 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
 
     public IInteractableObject? CurrentObject => _currentObject;
 
-    /// <summary>
-    /// Whether the selection is what the crosshair rests on now. A ray that ends on a wall keeps the old selection,
-    /// but a selection out of the aim cannot be acted on.
-    /// </summary>
-    public bool IsCurrentObjectAimed => _currentObject is not null && _isCurrentObjectAimed;
-
     /// <summary>The fighter of the thing the crosshair rests on, if it is one.</summary>
-    public IFighter? SelectedFighter =>
-        IsCurrentObjectAimed && _currentObject is Component selected ? selected.GameObject.GetComponent<IFighter>() : null;
+    public IFighter? SelectedFighter => _currentObject is Component selected ? selected.GameObject.GetComponent<IFighter>() : null;
 
     public PlayerInteractionType InteractionType =>
         _combatActionsHandler is { IsCombatActive: true } ? PlayerInteractionType.Combat : PlayerInteractionType.Regular;
@@ -130,9 +123,17 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         }
     }
 
-    /// <summary>Asks the hands to take the object; false when the hands are full (a held container with room takes it in).</summary>
+    /// <summary>
+    /// Asks the hands to take the object; false when the hands are full (a held container with room takes it in) or
+    /// busy with another move, so that observers told a take has begun always hear it end.
+    /// </summary>
     public bool TryToPickObject(PickableObject pickableObject)
     {
+        if (!HandController.CanDoAction)
+        {
+            return false;
+        }
+
         if (pickableObject.IsPickableOnlyToContainer && _pickedObject is ContainerObject container)
         {
             if (!container.CanPutObject())
@@ -167,7 +168,7 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
             return;
         }
 
-        if (!IsCurrentObjectAimed || _currentObject is not { IsInteractable: true } selection)
+        if (_currentObject is not { IsInteractable: true } selection)
         {
             return;
         }
@@ -308,12 +309,7 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         var type = InteractionType;
         if (!TryNearestHit(out var hit))
         {
-            if (_currentObject is not null)
-            {
-                _currentObject.OnInteractionFinished(type);
-                _currentObject = null;
-            }
-
+            ClearSelection();
             UpdateSelectedObject();
             return;
         }
@@ -325,22 +321,20 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
             return;
         }
 
-        if (_found.Count == 1)
+        // The outline shows only what E would act on: a ray that ends on a wall or anything else inert selects
+        // nothing, and while the baton is out E strikes, so only a fighter can be the selection.
+        if (_found.Count == 0 || (type == PlayerInteractionType.Combat && !IsFighter(_found[0])))
+        {
+            ClearSelection();
+        }
+        else if (!ReferenceEquals(_found[0], _currentObject) || type != _currentObjectType)
         {
             var found = _found[0];
-            if (!ReferenceEquals(found, _currentObject))
-            {
-                _currentObject?.OnInteractionFinished(type);
-                _currentObject = found;
-                found.OnInteractionStarted(type);
-                OnObjectInteractionStart?.Invoke(found, type);
-            }
-
-            _isCurrentObjectAimed = true;
-        }
-        else
-        {
-            _isCurrentObjectAimed = false;
+            ClearSelection();
+            _currentObject = found;
+            _currentObjectType = type;
+            found.OnInteractionStarted(type);
+            OnObjectInteractionStart?.Invoke(found, type);
         }
 
         UpdateSelectedObject();
@@ -433,6 +427,9 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         return found;
     }
 
+    private static bool IsFighter(IInteractableObject interactable) =>
+        interactable is Component component && component.GameObject.GetComponent<IFighter>() is not null;
+
     /// <summary>The interactables of the object a collider belongs to: its own object's, else the nearest owner's up the tree.</summary>
     private void CollectInteractables(Transform start)
     {
@@ -506,7 +503,7 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         var type = InteractionType;
         var label = LocalizedString.Empty;
         var icon = InteractionIcon.None;
-        var aimed = IsCurrentObjectAimed;
+        var aimed = _currentObject is not null;
         var daysLeft = string.Empty;
         var level = string.Empty;
         var isDaysLeftShown = false;
@@ -567,10 +564,14 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         _hud.FightButton.ChangeStatus(type);
     }
 
+    /// <summary>Lets go of the selection, switching its outline off, whoever clears it: the aim, a take, the baton or defeat.</summary>
     private void ClearSelection()
     {
-        _currentObject = null;
-        _isCurrentObjectAimed = false;
+        if (_currentObject is { } selection)
+        {
+            _currentObject = null;
+            selection.OnInteractionFinished(_currentObjectType);
+        }
     }
 
     private void OnPlayerDefeated(IFighter player)

@@ -41,7 +41,7 @@ public sealed class Building : Component
         if (isBuilt)
         {
             Handler.SetInteractionData(null);
-            _prisonController?.TryAddBuilding(Handler);
+            Registry.TryAddBuilding(Handler);
             return;
         }
 
@@ -58,6 +58,8 @@ public sealed class Building : Component
 
         Handler.SetInteractionData(new BuildingInteractionData(_label, string.Empty, InteractionIcon.CantOpenLock));
     }
+
+    private IBuildingRegistry Registry => _prisonController ?? throw new InvalidOperationException($"{Name} is not initialised");
 
     protected override void Awake() => _purchasablePrisonObjectHandler ??= GameObject.GetComponent<IPurchasablePrisonObjectHandler>();
 }

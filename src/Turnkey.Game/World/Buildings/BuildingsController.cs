@@ -5,6 +5,7 @@ using Turnkey.Engine.Timing;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core;
 using Turnkey.Game.Core.Pooling;
+using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Saving;
 
 namespace Turnkey.Game.World.Buildings;
@@ -12,9 +13,10 @@ namespace Turnkey.Game.World.Buildings;
 /// <summary>
 /// Puts a build pin on each building of the current prison level, lights the ones the money covers, marks the
 /// first of them on the HUD, and runs a purchase: the popover, then a short cut scene in which the camera looks
-/// at the building while the money is spent and the building goes up. One purchase runs at a time.
+/// at the building while the money is spent and the building goes up. One purchase runs at a time, and none
+/// while the guard fights.
 /// </summary>
-public sealed class BuildingsController : Component
+public sealed class BuildingsController : Component, IPlayerCombatControllerEnemyObserver
 {
     public const int NonSelectedIndex = -1;
 
@@ -33,7 +35,7 @@ public sealed class BuildingsController : Component
     private GameObjectPool? _pool;
     private BuildingConfig? _currentSelectedConfig;
     private BuildPin? _currentSelectedPin;
-    private int enemies;
+    private IPlayerEnemies? _combatController;
 
     /// <summary>Every building of the prison.</summary>
     public required IReadOnlyList<Building> Buildings { get; init; }
@@ -53,13 +55,22 @@ public sealed class BuildingsController : Component
     /// <summary>Whether a purchase is under way, from the popover to the cut scene's end.</summary>
     public bool IsPurchasing { get; private set; }
 
-    public void Init(DataProvider dataProvider, IBuildingsGui gui, IBuildingRegistry prisonController, GameObject player, Camera playerCamera, GameObjectPool pool)
+    public void Init(
+        DataProvider dataProvider,
+        IBuildingsGui gui,
+        IBuildingRegistry prisonController,
+        GameObject player,
+        Camera playerCamera,
+        GameObjectPool pool,
+        IPlayerEnemies combatController)
     {
         _dataProvider = dataProvider;
         _guiController = gui;
         _player = player;
         _playerCamera = playerCamera;
         _pool = pool;
+        _combatController = combatController;
+        combatController.AddEnemyObserver(this);
         dataProvider.OnCurrentReadyToBuildUpdated += OnCurrentReadyToBuildUpdated;
         dataProvider.OnPrisonLevelUpdated += OnPrisonLevelUpdated;
         foreach (var building in Buildings)
@@ -112,17 +123,12 @@ public sealed class BuildingsController : Component
     }
 
     /// <summary>The guard has gained an enemy: no purchase while he fights.</summary>
-    public void OnPlayerEnemyAdded()
-    {
-        enemies++;
-        SetPinsEnabled(false);
-    }
+    public void OnPlayerEnemyAdded(PlayerCombatController playerCombatController, IFighter enemy) => SetPinsEnabled(false);
 
     /// <summary>An enemy is gone; the pins come back once none is left.</summary>
-    public void OnPlayerEnemyRemoved()
+    public void OnPlayerEnemyRemoved(PlayerCombatController playerCombatController, IFighter enemy)
     {
-        enemies = Math.Max(0, enemies - 1);
-        if (enemies == 0)
+        if (!playerCombatController.HasEnemies())
         {
             SetPinsEnabled(true);
         }
@@ -130,6 +136,8 @@ public sealed class BuildingsController : Component
 
     protected override void OnDestroy()
     {
+        _combatController?.RemoveEnemyObserver(this);
+
         if (_dataProvider is not null)
         {
             _dataProvider.OnCurrentReadyToBuildUpdated -= OnCurrentReadyToBuildUpdated;
@@ -163,7 +171,7 @@ public sealed class BuildingsController : Component
             pin.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             pin.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
             pin.Init(config, OnPinAction);
-            if (enemies > 0)
+            if (_combatController?.HasEnemies() == true)
             {
                 pin.SetInteractionDataEnabled(false);
             }

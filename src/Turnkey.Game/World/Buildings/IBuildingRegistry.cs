@@ -1,8 +1,8 @@
 namespace Turnkey.Game.World.Buildings;
 
-/// <summary>The prison's registry as the buildings see it: where a built object is filed.</summary>
+/// <summary>The prison's registry as the buildings see it: where each built object is filed, at start-up and on purchase.</summary>
 public interface IBuildingRegistry
 {
-    /// <summary>Files a built object; filing the same object twice keeps one.</summary>
+    /// <summary>Files a built object by its kind; false for a kind that needs nothing filed.</summary>
     bool TryAddBuilding(IPurchasablePrisonObjectHandler handler);
 }

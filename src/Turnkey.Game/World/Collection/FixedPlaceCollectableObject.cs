@@ -10,17 +10,23 @@ public sealed class FixedPlaceCollectableObject : CollectableObject, IPickableOb
 {
     private PickableObject? _pickableObject;
     private Transform? _container;
+    private bool _observing;
 
     private PickableObject Pickable => _pickableObject ??= GameObject.RequireComponent<PickableObject>();
 
     public Transform? Container => _container;
 
-    /// <summary>Homes the object and puts it there at once.</summary>
+    /// <summary>Homes the object and puts it there at once; homing it again moves its home, listening to it once.</summary>
     public void Init(Transform container, PrisonRoom defaultRoom)
     {
         _container = container;
-        Pickable.AddStateObserver(this);
-        Pickable.MovementTracker.AddObserver(this);
+        if (!_observing)
+        {
+            Pickable.AddStateObserver(this);
+            Pickable.MovementTracker.AddObserver(this);
+            _observing = true;
+        }
+
         Pickable.MovementTracker.Init(defaultRoom);
         CurrentRoom = Pickable.MovementTracker.CurrentRoom;
         Collect();

@@ -12,14 +12,21 @@ public sealed class TrayCollectableObject : CollectableObject, IPickableObjectSt
 {
     private Tray? _tray;
     private TrayContainer? _container;
+    private bool _observing;
 
     private Tray TrayObject => _tray ??= GameObject.RequireComponent<Tray>();
 
+    /// <summary>Homes the tray on the stack and puts it there at once; homing it again listens to it once and stacks it once.</summary>
     public void Init(TrayContainer container, PrisonRoom defaultRoom)
     {
         _container = container;
-        TrayObject.AddStateObserver(this);
-        TrayObject.MovementTracker.AddObserver(this);
+        if (!_observing)
+        {
+            TrayObject.AddStateObserver(this);
+            TrayObject.MovementTracker.AddObserver(this);
+            _observing = true;
+        }
+
         TrayObject.MovementTracker.Init(defaultRoom);
         CurrentRoom = TrayObject.MovementTracker.CurrentRoom;
         Collect();

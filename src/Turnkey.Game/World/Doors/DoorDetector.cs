@@ -6,11 +6,12 @@ namespace Turnkey.Game.World.Doors;
 
 /// <summary>
 /// A trigger volume on one side of a door that tells who comes near it. Unlike a room's volume it says nothing to
-/// the movers themselves, so that stepping out of it never changes anyone's room.
+/// the movers themselves, so that stepping out of it never changes anyone's room. A mover destroyed or switched
+/// off beside the door has gone from it as much as one that walked away.
 /// </summary>
-public sealed class DoorDetector : Component, ITriggerListener
+public sealed class DoorDetector : Component, ITriggerListener, ITriggerLostListener
 {
-    private readonly HashSet<MovementTracker> _inside = [];
+    private readonly MoversInside _inside = new();
 
     public event Action<DoorDetector, MovementTracker>? Entered;
 
@@ -18,15 +19,19 @@ public sealed class DoorDetector : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.GetComponent<MovementTracker>() is { } tracker && _inside.Add(tracker))
+        if (_inside.Enter(other) is { } tracker)
         {
             Entered?.Invoke(this, tracker);
         }
     }
 
-    public void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other) => Leave(other);
+
+    public void OnTriggerLost(Collider other) => Leave(other);
+
+    private void Leave(Collider other)
     {
-        if (other.GetComponent<MovementTracker>() is { } tracker && _inside.Remove(tracker))
+        if (_inside.Leave(other) is { } tracker)
         {
             Exited?.Invoke(this, tracker);
         }

@@ -23,6 +23,12 @@ public sealed class TrayContainer : Component, IPickableObjectStateObserver
 
     public void AddTray(Tray tray)
     {
+        // A tray already in the stack stays where it is: stacked twice, it would be counted and taken twice.
+        if (_trays.Contains(tray))
+        {
+            return;
+        }
+
         if (_trays.TryPeek(out var top))
         {
             top.IsInteractable = false;

@@ -2,7 +2,6 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Player.Pickables;
-using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Collection;
 using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
@@ -14,9 +13,9 @@ namespace Turnkey.Game.World.Inventory;
 /// cleaning tools, and the gloves and ball once their courts stand) plus the parcel. Every collectable object
 /// the pool hands out is put in the care of the collection system, which brings stray objects home.
 /// </summary>
-public sealed class InventoryController : Component, IPoolObserver, IBuiltCourtsObserver
+public sealed class InventoryController : Component, IPoolObserver, IPrisonControllerObserver
 {
-    private BuiltObjectsRegistry? _prisonController;
+    private PrisonController? _prisonController;
     private GameObjectPool? _pool;
     private MovementTracker? _playerMovementTracker;
     private ObjectCollectionSystem? _objectCollectionSystem;
@@ -73,7 +72,7 @@ public sealed class InventoryController : Component, IPoolObserver, IBuiltCourts
     public ObjectCollectionSystem ObjectCollectionSystem =>
         _objectCollectionSystem ??= GameObject.RequireComponent<ObjectCollectionSystem>();
 
-    public void Init(BuiltObjectsRegistry prisonController, GameObjectPool pool, MovementTracker playerMovementTracker)
+    public void Init(PrisonController prisonController, GameObjectPool pool, MovementTracker playerMovementTracker)
     {
         _prisonController = prisonController;
         prisonController.AddObserver(this);
@@ -103,18 +102,18 @@ public sealed class InventoryController : Component, IPoolObserver, IBuiltCourts
         }
     }
 
-    public void PrisonControllerOnBuildPunchingBagsCourt(PunchingBagsCourt court) =>
+    public void PrisonControllerOnBuildPunchingBagsCourt(PrisonController prisonController, PunchingBagsCourt punchingBagsCourt) =>
         BoxingGloves = MakeHomed<BoxingGloves>(BoxingGlovesTemplate, BoxingGlovesContainer, SecurityRoom);
 
-    public void PrisonControllerOnBuildBasketballCourt(BasketballCourt court) =>
+    public void PrisonControllerOnBuildBasketballCourt(PrisonController prisonController, BasketballCourt basketballCourt) =>
         Ball = MakeHomed<Ball>(BallTemplate, BallContainer, SecurityRoom);
 
-    public void PrisonControllerOnBuildPostBox(PostBox postBox) =>
+    public void PrisonControllerOnBuildPostBox(PrisonController prisonController, PostBox postBox) =>
         Parcel = Pool.Get(ParcelTemplate).RequireComponent<Parcel>();
 
-    public void PrisonControllerOnBuildBarbellsCourt(BarbellsCourt court) => ShowBandagesShelf();
+    public void PrisonControllerOnBuildBarbellsCourt(PrisonController prisonController, BarbellsCourt barbellsCourt) => ShowBandagesShelf();
 
-    public void PrisonControllerOnBuildHorizontalBarCourt(HorizontalBarCourt court) => ShowBandagesShelf();
+    public void PrisonControllerOnBuildHorizontalBarCourt(PrisonController prisonController, HorizontalBarCourt horizontalBarCourt) => ShowBandagesShelf();
 
     protected override void OnDestroy()
     {

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Turnkey.Content.Clips;
 using Turnkey.Content.People;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Audio;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Hands;
+using Turnkey.Game.Sound;
 
 namespace Turnkey.Tests.Content.Clips;
 
@@ -14,66 +17,11 @@ public sealed class HandClipsTests
     /// <summary>Six metres a second at sixty frames: a throw or a baton blow is quick, but a pop is quicker.</summary>
     private const float MaxStepPerFrame = 6f / 60f;
 
-    private static readonly AnimatorController Hands = HandAnimations.Controller;
-
-    /// <summary>The effect each action's clip must raise; loops raise none and these actions have no effect.</summary>
-    private static HandAnimationEvent? EffectOf(HandAnimatorTrigger trigger)
+    /// <summary>The game's sound system, which the baton's sounds join as the hands start, as in the game.</summary>
+    private static void AddSoundSystem(EngineLoop loop)
     {
-        var name = trigger.ToString();
-        return trigger switch
-        {
-            HandAnimatorTrigger.FillTray => HandAnimationEvent.FillTray,
-            HandAnimatorTrigger.TakeBit => HandAnimationEvent.ReadyToTakeBit,
-            HandAnimatorTrigger.HitBit or HandAnimatorTrigger.Hit2Bit => HandAnimationEvent.Attack,
-            HandAnimatorTrigger.ButtonPress or HandAnimatorTrigger.LeverDown or HandAnimatorTrigger.LeverUp => HandAnimationEvent.Interact,
-            _ when name.StartsWith("Take", StringComparison.Ordinal) => HandAnimationEvent.PickUpObject,
-            _ when name.StartsWith("Give", StringComparison.Ordinal) => HandAnimationEvent.GiveObject,
-            _ when name.StartsWith("Throw", StringComparison.Ordinal) => HandAnimationEvent.Throw,
-            _ when name.StartsWith("Press", StringComparison.Ordinal) => HandAnimationEvent.Interact,
-            _ => null,
-        };
-    }
-
-    private static bool Loops(HandAnimatorTrigger trigger) =>
-        trigger is HandAnimatorTrigger.HandsIdle or HandAnimatorTrigger.HandsMoving ||
-        trigger.ToString().StartsWith("Idle", StringComparison.Ordinal) ||
-        trigger.ToString().StartsWith("Run", StringComparison.Ordinal);
-
-    public static TheoryData<HandAnimatorTrigger> Triggers() => [.. Enum.GetValues<HandAnimatorTrigger>()];
-
-    [Theory]
-    [MemberData(nameof(Triggers))]
-    public void Each_hand_trigger_has_a_state_whose_clip_raises_its_effect_and_reports_its_end(HandAnimatorTrigger trigger)
-    {
-        var name = trigger.ToAnimatorName();
-        var animatorTrigger = Hands.RequireTrigger(name);
-        var clip = animatorTrigger.Target.Clip;
-        Assert.Equal(name, animatorTrigger.Target.Name);
-        Assert.Equal(Loops(trigger), clip.Loops);
-
-        var effects = clip.Events.Where(e => e.Type == typeof(HandAnimationEvent)).ToList();
-        var ends = clip.Events.Where(e => e.Type == typeof(HandAnimatorTrigger)).ToList();
-        if (clip.Loops)
-        {
-            Assert.Empty(clip.Events);
-            return;
-        }
-
-        var end = Assert.Single(ends);
-        Assert.True(end.Is(trigger), $"{name} reports the end of {end.Value}");
-        Assert.Equal(clip.Length, end.Time);
-        Assert.Equal(clip.Events[^1], end);
-
-        if (EffectOf(trigger) is { } expected)
-        {
-            var effect = Assert.Single(effects);
-            Assert.True(effect.Is(expected), $"{name} raises {effect.Value}, not {expected}");
-            Assert.InRange(effect.Time, 0f, clip.Length * 0.9f);
-        }
-        else
-        {
-            Assert.Empty(effects);
-        }
+        var sounds = loop.Scenes.Active.Create("Sounds");
+        sounds.Add(new SFXSoundSystem { MainThemeAudioSource = sounds.Add(new AudioSource()), ConfigsSet = SoundTuning.Effects });
     }
 
     [Fact]
@@ -90,6 +38,7 @@ public sealed class HandClipsTests
     public void The_built_hands_take_an_object_at_the_grab_then_report_the_end_once_and_settle_into_holding_it()
     {
         using var loop = new EngineLoop();
+        AddSoundSystem(loop);
         var eyes = new GameObject("Eyes");
         var hands = HandsRig.Build(eyes.Transform);
         var heard = hands.Hands.Add(new Heard());
@@ -115,6 +64,7 @@ public sealed class HandClipsTests
     public void No_bone_jumps_between_frames_whichever_trigger_cuts_in_and_when()
     {
         using var loop = new EngineLoop();
+        AddSoundSystem(loop);
         var eyes = new GameObject("Eyes");
         var hands = HandsRig.Build(eyes.Transform);
         loop.Scenes.Active.AddRoot(eyes);

@@ -46,7 +46,7 @@ public sealed class CourtsInTheGameTests : IDisposable
         var handler = building.Handler;
         var animators = building.GameObject.GetComponentsInChildren<BuildAnimator>(includeInactive: true);
         Assert.NotEmpty(animators);
-        Assert.DoesNotContain(game.Find<GameController>().BuiltObjects!.Built, filed => filed == handler);
+        Assert.Null(FiledInPrison(handler));
 
         Assert.False(handler is PostBox { } unbuilt && unbuilt.CanTakeObject(), "an unbuilt post box takes parcels");
 
@@ -55,20 +55,8 @@ public sealed class CourtsInTheGameTests : IDisposable
         Assert.True(handler is not PostBox { } box || box.CanTakeObject(), "the built post box takes no parcels");
         Assert.All(animators, animator => Assert.Equal(BuildAnimator.BuiltTrigger, animator.LastTrigger));
         Assert.All(animators, animator => Assert.True(animator.GameObject.ActiveInHierarchy, $"{animator.GameObject.Name} is hidden"));
-        Assert.Contains(game.Find<GameController>().BuiltObjects!.Built, filed => filed == handler);
-        object? filedInPrison = handler switch
-        {
-            PunchingBagsCourt => Prison.PunchingBagsCourt,
-            BasketballCourt => Prison.BasketballCourt,
-            BarbellsCourt => Prison.BarbellsCourt,
-            HorizontalBarCourt => Prison.HorizontalBarCourt,
-            PostBox => Prison.PostBox,
-            Refrigerator => Prison.Refrigerator,
-            Telephones => Prison.Telephones,
-            VendingMachine => Prison.VendingMachine,
-            _ => handler,
-        };
-        Assert.Same(handler, filedInPrison);
+        // The bookshelf needs nothing filed: the shelf itself is all the prisoners look for.
+        Assert.Same(handler is Bookshelf ? null : handler, FiledInPrison(handler));
 
         game.Host.Run(BuildSeconds);
         Assert.All(animators, animator => Assert.False(animator.IsPlaying));
@@ -167,6 +155,19 @@ public sealed class CourtsInTheGameTests : IDisposable
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     private static int Started(string config) => AudioSystem.Voices.Count(voice => voice.Clip.Name == config);
+
+    private object? FiledInPrison(IPurchasablePrisonObjectHandler handler) => handler switch
+    {
+        PunchingBagsCourt => Prison.PunchingBagsCourt,
+        BasketballCourt => Prison.BasketballCourt,
+        BarbellsCourt => Prison.BarbellsCourt,
+        HorizontalBarCourt => Prison.HorizontalBarCourt,
+        PostBox => Prison.PostBox,
+        Refrigerator => Prison.Refrigerator,
+        Telephones => Prison.Telephones,
+        VendingMachine => Prison.VendingMachine,
+        _ => null,
+    };
 
     private BoughtBuilding Building(string id) =>
         game.Find<BuildingsController>().Buildings.Single(b => b.Config.Id == id);

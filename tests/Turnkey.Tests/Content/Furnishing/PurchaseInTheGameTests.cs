@@ -1,8 +1,11 @@
 using Turnkey.Content.Tuning;
+using Turnkey.Game.Player.Combat;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI.Purchase;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
+using Turnkey.Tests.Game.Player.Combat;
 using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Content.Furnishing;
@@ -54,15 +57,41 @@ public sealed class PurchaseInTheGameTests : IDisposable
         Assert.NotNull(game.Find<InventoryController>().BoxingGloves);
     }
 
+    /// <summary>That every building has its place in the prison is the content check's.</summary>
     [Fact]
-    public void Every_building_of_every_level_has_its_place_and_each_level_has_a_cell_or_a_court()
+    public void Each_level_offers_a_cell_or_a_court()
+    {
+        Assert.All(PrisonTuning.Prison.LevelDatas, level => Assert.Contains(level.BuildingConfigs, c => c.Type == Turnkey.Game.Configs.BuildingsType.Cell || c.Id.Contains("Court", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_fight_takes_the_purchase_off_every_pin_until_the_last_enemy_has_gone()
     {
         game.Host.Step();
-        var controller = game.Find<BuildingsController>();
-        var levels = PrisonTuning.Prison.LevelDatas;
+        var court = PrisonTuning.PunchingBagsCourt;
+        game.Find<DataProvider>().IncreaseMoney(court.Price, handleReadyToBuild: true);
+        var combat = game.Find<PlayerCombatController>();
+        var pins = game.Find<BuildingsController>().Pins;
+        var pin = PinFor(court.Id);
+        var popover = game.Scene.Find<GUIBuildingInfoPopover>(includeInactive: true)!;
+        var brawler = game.Scene.Create("Brawler").Add(new TestFighter());
+        var second = game.Scene.Create("Second Brawler").Add(new TestFighter());
 
-        Assert.All(levels.SelectMany(l => l.BuildingConfigs), config => Assert.NotNull(controller.GetBuildingForBuildingConfig(config)));
-        Assert.All(PrisonTuning.Prison.StartedBuildings, config => Assert.NotNull(controller.GetBuildingForBuildingConfig(config)));
-        Assert.All(levels, level => Assert.Contains(level.BuildingConfigs, c => c.Type == Turnkey.Game.Configs.BuildingsType.Cell || c.Id.Contains("Court", StringComparison.Ordinal)));
+        // Two prisoners pick the guard as their target, as their fists do before the first punch.
+        combat.NotifyTargetedForAttack(brawler);
+        combat.NotifyTargetedForAttack(second);
+        Assert.All(pins, p => Assert.Equal(p.DisabledInteractionDataLabel, p.Title));
+        Assert.Equal(InteractionIcon.CantBuild, pin.GetInteractionIconForInteractor());
+        pin.PerformAction();
+        game.Host.Run(1f);
+        Assert.False(popover.IsShown);
+
+        brawler.GoDown();
+        Assert.Equal(pin.DisabledInteractionDataLabel, pin.Title);
+        second.LeaveFight(combat);
+        Assert.NotEqual(pin.DisabledInteractionDataLabel, pin.Title);
+        Assert.Equal(InteractionIcon.Build, pin.GetInteractionIconForInteractor());
+        pin.PerformAction();
+        game.Host.RunUntil(() => popover.IsShown, 2f);
     }
 }

@@ -117,11 +117,18 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(["Cell enter Sensor", "Sensor enter Cell"], stage.Heard);
     }
 
-    public static TheoryData<string> SwitchOffs => ["collider disabled", "object deactivated", "object destroyed", "zone deactivated", "zone destroyed"];
+    public static TheoryData<string, string> SwitchOffs => new()
+    {
+        { "collider disabled", "Cell lost Walker" },
+        { "object deactivated", "Cell lost Walker" },
+        { "object destroyed", "Cell lost Walker" },
+        { "zone deactivated", "Walker lost Cell" },
+        { "zone destroyed", "Walker lost Cell" },
+    };
 
     [Theory]
     [MemberData(nameof(SwitchOffs))]
-    public void Switching_either_side_off_sends_no_exit(string how)
+    public void Switching_either_side_off_sends_no_exit_and_the_side_that_stays_hears_it_lost_the_other_once(string how, string loss)
     {
         stage.Floor();
         var zone = stage.Zone("Cell", ZoneCentre, ZoneSize);
@@ -150,7 +157,7 @@ public sealed class TriggerTests : IDisposable
         }
 
         stage.Step(5);
-        Assert.Empty(stage.Heard);
+        Assert.Equal([loss], stage.Heard);
     }
 
     [Fact]
@@ -168,7 +175,7 @@ public sealed class TriggerTests : IDisposable
         stage.Step(2);
 
         Assert.Equal(
-            ["Cell enter Walker", "Walker enter Cell", "Cell enter Walker", "Walker enter Cell", "Cell exit Walker", "Walker exit Cell"],
+            ["Cell enter Walker", "Walker enter Cell", "Cell lost Walker", "Cell enter Walker", "Walker enter Cell", "Cell exit Walker", "Walker exit Cell"],
             stage.Heard);
     }
 

@@ -21,16 +21,31 @@ public sealed class MemoryFileSystem : IFileSystem
         return Files.ContainsKey(path);
     }
 
-    public byte[] ReadAllBytes(string path)
+    public FileKind KindOf(string path)
     {
         Touched.Add(path);
-        return Files.TryGetValue(path, out var bytes) ? [.. bytes] : throw new FileNotFoundException(path);
+        return Files.ContainsKey(path) ? FileKind.Plain : FileKind.None;
+    }
+
+    public byte[] ReadAllBytes(string path, int maximumBytes)
+    {
+        Touched.Add(path);
+        if (!Files.TryGetValue(path, out var bytes))
+        {
+            throw new FileNotFoundException(path);
+        }
+
+        return bytes.Length <= maximumBytes ? [.. bytes] : throw new InvalidDataException("it is too large");
     }
 
     public Stream Create(string path)
     {
         Touched.Add(path);
-        Files[path] = [];
+        if (!Files.TryAdd(path, []))
+        {
+            throw new IOException($"{path} is already there");
+        }
+
         return new MemoryFile(this, path);
     }
 

@@ -75,4 +75,29 @@ public sealed class GameObjectPoolTests : IDisposable, IPoolObserver
         Assert.NotSame(holder, a.Transform.Parent!.GameObject);
         Assert.True(a.Transform.Parent.GameObject.Exists());
     }
+
+    [Fact]
+    public void Idle_objects_destroyed_with_their_holder_are_never_handed_out_and_a_second_return_is_refused()
+    {
+        var a = pool.Get(tray);
+        var b = pool.Get(tray);
+        pool.Pool(a);
+        pool.Pool(b);
+        a.Transform.Parent!.GameObject.Destroy();
+        loop.EndFrame();
+
+        var fresh = pool.Get(tray);
+        Assert.True(fresh.Exists());
+        Assert.NotSame(a, fresh);
+        Assert.NotSame(b, fresh);
+
+        using var log = new LogCapture();
+        calls.Clear();
+        pool.Pool(fresh);
+        pool.Pool(fresh);
+        Assert.Same(fresh, pool.Get(tray));
+        Assert.NotSame(fresh, pool.Get(tray));
+        Assert.Single(log.Errors, e => e.Contains("returned to the pool twice", StringComparison.Ordinal));
+        Assert.Equal(["dispose Tray", "back Tray", "init Tray", "out Tray", "init Tray", "out Tray"], calls);
+    }
 }

@@ -1,5 +1,5 @@
 using Turnkey.Game.Core.Logging;
-using Turnkey.Tests.Engine.Storage;
+using Turnkey.Engine.Diagnostics;
 
 namespace Turnkey.Tests.Game.Core;
 
@@ -12,13 +12,27 @@ public sealed class MVDebugTests
         Assert.Equal(line, MVDebug.FormatLine(message, layer, prefix, tag));
 
     [Fact]
-    public void Game_log_calls_print_nothing()
+    public void Switched_on_each_type_reaches_the_engine_log_at_its_level_and_switched_off_nothing_does()
     {
         using var log = new LogCapture();
-        MVDebug.Log("quiet", MVLogLayers.Audio, MVLogMessageType.Warning, "p", "t", duplicateInConsole: true);
-        MVDebug.LogError("quiet", MVLogLayers.Audio);
+        Assert.True(MVDebug.IsOutputOn);
+        MVDebug.Log("mopped", MVLogLayers.Common, MVLogMessageType.Unimportant);
+        MVDebug.Log("served", MVLogLayers.Common, (MVLogMessageType)42, tag: "Kitchen");
+        MVDebug.Log("late", MVLogLayers.Audio, MVLogMessageType.Warning, "Bell");
+        MVDebug.LogError("no bell", MVLogLayers.Audio);
+        Assert.Equal(
+            [(LogLevel.Info, "[Common] mopped"), (LogLevel.Info, "[Common] served:Kitchen"), (LogLevel.Warning, "[Bell] late"), (LogLevel.Error, "[Audio] no bell")],
+            log.Lines.Select(l => (l.Level, l.Message)));
 
-        Assert.Empty(log.Lines);
-        Assert.Equal(MVLogMessageType.Info, MVDebug.GetLogMessage((MVLogMessageType)42));
+        MVDebug.IsOutputOn = false;
+        try
+        {
+            MVDebug.LogError("quiet", MVLogLayers.Audio);
+            Assert.Equal(4, log.Lines.Count);
+        }
+        finally
+        {
+            MVDebug.IsOutputOn = true;
+        }
     }
 }

@@ -97,7 +97,7 @@ public sealed class MovementTrackerTests : IMovementTrackerObserver, ICellEntran
     }
 
     [Fact]
-    public void A_cell_entrance_reads_outside_at_the_first_of_two_exits()
+    public void A_cell_entrance_stays_occupied_until_the_last_of_two_visitors_has_walked_out_or_gone()
     {
         var cell = new GameObject("Cell entrance").Add(new CellEntranceTracker());
         cell.AddObserver(this);
@@ -107,8 +107,11 @@ public sealed class MovementTrackerTests : IMovementTrackerObserver, ICellEntran
         cell.OnTriggerEnter(first);
         cell.OnTriggerEnter(second);
         cell.OnTriggerExit(first);
+        Assert.True(cell.IsInsideCell);
 
-        Assert.Equal([true, true, false], entrance);
+        cell.OnTriggerLost(first);
+        cell.OnTriggerLost(second);
+        Assert.Equal([true, true, true, false], entrance);
         Assert.False(cell.IsInsideCell);
     }
 }

@@ -52,7 +52,7 @@ public sealed class ObservatorTests
     }
 
     [Fact]
-    public void An_observer_added_twice_is_held_once_and_removing_an_absent_one_is_logged()
+    public void An_observer_added_twice_is_held_once_and_both_that_and_removing_an_absent_one_are_logged()
     {
         using var log = new LogCapture();
         var list = new Observator<Listener>();
@@ -62,9 +62,9 @@ public sealed class ObservatorTests
         list.AddObserver(listener);
         list.RemoveObserver(listener);
         Assert.Empty(list.Observers);
-        Assert.Empty(log.Lines);
+        Assert.Equal(["[Common] guard is already in the list of observers"], log.Errors);
 
         list.RemoveObserver(listener);
-        Assert.Equal(["guard is not in the list of observers"], log.Errors);
+        Assert.Equal(["[Common] guard is already in the list of observers", "guard is not in the list of observers"], log.Errors);
     }
 }

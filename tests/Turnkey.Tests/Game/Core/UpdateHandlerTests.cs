@@ -34,18 +34,23 @@ public sealed class UpdateHandlerTests : IDisposable
     }
 
     [Fact]
-    public void A_second_handler_removes_its_own_object_and_the_first_survives_scene_loads()
+    public void A_second_handler_removes_its_own_object_without_ticking_and_the_first_survives_scene_loads_dropping_their_ticks()
     {
         loop.Scenes.Register(new SceneDefinition("Next", _ => []));
         var first = loop.Scenes.Active.Create("Ticks").Add(new UpdateHandler());
         var second = loop.Scenes.Active.Create("Ticks again").Add(new UpdateHandler());
+        UpdateHandler.OnUpdate += Tick;
         loop.StepAndEnd(Frame, input);
 
         Assert.False(second.GameObject.Exists());
         Assert.Same(first, UpdateHandler.Instance);
+        Assert.Equal([Frame], ticks);
 
+        // The ticks belonged to the scene left behind.
         loop.Scenes.Load("Next");
+        loop.StepAndEnd(Frame, input);
         Assert.True(first.Exists());
         Assert.Same(first, UpdateHandler.Instance);
+        Assert.Equal([Frame], ticks);
     }
 }

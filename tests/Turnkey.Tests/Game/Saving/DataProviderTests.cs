@@ -172,4 +172,44 @@ public sealed class DataProviderTests : IDisposable
         data.SaveDayProgress();
         Assert.Equal(["Accept", "Walk"], game.Run().GetDayStages());
     }
+
+    [Theory]
+    [InlineData("increase")]
+    [InlineData("set")]
+    [InlineData("decrease")]
+    public void Money_below_zero_is_refused_loudly_and_leaves_the_money_and_its_file_alone(string how)
+    {
+        var data = game.Run();
+        data.SetMoney(20, handleReadyToBuild: false);
+        var saved = game.Text(SavedGameFixture.GamePath);
+        var heard = 0;
+        data.OnMoneyCountChanged += _ => heard++;
+
+        switch (how)
+        {
+            case "increase":
+                data.IncreaseMoney(-5, handleReadyToBuild: true);
+                break;
+            case "set":
+                data.SetMoney(-5, handleReadyToBuild: true);
+                break;
+            default:
+                data.DecreaseMoney(-5);
+                break;
+        }
+
+        Assert.Equal(20, data.GetMoneyCount());
+        Assert.Equal(0, heard);
+        Assert.Equal(saved, game.Text(SavedGameFixture.GamePath));
+        Assert.Single(game.Log.Errors, e => e.Contains("below zero is refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Money_added_past_the_most_a_count_holds_stays_at_the_most()
+    {
+        var data = game.Run();
+        data.SetMoney(int.MaxValue - 5, handleReadyToBuild: false);
+        data.IncreaseMoney(10, handleReadyToBuild: false);
+        Assert.Equal(int.MaxValue, data.GetMoneyCount());
+    }
 }

@@ -71,4 +71,22 @@ public sealed class SettingsDataProviderTests : IDisposable, ISettingsDataProvid
         Assert.False(settings.IsTutorialCompleted());
         Assert.Equal(0.5f, settings.GetSettingsData().SoundVolume);
     }
+
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(float.NaN, 0.5f)]
+    [InlineData(float.NegativeInfinity, 0.5f)]
+    public void A_volume_out_of_range_is_held_to_silence_or_full_and_one_that_is_no_number_is_refused(float given, float kept)
+    {
+        settings.SaveMusicVolume(given);
+        settings.SaveSoundVolume(given);
+        Assert.Equal(new SettingsData(0.15f, kept, kept), settings.GetSettingsData());
+        Assert.Equal(float.IsFinite(given) ? [$"music {kept}", $"sound {kept}"] : [], told);
+
+        // The same held when the file itself says so.
+        Preferences.SetFloat(SettingsDataProvider.MusicVolumeKey, given);
+        Preferences.SetFloat(SettingsDataProvider.SoundVolumeKey, given);
+        Assert.Equal(new SettingsData(0.15f, kept, kept), settings.GetSettingsData());
+    }
 }

@@ -79,6 +79,24 @@ public sealed class RandomObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void Entries_without_a_positive_chance_are_never_picked_and_have_no_share()
+    {
+        GameRandom.Seed(11);
+        var none = new RandomObjectPool<string>([("spoon", 0f), ("fork", 0f)]);
+        Assert.False(none.TryTake(out _));
+        Assert.False(none.TryPop(out _));
+        Assert.Equal(2, none.Count);
+        Assert.All(none.GetTestDispersion(100).Values, d => Assert.Equal((0f, 0), (d.percent, d.count)));
+
+        // A zero first and a negative last neither win a draw nor take odds from the one real entry.
+        var mixed = new RandomObjectPool<string>([("crumb", 0f), ("bread", 1f), ("mould", -3f)]);
+        var dispersion = mixed.GetTestDispersion(1000);
+        Assert.Equal((1f, 1000), (dispersion["bread"].percent, dispersion["bread"].count));
+        Assert.Equal((0f, 0), (dispersion["crumb"].percent, dispersion["crumb"].count));
+        Assert.Equal((0f, 0), (dispersion["mould"].percent, dispersion["mould"].count));
+    }
+
+    [Fact]
     public void Popping_removes_the_pick_and_removing_a_listed_twice_item_takes_one_entry()
     {
         var single = new RandomObjectPool<string>();

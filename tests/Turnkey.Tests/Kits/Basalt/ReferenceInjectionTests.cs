@@ -104,6 +104,24 @@ public sealed class ReferenceInjectionTests : IDisposable
         Assert.Contains(log.Warnings, w => w.Contains("\"nowhere\""));
     }
 
+    [Fact]
+    public void A_setter_that_throws_is_reported_and_the_fill_goes_on_with_the_next_member_and_target()
+    {
+        var second = new Rota();
+        var context = new ScriptableObjectReferencesContext
+        {
+            Sources = [new SerializedSource(gate, Post)],
+            Targets = [new SerializedTarget(rota, ["post"], ["Relief", "Backups"]), new SerializedTarget(second, ["post"], [])],
+        };
+        context.OnEnable();
+
+        StartManager();
+
+        Assert.Equal([gate], rota.Backups);
+        Assert.Same(gate, second.post);
+        Assert.Contains(log.Errors, e => e.Contains("Relief", StringComparison.Ordinal) && e.Contains("the rota has no relief shift", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Turnkey.Tests.Kits.Basalt.RetiredPost, Turnkey.Tests")]
     [InlineData("System.IO.FileInfo, System.Private.CoreLib")]

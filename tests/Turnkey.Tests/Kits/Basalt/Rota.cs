@@ -12,5 +12,12 @@ public sealed class Rota : RotaBase
 
     public IList<IGuardPost>? Backups { get; set; }
 
+    /// <summary>A member whose setter refuses every value, as a faulty target's might.</summary>
+    public IGuardPost? Relief
+    {
+        get => null;
+        set => throw new InvalidOperationException("the rota has no relief shift");
+    }
+
     public override string ToString() => "Rota";
 }

@@ -97,6 +97,47 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_done_early_plays_no_more_stages_and_can_be_begun_again()
+    {
+        var tutorial = new TutorialBehavior { Id = "cells", Stages = [new ScriptedStage("a", 5, calls), new ScriptedStage("b", 0, calls)] };
+        Launch(tutorial);
+
+        tutorial.Begin();
+        tutorial.Done();
+        Frame();
+        Frame();
+        Assert.Equal(["a.Start", "a.Update", "a.End"], calls);
+        Assert.Equal(["done cells"], events);
+        Assert.True(tutorial.IsTutorialCompleted);
+        Assert.False(tutorial.Sequencer?.IsPlaying);
+
+        // Finished is finished, however it came about: a second begin is done at once, as after a full run.
+        tutorial.Begin();
+        Assert.Equal(["done cells", "done cells"], events);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stopping_or_finishing_from_inside_a_stages_first_update_ends_the_routine_there(bool done)
+    {
+        TutorialBehavior? tutorial = null;
+        var first = new ScriptedStage("a", 5, calls) { OnFirstUpdate = () => (done ? (Action)tutorial!.Done : tutorial!.Stop)() };
+        tutorial = new TutorialBehavior { Id = "yard", Stages = [first, new ScriptedStage("b", 0, calls)] };
+        Launch(tutorial);
+
+        tutorial.Begin();
+        Frame();
+        Frame();
+        Assert.Equal(["a.Start", "a.Update", "a.End"], calls);
+        Assert.Equal([done ? "done yard" : "break yard"], events);
+        Assert.False(tutorial.Sequencer?.IsPlaying);
+        Assert.Equal(done ? 0 : 2, tutorial.Sequencer?.RemainingStages);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
     public void Refusals_name_what_is_missing_and_a_repeated_id_keeps_the_rest_registered()
     {
         var controller = Launch(new TutorialBehavior { Id = "a" }, new TutorialBehavior { Id = "a" }, new TutorialBehavior { Id = "b" });

@@ -46,4 +46,40 @@ public sealed class GUIPopoverTests : IDisposable
         Assert.False(owner.ActiveSelf);
         Assert.False(popover.IsShown);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_show_that_comes_while_the_popover_fades_out_keeps_it_up(bool animated)
+    {
+        var owner = loop.Scenes.Active.Create("Popover");
+        var group = owner.Add(new CanvasGroup());
+        var popover = owner.Add(new GUIPopover());
+        popover.Show(animated: false);
+
+        popover.Hide(animated: true);
+        loop.StepAndEnd(Frame, input);
+        var shown = popover.Show(animated);
+        for (var i = 0; i < 10; i++)
+        {
+            loop.StepAndEnd(Frame, input);
+        }
+
+        Assert.True(owner.ActiveSelf);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(popover.IsShown);
+        Assert.True(shown.IsCompleted);
+
+        // And a hide that cuts a fade-in short still ends the show's wait and hides.
+        shown = popover.Show(animated: true);
+        popover.Hide(animated);
+        for (var i = 0; i < 10; i++)
+        {
+            loop.StepAndEnd(Frame, input);
+        }
+
+        Assert.True(shown.IsCompleted);
+        Assert.False(owner.ActiveSelf);
+        Assert.Equal(0f, group.Alpha);
+    }
 }

@@ -18,4 +18,7 @@ internal sealed class KeptPreferences : IPreferenceStore
     }
 
     public bool Has(string key) => kept.ContainsKey(key);
+
+    /// <summary>Stores a value as another program, or a hand, might have left it.</summary>
+    public void Put(string key, PreferenceValue value) => kept[key] = value;
 }

@@ -3,6 +3,7 @@ using Strivo;
 using Strivo.Input;
 using Strivo.Input.PlayerInput;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Storage;
 using EngineInput = Turnkey.Engine.Input.Input;
 
 namespace Turnkey.Tests.Kits.Strivo;
@@ -77,6 +78,24 @@ public sealed class SettingsPanelTests
         Assert.Equal(5f, second.Tuner.SensitiveData.RotateSpeedSmoothHorizontal);
         Assert.Equal(25f, second.Tuner.SensitiveData.RotateSpeedSmoothVertical);
         Assert.Equal(0.2f, second.Screens.SensitivitySlider.Value);
+    }
+
+    [Fact]
+    public void A_saved_look_value_that_is_not_a_number_is_passed_over_and_the_sliders_still_work()
+    {
+        var preferences = new KeptPreferences();
+        preferences.Put(SensivitySetup.SensivityKey + SensivitySetup.GlobalSaveKey, new PreferenceValue(PreferenceKind.Float, 0, double.NaN, null));
+        preferences.Put(SensivitySetup.VerticalKey + SensivitySetup.GlobalSaveKey, new PreferenceValue(PreferenceKind.Float, 0, 12.0, null));
+        using var log = new LogCapture();
+        using var rig = new StrivoRig(preferences: preferences);
+
+        Assert.Empty(log.Errors);
+        Assert.Contains(log.Warnings, w => w.Contains(SensivitySetup.SensivityKey, StringComparison.Ordinal));
+        Assert.True(float.IsFinite(rig.Tuner.SensitiveData.Sensitivity));
+        Assert.Equal(12f, rig.Tuner.SensitiveData.RotateSpeedSmoothVertical);
+
+        rig.Screens.SensitivitySlider.Value = 0.3f;
+        Assert.Equal(0.3f, rig.Tuner.SensitiveData.Sensitivity);
     }
 
     [Theory]

@@ -61,8 +61,15 @@ public sealed class OldPlayerInputHandler : PlayerInputHandler
 
         ReadSprint();
         ReadMove();
-        ReadLook();
         ReadLean();
+        if (Pointer.IsLooking)
+        {
+            ReadLook();
+        }
+        else
+        {
+            SetLookInput(Vector2.Zero);
+        }
     }
 
     private void Idle()

@@ -51,6 +51,37 @@ public sealed class PlayerCombatControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_blow_of_damage_below_zero_heals_nothing()
+    {
+        var prisoner = guard.FighterAhead(1f);
+        Combat.TakeHit(Combat.Transform, -50, AttackType.Slap, prisoner);
+        Assert.Equal(Combat.MaxHealth, Combat.CurrentHealth);
+
+        Combat.TakeHit(Combat.Transform, 30, AttackType.Slap, prisoner);
+        Combat.TakeHit(Combat.Transform, -20, AttackType.Slap, prisoner);
+        Assert.Equal(Combat.MaxHealth - 30, Combat.CurrentHealth);
+    }
+
+    [Fact]
+    public void A_prisoner_who_joins_the_fight_again_and_again_is_listened_to_only_while_he_fights()
+    {
+        var a = Named(guard.FighterAhead(1f), "A");
+        for (var round = 0; round < 3; round++)
+        {
+            Combat.NotifyTargetedForAttack(a);
+            Combat.NotifyTargetedForAttack(a);
+            Assert.Equal(2, a.Listeners);
+            a.GoDown();
+            Assert.Equal(0, a.Listeners);
+        }
+
+        Combat.WeaponHitTarget(guard.Hands.Weapon, a);
+        a.LeaveFight(Combat);
+        Assert.Equal(0, a.Listeners);
+        Assert.Equal(["+A", "-A", "+A", "-A", "+A", "-A", "+A", "-A"], log.Calls);
+    }
+
+    [Fact]
     public void The_combat_view_shows_while_fighting_or_fought_and_restoring_health_leaves_it_alone()
     {
         Combat.TakeHit(Combat.Transform, 30, AttackType.Slap, guard.FighterAhead(1f));
@@ -142,7 +173,7 @@ public sealed class PlayerCombatControllerTests : IDisposable
     public void Waking_in_the_cells_room_puts_the_guard_on_its_start_point_standing()
     {
         var game = guard.Game.Find<GameController>();
-        var start = game.CellsRoom.PlayerStartPoint!.Position;
+        var start = game.PrisonController.CellRoomController.PlayerStartPoint!.Position;
         var fall = guard.Game.Find<PlayerCameraAnimator>();
         guard.Game.Find<Strivo.Player>().SetPosition(start + new Vector3(0f, 0f, -6f));
         guard.Game.Host.Run(0.1f);

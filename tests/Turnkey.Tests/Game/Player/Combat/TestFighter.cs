@@ -24,6 +24,9 @@ public sealed class TestFighter : Component, IFighter
     {
     }
 
+    /// <summary>How many callbacks hear this fighter go down or leave the fight.</summary>
+    public int Listeners => (OnDefeated?.GetInvocationList().Length ?? 0) + (OnTargetLeaveFormBattle?.GetInvocationList().Length ?? 0);
+
     public void GoDown() => OnDefeated?.Invoke(this);
 
     public void LeaveFight(IFighter target) => OnTargetLeaveFormBattle?.Invoke(this, target);

@@ -1,5 +1,6 @@
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.Configs;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Hands;
 using Turnkey.Game.Player.Pickables;
@@ -222,6 +223,35 @@ public sealed class HandControllerTests : IDisposable
         Assert.Same(Hands.Bit, Hands.PickedObject);
         Assert.True(Hands.Bit.GameObject.ActiveSelf);
         Assert.NotNull(Hands.Bit.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_helping_counts_on_the_tray_at_the_fill_and_not_at_all_when_another_move_cuts_the_fill_short()
+    {
+        var holder = guard.Game.Scene.Create("Tray");
+        holder.Transform.Position = guard.Combat.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0.5f);
+        var tray = holder.Add(new Tray { Containers = [holder.AddChild("Slot 1").Transform, holder.AddChild("Slot 2").Transform] });
+        Hands.TakeObject(tray, null);
+        guard.Game.Host.RunUntil(() => Hands.CanDoAction, 2f);
+        tray.SetCurrentFoodsData([new FoodData(FoodType.Meat, 2)]);
+
+        var cut = Make<Food>();
+        cut.SetFoodType(FoodType.Meat);
+        Hands.TakeObject(cut, null);
+        Assert.Equal(0, tray.CurrentFoodsData[0].CurrentCount);
+        Hands.HideHands();
+        guard.Game.Host.Run(2f);
+        Assert.Equal(0, tray.CurrentFoodsData[0].CurrentCount);
+        Assert.Empty(tray.Objects);
+
+        Hands.ShowIdleHands();
+        guard.Game.Host.RunUntil(() => Hands.CanDoAction, 2f);
+        var laid = Make<Food>();
+        laid.SetFoodType(FoodType.Meat);
+        Hands.TakeObject(laid, null);
+        guard.Game.Host.RunUntil(() => tray.Objects.Count > 0, 2f);
+        Assert.Equal(1, tray.CurrentFoodsData[0].CurrentCount);
+        Assert.Same(laid, Assert.Single(tray.Objects));
     }
 
     private T Make<T>()

@@ -83,7 +83,7 @@ public sealed class PlayerObjectsInteractorTests
     }
 
     [Fact]
-    public void ARayEndingOnAWallKeepsTheSelectionButNeitherItNorAThingBehindTheWallCanBeTaken()
+    public void ARayEndingOnAWallSelectsNothingSoNeitherTheLastThingNorAThingBehindTheWallCanBeTaken()
     {
         using var stage = new InteractionStage();
         var ball = stage.Pickable<Ball>("Ball", InFront);
@@ -91,23 +91,18 @@ public sealed class PlayerObjectsInteractorTests
         stage.Box("Partition", new Vector3(1f, InteractionStage.EyeHeight, 0f), new Vector3(0.2f, 3f, 1f));
         stage.Step();
         Assert.Same(ball, stage.Interactor.CurrentObject);
+        Assert.True(ball.Highlighter.IsHighlighted);
 
         stage.Look(90f);
         stage.Step();
-        Assert.Same(ball, stage.Interactor.CurrentObject);
-        Assert.False(stage.Interactor.IsCurrentObjectAimed);
+        Assert.Null(stage.Interactor.CurrentObject);
+        Assert.False(ball.Highlighter.IsHighlighted);
         Assert.Equal(InteractionIcon.None, stage.Hud.Crosshair.Icon);
 
         stage.Press(Key.E);
         Assert.Null(stage.Interactor.PickedObject);
         Assert.Equal(CollectableObjectState.Ready, ball.CurrentState);
         Assert.Equal(CollectableObjectState.Ready, hidden.CurrentState);
-
-        // Looking away at nothing near clears the selection and its outline.
-        stage.Look(180f);
-        stage.Step();
-        Assert.Null(stage.Interactor.CurrentObject);
-        Assert.False(ball.Highlighter.IsHighlighted);
     }
 
     [Fact]

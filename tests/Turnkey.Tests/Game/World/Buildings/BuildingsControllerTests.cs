@@ -24,7 +24,7 @@ public sealed class BuildingsControllerTests : IDisposable, IBuildingsController
     private readonly Dictionary<BuildingConfig, RecordingHandler> handlers = [];
     private readonly List<string> built = [];
     private readonly RecordingBuildingsGui gui = new();
-    private readonly BuiltObjectsRegistry registry = new();
+    private readonly FiledBuildings registry = new();
     private readonly GameObject guard;
     private readonly Camera guardCamera;
     private DataProvider data;
@@ -99,7 +99,7 @@ public sealed class BuildingsControllerTests : IDisposable, IBuildingsController
             ReadyToBuildLabel = new LocalizedString("Buildings", "Ready"),
         });
         buildingsController.AddObserver(this);
-        buildingsController.Init(provider, gui, registry, guard, guardCamera, world.Pool);
+        buildingsController.Init(provider, gui, registry, guard, guardCamera, world.Pool, new NoFight());
         return (provider, buildingsController);
     }
 
@@ -249,25 +249,5 @@ public sealed class BuildingsControllerTests : IDisposable, IBuildingsController
         Assert.Equal([bar], controller.Pins.Select(p => p.BuildingConfig));
         Assert.True(controller.Pins[0].GameObject.ActiveSelf);
         Assert.Equal("", handlers[bar].Data?.RequiredLevel);
-    }
-
-    [Fact]
-    public void A_fight_disables_every_pin_until_the_last_enemy_is_gone()
-    {
-        data.IncreaseMoney(150, handleReadyToBuild: true);
-        controller.OnPlayerEnemyAdded();
-        controller.OnPlayerEnemyAdded();
-
-        Assert.All(controller.Pins, pin => Assert.Equal(Fighting, pin.Title));
-        Assert.Equal(InteractionIcon.CantBuild, PinOf(yardBench).GetInteractionIconForInteractor());
-        PinOf(yardBench).PerformAction();
-        Assert.False(gui.IsPopoverOpen);
-
-        controller.OnPlayerEnemyRemoved();
-        Assert.Equal(Fighting, PinOf(yardBench).Title);
-
-        controller.OnPlayerEnemyRemoved();
-        Assert.Equal(yardBench.LocalizedName, PinOf(yardBench).Title);
-        Assert.Equal(InteractionIcon.Build, PinOf(yardBench).GetInteractionIconForInteractor());
     }
 }

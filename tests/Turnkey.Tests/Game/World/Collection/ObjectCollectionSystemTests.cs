@@ -53,6 +53,18 @@ public sealed class ObjectCollectionSystemTests : IDisposable
     }
 
     [Fact]
+    public void Homing_the_guitar_again_moves_its_home_and_logs_nothing()
+    {
+        var stand = world.Point("Guitar Stand", new Vector3(5f, 1f, 5f));
+
+        homed.Init(stand, world.Yard);
+
+        Assert.Same(stand, guitar.Transform.Parent);
+        Assert.Equal(CollectableObjectState.Ready, guitar.CurrentState);
+        Assert.Same(world.Yard, homed.CurrentRoom);
+    }
+
+    [Fact]
     public void A_guitar_left_in_the_yard_waits_once_the_guard_goes_and_goes_home_the_first_frame_he_neither_sees_nor_nears_it()
     {
         world.WalkGuardInto(world.Yard);

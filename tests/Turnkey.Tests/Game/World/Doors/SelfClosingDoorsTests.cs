@@ -43,4 +43,46 @@ public sealed class SelfClosingDoorsTests : IDisposable
         game.Host.Run(DoorAutoclose.DefaultAutoCloseDelay + Arrival * 2f);
         Assert.True(door.IsOpen);
     }
+
+    public static TheoryData<string> Goings => ["object destroyed", "collider destroyed", "collider switched off"];
+
+    [Theory]
+    [MemberData(nameof(Goings))]
+    public void A_prisoner_gone_from_beside_the_kitchen_door_no_longer_holds_it_and_holds_it_again_when_he_comes_back(string how)
+    {
+        var door = game.Find<PrisonController>().KitchenRoomController.RoomDoor;
+        var doorway = door.GetComponent<DoorAutoclose>()!.FrontRoomDetector.Transform.Position;
+        var prisoner = game.Scene.Create("Prisoner");
+        prisoner.Layer = PrisonLayers.Prisoners;
+        prisoner.Transform.Position = doorway;
+        prisoner.Add(new Rigidbody { IsKinematic = true });
+        var body = prisoner.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
+        prisoner.Add(new MovementTracker());
+        door.Open();
+        game.Host.Run(DoorAutoclose.DefaultAutoCloseDelay + Arrival);
+        Assert.True(door.IsOpen);
+
+        switch (how)
+        {
+            case "object destroyed":
+                prisoner.Destroy();
+                break;
+            case "collider destroyed":
+                body.Destroy();
+                break;
+            default:
+                body.Enabled = false;
+                break;
+        }
+
+        game.Host.Run(DoorAutoclose.DefaultAutoCloseDelay + Arrival);
+        Assert.False(door.IsOpen);
+        if (how == "collider switched off")
+        {
+            body.Enabled = true;
+            door.Open();
+            game.Host.Run(DoorAutoclose.DefaultAutoCloseDelay + Arrival);
+            Assert.True(door.IsOpen);
+        }
+    }
 }

@@ -50,6 +50,19 @@ public sealed class TrayContainerTests : IDisposable
     }
 
     [Fact]
+    public void Homing_a_stacked_tray_again_stacks_it_once_and_logs_nothing()
+    {
+        var (tray, collectable) = NewTray(0);
+        var (top, _) = NewTray(1);
+
+        collectable.Init(stack, kitchen);
+
+        Assert.Equal(2, stack.Count);
+        Assert.Same(top, stack.Top);
+        Assert.Equal(0f, tray.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void A_tray_left_in_the_kitchen_stays_and_one_left_in_the_yard_goes_back_on_top()
     {
         var system = world.Scene.Create("Collection").Add(new ObjectCollectionSystem { DistanceToReturnWishObject = 3f, LuckAtWishObjectAngel = 50f });

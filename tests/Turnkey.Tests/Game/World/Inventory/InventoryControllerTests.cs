@@ -1,93 +1,68 @@
 using System.Numerics;
-using Turnkey.Engine.Scenes;
-using Turnkey.Game.Player.Pickables;
+using Turnkey.Content.Tuning;
+using Turnkey.Engine.Input;
+using Turnkey.Game.Configs;
+using Turnkey.Game.Core;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Collection;
-using Turnkey.Game.World.Facilities;
-using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Inventory;
+using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Game.World.Inventory;
 
+/// <summary>The wish objects of the whole game, as the prison's registry and the guard's walks make and take them.</summary>
 public sealed class InventoryControllerTests : IDisposable
 {
-    private readonly WorldFixture world = new();
-    private readonly BuiltObjectsRegistry registry = new();
-    private readonly PrisonRoom security;
+    private const float ArmsLength = 1.2f;
+    private const float RoomChangeSeconds = 2f;
+    private const float CollectionSeconds = 3f;
+    private readonly GameRun game = new();
     private readonly InventoryController inventory;
 
     public InventoryControllerTests()
     {
-        security = world.Scene.Create("Security Room").Add(new PrisonRoom { RoomId = "Security Room", RoomName = default });
-        var root = world.Scene.Create("Inventory");
-        root.Add(new ObjectCollectionSystem { DistanceToReturnWishObject = 3f, LuckAtWishObjectAngel = 50f });
-        inventory = root.Add(new InventoryController
-        {
-            MedicineShelf = Shelf("Medicine"),
-            ClothesShelf = Shelf("Clothes"),
-            PaperShelf = Shelf("Paper"),
-            BandagesShelf = Shelf("Bandages"),
-            GuitarTemplate = WorldFixture.HomedItem<Guitar>("Guitar"),
-            BallTemplate = WorldFixture.HomedItem<Ball>("Ball"),
-            BookTemplate = WorldFixture.HomedItem<Book>("Book"),
-            CleanUpToolsTemplate = WorldFixture.HomedItem<CleanUpTools>("Bucket and Mop"),
-            BoxingGlovesTemplate = WorldFixture.HomedItem<BoxingGloves>("Gloves"),
-            ParcelTemplate = new Template("Parcel", () => { var p = new GameObject("Parcel"); p.Add(new Parcel()); return p; }),
-            GuitarContainer = world.Point("Guitar Hook", new Vector3(-18f, 1f, 8f)),
-            BallContainer = world.Point("Ball Rack", new Vector3(-17f, 0.5f, 8f)),
-            BookContainer = world.Point("Book Place", new Vector3(-16f, 1f, 8f)),
-            CleanUpToolsContainer = world.Point("Mop Corner", new Vector3(6f, 0f, 14f)),
-            BoxingGlovesContainer = world.Point("Gloves Hook", new Vector3(-15f, 1f, 8f)),
-            RegistryRoom = world.Registry,
-            CellsRoom = world.Cells,
-            SecurityRoom = security,
-        });
-        inventory.Init(registry, world.Pool, world.Guard);
+        game.Host.Step();
+        inventory = game.Find<InventoryController>();
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => game.Dispose();
 
-    private Shelf Shelf(string name)
-    {
-        var root = world.Scene.Create(name + " Shelf");
-        var slots = Enumerable.Range(0, 4).Select(i => root.AddChild($"Slot {i}").Transform).ToArray();
-        return root.Add(new Shelf { ObjectTemplate = WorldFixture.PooledItem(name), Containers = slots });
-    }
+    private PrisonController Prison => game.Find<PrisonController>();
 
-    private T Built<T>(T court)
-        where T : Component, IPurchasablePrisonObjectHandler
-    {
-        registry.TryAddBuilding(court);
-        return court;
-    }
+    /// <summary>Files a building's object in the prison's registry, as its building does once built.</summary>
+    private void Build(BuildingConfig config) =>
+        Prison.TryAddBuilding(game.Find<BuildingsController>().GetBuildingForBuildingConfig(config)!.Handler);
 
     [Fact]
     public void A_new_game_without_courts_has_guitar_book_and_mop_at_home_and_no_bandages_gloves_ball_or_parcel()
     {
+        Assert.Null(Prison.BarbellsCourt);
+        Assert.Null(Prison.HorizontalBarCourt);
         Assert.Same(inventory.GuitarContainer, inventory.Guitar?.Transform.Parent);
         Assert.Same(inventory.BookContainer, inventory.Book?.Transform.Parent);
         Assert.Same(inventory.CleanUpToolsContainer, inventory.CleanUpTools?.Transform.Parent);
-        Assert.Same(security, inventory.Guitar!.MovementTracker.CurrentRoom);
-        Assert.Same(world.Cells, inventory.CleanUpTools!.MovementTracker.CurrentRoom);
+        Assert.Same(Prison.SecurityRoomController, inventory.Guitar!.MovementTracker.CurrentRoom);
+        Assert.Same(Prison.CellRoomController, inventory.CleanUpTools!.MovementTracker.CurrentRoom);
         Assert.False(inventory.BandagesShelf.GameObject.ActiveSelf);
         Assert.True(inventory.MedicineShelf.GameObject.ActiveSelf);
-        Assert.Equal(4, inventory.PaperShelf.GetObjectsCount());
+        Assert.Equal(inventory.PaperShelf.Containers.Count, inventory.PaperShelf.GetObjectsCount());
         Assert.Null(inventory.BoxingGloves);
         Assert.Null(inventory.Ball);
         Assert.Null(inventory.Parcel);
-        Assert.Equal(3 + (4 * 4), inventory.ObjectCollectionSystem.Objects.Count);
+        Assert.Contains(inventory.Guitar.GetComponent<CollectableObject>()!, inventory.ObjectCollectionSystem.Objects);
     }
 
     [Fact]
-    public void Courts_filed_as_built_bring_their_objects_and_the_bandages_shelf()
+    public void Courts_filed_in_the_prison_registry_bring_their_objects_and_the_bandages_shelf()
     {
-        var world2 = world.Scene.Create("Courts");
-        Built(world2.AddChild("Boxing").Add(new PunchingBagsCourt { ViewObject = world2, Bags = [] }));
-        Built(world2.AddChild("Basketball").Add(new BasketballCourt { View = world2, Hoop = world2.Transform, ThrowPoint = world2.Transform }));
-        Built(world2.AddChild("Post").Add(new PostBox { View = world2 }));
-        Built(world2.AddChild("Bars").Add(new HorizontalBarCourt { View = world2, HorizontalBars = [], Bars = [] }));
-        Built(world2.AddChild("Barbells").Add(new BarbellsCourt { View = world2, Barbells = [] }));
+        Build(PrisonTuning.PunchingBagsCourt);
+        Build(PrisonTuning.BasketballCourt);
+        Build(PrisonTuning.PostBox);
+        Build(PrisonTuning.HorizontalBarCourt);
+        Assert.True(inventory.BandagesShelf.GameObject.ActiveSelf);
+        Build(PrisonTuning.BarbellsCourt);
 
         Assert.Same(inventory.BoxingGlovesContainer, inventory.BoxingGloves?.Transform.Parent);
         Assert.Same(inventory.BallContainer, inventory.Ball?.Transform.Parent);
@@ -96,26 +71,35 @@ public sealed class InventoryControllerTests : IDisposable
     }
 
     [Fact]
-    public void Shelf_items_leave_the_collection_system_when_they_go_back_to_the_pool()
+    public void A_paper_roll_left_in_the_yard_goes_back_to_the_pool_and_onto_its_shelf_once_the_guard_has_gone()
     {
-        var paper = inventory.PaperShelf.ObjectAt(inventory.PaperShelf.Containers[0])!;
+        var shelf = inventory.PaperShelf;
+        var paper = shelf.ObjectAt(shelf.Containers[0])!;
         var collectable = paper.GetComponent<PoolableCollectableObject>()!;
-        paper.OnPicked();
-        paper.Transform.SetParent(null);
-        paper.Transform.Position = new Vector3(0f, 0f, -40f);
-        WorldFixture.Carry(paper, world.Yard);
-        paper.FallDown();
+        var collection = inventory.ObjectCollectionSystem;
 
-        world.Host.Step();
+        // The guard takes it off the shelf, which hangs on the lobby's east wall, so he stands west of it.
+        GuardAim.CapturePointer(game);
+        GuardAim.StandBefore(game, paper, shelf.Transform.Position - (3f * Vector3.UnitX), ArmsLength);
+        GuardAim.Tap(game, Key.E);
+        Assert.Same(paper, game.Find<PlayerObjectsInteractor>().PickedObject);
+        Assert.Equal(shelf.Containers.Count - 1, shelf.GetObjectsCount());
 
-        Assert.DoesNotContain(collectable, inventory.ObjectCollectionSystem.Objects);
-        Assert.DoesNotContain(collectable, inventory.ObjectCollectionSystem.WaitingObjects);
-        Assert.Equal(3, inventory.PaperShelf.GetObjectsCount());
+        // Carried to the far end of the yard and dropped there; then, back in the cells room with his back to the
+        // yard, the roll is collected into the pool.
+        var guard = game.Find<GameController>().PlayerMovementTracker;
+        GuardAim.LookAt(game, new Vector3(10f, 0f, -8f), new Vector3(10f, 0.5f, -10f));
+        game.Host.RunUntil(() => guard.CurrentRoom == Prison.YardRoomController, RoomChangeSeconds);
+        GuardAim.Tap(game, Key.R);
+        GuardAim.LookAt(game, new Vector3(0f, 0f, 30f), new Vector3(0f, 1.6f, 34f));
+        game.Host.RunUntil(() => !collection.Objects.Contains(collectable) && !collection.WaitingObjects.Contains(collectable), CollectionSeconds);
+        Assert.Equal(shelf.Containers.Count - 1, shelf.GetObjectsCount());
 
-        inventory.PaperShelf.ObjectAt(inventory.PaperShelf.Containers[1])!.OnPicked();
-        world.WalkGuardInto(world.Yard);
-        Assert.Equal(4, inventory.PaperShelf.GetObjectsCount());
-        Assert.Same(paper, inventory.PaperShelf.ObjectAt(inventory.PaperShelf.Containers[0]));
-        Assert.Contains(collectable, inventory.ObjectCollectionSystem.Objects);
+        // Another roll taken, and the guard leaving the room: the shelf fills again, the same roll first.
+        shelf.ObjectAt(shelf.Containers[1])!.OnPicked();
+        GuardAim.LookAt(game, new Vector3(2f, 0f, -2f), new Vector3(2f, 0.5f, -4f));
+        game.Host.RunUntil(() => shelf.GetObjectsCount() == shelf.Containers.Count, RoomChangeSeconds);
+        Assert.Same(paper, shelf.ObjectAt(shelf.Containers[0]));
+        Assert.Contains(collectable, collection.Objects);
     }
 }

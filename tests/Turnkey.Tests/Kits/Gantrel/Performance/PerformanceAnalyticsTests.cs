@@ -71,18 +71,27 @@ public sealed class PerformanceAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void A_stopped_clock_samples_the_lowest_rate_and_holds_the_per_second_maximum()
+    public void A_stopped_clock_takes_no_rate_sample_and_holds_the_per_second_maximum()
     {
         var analytics = Start();
         Frame();
+        var fps = analytics.FPSMetrics!;
+        var (samples, mean) = (fps.Fps!.Count, fps.AverageFPS);
         Time.TimeScale = 0f;
         for (var i = 0; i < 120; i++)
         {
             Frame();
         }
 
-        Assert.Equal(int.MinValue, analytics.FPSMetrics!.Fps!.CurrentValue);
-        Assert.Empty(analytics.FPSMetrics.MaxDeltaTimes!);
+        // No time passed, so there is no rate to count: the run's mean and medians keep what they had.
+        Assert.Equal((samples, mean), (fps.Fps.Count, fps.AverageFPS));
+        Assert.DoesNotContain(int.MinValue, fps.fpsStat.Keys);
+        Assert.Empty(fps.MaxDeltaTimes!);
+
+        Time.TimeScale = 1f;
+        Frame();
+        Assert.Equal(samples + 1, fps.Fps.Count);
+        Assert.True(fps.AverageFPS > 0f);
     }
 
     [Fact]

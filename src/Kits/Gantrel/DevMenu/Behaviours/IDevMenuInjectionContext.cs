@@ -1,7 +1,0 @@
-namespace Gantrel.DevPanel;
-
-/// <summary>A scene's dependency-injection context, which fills the panel's behaviours when injection is switched on.</summary>
-public interface IDevMenuInjectionContext
-{
-    void Inject(object target);
-}

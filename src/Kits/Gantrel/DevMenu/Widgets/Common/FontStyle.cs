@@ -1,8 +1,0 @@
-namespace Gantrel.DevPanel;
-
-/// <summary>The two faces of a text field.</summary>
-public enum FontStyle
-{
-    Proportional = 0,
-    Monospaced = 1,
-}

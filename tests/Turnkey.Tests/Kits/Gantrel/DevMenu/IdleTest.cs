@@ -1,7 +1,0 @@
-using Gantrel.AutoTests;
-using Panel = Gantrel.DevPanel.DevMenu;
-
-namespace Turnkey.Tests.Kits.Gantrel.DevMenu;
-
-/// <summary>A test that keeps the base job.</summary>
-internal sealed class IdleTest(Panel menu) : RunnableTest(menu, "Idle");
