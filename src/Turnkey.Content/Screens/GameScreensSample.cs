@@ -22,7 +22,7 @@ namespace Turnkey.Content.Screens;
 /// <summary>
 /// The game's HUD, dialogue panel and defeat popover laid over the interface test screen with sample wording, for
 /// judging their look without a prison around them: F3 steps through the HUD (with a canteen order and markers over
-/// sample objects, one of them off to the right and one behind the camera), the HUD in a fight (with the fight warning
+/// sample objects, one of them off to the right and one behind the camera, and the ad banner), the HUD in a fight (with the fight warning
 /// and a fighter's marker), the dialogue, the defeat popover and a house ad, and back to the test screen.
 /// </summary>
 public static class GameScreensSample
@@ -37,6 +37,9 @@ public static class GameScreensSample
     private const int SampleMaxHealth = 100;
 
     private static readonly Color32 Backdrop = Color32.Hex("#9DB7A8");
+
+    /// <summary>The ad network's banner as the game's settings have it.</summary>
+    private const int SampleBannerWidth = 320;
 
     /// <summary>Where a sample prisoner stands before the test screen's camera, a little to the left.</summary>
     private static readonly Vector3 SpeakerPlace = new(-2.2f, 0.4f, 6f);
@@ -143,6 +146,7 @@ public static class GameScreensSample
             }
 
             HouseAd.GameObject.SetActive(false);
+            HouseAd.HideBanner();
         }
 
         protected override void Update()
@@ -160,8 +164,10 @@ public static class GameScreensSample
                     Speaker.ShowDialogue(new DialogueData { PrisonerReplica = PrisonerLines.Dialogues.DefaultPrisonerReplica.PrisonerReplica }, autohide: false);
                     ShowOrder();
                     SetMarked(true);
+                    HouseAd.ShowBanner(Tuning.AdsTuning.Settings.BannerBackgroundColor, SampleBannerWidth);
                     break;
                 case 2:
+                    HouseAd.HideBanner();
                     Speaker.HideDialogue();
                     Hud.FoodsPanel.SetActive(false);
                     SetMarked(false);

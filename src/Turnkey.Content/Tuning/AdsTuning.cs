@@ -1,4 +1,5 @@
 using Halvane.Services;
+using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.HouseAds;
 
 namespace Turnkey.Content.Tuning;
@@ -24,6 +25,7 @@ public static class AdsTuning
     private static HalvaneSettings Make() => new()
     {
         FirstSessionInterstitialPlayCooldown = 120f,
+        BannerBackgroundColor = ScreenColors.Accent,
         InterstitialPlayCooldown = 60f,
         AdTypeStartLoadOrder =
         [

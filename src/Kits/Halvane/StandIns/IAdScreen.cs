@@ -1,6 +1,6 @@
 namespace Halvane.StandIns;
 
-/// <summary>Where the local ad network shows its full-screen ads, so a player sees the ad he waits for.</summary>
+/// <summary>Where the local ad network shows its ads, so a player sees the ad he waits for.</summary>
 public interface IAdScreen
 {
     /// <summary>Shows an ad of the network that will stay up for about <paramref name="seconds"/> of real time.</summary>
@@ -8,4 +8,9 @@ public interface IAdScreen
 
     /// <summary>Takes the network's ad down.</summary>
     void Dismiss();
+
+    /// <summary>Shows the network's banner at the bottom centre; a width of 0 spans the screen.</summary>
+    void ShowBanner(Turnkey.Engine.Rendering.Color32 background, int width);
+
+    void HideBanner();
 }

@@ -176,6 +176,7 @@ public sealed class LocalAdNetwork(StandInSettings settings)
         if (Banners.TryGetValue(id, out var banner) && !banner.IsShown)
         {
             banner.IsShown = true;
+            Screen?.ShowBanner(banner.BackgroundColor, banner.IsAdaptive ? 0 : banner.Width);
             var info = InfoOf(id, banner.Placement);
             After(0d, () => CallbacksOf(AdType.Banner).RaiseRevenuePaid(id, info));
         }
@@ -183,9 +184,10 @@ public sealed class LocalAdNetwork(StandInSettings settings)
 
     public void HideBanner(string id)
     {
-        if (Banners.TryGetValue(id, out var banner))
+        if (Banners.TryGetValue(id, out var banner) && banner.IsShown)
         {
             banner.IsShown = false;
+            Screen?.HideBanner();
         }
     }
 

@@ -24,6 +24,10 @@ public static class HouseAdPictures
     private const float SmallIconShare = 0.11f;
     private const float Rim = 10f;
     private const byte SmallIconAlpha = 60;
+    private const int BannerWidth = 640;
+    private const int BannerHeight = 100;
+    private const int BannerIcons = 7;
+    private const float BannerIconShare = 0.7f;
 
     /// <summary>Where small icons sit behind the large one, as shares of the poster's width and height.</summary>
     private static readonly (float X, float Y)[] Scatter = [(0.12f, 0.16f), (0.86f, 0.2f), (0.1f, 0.82f), (0.88f, 0.8f), (0.5f, 0.08f)];
@@ -35,6 +39,9 @@ public static class HouseAdPictures
         ("HouseAds/Canteen", "turnkey.canteen", Palette.KitchenBand, MaterialIconKind.SilverwareForkKnife),
         ("HouseAds/Workshop", "turnkey.workshop", Palette.WorkshopBand, MaterialIconKind.HammerWrench),
     ];
+
+    /// <summary>The banner's strip of icons, laid over the banner's own colour.</summary>
+    public static Sprite Banner { get; } = new("House Banner", new Texture("House Banner", BannerWidth, BannerHeight, PaintBanner));
 
     /// <summary>The promoted apps, in the order they are shown.</summary>
     public static IReadOnlyList<SelfAdImageSettings> Ads { get; } =
@@ -75,6 +82,23 @@ public static class HouseAdPictures
             }
 
             DrawIcon(canvas, path, width / 2f, height / 2f, shortSide * IconShare, SKColors.White, rim: true);
+        }
+
+        return bitmap.Bytes;
+    }
+
+    private static byte[] PaintBanner()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(BannerWidth, BannerHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var step = BannerWidth / (float)BannerIcons;
+            for (var i = 0; i < BannerIcons; i++)
+            {
+                using var path = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(Posters[i % Posters.Length].Icon));
+                DrawIcon(canvas, path, step * (i + 0.5f), BannerHeight / 2f, BannerHeight * BannerIconShare, SKColors.White, rim: true);
+            }
         }
 
         return bitmap.Bytes;

@@ -34,6 +34,12 @@ public static class HouseAdWindowScreen
     private const float CountdownSize = 30f;
     private const float IconInset = 14f;
 
+    /// <summary>Over the HUD and under the popovers.</summary>
+    private const int BannerSortOrder = 45;
+    private const float BannerHeight = 50f;
+    private const float BannerInset = 6f;
+    private const float BannerLift = 8f;
+
     private static readonly Color32 Dimming = new(14, 18, 26, 225);
 
     public static HouseAdWindowParts Build(Scene scene)
@@ -66,8 +72,19 @@ public static class HouseAdWindowScreen
         cross.OffsetMax = new Vector2(-IconInset);
         cross.GameObject.Add(new Image { Sprite = CloseIcon.Value, Color = ScreenColors.LightText, RaycastTarget = false, PreserveAspect = true });
 
+        var bannerCanvas = scene.CreateCanvas("Ad Banner", BannerSortOrder);
+        var bannerRect = bannerCanvas.RectTransform.CreateChild("Banner");
+        bannerRect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, BannerLift), new Vector2(320f, BannerHeight));
+        var banner = bannerRect.GameObject.Add(new Image { CornerRadius = ScreenKit.ControlRadius, RaycastTarget = false, Shadow = new ShadowStyle(ScreenColors.Shadow, new Vector2(0f, -3f), 8f) });
+        var strip = bannerRect.CreateChild("Icons").Stretch();
+        strip.OffsetMin = new Vector2(BannerInset);
+        strip.OffsetMax = new Vector2(-BannerInset);
+        strip.GameObject.Add(new Image { Sprite = HouseAdPictures.Banner, Color = Color32.White, RaycastTarget = false, PreserveAspect = true });
+        bannerRect.GameObject.SetActive(false);
+
         var window = root.GameObject.Add(new FakeAdWindow
         {
+            Banner = banner,
             CloseAdButton = closeButton,
             AdImage = picture,
             AdImageButton = pictureButton,

@@ -112,6 +112,7 @@ public sealed class AdsServiceTests
         stage.Ads.ShowBanner("");
         Assert.All(stage.Ads.AdsProviders, p => Assert.True(p.IsBannerCall));
         stage.Until("the banner shows once loaded", () => stage.Ads.IsBannerShown);
+        Assert.True(stage.Window.Window.Banner.GameObject.ActiveSelf);
         Assert.All(stage.Ads.AdsProviders, p => Assert.False(p.IsBannerCall));
         stage.Until("the interstitial and rewarded ads have loaded", () => stage.Network.IsAdsReady(AdType.Interstitial) && stage.Network.IsAdsReady(AdType.Rewarded));
 
@@ -123,6 +124,7 @@ public sealed class AdsServiceTests
 
         Assert.Equal([true, false], bannerStates);
         Assert.False(stage.LocalNetwork.Banners.Values.Single().IsShown);
+        Assert.False(stage.Window.Window.Banner.GameObject.ActiveSelf);
         Assert.Equal(1, interstitials);
         Assert.Null(stage.LocalNetwork.Showing);
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Halvane.StandIns;
+using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Engine.UI;
@@ -32,6 +34,9 @@ public sealed class FakeAdWindow : Component, IAdScreen
     public required Button AdImageButton { get; init; }
 
     public required Text TimerText { get; init; }
+
+    /// <summary>The network's banner: a strip of its own, outside the window, so it shows while the window is closed.</summary>
+    public required Image Banner { get; init; }
 
     public float BlockAdTimeMax { get; init; } = DefaultBlockAdTime;
 
@@ -107,6 +112,28 @@ public sealed class FakeAdWindow : Component, IAdScreen
         GameObject.SetActive(false);
         OnShownChanged?.Invoke(false);
     }
+
+    public void ShowBanner(Color32 background, int width)
+    {
+        Banner.Color = background;
+        var rect = Banner.RectTransform;
+        if (width > 0)
+        {
+            rect.AnchorMin = new Vector2(0.5f, 0f);
+            rect.AnchorMax = new Vector2(0.5f, 0f);
+            rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+        }
+        else
+        {
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = new Vector2(1f, 0f);
+            rect.SizeDelta = new Vector2(0f, rect.SizeDelta.Y);
+        }
+
+        Banner.GameObject.SetActive(true);
+    }
+
+    public void HideBanner() => Banner.GameObject.SetActive(false);
 
     protected override void Update()
     {
