@@ -17,7 +17,8 @@ public sealed record HouseAdWindowParts(FakeAdWindow Window, Button Close, Butto
 /// <summary>
 /// The window a house ad is shown in, over everything: the view dimmed almost to black, the poster on a rounded
 /// light frame with a soft shadow, and in its top right corner a round dark badge counting the seconds down, which
-/// gives way to a red close button.
+/// gives way to a red close button; and the network's banner, a strip of icons low in the middle of the view. Both
+/// start hidden.
 /// </summary>
 public static class HouseAdWindowScreen
 {
@@ -91,6 +92,8 @@ public static class HouseAdWindowScreen
             TimerText = countdown,
             NetworkAdPicture = HouseAdPictures.NetworkAdPicture,
         });
+        // Closed until an ad opens it; the banner has a canvas of its own.
+        root.GameObject.SetActive(false);
         return new HouseAdWindowParts(window, closeButton, pictureButton, countdown);
     }
 
