@@ -135,7 +135,13 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
         Assert.IsType<DialogueState>(Controller.GetCurrentState());
 
         Controller.StartCombatBehavior([other.CombatController], CombatState.NoEntryHit);
-        Assert.IsType<CombatState>(Controller.GetCurrentState());
+        var fight = Assert.IsType<CombatState>(Controller.GetCurrentState());
+
+        // The closed dialogue's late answer does not end the fight.
+        Controller.StopDialogueBehavior(null, null);
+        Assert.Same(fight, Controller.GetCurrentState());
+        Assert.Equal(PrisonerBehavior.Combat, Controller.CurrentBehavior);
+
         other.GameObject.Destroy();
         crowd.Game.Host.RunUntil(() => Controller.CurrentBehavior == PrisonerBehavior.Regular, maxSeconds: 5f);
 
