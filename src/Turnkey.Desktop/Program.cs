@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text;
 using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
 using Turnkey.Engine.Storage;
@@ -20,6 +21,9 @@ internal static class Program
     public const int ScreenshotExitCode = 3;
 
     private const float DefaultScreenshotSeconds = 1f;
+
+    /// <summary>The longest name of one file, in bytes, that the common desktop file systems take.</summary>
+    private const int LongestFileNameBytes = 255;
 
     private static int Main(string[] args)
     {
@@ -131,8 +135,8 @@ internal static class Program
                 Room = result.GetValue(room),
                 Facing = result.GetValue(facing),
                 Built = result.GetValue(built),
-                Crowd = result.GetValue(crowd),
                 TimeOfDay = result.GetValue(timeOfDay),
+                Crowd = result.GetValue(crowd),
             };
             return Run(options, started);
         });
@@ -255,6 +259,12 @@ internal static class Program
             if (Directory.Exists(shot))
             {
                 return $"--screenshot {shot} cannot be written: it is a folder";
+            }
+
+            // The picture is written only once the game has run, so a name no folder can hold is refused now.
+            if (Encoding.UTF8.GetByteCount(Path.GetFileName(shot)) > LongestFileNameBytes)
+            {
+                return $"--screenshot {shot} cannot be used: the name is too long";
             }
 
             if (Path.GetDirectoryName(Path.GetFullPath(shot)) is { } folder)
