@@ -21,6 +21,9 @@ public static class PrisonerPoses
     private const string Held = PrisonerBodySkeleton.Held;
     private const float HipJointDrop = 0.04f;
 
+    /// <summary>How far behind the bed's middle line the side sleeper's spine lies, his curled knees and fists reaching forward.</summary>
+    private const float OnSideBackOffMiddle = 0.2f;
+
     private static readonly PrisonerBodySide Right = PrisonerBodySide.Right;
     private static readonly PrisonerBodySide Left = PrisonerBodySide.Left;
 
@@ -87,8 +90,11 @@ public static class PrisonerPoses
         .Turn(Head, pitch: 12f)
         .With(Asleep, "On Back Open");
 
-    /// <summary>Curled on his left side facing +x, head to +z.</summary>
-    public static readonly Pose OnSide = Lying("On Side", Rotations.Euler(0f, 90f, 90f), new(0f, 0.3f, -0.9f))
+    /// <summary>
+    /// Curled on his left side facing +x, head to +z, his back towards -x so that the curl, not his spine, is
+    /// centred on the bed: his knees and fists stay over a mattress beside a wall.
+    /// </summary>
+    public static readonly Pose OnSide = Lying("On Side", Rotations.Euler(0f, 90f, 90f), new(-OnSideBackOffMiddle, 0.3f, -0.9f))
         .With(Both("Curled Arms", (pose, side) => pose.Turn(side.Arm, pitch: -70f, roll: side.Turn(4f)).Turn(side.Forearm, pitch: -70f)))
         .With(Both("Curled Legs", (pose, side) => pose.Turn(side.Thigh, pitch: -55f).Turn(side.Shin, pitch: 75f).Turn(side.Foot, pitch: 10f)))
         .Turn(Chest, pitch: 12f)

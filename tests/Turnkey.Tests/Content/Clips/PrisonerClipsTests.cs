@@ -168,6 +168,51 @@ public sealed class PrisonerClipsTests
         Assert.True(Vector3.Distance(head, skull) < 0.6f, $"the collider's top {head} is far from the head {skull}");
     }
 
+    /// <summary>
+    /// Asleep, he lies on his bed's place, which stands on the bed's middle line; the second bed is against the cell's
+    /// side wall, so a knee, fist or foot past the mattress's edge is in the wall or hangs in the air.
+    /// </summary>
+    [Theory]
+    [InlineData(T.Laying1)]
+    [InlineData(T.Laying2)]
+    public void Asleep_his_knees_fists_and_feet_stay_over_the_mattress(T lying)
+    {
+        const float MattressHalfWidth = 0.45f;
+        const float LimbThickness = 0.07f;
+        using var loop = new EngineLoop();
+        var prisoner = new GameObject("Prisoner");
+        var body = PrisonerBody.Build(prisoner);
+        loop.Scenes.Active.AddRoot(prisoner);
+        body.Animator.Play(lying.GetAnimationName());
+        var widest = 0f;
+        var widestPart = "";
+        for (var f = 0; f < 240; f++)
+        {
+            loop.StepAndEnd(Frame, new InputFrame());
+            foreach (var side in PrisonerBodySide.Both)
+            {
+                var forearm = body.Animator.Bone(side.Forearm);
+                (string Part, Vector3 At)[] parts =
+                [
+                    (side.Shin, body.Animator.Bone(side.Shin).Position),
+                    (side.Foot, body.Animator.Bone(side.Foot).Position),
+                    (side.Forearm, forearm.Position),
+                    (side.Prefix + " Fist", forearm.TransformPoint(PrisonerBodySkeleton.Fist)),
+                ];
+                foreach (var (part, at) in parts)
+                {
+                    if (MathF.Abs(at.X) > widest)
+                    {
+                        widest = MathF.Abs(at.X);
+                        widestPart = part;
+                    }
+                }
+            }
+        }
+
+        Assert.True(widest + LimbThickness <= MattressHalfWidth, $"his {widestPart} reaches {widest:0.00} m from the bed's middle line");
+    }
+
     [Fact]
     public void Walking_at_the_authored_speed_a_planted_foot_stays_put_on_the_floor()
     {
