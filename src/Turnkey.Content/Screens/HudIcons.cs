@@ -55,7 +55,7 @@ public static class HudIcons
 
     public static Sprite KnockedOut { get; } = Paint("Knocked Out", MaterialIconKind.HeartBroken);
 
-    private static Sprite Paint(string name, MaterialIconKind kind) =>
+    internal static Sprite Paint(string name, MaterialIconKind kind) =>
         new("Icon " + name, new Texture("Icon " + name, Size, Size, () => Pixels(kind)));
 
     private static byte[] Pixels(MaterialIconKind kind)
