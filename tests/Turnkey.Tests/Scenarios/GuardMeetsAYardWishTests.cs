@@ -72,10 +72,16 @@ public sealed class GuardMeetsAYardWishTests
         tasks.AddTask(task);
         Assert.Contains(task, game.Find<GUIController>().HudView.TasksView.Tasks);
         Assert.Equal(ExpectedObject.Medicine, prisoner.Interactor.PrisonerInteractionData?.ExpectedObject);
+        var shelfMarker = shelf.OffScreenTarget!;
+        var handMarker = prisoner.Interactor.ObjectsOffScreenTarget;
+        Assert.True(shelfMarker.IsVisible);
 
+        // Taking the medicine moves the task's marker from the shelf to the prisoner.
         GuardAim.Tap(game, Key.E);
         Assert.Same(medicine, interactor.PickedObject);
         Assert.Equal(1, task.CurrentStepIndex);
+        Assert.False(shelfMarker.IsVisible);
+        Assert.True(handMarker.IsVisible);
 
         // Dropping the medicine spoils the hand-over: the task goes back to the taking and the wish shows again.
         GuardAim.Tap(game, Key.R);
@@ -95,6 +101,7 @@ public sealed class GuardMeetsAYardWishTests
 
         Assert.True(task.IsCompleted);
         Assert.Empty(game.Find<GUIController>().HudView.TasksView.Tasks);
+        Assert.False(handMarker.IsVisible);
         Assert.Equal(money + task.Reward.Money, data.GetMoneyCount());
         Assert.Equal(tokens + task.Reward.Tokens, data.GetCurrentLevelData().CurrentTokens);
         Assert.Null(prisoner.Interactor.PrisonerInteractionData);
