@@ -9,15 +9,16 @@ namespace Turnkey.Tests.Scenarios;
 
 /// <summary>
 /// The morning's tasks in the real game: the guard pulls the main gates lever and the residents get up and out,
-/// then he rings the cells room's alarm and opens the yard door, and they walk out into the yard.
+/// then he rings the cells room's alarm and opens the yard door, and they walk out into the yard; in the evening
+/// the yard's alarm brings them back, they go to bed, and the lever locks them in.
 /// </summary>
-public sealed class GuardOpensTheCellsForTheMorningTests
+public sealed class GuardTakesTheResidentsOutAndBackTests
 {
     private const float ReachDistance = 1.2f;
-    private const float MostSeconds = 40f;
+    private const float MostSeconds = 60f;
 
     [Fact]
-    public void PullingTheLeverWakesTheResidentsAndRingingTheAlarmTakesThemToTheYard()
+    public void TheResidentsGetUpWalkToTheYardAndComeBackToBedAsTheGuardWorksTheDaysTasks()
     {
         using var game = new GameRun();
         game.Host.Step(3);
@@ -56,6 +57,21 @@ public sealed class GuardOpensTheCellsForTheMorningTests
         Until(game, () => toYard.IsFinished, () => $"{residents.Count(r => r.MovementTracker.CurrentRoom != yard)} residents are not in the yard");
         Assert.True(toYard.IsCompleted);
         Assert.Equal(money + openCells.Reward.Money + toYard.Reward.Money, data.GetMoneyCount());
+
+        // The evening: back through the same door, to bed, and the lever pulled shut behind them.
+        var evening = tasks.GenerateMoveToCellsTask();
+        Assert.Equal(residents.OrderBy(r => r.ID), evening.TransferToCells.GetPrisoners().OrderBy(r => r.ID));
+        tasks.AddTask(evening.TransferToCells);
+        GuardAim.StandBefore(game, yard.ToCellsCollectionArea.AlarmButton!, FloorPlan.Yard.Area.CentreAt(0f), ReachDistance);
+        GuardAim.Tap(game, Key.E);
+        Until(game, () => evening.TransferToCells.IsFinished, () => $"{residents.Count(r => r.MovementTracker.CurrentRoom != cells)} residents are not back in the cells room");
+        tasks.AddTask(evening.ClosePrisoners);
+        Until(game, () => evening.ClosePrisoners.OffScreenTargets.SequenceEqual([cells.MainGatesLever.CloseOffScreenTarget]), () => "the residents are not all in bed");
+        GuardAim.StandBefore(game, cells.MainGatesLever, FloorPlan.CellsRoom.Area.CentreAt(0f), ReachDistance);
+        GuardAim.Tap(game, Key.E);
+        Until(game, () => evening.ClosePrisoners.IsFinished, () => "the cells do not close");
+        Assert.True(evening.ClosePrisoners.IsCompleted);
+        Assert.All(residents, resident => Assert.True(resident.CellEntranceTracker.IsInsideCell));
     }
 
     private static void Until(GameRun game, Func<bool> condition, Func<string> otherwise)
