@@ -27,6 +27,7 @@ internal static class GameWindow
     public static (int ExitCode, string Output, string Errors) RunOnVirtualDisplay(string script)
     {
         var file = Path.Combine(Path.GetTempPath(), $"turnkey-window-{Guid.NewGuid():N}.sh");
+        var status = file + ".status";
         using (var writer = new StreamWriter(file))
         {
             writer.Write("set -u\n" + script);
@@ -34,14 +35,21 @@ internal static class GameWindow
 
         try
         {
-            return RunProcess(
+            // The virtual display's own wrapper may fail to tidy its temporary folder on a busy machine and end
+            // with a status of its own, so the script's status is written down and taken from there.
+            var (exitCode, output, errors) = RunProcess(
                 "xvfb-run",
-                ["-a", "-n", DisplayNumber().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "bash", file],
+                ["-a", "-n", DisplayNumber().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24",
+                    "bash", "-c", "bash \"$0\"; code=$?; echo $code > \"$0.status\"; exit $code", file],
                 new Dictionary<string, string?> { ["GAME"] = Executable, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+            return File.Exists(status) && int.TryParse(File.ReadAllText(status).Trim(), out var scriptCode)
+                ? (scriptCode, output, errors)
+                : (exitCode, output, errors);
         }
         finally
         {
             File.Delete(file);
+            File.Delete(status);
         }
     }
 
