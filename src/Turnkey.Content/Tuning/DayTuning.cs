@@ -4,7 +4,7 @@ using Turnkey.Game.Configs;
 namespace Turnkey.Content.Tuning;
 
 /// <summary>
-/// The prison day: up to two newcomers wait at the registry each morning, one fight may break out in the yard
+/// The prison day: each morning one newcomer waits at the registry, beds allowing; one fight may break out in the yard
 /// walk, and each stage is named for the day bar.
 /// </summary>
 public static class DayTuning
@@ -12,7 +12,7 @@ public static class DayTuning
     public const string Table = "Day";
 
     /// <summary>Newcomers a morning brings at most, as far as free beds allow.</summary>
-    private const int NewcomersPerDay = 2;
+    private const int NewcomersPerDay = 1;
 
     private const int CombatTasksPerWalk = 1;
 

@@ -49,6 +49,9 @@ public abstract class PrisonDayStage : IPrisonTaskObserver
     /// <summary>The tasks not yet completed or failed.</summary>
     public IReadOnlyList<PrisonTask> CurrentTasks => _currentTasks;
 
+    /// <summary>Started and not yet stopped: only a running stage offers tasks.</summary>
+    public bool IsRunning { get; private set; }
+
     /// <summary>The prisoners the stage is about.</summary>
     public Prisoner[] Prisoners { get; protected set; } = [];
 
@@ -87,6 +90,7 @@ public abstract class PrisonDayStage : IPrisonTaskObserver
     /// <summary>Makes the stage's tasks and opens it; a stage left with no task is done at once.</summary>
     public void StartDayStage()
     {
+        IsRunning = true;
         _currentTasks.AddRange(CreateTasks());
         _initialNumberOfTasks = _currentTasks.Count;
         foreach (var task in _currentTasks)
@@ -102,7 +106,11 @@ public abstract class PrisonDayStage : IPrisonTaskObserver
         OnStageStarted();
     }
 
-    public void StopDayStage() => OnStageStopped();
+    public void StopDayStage()
+    {
+        IsRunning = false;
+        OnStageStopped();
+    }
 
     public bool IsStageCompleted() => _currentTasks.Count == 0;
 
@@ -159,9 +167,15 @@ public abstract class PrisonDayStage : IPrisonTaskObserver
         }
     }
 
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of real time, while the prison stands.</summary>
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of real time, unless the stage has stopped by then.</summary>
     protected void After(float seconds, Action action) =>
-        Tween.DelayedCall(seconds, action).SetRealTime().SetLink(Prison);
+        Tween.DelayedCall(seconds, () =>
+        {
+            if (IsRunning)
+            {
+                action();
+            }
+        }).SetRealTime().SetLink(Prison);
 
     private void TaskDone(PrisonTask task)
     {
