@@ -22,12 +22,17 @@ public static class Boot
         DataFolder.AttachPreferences();
         UiFonts.Install();
         GameStrings.Install();
+        Tuning.AdsTuning.Install();
         if (HostOptions.DevPanel)
         {
             Gantrel.DevPanel.DevPanelLaunch.PrepareSettings();
         }
 
-        StartupHooks.RunBeforeFirstScene(loop, typeof(Basalt.Services.SelfInstancingMono).Assembly, typeof(Gantrel.Performance.PerformanceAnalytics).Assembly);
+        StartupHooks.RunBeforeFirstScene(
+            loop,
+            typeof(Basalt.Services.SelfInstancingMono).Assembly,
+            typeof(Gantrel.Performance.PerformanceAnalytics).Assembly,
+            typeof(Halvane.Services.HalvaneResources).Assembly);
         loop.Scenes.Register(GameScene.Definition);
         var scene = loop.Scenes.Load(FirstScene);
         if (HostOptions.DevPanel && Gantrel.DevPanel.DevPanelLaunch.Launch() is { } panel)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Content.People;
+using Turnkey.Content.Prison.Gathering;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Tweening;
@@ -17,18 +18,23 @@ namespace Turnkey.Content.Clips;
 public static class PrisonerClips
 {
     /// <summary>The speed, metres a second, that the walk is authored for: walking at it, the feet keep to the floor.</summary>
-    public const float WalkSpeed = 1.5f;
+    public const float WalkSpeed = 1.8f;
 
-    /// <summary>One stride of each foot at <see cref="WalkSpeed"/>.</summary>
-    public const float StrideSeconds = 0.66f;
+    /// <summary>One stride of each foot at <see cref="WalkSpeed"/>: quick short steps, as chunky legs take.</summary>
+    public const float StrideSeconds = 0.56f;
 
     /// <summary>The height of the seat a prisoner sits down on: benches, stools and the bunk's edge.</summary>
     public const float SeatHeight = 0.45f;
 
     public const float ToiletSeatHeight = 0.42f;
 
-    /// <summary>How far behind where he stands the middle of the seat he sits down on is.</summary>
-    public const float SeatBehind = 0.2f;
+    /// <summary>
+    /// How far behind where he stands, when he starts to sit down, his hips come to rest: he stands just clear of
+    /// the seat's front edge, the seat's middle line that far behind him, and sits a little forward of that line.
+    /// </summary>
+    public const float SeatBehind = GatheringPlan.SeatStandOff - SitForwardOfMiddle;
+
+    private const float SitForwardOfMiddle = 0.13f;
 
     /// <summary>The middle of his body as he lies asleep or under the bar, from his object.</summary>
     public static readonly Vector3 LyingAt = new(0f, 0.15f, -0.05f);
@@ -39,10 +45,10 @@ public static class PrisonerClips
     /// <summary>
     /// The walk: brisk short steps, as chunky legs take, the feet planted at <see cref="WalkSpeed"/>.
     /// </summary>
-    public static readonly PrisonerGait Walk = new(WalkSpeed, StrideSeconds, StanceShare: 0.56f, HipsDown: 0.045f, Bob: 0.014f, StepLift: 0.09f, ArmSwing: 26f, Lean: 3f);
+    public static readonly PrisonerGait Walk = new(WalkSpeed, StrideSeconds, StanceShare: 0.56f, HipsDown: 0.045f, Bob: 0.016f, StepLift: 0.09f, ArmSwing: 30f, Lean: 4f);
 
     /// <summary>Fists up, stepping shorter and quicker at the same speed, crouched.</summary>
-    public static readonly PrisonerGait CombatStep = new(WalkSpeed, 0.56f, StanceShare: 0.55f, HipsDown: 0.08f, Bob: 0.02f, StepLift: 0.07f, ArmSwing: 6f, Lean: 8f);
+    public static readonly PrisonerGait CombatStep = new(WalkSpeed, 0.5f, StanceShare: 0.55f, HipsDown: 0.08f, Bob: 0.02f, StepLift: 0.07f, ArmSwing: 6f, Lean: 8f);
 
     /// <summary>The heights of the yard's two pull-up bars: the plain pull-ups take the high one.</summary>
     public const float HighBar = 2.4f;
@@ -132,11 +138,12 @@ public static class PrisonerClips
     /// <summary>Strumming across the lap, the head nodding to the beat.</summary>
     public static Clip PlayGuitar()
     {
+        // The guitar hangs from the held bone on his lap: the left hand on its neck, the right over the strings.
         var lap = Seated.With(FistsHolding("Guitar Lap", 0.32f, 0.42f))
-            .With(Arm(PrisonerBodySide.Left, "Neck Hand", arm: -58f, roll: 32f, forearm: -70f, yaw: 0f))
+            .With(Fist(PrisonerBodySide.Left, "Neck Hand", ahead: 0.36f, below: 0.3f, roll: 10f))
             .With(Happy);
-        var strumDown = lap.With(Arm(PrisonerBodySide.Right, "Strum Down", arm: -30f, roll: -20f, forearm: -60f)).Turn(PrisonerBodySkeleton.Head, pitch: 10f, roll: 6f);
-        var strumUp = lap.With(Arm(PrisonerBodySide.Right, "Strum Up", arm: -42f, roll: -24f, forearm: -72f)).Turn(PrisonerBodySkeleton.Head, pitch: 2f, roll: -4f);
+        var strumDown = lap.With(Fist(PrisonerBodySide.Right, "Strum Down", ahead: 0.34f, below: 0.5f, roll: -16f)).Turn(PrisonerBodySkeleton.Head, pitch: 12f, roll: 6f);
+        var strumUp = lap.With(Fist(PrisonerBodySide.Right, "Strum Up", ahead: 0.36f, below: 0.4f, roll: -18f)).Turn(PrisonerBodySkeleton.Head, pitch: 4f, roll: -4f);
         var clip = Once(PrisonerAnimatorTrigger.PlayGuitar, 2f);
         for (var i = 0; i < 4; i++)
         {
@@ -604,7 +611,7 @@ public static class PrisonerClips
             .With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f));
         return Once(trigger, 2.5f)
             .Key(0f, Stand)
-            .Key(0.55f, Turned(Stand, "Turning", yaw: 100f * sign, at: new(0f, 0f, 0.3f)))
+            .Key(0.55f, Turned(Stand, "Turning", yaw: 100f * sign, at: new(0f, 0f, 0.08f)))
             .Key(1.05f, edge, Ease.InOutSine)
             .Key(2f, onBed, Ease.InOutSine)
             .Key(2.5f, onBed);
@@ -616,7 +623,7 @@ public static class PrisonerClips
         var sign = mirror ? -1f : 1f;
         // He lies on the bed's top, his object's height; the floor is the bed's height below it.
         var floor = -BedTop;
-        var edge = Turned(OnBedEdge.With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f)), "Sat Up", yaw: 90f * sign, at: new(sign * (0.45f - SeatBehind), floor, 0f)).With(Asleep);
+        var edge = Turned(OnBedEdge.With(Arms("Hands On Bed", arm: 20f, roll: 20f, forearm: -10f)), "Sat Up", yaw: 90f * sign, at: new(sign * (BedHalfWidth - OnBedEdgeBy + SeatBehind), floor, 0f)).With(Asleep);
         var up = Turned(Stand, "Up", yaw: 90f * sign, at: new(sign * 0.85f, floor, 0f));
         var stretch = Turned(Stand.With(Both("Stretch", (p, s) => p.Turn(s.Arm, pitch: -170f, roll: s.Turn(25f)).Turn(s.Forearm, pitch: -30f))).Turn(PrisonerBodySkeleton.Chest, pitch: -10f).With(Hurt), "Stretch", yaw: 90f * sign, at: new(sign * 0.85f, floor, 0f));
         return Once(trigger, 2.8f)
@@ -759,10 +766,15 @@ public static class PrisonerClips
     private static Pose BedEdge(string name, bool mirror)
     {
         var sign = mirror ? -1f : 1f;
-        return Turned(OnBedEdge, name, yaw: 180f - (20f * sign), at: new(0f, 0f, BedReach - 0.45f + SeatBehind));
+        return Turned(OnBedEdge, name, yaw: 180f - (20f * sign), at: new(0f, 0f, BedReach - BedHalfWidth + OnBedEdgeBy - SeatBehind));
     }
 
     private static readonly Pose OnBedEdge = Sitting("On Bed Edge", BedTop);
+
+    /// <summary>Half the bed's width, and how far in from its edge he sits on it.</summary>
+    private const float BedHalfWidth = 0.45f;
+
+    private const float OnBedEdgeBy = 0.12f;
 
     /// <summary>The lie of a variant in the lay-down's frame: on the bed ahead, head to his right (left when mirrored).</summary>
     private static Pose OnBed(Pose lie, bool mirror)

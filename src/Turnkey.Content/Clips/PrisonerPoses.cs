@@ -69,7 +69,7 @@ public static class PrisonerPoses
         .Turn(Head, pitch: -14f);
 
     /// <summary>Half way down to a seat: hips back, chest over the knees, arms forward to balance.</summary>
-    public static readonly Pose SittingDown = Planted("Sitting Down", new(0f, -0.2f, -0.12f), rightAhead: 0.07f, leftAhead: 0.07f)
+    public static readonly Pose SittingDown = Planted("Sitting Down", new(0f, -0.2f, -0.2f))
         .With(Arms("Balance", arm: -35f, roll: 8f, forearm: -30f))
         .Turn(Chest, pitch: 26f)
         .Turn(Head, pitch: -16f);
@@ -139,6 +139,13 @@ public static class PrisonerPoses
             .Turn(Left.Arm, pitch: la, roll: Left.Turn(14f)).Turn(Left.Forearm, pitch: lf);
     }
 
+    /// <summary>One fist brought to a point ahead of and below its shoulder, the arm swung out (or in, below zero) by <paramref name="roll"/>.</summary>
+    public static Pose Fist(PrisonerBodySide side, string name, float ahead, float below, float roll)
+    {
+        var (arm, forearm) = PrisonerLegReach.ArmReach(ahead, below);
+        return new Pose(name).Turn(side.Arm, pitch: arm, roll: side.Turn(roll)).Turn(side.Forearm, pitch: forearm);
+    }
+
     /// <summary>Both fists at one point ahead of and below the shoulders, and the held bone between them.</summary>
     public static Pose FistsHolding(string name, float ahead, float below)
     {
@@ -201,7 +208,7 @@ public static class PrisonerPoses
     public static Pose Sitting(string name, float seat)
     {
         var hips = new Vector3(0f, seat + 0.13f - PrisonerBodySkeleton.HipHeight, -PrisonerClips.SeatBehind);
-        return Planted(name, hips, rightAhead: 0.1f, leftAhead: 0.1f)
+        return Planted(name, hips)
             .Turn(Chest, pitch: 6f)
             .With(Calm, name);
     }

@@ -23,6 +23,9 @@ public static class PrisonerBody
     /// <summary>How high over his feet the speech bubble and the marker hang.</summary>
     public const float OverHeadHeight = 2.3f;
 
+    /// <summary>A bucket hangs from the top of its handle, this high over its bottom; set down, that is where it is held.</summary>
+    private const float BucketHandleHeight = 0.44f;
+
     /// <summary>The look a new body shows until his skin is applied: a muscled man in prison orange.</summary>
     private static readonly string[] FirstLook =
     [
@@ -96,19 +99,19 @@ public static class PrisonerBody
             FoodContainer = Point("Food", rightHand, palm),
             MedicineContainer = Point("Medicine", rightHand, palm),
             TrayContainer = Point("Tray", Bone(PrisonerBodySkeleton.Held), Vector3.Zero),
-            GuitarMovingContainer = Point("Guitar Moving", Bone(PrisonerBodySkeleton.Chest), new Vector3(0f, 0.2f, -0.24f), Rotations.Euler(0f, 180f, 35f)),
-            GuitarPlayingContainer = Point("Guitar Playing", Bone(PrisonerBodySkeleton.Held), Vector3.Zero, Rotations.Euler(0f, 0f, 55f)),
-            GuitarLeavingContainer = Point("Guitar Leaving", rightHand, palm),
+            GuitarMovingContainer = Point("Guitar Moving", Bone(PrisonerBodySkeleton.Chest), new Vector3(0.05f, 0.3f, -0.26f), Rotations.Euler(0f, 0f, 35f)),
+            GuitarPlayingContainer = Point("Guitar Playing", Bone(PrisonerBodySkeleton.Held), new Vector3(-0.2f, 0.1f, 0.04f), Rotations.Euler(0f, 180f, -62f)),
+            GuitarLeavingContainer = Point("Guitar Leaving", rightHand, fist, Rotations.Euler(0f, 180f)),
             BookMovingContainer = Point("Book Moving", leftHand, palm),
             BookReadingContainer = Point("Book Reading", Bone(PrisonerBodySkeleton.Held), Vector3.Zero, Rotations.Euler(-60f, 0f)),
             BookLeavingContainer = Point("Book Leaving", rightHand, palm),
-            BallContainer = Point("Ball", rightHand, fist + new Vector3(0f, -0.1f, 0.02f)),
+            BallContainer = Point("Ball", rightHand, fist + new Vector3(0f, -0.02f, 0.15f)),
             BallMovingContainer = Point("Ball Moving", rightHand, fist + new Vector3(0f, -0.14f, 0.02f)),
             BarbellContainer = Point("Barbell", Bone(PrisonerBodySkeleton.Held), Vector3.Zero),
             BucketContainer = Point("Bucket", rightHand, palm),
-            MopContainer = Point("Mop", leftHand, palm),
-            CleaningMopContainer = Point("Cleaning Mop", rightHand, palm, Rotations.Euler(-20f, 0f)),
-            CleaningBucketContainer = Point("Cleaning Bucket", Bone(PrisonerBodySkeleton.Root), new Vector3(0.5f, 0f, 0.35f)),
+            MopContainer = Point("Mop", leftHand, fist, Rotations.Euler(40f, 0f)),
+            CleaningMopContainer = Point("Cleaning Mop", rightHand, fist, Rotations.Euler(-25f, 0f)),
+            CleaningBucketContainer = Point("Cleaning Bucket", Bone(PrisonerBodySkeleton.Root), new Vector3(0.5f, BucketHandleHeight, 0.35f)),
             PaperContainer = Point("Paper", rightHand, palm),
             ParcelContainer = Point("Parcel", rightHand, palm),
 

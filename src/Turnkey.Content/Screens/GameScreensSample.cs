@@ -5,6 +5,9 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Content.People;
+using Halvane.Services;
+using Halvane.Services.Ads;
+using Turnkey.Content.Screens.HouseAds;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Icons;
@@ -19,8 +22,8 @@ namespace Turnkey.Content.Screens;
 /// <summary>
 /// The game's HUD, dialogue panel and defeat popover laid over the interface test screen with sample wording, for
 /// judging their look without a prison around them: F3 steps through the HUD (with a canteen order and markers over
-/// sample objects, one of them off to the right and one behind the camera), the HUD in a fight (with the fight warning
-/// and a fighter's marker), the dialogue and the defeat popover, and back to the test screen.
+/// sample objects, one of them off to the right and one behind the camera, and the ad banner), the HUD in a fight (with the fight warning
+/// and a fighter's marker), the dialogue, the defeat popover and a house ad, and back to the test screen.
 /// </summary>
 public static class GameScreensSample
 {
@@ -34,6 +37,9 @@ public static class GameScreensSample
     private const int SampleMaxHealth = 100;
 
     private static readonly Color32 Backdrop = Color32.Hex("#9DB7A8");
+
+    /// <summary>The ad network's banner as the game's settings have it.</summary>
+    private const int SampleBannerWidth = 320;
 
     /// <summary>Where a sample prisoner stands before the test screen's camera, a little to the left.</summary>
     private static readonly Vector3 SpeakerPlace = new(-2.2f, 0.4f, 6f);
@@ -55,6 +61,9 @@ public static class GameScreensSample
         var dialogue = DialogueScreen.Build(scene);
         var defeat = DefeatPopoverScreen.Build(scene).Popover;
         defeat.Init(hud);
+        HouseAdPictures.Install();
+        var houseAd = HouseAdWindowScreen.Build(scene).Window;
+        houseAd.GameObject.SetActive(false);
         var speaker = scene.Create("Sample Speaker");
         speaker.Transform.Position = SpeakerPlace;
         var bubble = speaker.Add(new DialogueOffScreenTarget());
@@ -64,6 +73,7 @@ public static class GameScreensSample
             Hud = hud,
             Dialogue = dialogue,
             Defeat = defeat,
+            HouseAd = houseAd,
             Speaker = bubble,
             Marked =
             [
@@ -115,6 +125,8 @@ public static class GameScreensSample
 
         public required GUIDefeatPopover Defeat { get; init; }
 
+        public required FakeAdWindow HouseAd { get; init; }
+
         public required DialogueOffScreenTarget Speaker { get; init; }
 
         public required IReadOnlyList<OffScreenTarget> Marked { get; init; }
@@ -132,6 +144,9 @@ public static class GameScreensSample
             {
                 Defeat.Hide(null);
             }
+
+            HouseAd.GameObject.SetActive(false);
+            HouseAd.HideBanner();
         }
 
         protected override void Update()
@@ -141,7 +156,7 @@ public static class GameScreensSample
                 return;
             }
 
-            page = (page + 1) % 5;
+            page = (page + 1) % 6;
             switch (page)
             {
                 case 1:
@@ -149,8 +164,10 @@ public static class GameScreensSample
                     Speaker.ShowDialogue(new DialogueData { PrisonerReplica = PrisonerLines.Dialogues.DefaultPrisonerReplica.PrisonerReplica }, autohide: false);
                     ShowOrder();
                     SetMarked(true);
+                    HouseAd.ShowBanner(Tuning.AdsTuning.Settings.BannerBackgroundColor, SampleBannerWidth);
                     break;
                 case 2:
+                    HouseAd.HideBanner();
                     Speaker.HideDialogue();
                     Hud.FoodsPanel.SetActive(false);
                     SetMarked(false);
@@ -169,9 +186,23 @@ public static class GameScreensSample
                     ShowHud(PlayerInteractionType.Combat, InteractionIcon.None);
                     Defeat.Show(null);
                     break;
+                case 5:
+                    Defeat.Hide(null);
+                    ShowHouseAd();
+                    break;
                 default:
                     ShowNone();
                     break;
+            }
+        }
+
+        private void ShowHouseAd()
+        {
+            var cut = Screen.Aspect > 1f ? SelfAdImageSettings.IMAGE_HORIZONTAL : SelfAdImageSettings.IMAGE_VERTICAL;
+            var ad = HouseAdPictures.Ads[0];
+            if (HalvaneResources.LoadSprite(ad.GameFolderName + "/" + cut) is { } poster)
+            {
+                HouseAd.ShowFakeAd(poster, ad.ApplicationIdentifier);
             }
         }
 

@@ -55,7 +55,10 @@ public static class HudIcons
 
     public static Sprite KnockedOut { get; } = Paint("Knocked Out", MaterialIconKind.HeartBroken);
 
-    internal static Sprite Paint(string name, MaterialIconKind kind) =>
+    /// <summary>One more icon in the HUD's manner, for a screen that needs its own.</summary>
+    public static Sprite Painted(string name, MaterialIconKind kind) => Paint(name, kind);
+
+    private static Sprite Paint(string name, MaterialIconKind kind) =>
         new("Icon " + name, new Texture("Icon " + name, Size, Size, () => Pixels(kind)));
 
     private static byte[] Pixels(MaterialIconKind kind)

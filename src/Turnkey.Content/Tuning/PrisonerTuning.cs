@@ -1,3 +1,4 @@
+using Turnkey.Content.Clips;
 using Turnkey.Game.Configs;
 
 namespace Turnkey.Content.Tuning;
@@ -14,7 +15,8 @@ public static class PrisonerTuning
 
     public static readonly PrisonerConfig Config = new()
     {
-        MovingSpeed = 2.2f,
+        // The walk is authored for this speed: at any other the feet would slide.
+        MovingSpeed = PrisonerClips.WalkSpeed,
         MinIdleTime = 3f,
         MaxIdleTime = 8f,
         MinDelayToTransitionPreparing = 0.2f,

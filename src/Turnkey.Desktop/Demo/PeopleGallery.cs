@@ -2,8 +2,10 @@ using System.Numerics;
 using Turnkey.Content.Clips;
 using Turnkey.Content.People;
 using Turnkey.Content.Prison;
+using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Props.Building;
 using Turnkey.Content.Props.Furniture;
+using Turnkey.Content.Props.Objects;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Mathematics;
@@ -78,8 +80,8 @@ public static class PeopleGallery
             man.Animator.GameObject.Add(new PeopleGalleryPlayer { Animator = man.Animator, Sequence = [idles[random.Range(0, idles.Length)]], Delay = random.Value });
         }
 
-        camera.Position = new Vector3(0f, 1.7f, -4.6f);
-        camera.Rotation = Rotations.LookRotation(new Vector3(0f, 1.05f, 0.4f) - camera.Position);
+        camera.Position = new Vector3(0f, 1.5f, -4.4f);
+        camera.Rotation = Rotations.LookRotation(new Vector3(0f, 1.1f, 0.4f) - camera.Position);
     }
 
     /// <summary>A fat, a muscled and a thin man side by side in profile, facing +x, playing the clips in turn.</summary>
@@ -102,6 +104,7 @@ public static class PeopleGallery
                 WalkFrom = walking ? at : null,
             });
             Props(scene, sequence, at);
+            Held(man, sequence);
         }
 
         camera.Position = new Vector3(0f, 1.05f, -5.6f);
@@ -115,7 +118,7 @@ public static class PeopleGallery
         if (names.Contains("Bench", StringComparison.Ordinal) || names.Contains("Table", StringComparison.Ordinal))
         {
             // The man faces +x; his seat is behind him.
-            Place(scene, "Bench", YardFurniture.Bench(0.6f).Mesh, at + new Vector3(-PrisonerClips.SeatBehind, 0f, 0f), 90f);
+            Place(scene, "Bench", YardFurniture.Bench(0.6f).Mesh, at + new Vector3(-GatheringPlan.SeatStandOff, 0f, 0f), 90f);
         }
 
         if (names.Contains("LayDown", StringComparison.Ordinal) || names.Contains("WakeUp", StringComparison.Ordinal) || names.Contains("Laying", StringComparison.Ordinal))
@@ -124,6 +127,29 @@ public static class PeopleGallery
             var bedAt = lyingFirst ? at : at + new Vector3(PrisonerClips.BedReach, 0f, 0f);
             Place(scene, "Bed", CellFurniture.SingleBed().Mesh, bedAt, lyingFirst ? 90f : names.Contains("Mirror", StringComparison.Ordinal) ? 0f : 180f);
         }
+    }
+
+    /// <summary>The things the clips are played with, hung in the slots the prisoner's states put them in.</summary>
+    private static void Held(PrisonerBodyParts man, PrisonerAnimatorTrigger[] sequence)
+    {
+        var names = string.Join(" ", sequence.Select(t => t.ToString()));
+        void Hang(string what, Turnkey.Content.Props.PropModel prop, Transform slot)
+        {
+            if (names.Contains(what, StringComparison.Ordinal))
+            {
+                var thing = new GameObject(prop.Name, slot);
+                thing.Add(new MeshRenderer { Mesh = prop.Mesh });
+            }
+        }
+
+        Hang("Guitar", CarriedProps.Guitar(), man.GuitarPlayingContainer);
+        Hang("Book", CarriedProps.Book(), man.BookReadingContainer);
+        Hang("Tray", CarriedProps.Tray(), man.TrayContainer);
+        Hang("Dribble", CarriedProps.Basketball(), man.BallMovingContainer);
+        Hang("Clean", CarriedProps.Mop(), man.CleaningMopContainer);
+        Hang("Clean", CarriedProps.Bucket(), man.CleaningBucketContainer);
+        Hang("Barbell", YardFurniture.Barbell(), man.BarbellContainer);
+        Hang("Medicine", CarriedProps.MedicineBox(), man.MedicineContainer);
     }
 
     private static PrisonerAnimatorTrigger Resolve(string name)

@@ -36,9 +36,16 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Raised for each exception logged, before its line is written, on the thread that logged it. Listening does
+    /// not take the place of a sink, so the lines still reach standard error when no sink is attached.
+    /// </summary>
+    public static event Action<Exception, string?>? ExceptionLogged;
+
     /// <summary>Logs an exception that escaped a callback, naming the object it came from.</summary>
     public static void Exception(Exception exception, string? context = null)
     {
+        ExceptionLogged?.Invoke(exception, context);
         var where = context is null ? "" : $" in {context}";
         Write(LogLevel.Error, $"{exception.GetType().Name}{where}: {exception.Message}\n{exception.StackTrace}");
     }
@@ -66,5 +73,6 @@ public static class Log
     internal static void Reset()
     {
         Volatile.Write(ref errorCount, 0);
+        ExceptionLogged = null;
     }
 }

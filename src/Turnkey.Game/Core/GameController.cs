@@ -28,7 +28,7 @@ namespace Turnkey.Game.Core;
 
 /// <summary>
 /// The composition root of the game scene: it knows every controller, wires them in one fixed order when the
-/// scene starts, places the guard and applies the saved sound and frame-rate settings.
+/// scene starts, places the guard, applies the saved sound and frame-rate settings and puts the prisoners in place.
 /// </summary>
 public sealed class GameController : Component
 {

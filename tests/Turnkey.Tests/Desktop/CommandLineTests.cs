@@ -66,6 +66,7 @@ public sealed class CommandLineTests
         new[] { "--frames-dir", "/proc/turnkey" },
         new[] { "--screenshot", "{file}/shot.png" },
         new[] { "--screenshot", "{folder}" },
+        new[] { "--screenshot", "{folder}/" + new string('a', 300) + ".png" },
         new[] { "--after", "NaN" },
         new[] { "--benchmark", "NaN" },
         new[] { "--every", "NaN" },

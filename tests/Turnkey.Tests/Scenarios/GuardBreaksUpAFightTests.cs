@@ -1,7 +1,6 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
-using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.States.Combat;
 using Turnkey.Game.Prisoners.States.Yard;

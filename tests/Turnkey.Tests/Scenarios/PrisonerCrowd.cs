@@ -2,7 +2,6 @@ using System.Numerics;
 using Turnkey.Content.People;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Mathematics;
-using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;

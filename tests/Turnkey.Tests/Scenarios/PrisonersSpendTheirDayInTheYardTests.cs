@@ -6,7 +6,6 @@ using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.Prisoners.States.Yard;
 using Turnkey.Game.Tasks.Transition;
-using Turnkey.Game.World.Rooms;
 
 namespace Turnkey.Tests.Scenarios;
 

@@ -24,6 +24,9 @@ public static class FurnishingPlan
     public const float CameraBack = 6f;
     public const float CameraUp = 3.2f;
 
+    /// <summary>How far the build camera keeps from a wall's midline: clear of its face and of the camera's near plane.</summary>
+    private const float CameraFromWall = 0.5f;
+
     private static readonly Area Registry = FloorPlan.Registry.Area;
     private static readonly Area Security = FloorPlan.SecurityRoom.Area;
     private static readonly Area Kitchen = FloorPlan.Kitchen.Area;
@@ -136,8 +139,24 @@ public static class FurnishingPlan
     /// <summary>A bought room's pin stands in the yard before its door.</summary>
     public static Vector3 RoomPin(Room room) => room.Area.CentreAt(0f) with { Z = room.Area.North + RoomPinOffset };
 
-    /// <summary>Where the build camera looks from at a pin: back along the way the building faces, and up.</summary>
-    public static Vector3 CameraFor(Vector3 pin, Vector3 awayFromBuilding) => pin + (Vector3.Normalize(awayFromBuilding) * CameraBack) + new Vector3(0f, CameraUp, 0f);
+    /// <summary>
+    /// Where the build camera looks from at a pin: back along the way the building faces, and up, but never
+    /// through the walls of the pin's room; in a small room it stops short of the wall behind it.
+    /// </summary>
+    public static Vector3 CameraFor(Vector3 pin, Vector3 awayFromBuilding)
+    {
+        var away = Vector3.Normalize(awayFromBuilding with { Y = 0f });
+        var room = FloorPlan.Rooms.Where(r => r.Area.Contains(pin)).OrderBy(r => r.IsIndoor ? 0 : 1)
+            .Select(r => r.Area).FirstOrDefault(FloorPlan.Footprint).Inset(CameraFromWall);
+        var back = MathF.Min(CameraBack, MathF.Min(RoomAlong(pin.X, away.X, room.West, room.East), RoomAlong(pin.Z, away.Z, room.South, room.North)));
+        return pin + (away * MathF.Max(back, 0f)) + new Vector3(0f, CameraUp, 0f);
+    }
+
+    /// <summary>How far one can go from a coordinate, at the given rate, before leaving the span from low to high.</summary>
+    private static float RoomAlong(float from, float rate, float low, float high) =>
+        rate > 0f ? (high - from) / rate
+        : rate < 0f ? (low - from) / rate
+        : float.PositiveInfinity;
 
     private const float YardBenchFromWall = 1.6f;
 

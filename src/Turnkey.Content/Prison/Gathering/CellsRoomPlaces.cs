@@ -15,7 +15,7 @@ public static class CellsRoomPlaces
     private static readonly Area Lobby = FloorPlan.Lobby;
 
     public static readonly IReadOnlyList<Vector3> ToYardWaiting =
-        PointLayout.Block(Lobby with { West = -4f, East = 4f, South = Lobby.South + 1.5f, North = Lobby.North - 0.5f }, columns: 8, rows: 3);
+        PointLayout.Block(Lobby with { West = Hall.West, East = Hall.East, South = Lobby.South + 1.5f, North = Lobby.North - 0.5f }, columns: 8, rows: 3);
 
     public static readonly IReadOnlyList<Vector3> Standing =
     [
@@ -27,12 +27,13 @@ public static class CellsRoomPlaces
     public const float LargeCircleRadius = 1.2f;
 
     /// <summary>Down the hall's middle, stopping short of the guard's start at its far end.</summary>
-    public static readonly IReadOnlyList<Vector3> CircleCentres = [new(0f, 0f, 18.9f), new(0f, 0f, 22.3f), new(0f, 0f, 25.7f), new(0f, 0f, 29.1f)];
+    public static readonly IReadOnlyList<Vector3> CircleCentres =
+        PointLayout.Row(Hall.CentreAt(0f) with { Z = Hall.South + 1.9f }, Hall.CentreAt(0f) with { Z = FloorPlan.PlayerStart.Position.Z - 1.9f }, 4);
 
     public static readonly IReadOnlyList<Vector3> ClothesQueue = Queue(FurnishingPlan.ClothesShelf.Position, -Vector3.UnitX, ClothesQueuePlaces);
 
     /// <summary>Between the first two talk circles, far enough from the yard door that a follower is in the hall too.</summary>
-    public static readonly Vector3 WayPoint = new(0f, 0f, 20.6f);
+    public static readonly Vector3 WayPoint = Vector3.Lerp(CircleCentres[0], CircleCentres[1], 0.5f);
 
     /// <summary>A spot in the lobby's west end, out of everyone's way.</summary>
     public static readonly Vector3 FreeStand = new(Lobby.West + 2f, 0f, Lobby.South + 2.5f);

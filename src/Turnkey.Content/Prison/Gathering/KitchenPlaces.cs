@@ -12,7 +12,22 @@ public static class KitchenPlaces
 {
     private static readonly Area Kitchen = FloorPlan.Kitchen.Area;
 
-    private static readonly float CounterFront = FloorPlan.KitchenCageLine - QueueFrontStandOff - 0.1f;
+    /// <summary>How far from the cage's line the front of the food queue stands: the counter's depth and a walker's girth.</summary>
+    private const float CounterStandOff = 1f;
+
+    /// <summary>How far from the south and west walls the queue's long legs run.</summary>
+    private const float QueueOffTheWall = OffTheWall + 0.05f;
+
+    /// <summary>The aisle between the south tables and the middle one, where the queue's last leg runs back east.</summary>
+    private const float MiddleAisle = 0.3f;
+
+    /// <summary>Where that last leg ends, short of the middle table's seats.</summary>
+    private const float LastLegEnd = 20.3f;
+
+    /// <summary>North of the north tables' seats, where the way out gathers.</summary>
+    private const float NorthAisle = 7.7f;
+
+    private static readonly float CounterFront = FloorPlan.KitchenCageLine - CounterStandOff;
 
     /// <summary>The middle of the serving counter, where the front of the queue is served.</summary>
     public static readonly Vector3 CounterMiddle = new(FloorPlan.KitchenCageLine, 0f, FloorPlan.ServingCounter.Middle);
@@ -20,17 +35,17 @@ public static class KitchenPlaces
     public static readonly IReadOnlyList<Vector3> FoodQueue = PointLayout.AlongPath(
         [
             new(CounterFront, 0f, FloorPlan.ServingCounter.Middle),
-            new(CounterFront, 0f, Kitchen.South + 0.8f),
-            new(Kitchen.West + OffTheWall + 0.1f, 0f, Kitchen.South + 0.8f),
-            new(Kitchen.West + OffTheWall + 0.1f, 0f, 0.3f),
-            new(20.3f, 0f, 0.3f),
+            new(CounterFront, 0f, Kitchen.South + QueueOffTheWall),
+            new(Kitchen.West + QueueOffTheWall + 0.05f, 0f, Kitchen.South + QueueOffTheWall),
+            new(Kitchen.West + QueueOffTheWall + 0.05f, 0f, MiddleAisle),
+            new(LastLegEnd, 0f, MiddleAisle),
         ],
         QueuePitch,
         FoodQueuePlaces);
 
     public static readonly IReadOnlyList<Vector3> ToYardWaiting =
     [
-        .. PointLayout.Block(new Area(West: Kitchen.West + 0.35f, East: FloorPlan.KitchenCageLine - 0.35f, South: 7.7f, North: Kitchen.North - 0.4f), columns: 8, rows: 2),
+        .. PointLayout.Block(new Area(West: Kitchen.West + 0.35f, East: FloorPlan.KitchenCageLine - 0.35f, South: NorthAisle, North: Kitchen.North - 0.4f), columns: 8, rows: 2),
         .. PointLayout.Row(new(Kitchen.West + OffTheWall + 0.1f, 0f, 4.8f), new(Kitchen.West + OffTheWall + 0.1f, 0f, 7.2f), 4),
         .. PointLayout.Row(new(FloorPlan.KitchenCageLine - 0.75f, 0f, 4.6f), new(FloorPlan.KitchenCageLine - 0.75f, 0f, 7.0f), 4),
     ];

@@ -14,28 +14,54 @@ public static class YardPlaces
 {
     private static readonly Area Yard = FloorPlan.Yard.Area;
 
-    public static readonly IReadOnlyList<Vector3> ToCellsWaiting =
-        PointLayout.Block(new Area(West: -3.6f, East: 3.6f, South: 9.1f, North: Yard.North - 0.5f), columns: 8, rows: 3);
+    /// <summary>The north-east court; the courts lie mirrored in the yard's four quarters, so its edges are theirs too.</summary>
+    private static readonly Area Court = FurnishingPlan.BasketballCourt.Area;
+
+    /// <summary>How far in from the fence the prisoners along it stand: past the grass verge's edge.</summary>
+    private const float FenceStandOff = 1.7f;
+
+    /// <summary>How far from a court's edge those beside it stand, off the paint.</summary>
+    private const float CourtStandOff = 0.7f;
+
+    /// <summary>How far the waiting before the cells room spreads either side of its door.</summary>
+    private const float DoorWaitingHalfWidth = 3.6f;
+
+    /// <summary>How far north of the kitchen's door the waiting for it reaches, short of the basketball court's corner.</summary>
+    private const float KitchenWaitingNorth = 2.6f;
+
+    /// <summary>How far south of the kitchen's door the waiting for it reaches, short of the vending machine's buyer.</summary>
+    private const float KitchenWaitingSouth = 4.6f;
+
+    private static readonly float YardDoor = FloorPlan.YardDoor.Opening.Middle;
+    private static readonly float KitchenDoor = FloorPlan.KitchenDoor.Opening.Middle;
+
+    /// <summary>Between the courts' north edges and the cells room's wall, either side of its door.</summary>
+    public static readonly IReadOnlyList<Vector3> ToCellsWaiting = PointLayout.Block(
+        new Area(West: YardDoor - DoorWaitingHalfWidth, East: YardDoor + DoorWaitingHalfWidth, South: Court.North + 0.1f, North: Yard.North - 0.5f),
+        columns: 8,
+        rows: 3);
 
     /// <summary>By the kitchen's door, on the strip between the courts and the fence.</summary>
-    public static readonly IReadOnlyList<Vector3> ToKitchenWaiting =
-        PointLayout.Block(new Area(West: 10.6f, East: Yard.East - OffTheWall, South: -1.6f, North: 5.6f), columns: 3, rows: 8);
+    public static readonly IReadOnlyList<Vector3> ToKitchenWaiting = PointLayout.Block(
+        new Area(West: Court.East - 0.4f, East: Yard.East - OffTheWall, South: KitchenDoor - KitchenWaitingSouth, North: KitchenDoor + KitchenWaitingNorth),
+        columns: 3,
+        rows: 8);
 
     public static readonly IReadOnlyList<Vector3> Standing =
     [
-        // Along the west fence, either side of the registry's door.
-        .. PointLayout.Row(new(Yard.West + 1.7f, 0f, -9f), new(Yard.West + 1.7f, 0f, -4.5f), 4),
-        .. PointLayout.Row(new(Yard.West + 1.7f, 0f, 4f), new(Yard.West + 1.7f, 0f, 8.5f), 4),
+        // Along the west fence, either side of the registry's door, level with the courts.
+        .. PointLayout.Row(new(Yard.West + FenceStandOff, 0f, -Court.North), new(Yard.West + FenceStandOff, 0f, -Court.South - 1.5f), 4),
+        .. PointLayout.Row(new(Yard.West + FenceStandOff, 0f, Court.South + 1f), new(Yard.West + FenceStandOff, 0f, Court.North - 0.5f), 4),
 
-        // Along the east fence, south of the vending machine.
-        .. PointLayout.Row(new(Yard.East - 1.7f, 0f, -9f), new(Yard.East - 1.7f, 0f, -4.5f), 4),
+        // Along the east fence, level with the south-east court, south of the vending machine.
+        .. PointLayout.Row(new(Yard.East - FenceStandOff, 0f, -Court.North), new(Yard.East - FenceStandOff, 0f, -Court.South - 1.5f), 4),
 
         // Beside the way down from the cells, along the courts' edges.
-        .. PointLayout.Row(new(-2.3f, 0f, 3.8f), new(-2.3f, 0f, 7.2f), 3),
-        .. PointLayout.Row(new(2.3f, 0f, 3.8f), new(2.3f, 0f, 7.2f), 3),
+        .. PointLayout.Row(new(-Court.West + CourtStandOff, 0f, Court.South + 0.8f), new(-Court.West + CourtStandOff, 0f, Court.North - 1.8f), 3),
+        .. PointLayout.Row(new(Court.West - CourtStandOff, 0f, Court.South + 0.8f), new(Court.West - CourtStandOff, 0f, Court.North - 1.8f), 3),
 
         // The corners of the crossing.
-        new(-2.4f, 0f, 2.4f), new(2.4f, 0f, 2.4f), new(-2.4f, 0f, -2.4f), new(2.4f, 0f, -2.4f),
+        .. Corners(Court.West - CourtStandOff + 0.1f),
     ];
 
     public const float SmallCircleRadius = 1.1f;
@@ -55,5 +81,8 @@ public static class YardPlaces
     public static readonly Vector3 TargetZone = FurnishingPlan.DuelRing + new Vector3(FurnishingPlan.DuelRingSide / 4f, YardFurniture.DuelRingFloor, 0f);
 
     /// <summary>In the middle of the yard, north of the crossing's circle.</summary>
-    public static readonly Vector3 WayPoint = new(0f, 0f, 2.7f);
+    public static readonly Vector3 WayPoint = new(YardDoor, 0f, Court.South - 0.3f);
+
+    /// <summary>The four corners of a square round the crossing's middle.</summary>
+    private static Vector3[] Corners(float half) => [new(-half, 0f, half), new(half, 0f, half), new(-half, 0f, -half), new(half, 0f, -half)];
 }

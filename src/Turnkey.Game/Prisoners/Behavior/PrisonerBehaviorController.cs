@@ -193,6 +193,12 @@ public sealed class PrisonerBehaviorController : Component, IStateEventsHandler
     /// <summary>Ends the dialogue with what was shown and chosen; both may be none.</summary>
     public void StopDialogueBehavior(DialogueData? dialogueData, DialogueOption? selectedOption)
     {
+        // A dialogue cut short by a fight ends when the fight does; a late word from the dialogue must not end the fight.
+        if (CurrentBehavior == PrisonerBehavior.Combat)
+        {
+            return;
+        }
+
         CurrentBehavior = PrisonerBehavior.Regular;
         if (_dialogueSuspendedState is { } suspended)
         {

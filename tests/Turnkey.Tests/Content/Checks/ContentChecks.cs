@@ -14,5 +14,6 @@ public static class ContentChecks
         new("held kinds", HandTriggersCheck.FindKindsWithoutClips),
         new("building places", BuildingPlacesCheck.Find),
         new("walk points", WalkPointsCheck.Find),
+        new("build cameras", BuildCamerasCheck.Find),
     ];
 }

@@ -7,6 +7,7 @@ using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Rooms;
+using Turnkey.Tests.Content.Prison.Gathering;
 using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Content.Checks;
@@ -29,6 +30,7 @@ public static class WalkPointsCheck
         game => game.Scene.FindAll<VendingMachine>(includeInactive: true).Select(m => ($"{m.Name} buyer's place", m.PrisonerPoint.Position)),
         game => game.Scene.FindAll<Barbell>(includeInactive: true).Select(b => ($"{b.Name} lifter's place", b.PrisonerTransform.Position)),
         game => WayPoints(game.Find<PrisonController>()),
+        GatheringPoints.Of,
     ];
 
     public static IEnumerable<string> Find(GameRun game)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Turnkey.Content.Clips;
 using Turnkey.Content.People;
+using Turnkey.Content.Tuning;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
@@ -103,13 +104,13 @@ public sealed class PrisonerClipsTests
     }
 
     [Fact]
-    public void A_knock_out_and_getting_up_leave_time_to_lie_within_five_seconds()
+    public void A_knock_out_lying_and_getting_up_take_under_five_seconds_and_prisoners_walk_at_the_walk_s_speed()
     {
-        // A knocked-out prisoner lies three seconds before he gets up.
-        const float Lying = 3f;
+        var lying = PrisonerTuning.Config.RestoreAfterDefeatTime;
         var fall = PrisonerAnimations.ClipOf(T.CombatDefeat).Length;
         var rise = PrisonerAnimations.ClipOf(T.CombatRestore).Length;
-        Assert.True(fall + Lying + rise < 5f, $"falling {fall} s, lying {Lying} s and getting up {rise} s take five seconds or more");
+        Assert.True(fall + lying + rise < 5f, $"falling {fall} s, lying {lying} s and getting up {rise} s take five seconds or more");
+        Assert.Equal(PrisonerClips.WalkSpeed, PrisonerTuning.Config.MovingSpeed);
     }
 
     [Theory]

@@ -18,8 +18,10 @@ public sealed class PrisonerFigureTests
         var first = Body(loop, "First");
         var second = Body(loop, "Second");
         Show(first, "ThinBody", "ThinHands", "ThinShoulders", "ThinLegs", "ThinHead", "Hair3", "Nose2", "Eyebrows2");
+        var composed = PrisonerFigureCache.Count;
         Show(second, "ThinBody", "ThinHands", "ThinShoulders", "ThinLegs", "ThinHead", "Hair3", "Nose2", "Eyebrows2");
         Assert.Same(first.Figure.Mesh, second.Figure.Mesh);
+        Assert.Equal(composed, PrisonerFigureCache.Count);
 
         second.FatHead.Material = PrisonerBodyMaterials.SkinColors[4];
         second.ThinHead.Material = PrisonerBodyMaterials.SkinColors[4];

@@ -4,7 +4,6 @@ using Turnkey.Game.Core;
 using Turnkey.Game.Prisoners.Animation;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Tasks.Morning;
-using Turnkey.Game.World.Cells;
 
 namespace Turnkey.Game.Prisoners.States.Basic;
 

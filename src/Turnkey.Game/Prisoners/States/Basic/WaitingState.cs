@@ -1,4 +1,3 @@
-using Turnkey.Game.Core;
 using Turnkey.Game.Prisoners.Behavior;
 
 namespace Turnkey.Game.Prisoners.States.Basic;

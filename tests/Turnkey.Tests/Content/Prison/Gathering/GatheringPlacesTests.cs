@@ -17,7 +17,8 @@ namespace Turnkey.Tests.Content.Prison.Gathering;
 
 /// <summary>
 /// The prisoners' gathering places as the real prison stands them: how many each room has, and the rules of the
-/// floor plan every one keeps, since a place a prisoner cannot walk to leaves him stuck for good.
+/// floor plan every one keeps, since a place a prisoner cannot walk to leaves him stuck for good. That every one
+/// can be walked to from the guard's start is the content check's, which reads them from <see cref="GatheringPoints"/>.
 /// </summary>
 public sealed class GatheringPlacesTests : IDisposable
 {
@@ -81,23 +82,6 @@ public sealed class GatheringPlacesTests : IDisposable
     }
 
     [Fact]
-    public void Every_gathering_place_is_on_the_walkable_floor_and_can_be_walked_to_from_the_guards_start_through_open_doors()
-    {
-        foreach (var obstacle in game.Scene.FindAll<NavigationObstacle>())
-        {
-            obstacle.Enabled = false;
-        }
-
-        game.Host.Step();
-        var start = FloorPlan.PlayerStart.Position;
-        var places = GatheringPoints.Of(game).ToList();
-        Assert.NotEmpty(places);
-        Assert.All(places, place => Assert.True(
-            Navigation.SamplePosition(place.Position, WalkableReach, out _) && Navigation.HasCompletePath(start, place.Position),
-            $"{place.Name} at {place.Position} cannot be walked to"));
-    }
-
-    [Fact]
     public void With_everything_bought_and_built_no_gathering_place_stands_in_a_wall_or_a_piece_of_furniture()
     {
         var buildings = game.Find<BuildingsController>();
@@ -154,6 +138,9 @@ public sealed class GatheringPlacesTests : IDisposable
         Assert.Equal(expected, area.WaitingPoints.Count);
         Assert.Equal(toId, area.TargetRoom?.RoomId);
         Assert.NotNull(area.TargetDoor);
+
+        // The alarm calls everyone to the doors between the cells, the yard and the kitchen; the registry has none.
+        Assert.Equal(fromId != FloorPlan.Registry.Id, area.AlarmButton is not null);
         if (area.TargetRoom is PrisonerRoom target)
         {
             Assert.Same(target.IdleStateContext, area.TargetIdleStateContext);

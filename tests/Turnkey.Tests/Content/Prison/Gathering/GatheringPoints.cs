@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Engine.Scenes;
 using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Rooms;
@@ -75,12 +76,29 @@ public static class GatheringPoints
             yield return ("Duel zone", zone.Transform.Position);
         }
 
+        PrisonerRoom[] led = [prison.CellRoomController, prison.YardRoomController, prison.RegistryRoomController];
+        foreach (var room in led)
+        {
+            if (WayPointPlace(room) is { } place)
+            {
+                yield return ($"the way point place of {room.RoomId}", place.Position);
+            }
+        }
+
         // Whoever is sent to a cell as such is sent to its own place.
         foreach (var cell in prison.AllCells)
         {
             yield return ($"{cell.Name} itself", cell.Transform.Position);
         }
     }
+
+    private static Transform? WayPointPlace(PrisonerRoom room) => room switch
+    {
+        CellsRoomController cells => cells.WayPointContainer,
+        YardRoomController yard => yard.WayPointContainer,
+        RegistryRoomController registry => registry.WayPointContainer,
+        _ => null,
+    };
 
     /// <summary>The places of each circle at every size a day may draw it: the least group on the small ring, each larger one on the large.</summary>
     public static IEnumerable<(string Name, Vector3 Position)> CirclePlaces(CommunicationParty party)

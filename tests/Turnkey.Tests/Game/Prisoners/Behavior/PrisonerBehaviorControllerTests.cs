@@ -6,8 +6,13 @@ using Turnkey.Game.Prisoners.States.Admission;
 using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Prisoners.States.Combat;
 using Turnkey.Game.Prisoners.States.Yard;
+using Turnkey.Game.Prisoners.States.Duel;
+using Turnkey.Game.Tasks.Canteen;
+using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.Tasks.Morning;
+using Turnkey.Game.Tasks.Release;
 using Turnkey.Game.Tasks.Transition;
+using Turnkey.Game.Tasks.Wishes;
 using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Game.Prisoners.Behavior;
@@ -36,12 +41,20 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
     [InlineData(PrisonerRegularAction.Sleeping, typeof(SleepingState), "sleeping")]
     [InlineData(PrisonerRegularAction.SleepingInstantly, typeof(SleepingState), "sleeping")]
     [InlineData(PrisonerRegularAction.CleanCell, typeof(CleanCellState), "idle")]
+    [InlineData(PrisonerRegularAction.ChangeClothes, typeof(ChangeClothesState), "idle")]
+    [InlineData(PrisonerRegularAction.HealUp, typeof(HealUpState), "idle")]
+    [InlineData(PrisonerRegularAction.PrepareForDuel, typeof(PrepareForDuelState), "idle")]
+    [InlineData(PrisonerRegularAction.WatchingFight, typeof(WatchingFightingState), "idle")]
+    [InlineData(PrisonerRegularAction.WantsToToilet, typeof(ToiletWishState), "idle")]
+    [InlineData(PrisonerRegularAction.Eat, typeof(KitchenState), "idle")]
+    [InlineData(PrisonerRegularAction.Release, typeof(ReleaseState), "idle")]
     public void Each_action_starts_its_state_and_names_the_behaviour_the_day_saves(PrisonerRegularAction action, Type state, string behaviorId)
     {
         Controller.SetRegularBehavior(action);
 
         Assert.IsType(state, Controller.GetCurrentState());
         Assert.Equal(behaviorId, Controller.BehaviorId);
+        crowd.Game.Host.Run(1f);
     }
 
     [Fact]
@@ -68,7 +81,7 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
     public void A_sleeper_gets_up_once_his_cell_opens_before_the_next_action_and_a_forced_one_rouses_him_at_once()
     {
         Controller.SetRegularBehavior(PrisonerRegularAction.SleepingInstantly);
-        crowd.Game.Host.Run(1f);
+        crowd.Game.Host.Run(1.5f);
         var sleeping = Assert.IsType<SleepingState>(Controller.GetCurrentState());
         Assert.True(sleeping.IsLying);
 
@@ -135,11 +148,33 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
         Assert.IsType<DialogueState>(Controller.GetCurrentState());
 
         Controller.StartCombatBehavior([other.CombatController], CombatState.NoEntryHit);
-        Assert.IsType<CombatState>(Controller.GetCurrentState());
+        var fight = Assert.IsType<CombatState>(Controller.GetCurrentState());
+
+        // The closed dialogue's late answer does not end the fight.
+        Controller.StopDialogueBehavior(null, null);
+        Assert.Same(fight, Controller.GetCurrentState());
+        Assert.Equal(PrisonerBehavior.Combat, Controller.CurrentBehavior);
+
         other.GameObject.Destroy();
         crowd.Game.Host.RunUntil(() => Controller.CurrentBehavior == PrisonerBehavior.Regular, maxSeconds: 5f);
 
         Assert.Same(chilling, Controller.GetCurrentState());
+    }
+
+    [Fact]
+    public void A_sleeper_whose_cell_is_gone_lies_down_where_he_stands_and_still_gets_up_when_asked()
+    {
+        var cells = crowd.Prison.CellRoomController;
+        var homeless = crowd.Add(cells.IdleStateContext.Points[1].Transform.Position, cells);
+        var where = homeless.Transform.Position;
+
+        homeless.BehaviorController.SetRegularBehavior(PrisonerRegularAction.SleepingInstantly);
+        crowd.Game.Host.Run(2f);
+        Assert.True(homeless.BehaviorController.GetCurrentState() is SleepingState { IsLying: true });
+        Assert.True(Vector3.Distance(where, homeless.Transform.Position) < 0.2f);
+
+        homeless.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
+        crowd.Game.Host.RunUntil(() => homeless.BehaviorController.GetCurrentState() is PrisonerChillingState, maxSeconds: 10f);
     }
 
     [Fact]

@@ -78,6 +78,26 @@ public sealed class PrisonersGeneratorTests : IDisposable
         Assert.All(after.Where(p => !p.Data.IsAccepted), p => Assert.True(FloorPlan.Pen.Area.Contains(p.Transform.Position)));
     }
 
+    [Fact]
+    public void Newcomers_come_up_to_the_days_number_only_as_far_as_free_beds_allow()
+    {
+        game.Host.Step();
+        var generator = game.Find<PrisonersGenerator>();
+        var data = game.Find<DataProvider>();
+
+        generator.TryToGenerateNewPrisoners(1);
+        Assert.Single(generator.GetWaitingForAcceptPrisoners());
+
+        // One bed is left of the three cells' six, so a day that wants three newcomers gets one more.
+        generator.TryToGenerateNewPrisoners(3);
+        var waiting = generator.GetWaitingForAcceptPrisoners();
+        Assert.Equal(2, waiting.Length);
+        Assert.All(data.GetBuiltCellsData(), cell => Assert.True(cell.FirstPrisonerID >= 0 && cell.SecondPrisonerID >= 0, $"{cell.CellId} has a free bed"));
+        Assert.All(waiting, p => Assert.Equal(p.ID, SavedIn(data, p)));
+        Assert.All(waiting, p => Assert.True(FloorPlan.Pen.Area.Contains(p.Transform.Position), $"newcomer {p.ID} stands at {p.Transform.Position}"));
+        Assert.Equal(6, generator.Prisoners.Count);
+    }
+
     public static TheoryData<string, string, string> DayPlaces => new()
     {
         // saved behaviour, saved room, where he comes back

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Turnkey.Engine.Navigation;
 using Turnkey.Game.Core;
-using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Animation;
 using Turnkey.Game.Prisoners.States.Basic;
-using Turnkey.Game.World.Rooms;
 using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Game.Prisoners.States.Basic;
