@@ -122,6 +122,8 @@ public sealed class GameController : Component
     {
         var kitchen = PrisonController.KitchenRoomController;
         PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
+
+        // The interface sets up its HUD fades first of all, since the guard's controllers fade HUD parts as they start.
         GuiController.Init();
         DialogueController.Init(Player, ObjectsInteractor, GuiController);
         ObjectsInteractor.Init(GuiController.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);
