@@ -39,12 +39,13 @@ public sealed class GuardStopsAFightTaskTests
         Assert.Equal(PrisonerBehavior.Combat, aggressor.BehaviorController.CurrentBehavior);
         Assert.True(aggressor.Interactor.CombatTargetOffScreenTarget.IsVisible);
 
-        GuardAim.StandBefore(game, aggressor, aggressor.Transform.Position + new Vector3(0f, 0f, 3f), 1.2f);
+        // From the side away from his victim, so that the victim never stands in the way of the baton.
+        GuardAim.StandBefore(game, aggressor, aggressor.Transform.Position + (AwayFrom(victim, aggressor) * 3f), 1.2f);
         GuardAim.CapturePointer(game);
         GuardAim.Tap(game, Key.T);
         for (var blows = 0; !task.IsFinished && blows < MostBlows; blows++)
         {
-            GuardAim.StandBefore(game, aggressor, aggressor.Transform.Position + new Vector3(0f, 0f, 3f), 1.2f);
+            GuardAim.StandBefore(game, aggressor, aggressor.Transform.Position + (AwayFrom(victim, aggressor) * 3f), 1.2f);
             game.Host.Input.Press(Key.E);
             game.Host.Step();
             game.Host.Input.Release(Key.E);
@@ -54,5 +55,13 @@ public sealed class GuardStopsAFightTaskTests
         Assert.True(task.IsCompleted, $"the aggressor has {aggressor.CombatController.CurrentHealth} health, the victim {victim.CombatController.CurrentHealth}");
         Assert.Equal(money + task.Reward.Money, data.GetMoneyCount());
         Assert.False(aggressor.Interactor.CombatTargetOffScreenTarget.IsVisible);
+    }
+
+    /// <summary>The level direction from <paramref name="from"/> to <paramref name="to"/>, or straight ahead when they stand together.</summary>
+    private static Vector3 AwayFrom(Prisoner from, Prisoner to)
+    {
+        var away = to.Transform.Position - from.Transform.Position;
+        away.Y = 0f;
+        return away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Vector3.UnitZ;
     }
 }
