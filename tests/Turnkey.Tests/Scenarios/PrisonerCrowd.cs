@@ -36,7 +36,7 @@ internal sealed class PrisonerCrowd : IDisposable
         Game.Host.Step();
         Prison = Game.Find<PrisonController>();
         var holder = Game.Scene.Create("Prisoner Behaviours");
-        CombatSystem = holder.Add(new CombatSystem());
+        CombatSystem = holder.Add(new CombatSystem { PrisonerConfig = Config });
         var generator = holder.Add(new PrisonersGenerator());
         Factory = holder.Add(new PrisonerBehaviorsFactory { DialogueConfig = PrisonerLines.Dialogues });
         Factory.Init(
