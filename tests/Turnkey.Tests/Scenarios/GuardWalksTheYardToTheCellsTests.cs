@@ -60,7 +60,7 @@ public sealed class GuardWalksTheYardToTheCellsTests
         Assert.True(transfer.IsCompleted);
         Assert.All(prisoners, p => Assert.Same(cells, p.MovementTracker.CurrentRoom));
         Assert.Equal(money + transfer.Reward.Money, data.GetMoneyCount());
-        Assert.Empty(game.Find<GUIController>().HudView.TasksView.Tasks);
+        Assert.DoesNotContain(transfer, game.Find<GUIController>().HudView.TasksView.Tasks);
         Assert.Equal(PrisonersTaskStepStatus.Completed, transfer.Steps[1].Status);
     }
 

@@ -62,33 +62,36 @@ public sealed class ThePrisonDayTests : IDisposable
         var environment = game.Find<EnvironmentController>();
         var times = TimesOfDay.Environment.TimeOfDayConfigs;
         var bar = game.Find<PrisonDayBar>();
+        var started = new StageWatch(environment, Data);
+        Day.AddObserver(started);
         game.Host.Run(StageSeconds);
         Assert.Equal(FirstDay, Data.GetDayStages());
         Assert.Equal(FirstDay, Day.Stages.Select(stage => stage.StageID));
         Assert.Equal(1, bar.CurrentDay);
+        Assert.Equal(times[0].SkyboxTint, SkyTint.Current);
 
-        // The morning and the admitting keep the morning's light; the walk, the canteen and the evening each move it on.
-        int[] timeAtStage = [0, 0, 1, 2, 3];
-        for (var index = 0; index < FirstDay.Length; index++)
+        // Each stage that waits on the guard is done by hand; those with no one to take are over as they start.
+        while (Data.GetCurrentDay() == 1)
         {
-            Assert.Equal(index, Day.CurrentStageIndex);
-            Assert.Equal(index, Data.GetCurrentStageIndex());
-            Assert.True(Day.CurrentStage!.IsRunning);
-            Assert.Equal(index == 0 ? PrisonDayProgressData.StartRoomId : "Yard", Data.GetPlayerRoomId());
-            Assert.Equal(timeAtStage[index], environment.CurrentIndex);
-            Assert.Equal(times[timeAtStage[index]].SkyboxTint, SkyTint.Current);
+            if (Day.CurrentStage is { IsRunning: true, StageID: StageKeys.Walk })
+            {
+                Assert.Equal(times[1].SkyboxTint, SkyTint.Current);
+            }
 
             Day.CompleteCurStage();
             game.Host.Run(StageSeconds);
         }
 
+        // The morning and the admitting keep the morning's light; the walk, the canteen and the evening each move it on.
+        Assert.Equal(FirstDay.Append(StageKeys.StartDay), started.Stages.Select(stage => stage.Key));
+        Assert.Equal([0, 0, 1, 2, 3, 0], started.Stages.Select(stage => stage.Time));
+        Assert.Equal([0, 1, 2, 3, 4, 0], started.Stages.Select(stage => stage.SavedIndex));
+        Assert.Equal(["Cells Room", "Yard", "Yard", "Yard", "Yard", "Cells Room"], started.Stages.Select(stage => stage.GuardRoom));
+
         // The night: the day counter goes up, the guard is back in the cells room, and day two starts in the morning light.
-        Assert.Equal(2, Data.GetCurrentDay());
         Assert.Equal(2, bar.CurrentDay);
         Assert.Equal(0, Day.CurrentStageIndex);
         Assert.IsType<ToYardStage>(Day.CurrentStage);
-        Assert.Equal(StageKeys.StartDay, Data.GetDayStages()[0]);
-        Assert.Equal(0, environment.CurrentIndex);
         game.Host.Run(environment.Duration);
         Assert.Equal(times[0].SkyboxTint, SkyTint.Current);
         var start = game.Find<PrisonController>().CellRoomController.PlayerStartPoint!.Position;
@@ -96,7 +99,39 @@ public sealed class ThePrisonDayTests : IDisposable
     }
 
     [Fact]
-    public void A_day_saved_in_the_canteen_resumes_there_after_a_restart_with_its_light_and_no_new_newcomers()
+    public void A_day_saved_in_the_yard_resumes_there_after_a_restart_with_its_light_and_no_new_newcomers()
+    {
+        game.Host.Run(StageSeconds);
+        for (var i = 0; i < 2; i++)
+        {
+            Day.CompleteCurStage();
+            game.Host.Run(StageSeconds);
+        }
+
+        Assert.Equal(StageKeys.Walk, Day.CurrentStage!.StageID);
+        var prisoners = game.Find<PrisonersGenerator>().Prisoners.Select(prisoner => prisoner.ID).Order().ToArray();
+
+        game.Restart();
+        game.Host.Run(StageSeconds);
+
+        Assert.Equal(FirstDay, Day.Stages.Select(stage => stage.StageID));
+        Assert.Equal(2, Day.CurrentStageIndex);
+        Assert.True(Day.CurrentStage!.IsRunning);
+        Assert.Equal(prisoners, game.Find<PrisonersGenerator>().Prisoners.Select(prisoner => prisoner.ID).Order());
+        var bar = game.Find<PrisonDayBar>();
+        Assert.All([0, 1], index => Assert.True(bar.IsPointCompleted(index), $"point {index}"));
+        Assert.False(bar.IsPointCompleted(2));
+        Assert.Equal(2, bar.CurrentIndex);
+
+        // The walk has moved the time on once since the morning.
+        var environment = game.Find<EnvironmentController>();
+        Assert.Equal(1, environment.CurrentIndex);
+        game.Host.Run(environment.Duration);
+        Assert.Equal(TimesOfDay.Environment.TimeOfDayConfigs[1].SkyboxTint, SkyTint.Current);
+    }
+
+    [Fact]
+    public void A_canteen_and_an_evening_with_nobody_in_the_yard_are_over_as_they_start_and_the_night_still_comes()
     {
         game.Host.Run(StageSeconds);
         for (var i = 0; i < 3; i++)
@@ -105,25 +140,31 @@ public sealed class ThePrisonDayTests : IDisposable
             game.Host.Run(StageSeconds);
         }
 
-        Assert.Equal(StageKeys.FeedPrisoners, Day.CurrentStage!.StageID);
-        var prisoners = game.Find<PrisonersGenerator>().Prisoners.Select(prisoner => prisoner.ID).Order().ToArray();
-
-        game.Restart();
+        // Everyone is still in the cells, so the walks from the yard have no one to take: no task waits on them.
+        game.Host.RunUntil(() => Data.GetCurrentDay() == 2, 2 * StageSeconds);
         game.Host.Run(StageSeconds);
+        Assert.Equal(0, Day.CurrentStageIndex);
+        Assert.True(Day.CurrentStage is ToYardStage { IsRunning: true });
+    }
 
-        Assert.Equal(FirstDay, Day.Stages.Select(stage => stage.StageID));
-        Assert.Equal(3, Day.CurrentStageIndex);
-        Assert.True(Day.CurrentStage!.IsRunning);
-        Assert.Equal(prisoners, game.Find<PrisonersGenerator>().Prisoners.Select(prisoner => prisoner.ID).Order());
-        var bar = game.Find<PrisonDayBar>();
-        Assert.All([0, 1, 2], index => Assert.True(bar.IsPointCompleted(index), $"point {index}"));
-        Assert.False(bar.IsPointCompleted(3));
-        Assert.Equal(3, bar.CurrentIndex);
+    /// <summary>What the day looked like as each stage started: its key, the time of day and what was saved.</summary>
+    private sealed class StageWatch(EnvironmentController environment, DataProvider data) : IPrisonDayControllerObserver
+    {
+        public List<(string Key, int Time, int SavedIndex, string GuardRoom)> Stages { get; } = [];
 
-        // The walk and the canteen have moved the time on twice since the morning.
-        var environment = game.Find<EnvironmentController>();
-        Assert.Equal(2, environment.CurrentIndex);
-        game.Host.Run(environment.Duration);
-        Assert.Equal(TimesOfDay.Environment.TimeOfDayConfigs[2].SkyboxTint, SkyTint.Current);
+        public void PrisonDayControllerDayStarted(PrisonDayController controller, int dayNumber)
+        {
+        }
+
+        public void PrisonDayControllerStartedStage(PrisonDayController controller, PrisonDayStage currentStage) =>
+            Stages.Add((currentStage.StageID, environment.CurrentIndex, data.GetCurrentStageIndex(), data.GetPlayerRoomId()));
+
+        public void PrisonDayControllerStageCompleted(PrisonDayController controller, PrisonDayStage currentStage)
+        {
+        }
+
+        public void PrisonDayControllerCompletedDay(PrisonDayController controller)
+        {
+        }
     }
 }
