@@ -123,6 +123,27 @@ public sealed class GuardFightsADuelTests
     }
 
     [Fact]
+    public void AChallengeStillBeingTalkedOverSendsTheDuellistToTheRingOnceTheTalkEnds()
+    {
+        using var game = new GameRun();
+        game.Host.Step();
+        var yard = game.Find<PrisonController>().YardRoomController;
+        var duellist = PrisonerInGame.Make(game, DuellistId, PrisonerNames.Config.Names[0], yard.IdleStateContext.Points[0].Transform.Position, Quaternion.Identity);
+        duellist.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
+        game.Host.Step();
+        duellist.BehaviorController.StartDialogBehavior(game.Find<Strivo.Player>().Transform);
+        var task = Duel(game.Find<TasksController>(), duellist, []);
+        game.Find<TasksController>().AddTask(task);
+
+        game.Host.Run(PrepareToDuelStep.StartDelay * 3f);
+        Assert.Equal(PrisonerBehavior.Dialogue, duellist.BehaviorController.CurrentBehavior);
+
+        duellist.BehaviorController.StopDialogueBehavior(null, null);
+        game.Host.RunUntil(() => duellist.BehaviorController.GetCurrentState() is PrepareForDuelState, maxSeconds: PrepareToDuelStep.StartDelay * 3f);
+        Assert.False(task.IsFinished);
+    }
+
+    [Fact]
     public void AWatcherSentWhenNoDuelIsOnGoesBackToHisDayAtOnce()
     {
         using var game = new GameRun();

@@ -70,6 +70,15 @@ public sealed class PrepareToDuelStep : PrisonTaskStep, IPrisonerBehaviorEventsO
         }
 
         var duellist = _fighterPrisoner.BehaviorController;
+
+        // The challenge is made in a dialogue: a dialogue not yet over would take him back to what he was doing and
+        // leave the walk to the ring queued behind it, so the duel waits for it to end.
+        if (duellist.CurrentBehavior == PrisonerBehavior.Dialogue)
+        {
+            _pendingStart = Delayed.CallInRealTime(StartDelay, SetOffDuel, _fighterPrisoner);
+            return;
+        }
+
         duellist.AddEventsObserver(this);
         _isObserving = true;
         duellist.SetRegularBehavior(PrisonerRegularAction.PrepareForDuel);
