@@ -1,5 +1,7 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Saving;
@@ -14,6 +16,8 @@ public sealed class GuardStopsAFightTaskTests
     private const int MostBlows = 8;
     private const float BlowSeconds = 1f;
     private const float ChaseDistance = 3f;
+    private const float ReachDistance = 1.2f;
+    private const int MostAims = 10;
 
     [Fact]
     public void KnockingOutTheAggressorCompletesTheTaskAndPaysIt()
@@ -39,12 +43,12 @@ public sealed class GuardStopsAFightTaskTests
         Assert.Equal(PrisonerBehavior.Combat, aggressor.BehaviorController.CurrentBehavior);
         Assert.True(aggressor.Interactor.CombatTargetOffScreenTarget.IsVisible);
 
-        GuardAim.StandBefore(game, aggressor, aggressor.Transform.Position + new Vector3(0f, 0f, 3f), 1.2f);
         GuardAim.CapturePointer(game);
+        AimAt(game, aggressor, victim);
         GuardAim.Tap(game, Key.T);
         for (var blows = 0; !task.IsFinished && blows < MostBlows; blows++)
         {
-            GuardAim.StandBefore(game, aggressor, aggressor.Transform.Position + new Vector3(0f, 0f, 3f), 1.2f);
+            AimAt(game, aggressor, victim);
             game.Host.Input.Press(Key.E);
             game.Host.Step();
             game.Host.Input.Release(Key.E);
@@ -54,5 +58,25 @@ public sealed class GuardStopsAFightTaskTests
         Assert.True(task.IsCompleted, $"the aggressor has {aggressor.CombatController.CurrentHealth} health, the victim {victim.CombatController.CurrentHealth}");
         Assert.Equal(money + task.Reward.Money, data.GetMoneyCount());
         Assert.False(aggressor.Interactor.CombatTargetOffScreenTarget.IsVisible);
+    }
+
+    /// <summary>Stands the guard on the far side of the aggressor from his victim, looking at him, until he is aimed at.</summary>
+    private static void AimAt(GameRun game, Prisoner aggressor, Prisoner victim)
+    {
+        var interactor = game.Find<PlayerObjectsInteractor>();
+        for (var attempt = 0; attempt < MostAims; attempt++)
+        {
+            var target = GuardAim.AimPoint(aggressor);
+            var away = aggressor.Transform.Position - victim.Transform.Position;
+            away = new Vector3(away.X, 0f, away.Z);
+            away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Vector3.UnitZ;
+            GuardAim.LookAt(game, new Vector3(target.X, 0f, target.Z) + (away * ReachDistance), target);
+            if (interactor.CurrentObject is Component aimed && aimed.GameObject == aggressor.GameObject)
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"the guard cannot aim at {aggressor.GameObject.Name}");
     }
 }

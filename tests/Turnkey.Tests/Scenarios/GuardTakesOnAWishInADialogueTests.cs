@@ -4,6 +4,7 @@ using Turnkey.Engine.Input;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Day;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Tasks;
@@ -22,6 +23,9 @@ public sealed class GuardTakesOnAWishInADialogueTests
     {
         using var game = new GameRun();
         game.Host.Step();
+
+        // Only the wish is offered: the day stands still, so the task list holds what the dialogue adds and nothing else.
+        game.Find<PrisonDayController>().StopDay();
         var prisoner = PrisonerInGame.InFrontOfGuard(game, PrisonerId, PrisonerNames.Config.Names[2]);
         prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.Idle, false);
         var tasks = game.Find<TasksController>();

@@ -3,6 +3,7 @@ using Turnkey.Content.People;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Day;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
@@ -35,6 +36,9 @@ internal sealed class PrisonerCrowd : IDisposable
     public PrisonerCrowd(float minCombatInterval = CombatSystem.DefaultMinCombatInterval, float maxCombatInterval = CombatSystem.DefaultMaxCombatInterval)
     {
         Game.Host.Step();
+
+        // The prison is the crowd's alone: the day stands still, so none of its tasks reaches the crowd's prisoners.
+        Game.Find<PrisonDayController>().StopDay();
         Prison = Game.Find<PrisonController>();
         var holder = Game.Scene.Create("Prisoner Behaviours");
         CombatSystem = holder.Add(new CombatSystem { PrisonerConfig = Config, MinCombatInterval = minCombatInterval, MaxCombatInterval = maxCombatInterval });

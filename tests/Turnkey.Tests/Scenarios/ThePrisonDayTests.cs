@@ -22,6 +22,9 @@ public sealed class ThePrisonDayTests : IDisposable
     /// <summary>Longer than a stage's opening (its name, then its first task) and the day bar's fill.</summary>
     private const float StageSeconds = 3f;
 
+    /// <summary>Long enough for the residents to wake and come out of their opened cells.</summary>
+    private const float WakeSeconds = 40f;
+
     private static readonly string[] FirstDay = [StageKeys.StartDay, StageKeys.AcceptPrisoners, StageKeys.Walk, StageKeys.FeedPrisoners, StageKeys.ToCell];
 
     private readonly GameRun game = new();
@@ -47,9 +50,9 @@ public sealed class ThePrisonDayTests : IDisposable
 
         GuardAim.StandBefore(game, lever.MainGatesLever, FloorPlan.CellsRoom.Area.CentreAt(0f), ArmsLength);
         GuardAim.Tap(game, Key.E);
-        game.Host.RunUntil(() => lever.Status == PrisonersTaskStepStatus.Completed, StageSeconds);
+        game.Host.RunUntil(() => lever.Status == PrisonersTaskStepStatus.Completed, WakeSeconds);
 
-        // The rest of the morning's first task is still the guard's: the walk out is not offered before it is done.
+        // The cells are open and everyone is out; the walk to the yard is offered only once the whole first task is done.
         game.Host.Run(StageSeconds);
         Assert.Same(morning, Day.CurrentStage);
         Assert.Equal(open.IsCompleted ? 1 : 2, morning.CurrentTasks.Count);
