@@ -1,12 +1,15 @@
 using System.Numerics;
 using Turnkey.Content.Prison;
+using Turnkey.Content.Tuning;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Rendering;
 using Turnkey.Game.Core;
 using Turnkey.Game.Day;
 using Turnkey.Game.Day.Stages;
+using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
+using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Morning;
 using Turnkey.Game.UI;
@@ -148,6 +151,57 @@ public sealed class ThePrisonDayTests : IDisposable
         game.Host.Run(StageSeconds);
         Assert.Equal(0, Day.CurrentStageIndex);
         Assert.True(Day.CurrentStage is ToYardStage { IsRunning: true });
+    }
+
+    [Fact]
+    public void A_morning_worked_through_the_guards_hands_offers_the_walk_out_once_the_cells_are_open_and_then_gives_way_to_the_newcomers()
+    {
+        // A morning without the cleaning and the clean clothes: the lever, then the alarm and the yard door.
+        game.Host.Step();
+        Day.StopDay();
+        Data.SetDayStagesId([]);
+        var stages = new PrisonDayStagesGenerator();
+        stages.Init(game.Find<PrisonController>(), game.Find<PrisonersGenerator>(), game.Find<PrisonDayBar>(), game.Find<TasksController>(), DayTuning.Config);
+        var plain = GenerationParameters.Default(0) with { ChangeClothesStep = false, ClearCellStep = false };
+        Day.StartDay(new FixedStages(stages, plain), false);
+        game.Host.Run(StageSeconds);
+
+        var morning = Assert.IsType<ToYardStage>(Day.CurrentStage);
+        var tasks = game.Find<GUITasksView>();
+        var open = Assert.Single(tasks.Tasks);
+        var toYard = morning.CurrentTasks[1];
+        var cells = game.Find<PrisonController>().CellRoomController;
+        GuardAim.CapturePointer(game);
+        GuardAim.StandBefore(game, cells.MainGatesLever, FloorPlan.CellsRoom.Area.CentreAt(0f), ArmsLength);
+        GuardAim.Tap(game, Key.E);
+        game.Host.RunUntil(() => open.IsCompleted, WakeSeconds);
+
+        // The walk out comes a second after the cells are open.
+        Assert.DoesNotContain(toYard, tasks.Tasks);
+        game.Host.Run(StageSeconds);
+        Assert.Contains(toYard, tasks.Tasks);
+        Assert.Equal(0.5f, game.Find<PrisonDayBar>().CurrentProgress, 0.001f);
+
+        GuardAim.StandBefore(game, cells.ToYardIdleContext.AlarmButton!, FloorPlan.CellsRoom.Area.CentreAt(0f), ArmsLength);
+        GuardAim.Tap(game, Key.E);
+        game.Host.RunUntil(() => toYard.CurrentStepIndex == 1, WakeSeconds);
+        GuardAim.StandBefore(game, cells.YardDoor.Locker, FloorPlan.CellsRoom.Area.CentreAt(0f), ArmsLength);
+        GuardAim.Tap(game, Key.E);
+        game.Host.RunUntil(() => toYard.IsCompleted, WakeSeconds);
+
+        // The morning is over: the newcomers' stage starts and the day is saved at it.
+        game.Host.Run(StageSeconds);
+        Assert.True(Day.CurrentStage is AcceptPrisonersStage { IsRunning: true });
+        Assert.Equal(1, Data.GetCurrentStageIndex());
+        Assert.Equal("Yard", Data.GetPlayerRoomId());
+    }
+
+    /// <summary>A day of the stages the given parameters make, as the first day's lessons will ask for theirs.</summary>
+    private sealed class FixedStages(PrisonDayStagesGenerator stages, GenerationParameters parameters) : IPrisonDayControllerStagesGenerator
+    {
+        public PrisonDayStage[] GenerateStages() => stages.GenerateStages(parameters, StateType.InCell);
+
+        public PrisonDayStage[] LoadStages(List<string> stagesId) => stages.LoadStages(stagesId, parameters);
     }
 
     /// <summary>What the day looked like as each stage started: its key, the time of day and what was saved.</summary>
