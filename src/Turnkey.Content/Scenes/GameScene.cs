@@ -174,7 +174,7 @@ public static class GameScene
             PrisonerConfig = PrisonerTuning.Config,
             PrisonerNamesConfig = PrisonerNames.Config,
         });
-        return (generator, factory, holder.Add(new CombatSystem()));
+        return (generator, factory, holder.Add(FightTuning.Keeper()));
     }
 
     /// <summary>A sound of the guard's body on its own player, at his ears.</summary>

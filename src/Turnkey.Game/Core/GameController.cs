@@ -141,6 +141,7 @@ public sealed class GameController : Component
         CellsRoom.Init(PlayerMovementTracker);
         TasksController.Init(DialogueController, PrisonController, BuildingsController, PrisonersGenerator, GuiController, ObjectsInteractor, InventoryController, DataProvider, CombatSystem);
         PrisonDayController.Init(this, TasksController, PrisonersGenerator, DataProvider, CombatController, PrisonController, EnvironmentController);
+        CombatSystem.Init(TasksController, GuiController, PrisonDayController, CombatController);
         TargetsController.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
         EnvironmentController.Init(EnvironmentRenderers);
 

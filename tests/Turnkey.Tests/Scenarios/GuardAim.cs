@@ -33,15 +33,15 @@ public static class GuardAim
         return bounds.Center;
     }
 
-    /// <summary>Stands the guard on the floor at <paramref name="feet"/> looking at <paramref name="target"/>.</summary>
-    public static void LookAt(GameRun game, Vector3 feet, Vector3 target)
+    /// <summary>Stands the guard on the floor at <paramref name="feet"/> looking at <paramref name="target"/>, and lets him settle.</summary>
+    public static void LookAt(GameRun game, Vector3 feet, Vector3 target, float settleSeconds = SettleSeconds)
     {
         var player = game.Find<Player>();
         player.SetPosition(feet);
         var flat = new Vector2(target.X - feet.X, target.Z - feet.Z);
         player.SetRotation(MathF.Atan2(flat.X, flat.Y) * Rotations.RadToDeg);
         player.CameraRotation.SetRotation(MathF.Atan2(feet.Y + EyeHeight - target.Y, flat.Length()) * Rotations.RadToDeg);
-        game.Host.Run(SettleSeconds);
+        game.Host.Run(settleSeconds);
     }
 
     /// <summary>

@@ -32,7 +32,8 @@ internal sealed class PrisonerCrowd : IDisposable
 
     private readonly List<Prisoner> _prisoners = [];
 
-    public PrisonerCrowd()
+    /// <summary>A crowd whose fight keeper tries for a fight every so many seconds, the game's own wait by default.</summary>
+    public PrisonerCrowd(float minCombatInterval = CombatSystem.DefaultMinCombatInterval, float maxCombatInterval = CombatSystem.DefaultMaxCombatInterval)
     {
         Game.Host.Step();
 
@@ -40,7 +41,7 @@ internal sealed class PrisonerCrowd : IDisposable
         Game.Find<PrisonDayController>().StopDay();
         Prison = Game.Find<PrisonController>();
         var holder = Game.Scene.Create("Prisoner Behaviours");
-        CombatSystem = holder.Add(new CombatSystem());
+        CombatSystem = holder.Add(new CombatSystem { PrisonerConfig = Config, MinCombatInterval = minCombatInterval, MaxCombatInterval = maxCombatInterval });
         var generator = holder.Add(new PrisonersGenerator());
         Factory = holder.Add(new PrisonerBehaviorsFactory { DialogueConfig = PrisonerLines.Dialogues });
         Factory.Init(

@@ -3,19 +3,23 @@ using Turnkey.Game.Configs;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Prisoners.States.Combat;
 using Turnkey.Game.Tasks.Model;
 
 namespace Turnkey.Game.Tasks.Combat;
 
 /// <summary>
-/// The guard breaks up a fight: the aggressor goes for his victim, and the step is done when the aggressor is
-/// knocked out; if the victim goes down first, the fight was lost.
+/// The guard breaks up a fight: the aggressor goes for his victim, and the step ends with the first of the two to be
+/// knocked out, done when it is the aggressor and called off when it is the victim. The victim fights back by himself
+/// once the first blow lands.
 /// </summary>
 public sealed class StopCombatStep : PrisonTaskStep
 {
-    private readonly PlayerCombatController? _playerCombat;
-    private bool _isObserving;
+    private readonly Action<IFighter> _onDefeated;
+    private readonly FrameTick _tick;
+    private PlayerCombatController? _player;
+    private bool _isSubscribed;
 
     public StopCombatStep(SubTaskData data, SubtaskType taskType, Prisoner fighter, Prisoner target, PlayerObjectsInteractor player)
         : base(data, taskType)
@@ -23,8 +27,9 @@ public sealed class StopCombatStep : PrisonTaskStep
         Fighter = fighter;
         Target = target;
         Player = player;
-        _playerCombat = player.GetComponent<PlayerCombatController>();
         TitleArguments = [fighter.Name.GetLocalizedString()];
+        _onDefeated = OnPrisonerDefeated;
+        _tick = new FrameTick(CheckFightersPresent);
     }
 
     /// <summary>The aggressor.</summary>
@@ -37,49 +42,63 @@ public sealed class StopCombatStep : PrisonTaskStep
 
     public override void StartStep()
     {
-        var aggressor = Fighter.CombatController;
+        if (!FighterPresence.IsPresent(Fighter.CombatController) || !FighterPresence.IsPresent(Target.CombatController))
+        {
+            Status = PrisonersTaskStepStatus.Cancelled;
+            return;
+        }
+
+        var fighter = Fighter.CombatController;
         Fighter.BehaviorController.StartCombatBehavior([Target.CombatController], CombatState.NoEntryHit);
-        Fighter.Interactor.SetHealth(aggressor.MaxHealth, aggressor.CurrentHealth);
-        Observe(true);
-        _playerCombat?.AddLegalTarget(aggressor);
+        Fighter.Interactor.SetHealth(fighter.MaxHealth, fighter.CurrentHealth);
+        fighter.OnDefeated += _onDefeated;
+        Target.CombatController.OnDefeated += _onDefeated;
+        _isSubscribed = true;
+        _player = Player.GetComponent<PlayerCombatController>();
+        _player?.AddLegalTarget(fighter);
         Fighter.Interactor.CombatTargetOffScreenTarget.SetVisible(true);
+        _tick.Start();
     }
 
-    public override void StopStep() => EndFight();
+    public override void StopStep() => Release();
 
-    private void OnDefeated(IFighter fighter)
+    private void OnPrisonerDefeated(IFighter defeated)
     {
-        EndFight();
-        Status = fighter == Fighter.CombatController ? PrisonersTaskStepStatus.Completed : PrisonersTaskStepStatus.Cancelled;
-    }
-
-    private void EndFight()
-    {
-        if (!_isObserving)
+        if (!_isSubscribed)
         {
             return;
         }
 
-        Observe(false);
-        _playerCombat?.RemoveLegalTarget(Fighter.CombatController);
-        if (Fighter.Exists())
+        Release();
+        Status = defeated == Fighter.CombatController ? PrisonersTaskStepStatus.Completed : PrisonersTaskStepStatus.Cancelled;
+    }
+
+    /// <summary>A prisoner taken away mid-fight is never knocked out: the fight is off.</summary>
+    private void CheckFightersPresent(float deltaTime)
+    {
+        if (!FighterPresence.IsPresent(Fighter.CombatController) || !FighterPresence.IsPresent(Target.CombatController))
         {
-            Fighter.Interactor.CombatTargetOffScreenTarget.SetVisible(false);
+            Release();
+            Status = PrisonersTaskStepStatus.Cancelled;
         }
     }
 
-    private void Observe(bool isObserving)
+    private void Release()
     {
-        _isObserving = isObserving;
-        if (isObserving)
+        _tick.Stop();
+        if (!_isSubscribed)
         {
-            Fighter.CombatController.OnDefeated += OnDefeated;
-            Target.CombatController.OnDefeated += OnDefeated;
+            return;
         }
-        else
+
+        _isSubscribed = false;
+        var fighter = Fighter.CombatController;
+        fighter.OnDefeated -= _onDefeated;
+        Target.CombatController.OnDefeated -= _onDefeated;
+        _player?.RemoveLegalTarget(fighter);
+        if (Fighter.Exists())
         {
-            Fighter.CombatController.OnDefeated -= OnDefeated;
-            Target.CombatController.OnDefeated -= OnDefeated;
+            Fighter.Interactor.CombatTargetOffScreenTarget.SetVisible(false);
         }
     }
 }

@@ -8,7 +8,6 @@ using Turnkey.Game.Prisoners.States.Combat;
 using Turnkey.Game.Prisoners.States.Yard;
 using Turnkey.Game.Prisoners.States.Duel;
 using Turnkey.Game.Tasks.Canteen;
-using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.Tasks.Morning;
 using Turnkey.Game.Tasks.Release;
 using Turnkey.Game.Tasks.Transition;
@@ -44,7 +43,8 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
     [InlineData(PrisonerRegularAction.ChangeClothes, typeof(ChangeClothesState), "idle")]
     [InlineData(PrisonerRegularAction.HealUp, typeof(HealUpState), "idle")]
     [InlineData(PrisonerRegularAction.PrepareForDuel, typeof(PrepareForDuelState), "idle")]
-    [InlineData(PrisonerRegularAction.WatchingFight, typeof(WatchingFightingState), "idle")]
+    // With no duel on there is nothing to watch: he is done at once and goes on to chilling.
+    [InlineData(PrisonerRegularAction.WatchingFight, typeof(PrisonerChillingState), "idle")]
     [InlineData(PrisonerRegularAction.WantsToToilet, typeof(ToiletWishState), "idle")]
     [InlineData(PrisonerRegularAction.Eat, typeof(KitchenState), "idle")]
     [InlineData(PrisonerRegularAction.Release, typeof(ReleaseState), "idle")]
