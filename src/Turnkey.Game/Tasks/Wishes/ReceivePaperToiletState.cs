@@ -10,7 +10,10 @@ using Turnkey.Game.Prisoners.States.Basic;
 
 namespace Turnkey.Game.Tasks.Wishes;
 
-/// <summary>In front of his cell the prisoner waits for toilet paper, and thanks the guard when he has it.</summary>
+/// <summary>
+/// Back at the cells the prisoner goes to the spot inside his cell's gate and waits for toilet paper, and thanks the
+/// guard when he has it.
+/// </summary>
 public sealed class ReceivePaperToiletState(Prisoner prisoner, DialogueData dialogueData, Action onCompleted)
     : StateMachine<IState>, IState, IPrisonerObjectsInteractorObserver
 {
@@ -31,6 +34,8 @@ public sealed class ReceivePaperToiletState(Prisoner prisoner, DialogueData dial
             return;
         }
 
+        // He takes the paper on his way too: his spot is behind the cell's bars, and a shut door keeps him outside.
+        WantPaper();
         var front = prisoner.Cell is { FreeTransform.Count: > 0 } cell ? cell.FreeTransform[0].Position : prisoner.Transform.Position;
         ChangeState(prisoner.CreateMovingState(front, Wait, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.ToiletIdle));
     }
@@ -60,9 +65,12 @@ public sealed class ReceivePaperToiletState(Prisoner prisoner, DialogueData dial
 
     private void Wait()
     {
-        prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForExpectedObject(dialogueData, ExpectedObject.Paper));
+        WantPaper();
         ChangeState(new ToiletIdleState(prisoner, null));
     }
+
+    private void WantPaper() =>
+        prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForExpectedObject(dialogueData, ExpectedObject.Paper));
 
     private void Thank() =>
         ChangeState(new WishCompletedState(prisoner, StateType.InCell, prisoner.Interactor.Transform, onCompleted, null));
