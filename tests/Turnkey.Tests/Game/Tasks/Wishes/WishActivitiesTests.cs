@@ -85,6 +85,64 @@ public sealed class WishActivitiesTests : IDisposable
         Assert.False(book.Transform.IsChildOf(prisoner.Transform));
     }
 
+    public static TheoryData<ActionTaskType, PrisonerAnimatorTrigger> CourtActivities => new()
+    {
+        { ActionTaskType.Boxing, PrisonerAnimatorTrigger.CombatIdle },
+        { ActionTaskType.HorizontalBars, PrisonerAnimatorTrigger.PullUpBar },
+        { ActionTaskType.Barbells, PrisonerAnimatorTrigger.PushUpBarbell },
+    };
+
+    [Theory]
+    [MemberData(nameof(CourtActivities))]
+    public void Leaving_a_court_activity_midway_gives_the_station_back_and_takes_off_what_it_put_on(ActionTaskType activity, PrisonerAnimatorTrigger playing)
+    {
+        var wished = ObjectFor(activity);
+        var hands = prisoner.SkinChanger.GetHandsMeshRenderer(prisoner.SkinChanger.Skin.BodyStyle)!;
+        var bare = hands.Material;
+        var done = false;
+        Turnkey.Game.Core.IState state;
+        if (activity == ActionTaskType.Boxing)
+        {
+            prisoner.Interactor.PickUpObject(wished);
+            wished.GameObject.SetActive(false);
+            prisoner.SkinChanger.SetBoxingGlovesActive(true);
+            state = new Turnkey.Game.Tasks.Wishes.AttackBagState(prisoner, crowd.Prison.PunchingBagsCourt, () => done = true);
+        }
+        else
+        {
+            prisoner.SkinChanger.SetBandageActive(true);
+            state = activity == ActionTaskType.Barbells
+                ? new Turnkey.Game.Tasks.Wishes.PushUpState(prisoner, crowd.Prison.BarbellsCourt, () => done = true)
+                : new Turnkey.Game.Tasks.Wishes.HorizontalBarsState(prisoner, crowd.Prison.HorizontalBarCourt, () => done = true);
+        }
+
+        state.OnEnter();
+        crowd.Game.Host.RunUntil(() => prisoner.AnimatorController.CurrentTrigger == playing || playing == PrisonerAnimatorTrigger.PullUpBar && prisoner.AnimatorController.CurrentTrigger == PrisonerAnimatorTrigger.PullUpBars, maxSeconds: 30f);
+        state.OnExit();
+
+        Assert.False(done);
+        Assert.True(prisoner.Agent.Enabled);
+        Assert.True(AllStationsFree(activity), $"a station of {activity} is still taken");
+        Assert.False(prisoner.SkinChanger.BoxingGloves.IsVisible);
+        Assert.Same(bare, hands.Material);
+        if (activity == ActionTaskType.Boxing)
+        {
+            Assert.True(wished.GameObject.ActiveSelf, "the gloves stayed hidden");
+        }
+
+        foreach (var barbell in crowd.Prison.BarbellsCourt?.Barbells ?? [])
+        {
+            Assert.Same(barbell.BarbellContainer, barbell.BarbellObject.Parent);
+        }
+
+        // The court is forgotten on leaving: entered again, as after a fight, the activity ends at once.
+        if (activity != ActionTaskType.Boxing)
+        {
+            state.OnEnter();
+            Assert.True(done);
+        }
+    }
+
     [Fact]
     public void Without_the_object_he_wished_for_each_activity_ends_at_once_and_claims_no_place()
     {
