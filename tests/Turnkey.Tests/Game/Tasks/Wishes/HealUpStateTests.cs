@@ -1,0 +1,73 @@
+using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.Animation;
+using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Tasks.Wishes;
+using Turnkey.Game.World.Inventory;
+using Turnkey.Tests.Scenarios;
+
+namespace Turnkey.Tests.Game.Tasks.Wishes;
+
+/// <summary>A prisoner with a stomach ache in the real yard, talked to before and after he takes his medicine.</summary>
+public sealed class HealUpStateTests : IDisposable
+{
+    private readonly PrisonerCrowd crowd = new();
+    private readonly Prisoner prisoner;
+
+    public HealUpStateTests()
+    {
+        var yard = crowd.Prison.YardRoomController;
+        prisoner = crowd.Add(yard.IdleStateContext.Points[0].Transform.Position, yard);
+    }
+
+    public void Dispose() => crowd.Dispose();
+
+    [Fact]
+    public void A_talk_before_the_medicine_sends_him_back_to_his_point_and_one_after_it_ends_the_wish()
+    {
+        var controller = prisoner.BehaviorController;
+        controller.SetRegularBehavior(PrisonerRegularAction.HealUp, force: true);
+        var healUp = Assert.IsType<HealUpState>(controller.GetCurrentState());
+        crowd.Game.Host.RunUntil(() => prisoner.AnimatorController.CurrentTrigger == PrisonerAnimatorTrigger.StomachHurt, maxSeconds: 20f);
+        var point = Assert.IsType<Turnkey.Game.World.Furniture.StandingPoint>(healUp.StandingPoint);
+        Assert.True(point.IsBusy);
+
+        Talk();
+        Assert.Same(healUp, controller.GetCurrentState());
+        crowd.Game.Host.RunUntil(() => prisoner.AnimatorController.CurrentTrigger == PrisonerAnimatorTrigger.StomachHurt, maxSeconds: 20f);
+        Assert.Same(point, healUp.StandingPoint);
+        Assert.True(point.IsBusy);
+
+        var shelf = crowd.Game.Find<InventoryController>().MedicineShelf;
+        var medicine = shelf.Containers.Select(shelf.ObjectAt).OfType<Medical>().First();
+        prisoner.Interactor.GivePickableObject(medicine);
+        crowd.Game.Host.RunUntil(() => prisoner.AnimatorController.CurrentTrigger == PrisonerAnimatorTrigger.TakeMedicine, maxSeconds: 10f);
+
+        Talk();
+        Assert.IsNotType<HealUpState>(controller.GetCurrentState());
+        Assert.False(point.IsBusy);
+    }
+
+    [Fact]
+    public void Left_alone_with_his_medicine_he_takes_it_thanks_the_guard_and_is_done_holding_nothing()
+    {
+        var controller = prisoner.BehaviorController;
+        controller.SetRegularBehavior(PrisonerRegularAction.HealUp, force: true);
+        var shelf = crowd.Game.Find<InventoryController>().MedicineShelf;
+        var medicine = shelf.Containers.Select(shelf.ObjectAt).OfType<Medical>().First();
+        crowd.Game.Host.RunUntil(() => prisoner.AnimatorController.CurrentTrigger == PrisonerAnimatorTrigger.StomachHurt, maxSeconds: 20f);
+
+        prisoner.Interactor.GivePickableObject(medicine);
+        crowd.Game.Host.RunUntil(() => controller.GetCurrentState() is not HealUpState, maxSeconds: 20f);
+
+        Assert.Null(prisoner.Interactor.CurrentObject);
+        Assert.False(medicine.Transform.IsChildOf(prisoner.Transform));
+    }
+
+    private void Talk()
+    {
+        var controller = prisoner.BehaviorController;
+        controller.StartDialogBehavior(crowd.Game.Find<Strivo.Player>().Transform);
+        controller.StopDialogueBehavior(null, null);
+    }
+}
