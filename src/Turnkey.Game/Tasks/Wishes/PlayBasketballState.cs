@@ -26,11 +26,16 @@ public sealed class PlayBasketballState : StateMachine<IState>, IPrisonerState
     /// <summary>How far short of the ball he stops to pick it up, in metres.</summary>
     public const float DistanceToPickUp = 1f;
 
+    /// <summary>Seconds he tries to reach a ball that came down where no path leads before he leaves it there.</summary>
+    public const float MostFetchSeconds = 10f;
+
     private const float SamePlace = 1e-5f;
 
     private readonly Prisoner _prisoner;
     private readonly BasketballCourt? _basketballCourt;
     private readonly Action _onCompleted;
+    private readonly FrameTick _fetchTimer;
+    private float _fetchSecondsLeft;
     private int _trowCount;
     private Ball? _ball;
 
@@ -40,6 +45,7 @@ public sealed class PlayBasketballState : StateMachine<IState>, IPrisonerState
         _basketballCourt = basketballCourt;
         _onCompleted = onCompleted;
         _trowCount = GameRandom.Range(prisoner.Config.MinThrowBallCount, prisoner.Config.MaxThrowBallCount);
+        _fetchTimer = new FrameTick(FetchTick);
     }
 
     /// <summary>The basketball court, when it is built.</summary>
@@ -65,6 +71,7 @@ public sealed class PlayBasketballState : StateMachine<IState>, IPrisonerState
 
     public void OnExit()
     {
+        _fetchTimer.Stop();
         _prisoner.Interactor.DropCurrentObject();
         Stop();
     }
@@ -96,11 +103,35 @@ public sealed class PlayBasketballState : StateMachine<IState>, IPrisonerState
                 ? ball.Transform.Position
                 : ball.Transform.Position - (Vector3.Normalize(toBall) * DistanceToPickUp);
             target.Y = feet.Y;
-            ChangeState(_prisoner.CreateMovingState(target, () => ChangeState(new PickUpBallState(_prisoner, ball, GoToThrowPoint)), PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.Idle0));
+            _fetchSecondsLeft = MostFetchSeconds;
+            _fetchTimer.Start();
+            ChangeState(_prisoner.CreateMovingState(target, PickUp, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.Idle0));
             return;
         }
 
-        ball.SetState(CollectableObjectState.Leaved);
+        LeaveBall();
+    }
+
+    private void PickUp()
+    {
+        _fetchTimer.Stop();
+        ChangeState(new PickUpBallState(_prisoner, _ball!, GoToThrowPoint));
+    }
+
+    // A ball out of reach would hold him here all day, and a busy prisoner is one the day waits for.
+    private void FetchTick(float deltaTime)
+    {
+        _fetchSecondsLeft -= deltaTime;
+        if (_fetchSecondsLeft <= 0f)
+        {
+            _fetchTimer.Stop();
+            LeaveBall();
+        }
+    }
+
+    private void LeaveBall()
+    {
+        _ball?.SetState(CollectableObjectState.Leaved);
         _prisoner.Interactor.RemoveCurrentObject();
         _onCompleted();
     }
