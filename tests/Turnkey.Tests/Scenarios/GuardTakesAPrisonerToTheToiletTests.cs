@@ -150,6 +150,27 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         Assert.Empty(Game.Find<GUIController>().HudView.TasksView.Tasks);
     }
 
+    [Fact]
+    public void A_fight_on_the_way_pauses_the_trip_and_he_follows_on_afterwards()
+    {
+        Game.Host.RunUntil(() => Wish.CurrentState is ToiletWishStartedState, maxSeconds: 20f);
+        TalkAndChoose(OptionResult.AcceptTask);
+        var wish = Wish;
+        var following = Assert.IsType<FollowPlayerToRoomState>(wish.CurrentState);
+        var controller = prisoner.BehaviorController;
+
+        var other = crowd.Add(prisoner.Transform.Position + new Vector3(0f, 0f, -2f), crowd.Prison.YardRoomController);
+        controller.StartCombatBehavior([other.CombatController], Turnkey.Game.Prisoners.States.Combat.CombatState.NoEntryHit);
+        Assert.NotSame(wish, controller.GetCurrentState());
+        other.GameObject.Destroy();
+        Game.Host.RunUntil(() => controller.CurrentBehavior == PrisonerBehavior.Regular, maxSeconds: 5f);
+
+        Assert.Same(wish, controller.GetCurrentState());
+        Assert.Same(following, wish.CurrentState);
+        Lead(crowd.Prison.CellRoomController.YardDoor, crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
+        Game.Host.RunUntil(() => task.CurrentStepIndex == 1, maxSeconds: WalkSeconds);
+    }
+
     /// <summary>Walks up to the prisoner, talks with E and picks the option with that result, or closes the talk.</summary>
     private void TalkAndChoose(OptionResult? result)
     {

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Animation;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.States.Combat;
 using Turnkey.Game.Tasks.Wishes;
 using Turnkey.Game.World.Inventory;
 using Turnkey.Tests.Scenarios;
@@ -22,8 +24,10 @@ public sealed class HealUpStateTests : IDisposable
 
     public void Dispose() => crowd.Dispose();
 
-    [Fact]
-    public void A_talk_before_the_medicine_sends_him_back_to_his_point_and_one_after_it_ends_the_wish()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_talk_or_fight_before_the_medicine_sends_him_back_to_his_point_and_one_after_it_ends_the_wish(bool fight)
     {
         var controller = prisoner.BehaviorController;
         controller.SetRegularBehavior(PrisonerRegularAction.HealUp, force: true);
@@ -32,7 +36,7 @@ public sealed class HealUpStateTests : IDisposable
         var point = Assert.IsType<Turnkey.Game.World.Furniture.StandingPoint>(healUp.StandingPoint);
         Assert.True(point.IsBusy);
 
-        Talk();
+        Interrupt(fight);
         Assert.Same(healUp, controller.GetCurrentState());
         crowd.Game.Host.RunUntil(() => prisoner.AnimatorController.CurrentTrigger == PrisonerAnimatorTrigger.StomachHurt, maxSeconds: 20f);
         Assert.Same(point, healUp.StandingPoint);
@@ -43,9 +47,9 @@ public sealed class HealUpStateTests : IDisposable
         prisoner.Interactor.GivePickableObject(medicine);
         crowd.Game.Host.RunUntil(() => prisoner.AnimatorController.CurrentTrigger == PrisonerAnimatorTrigger.TakeMedicine, maxSeconds: 10f);
 
-        Talk();
+        Interrupt(fight);
         Assert.IsNotType<HealUpState>(controller.GetCurrentState());
-        Assert.False(point.IsBusy);
+        Assert.Null(prisoner.Interactor.CurrentObject);
     }
 
     [Fact]
@@ -64,10 +68,21 @@ public sealed class HealUpStateTests : IDisposable
         Assert.False(medicine.Transform.IsChildOf(prisoner.Transform));
     }
 
-    private void Talk()
+    /// <summary>A talk that ends with no answer, or a fight whose opponent walks off.</summary>
+    private void Interrupt(bool fight)
     {
         var controller = prisoner.BehaviorController;
-        controller.StartDialogBehavior(crowd.Game.Find<Strivo.Player>().Transform);
-        controller.StopDialogueBehavior(null, null);
+        if (!fight)
+        {
+            controller.StartDialogBehavior(crowd.Game.Find<Strivo.Player>().Transform);
+            controller.StopDialogueBehavior(null, null);
+            return;
+        }
+
+        var other = crowd.Add(prisoner.Transform.Position + new Vector3(0f, 0f, -2f), crowd.Prison.YardRoomController);
+        controller.StartCombatBehavior([other.CombatController], CombatState.NoEntryHit);
+        Assert.IsType<CombatState>(controller.GetCurrentState());
+        other.GameObject.Destroy();
+        crowd.Game.Host.RunUntil(() => controller.CurrentBehavior == PrisonerBehavior.Regular, maxSeconds: 5f);
     }
 }
