@@ -1,13 +1,20 @@
 using Turnkey.Game.Configs;
+using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Tasks.Model;
+using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Rooms;
 using Turnkey.Game.World.Switches;
 
 namespace Turnkey.Game.Tasks.Morning;
 
-/// <summary>The guard pulls the main gates lever and the prisoners come out of their cells; the step is done once the cells are open.</summary>
+/// <summary>
+/// The guard opens the cells with the main gates lever: every prisoner is woken and sent to chill in the cells room,
+/// and the step is done once none of them is inside a cell. The markers point at the lever while it is shut, then
+/// at any cell door of its own that is still closed.
+/// </summary>
 public sealed class ReleasePrisonersFromCellStep(
     SubTaskData data,
     SubtaskType taskType,
@@ -16,7 +23,7 @@ public sealed class ReleasePrisonersFromCellStep(
     CellsRoomController cellsRoomController,
     IReadOnlyList<Prisoner> cleanCellPrisoners,
     MainGatesLever mainGatesLever)
-    : PrisonTaskStep(data, taskType, offScreenTargets)
+    : PrisonTaskStep(data, taskType, offScreenTargets), IDoorStatusObserver, ICellEntranceTrackerObserver
 {
     private bool _isObserving;
 
@@ -24,7 +31,7 @@ public sealed class ReleasePrisonersFromCellStep(
 
     public CellsRoomController CellsRoomController { get; } = cellsRoomController;
 
-    /// <summary>The prisoners who stay behind to clean their cells.</summary>
+    /// <summary>The prisoners who are to clean their cells afterwards; the release itself treats them as the rest.</summary>
     public IReadOnlyList<Prisoner> CleanCellPrisoners { get; } = [.. cleanCellPrisoners];
 
     public MainGatesLever MainGatesLever { get; } = mainGatesLever;
@@ -33,39 +40,68 @@ public sealed class ReleasePrisonersFromCellStep(
     {
         if (MainGatesLever.IsOpened)
         {
-            Status = PrisonersTaskStepStatus.Completed;
+            ChooseMarkers();
+        }
+
+        foreach (var prisoner in Prisoners)
+        {
+            prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
+            prisoner.CellEntranceTracker.AddObserver(this);
+        }
+
+        foreach (var door in MainGatesLever.Doors)
+        {
+            door.AddObserver(this);
+        }
+
+        _isObserving = true;
+    }
+
+    public override void StopStep() => Unobserve();
+
+    public void OnDoorStatusChanged(Door door, bool isOpen) => ChooseMarkers();
+
+    public void CellEntranceTrackerChangedStatus(CellEntranceTracker tracker) => CompleteIfAllOut();
+
+    private void CompleteIfAllOut()
+    {
+        if (!_isObserving || Prisoners.Any(prisoner => prisoner.CellEntranceTracker.IsInsideCell))
+        {
             return;
         }
 
-        Observe(true);
+        Unobserve();
+        Status = PrisonersTaskStepStatus.Completed;
     }
 
-    public override void StopStep() => Observe(false);
-
-    private void OnLeverToggled(bool isOpened)
+    private void ChooseMarkers()
     {
-        if (isOpened)
+        var closed = MainGatesLever.Doors.Where(door => door.IsUnlocked && !door.IsOpen).ToArray();
+        if (closed.Length == 0)
         {
-            Observe(false);
-            Status = PrisonersTaskStepStatus.Completed;
+            SetOffscreenTargets([]);
+            return;
         }
+
+        SetOffscreenTargets(MainGatesLever.IsOpened ? [.. closed.Select(door => door.OffScreenTarget)] : [MainGatesLever.OpenOffScreenTarget]);
     }
 
-    private void Observe(bool isObserving)
+    private void Unobserve()
     {
-        if (isObserving == _isObserving)
+        if (!_isObserving)
         {
             return;
         }
 
-        _isObserving = isObserving;
-        if (isObserving)
+        _isObserving = false;
+        foreach (var prisoner in Prisoners)
         {
-            MainGatesLever.OnLevelToggled += OnLeverToggled;
+            prisoner.CellEntranceTracker.RemoveObserver(this);
         }
-        else
+
+        foreach (var door in MainGatesLever.Doors)
         {
-            MainGatesLever.OnLevelToggled -= OnLeverToggled;
+            door.RemoveObserver(this);
         }
     }
 }
