@@ -17,6 +17,7 @@ using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.UI;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
+using Turnkey.Tests.Game.Tasks.Wishes;
 
 namespace Turnkey.Tests.Scenarios;
 
@@ -47,7 +48,7 @@ public sealed class GuardMeetsTheYardWishesTests : IDisposable
         DuelTask: false,
         AppeaseTask: false);
 
-    private readonly PrisonerCrowd crowd = new();
+    private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;
 
     public GuardMeetsTheYardWishesTests()

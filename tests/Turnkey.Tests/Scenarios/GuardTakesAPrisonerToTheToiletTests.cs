@@ -16,6 +16,7 @@ using Turnkey.Game.Tasks.Wishes;
 using Turnkey.Game.UI;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Inventory;
+using Turnkey.Tests.Game.Tasks.Wishes;
 
 namespace Turnkey.Tests.Scenarios;
 
@@ -47,7 +48,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         DuelTask: false,
         AppeaseTask: false);
 
-    private readonly PrisonerCrowd crowd = new();
+    private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;
     private readonly Cell cell;
     private readonly SteppedPrisonersTask task;

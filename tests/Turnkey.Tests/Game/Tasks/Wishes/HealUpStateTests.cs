@@ -13,7 +13,7 @@ namespace Turnkey.Tests.Game.Tasks.Wishes;
 /// <summary>A prisoner with a stomach ache in the real yard, talked to before and after he takes his medicine.</summary>
 public sealed class HealUpStateTests : IDisposable
 {
-    private readonly PrisonerCrowd crowd = new();
+    private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;
 
     public HealUpStateTests()

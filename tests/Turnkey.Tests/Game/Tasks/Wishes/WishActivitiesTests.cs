@@ -19,7 +19,7 @@ public sealed class WishActivitiesTests : IDisposable
 {
     private const float MostActivitySeconds = 90f;
 
-    private readonly PrisonerCrowd crowd = new();
+    private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;
 
     public WishActivitiesTests()
