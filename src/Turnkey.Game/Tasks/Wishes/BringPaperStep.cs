@@ -19,6 +19,7 @@ public sealed class BringPaperStep(SubTaskData data, SubtaskType taskType, OffSc
 {
     private readonly OffScreenTarget? _shelfOffScreenTarget = offScreenTarget;
     private Cell? _watchedCell;
+    private bool _hasPaper;
     private bool _isObserving;
 
     public Prisoner Prisoner { get; } = prisoner;
@@ -50,7 +51,7 @@ public sealed class BringPaperStep(SubTaskData data, SubtaskType taskType, OffSc
     public void PlayerObjectsInteractorObjectDropped(PlayerObjectsInteractor interactor, PickableObject obj)
     {
         // Once he has his paper, what the guard drops is no longer this step's business.
-        if (_watchedCell is null)
+        if (!_hasPaper)
         {
             SetOffscreenTarget(_shelfOffScreenTarget);
         }
@@ -65,6 +66,7 @@ public sealed class BringPaperStep(SubTaskData data, SubtaskType taskType, OffSc
         switch (behaviorEvent)
         {
             case ToiletWishEvents.PrisonerReceivedPaperEvent:
+                _hasPaper = true;
                 WatchDoor(Prisoner.Cell);
                 ToiletTrip.PointAtDoor(this, Prisoner.Cell);
                 break;
