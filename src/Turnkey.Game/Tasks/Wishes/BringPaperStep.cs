@@ -1,44 +1,98 @@
 using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
-using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Tasks.Model;
+using Turnkey.Game.World.Cells;
 
 namespace Turnkey.Game.Tasks.Wishes;
 
-/// <summary>The guard fetches toilet paper from its shelf for the prisoner in his cell; done when the prisoner has it.</summary>
+/// <summary>
+/// The guard fetches toilet paper from its shelf for the prisoner in front of his cell, then lets him in to the
+/// toilet: the marker leads to the shelf, to the prisoner once paper is in hand, back to the shelf when anything
+/// is dropped, and to the cell door's locker while it is shut. Done when the prisoner reaches the toilet.
+/// </summary>
 public sealed class BringPaperStep(SubTaskData data, SubtaskType taskType, OffScreenTarget? offScreenTarget, Prisoner prisoner, PlayerObjectsInteractor interactor)
-    : PrisonTaskStep(data, taskType, offScreenTarget), IPrisonerObjectsInteractorObserver
+    : PrisonTaskStep(data, taskType, offScreenTarget), IPlayerObjectsInteractorObserver, IPrisonerBehaviorEventsObserver
 {
+    private readonly OffScreenTarget? _shelfOffScreenTarget = offScreenTarget;
+    private Cell? _watchedCell;
+    private bool _hasPaper;
     private bool _isObserving;
 
     public Prisoner Prisoner { get; } = prisoner;
 
     public PlayerObjectsInteractor Interactor { get; } = interactor;
 
-    public override void StartStep()
-    {
-        var dialogue = Data.ReplicaseDialogueData ?? Prisoner.Interactor.DefaultDialogueData;
-        Prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForExpectedObject(dialogue, ExpectedObject.Paper));
-        Observe(true);
-    }
+    public override void StartStep() => Observe(true);
 
-    public override void StopStep() => Observe(false);
+    public override void StopStep()
+    {
+        WatchDoor(null);
+        Observe(false);
+    }
 
     public override bool IsObjectRequired(PickableObject obj) => obj is Paper;
 
-    public void PrisonerRecievedObject(PrisonerInteractor interactor, ExpectedObject expectedObject, PickableObject obj)
+    public void PlayerObjectsInteractorStartedObjectPicking(PlayerObjectsInteractor interactor, PickableObject obj)
     {
-        if (obj is not Paper)
+        if (obj is Paper)
         {
-            return;
+            SetOffscreenTarget(Prisoner.Interactor.ObjectsOffScreenTarget);
+        }
+    }
+
+    public void PlayerObjectsInteractorObjectPicked(PlayerObjectsInteractor interactor, PickableObject obj)
+    {
+    }
+
+    public void PlayerObjectsInteractorObjectDropped(PlayerObjectsInteractor interactor, PickableObject obj)
+    {
+        // Once he has his paper, what the guard drops is no longer this step's business.
+        if (!_hasPaper)
+        {
+            SetOffscreenTarget(_shelfOffScreenTarget);
+        }
+    }
+
+    public void PlayerObjectsInteractorObjectTransferred(PlayerObjectsInteractor interactor, PickableObject obj, IInteractableObject target)
+    {
+    }
+
+    public void BehaviorControllerSentEvent(PrisonerBehaviorController controller, IBehaviorEvent behaviorEvent)
+    {
+        switch (behaviorEvent)
+        {
+            case ToiletWishEvents.PrisonerReceivedPaperEvent:
+                _hasPaper = true;
+                WatchDoor(Prisoner.Cell);
+                ToiletTrip.PointAtDoor(this, Prisoner.Cell);
+                break;
+            case ToiletWishEvents.PrisonerCameToToilet:
+                WatchDoor(null);
+                SetOffscreenTarget(null);
+                Observe(false);
+                Status = PrisonersTaskStepStatus.Completed;
+                break;
+        }
+    }
+
+    private void DoorToggled(IWishObject cell) => ToiletTrip.PointAtDoor(this, _watchedCell);
+
+    private void WatchDoor(Cell? cell)
+    {
+        if (_watchedCell is { } watched)
+        {
+            watched.OnToggle -= DoorToggled;
         }
 
-        interactor.SetInteractionData(null);
-        Observe(false);
-        Status = PrisonersTaskStepStatus.Completed;
+        _watchedCell = cell;
+        if (cell is not null)
+        {
+            cell.OnToggle += DoorToggled;
+        }
     }
 
     private void Observe(bool isObserving)
@@ -51,11 +105,13 @@ public sealed class BringPaperStep(SubTaskData data, SubtaskType taskType, OffSc
         _isObserving = isObserving;
         if (isObserving)
         {
-            Prisoner.Interactor.AddObjectsObserver(this);
+            Interactor.AddObserver(this);
+            Prisoner.BehaviorController.AddEventsObserver(this);
         }
         else
         {
-            Prisoner.Interactor.RemoveObjectsObserver(this);
+            Interactor.RemoveObserver(this);
+            Prisoner.BehaviorController.RemoveEventsObserver(this);
         }
     }
 }

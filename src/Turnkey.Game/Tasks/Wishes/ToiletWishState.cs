@@ -1,20 +1,22 @@
 using Turnkey.Game.Configs.Dialogue;
 using Turnkey.Game.Core;
+using Turnkey.Game.Core.Logging;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Animation;
 using Turnkey.Game.Prisoners.Behavior;
-using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Prisoners.States.Following;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Game.Tasks.Wishes;
 
 /// <summary>
-/// A prisoner who needs the toilet fidgets and asks the guard to take him to the cells; once the guard agrees he
-/// follows him there, and the trip is over when he is in the cells room.
+/// A prisoner who needs the toilet: he waits at a standing point of the yard until the guard agrees to take him,
+/// follows him to the cells, waits in front of his cell for paper, uses the toilet, asks to go back and follows the
+/// guard to the yard. Each stage starts the next; the toilet task's steps hear of the turning points as events.
 /// </summary>
-public sealed class ToiletWishState : StateMachine<IState>, IPrisonerState, ICombatSuspendable, IDialogueSuspendable
+public sealed class ToiletWishState : StateMachine<IState>, IPrisonerState, IDialogueSuspendable, ICombatSuspendable
 {
     private readonly Prisoner _prisoner;
     private readonly ToiletDialoguesConfig _dialoguesConfig;
@@ -22,7 +24,7 @@ public sealed class ToiletWishState : StateMachine<IState>, IPrisonerState, ICom
     private readonly Strivo.Player _player;
     private readonly IStateEventsHandler _eventsHandler;
     private readonly Action _onCompleted;
-    private bool _isFollowing;
+    private StandingPoint? _initStandingPoint;
 
     public ToiletWishState(Prisoner prisoner, ToiletDialoguesConfig dialoguesConfig, PrisonController prisonController, Strivo.Player player, IStateEventsHandler eventsHandler, Action onCompleted)
     {
@@ -34,31 +36,18 @@ public sealed class ToiletWishState : StateMachine<IState>, IPrisonerState, ICom
         _onCompleted = onCompleted;
     }
 
-    public bool IsBusy => true;
+    /// <summary>He may be taken for other things meanwhile: a fight pauses the trip and it goes on afterwards.</summary>
+    public bool IsBusy => false;
 
-    public StateType Location => StateType.OnWalk;
+    public StateType Location => StateType.InCell;
 
     public void OnEnter()
     {
-        if (_isFollowing)
-        {
-            Follow();
-            return;
-        }
-
-        ChangeState(new ToiletIdleState(_prisoner, null));
-        _prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForRequiredAction(_dialoguesConfig.ConvoyToCellsDialogueData));
+        _initStandingPoint = _prisoner.IdleStateContext?.GetFreePoint(_prisoner.Transform.Position, _prisoner.Config.MovingDistance, null);
+        ChangeState(new PrepareToToiletWishState(_prisoner, _initStandingPoint, AskToGo));
     }
 
-    public void OnExit()
-    {
-        _prisoner.Interactor.ResetInteractionData();
-        Stop();
-    }
-
-    public void OnSuspendWithCombat() => OnExit();
-
-    public void OnContinueAfterCombat() => OnEnter();
+    public void OnExit() => Stop();
 
     public void OnSuspendedWithDialogue()
     {
@@ -66,17 +55,56 @@ public sealed class ToiletWishState : StateMachine<IState>, IPrisonerState, ICom
 
     public void OnRecievedResultsFromDialogue(DialogueData? dialogueData, DialogueOption? selectedOption)
     {
-        if (selectedOption is { Result: OptionResult.AcceptTask or OptionResult.GameAction })
+        if (CurrentState is IDialogueSuspendable waiting)
         {
-            _isFollowing = true;
+            waiting.OnRecievedResultsFromDialogue(dialogueData, selectedOption);
+            return;
         }
 
-        OnEnter();
+        // A talk while he walks or follows was only a word: what he was doing went on under it.
+        MVDebug.Log($"Toilet wish of {_prisoner.Name}: the talk ended while {CurrentState?.GetType().Name ?? "nothing"} ran, which waits for no answer", MVLogLayers.Common);
     }
 
-    private void Follow()
+    public void OnSuspendWithCombat() => Pause();
+
+    public void OnContinueAfterCombat() => Continue();
+
+    private void AskToGo() => ChangeState(new ToiletWishStartedState(_prisoner, _initStandingPoint, _dialoguesConfig.ConvoyToCellsDialogueData, FollowToCells));
+
+    private void FollowToCells() => ChangeState(new FollowPlayerToRoomState(
+        _prisoner,
+        _dialoguesConfig.ConvoyToCellsReplicasDialogueData,
+        _player.Transform,
+        _prisonController.CellRoomController,
+        _eventsHandler,
+        AtCells,
+        PrisonerAnimatorTrigger.ToiletIdle));
+
+    private void AtCells()
     {
-        _prisoner.Interactor.ResetInteractionData();
-        ChangeState(new FollowPlayerToRoomState(_prisoner, _dialoguesConfig.ConvoyToCellsReplicasDialogueData, _player.Transform, _prisonController.CellRoomController, _eventsHandler, _onCompleted, PrisonerAnimatorTrigger.ToiletIdle));
+        Send(new ToiletWishEvents.PrisonerCameToCellEvent(_prisoner));
+        ChangeState(new ReceivePaperToiletState(_prisoner, _dialoguesConfig.BringPaperDialogueData, GotPaper));
     }
+
+    private void GotPaper()
+    {
+        Send(new ToiletWishEvents.PrisonerReceivedPaperEvent(_prisoner));
+        ChangeState(new InToiletState(_prisoner, LeaveCell, _eventsHandler));
+    }
+
+    private void LeaveCell() => ChangeState(new LeftCellToiletState(_prisoner, _dialoguesConfig.ConvoyToYardDialogueData, FollowToYard));
+
+    private void FollowToYard()
+    {
+        Send(new ToiletWishEvents.PrisonerStartFollowToYardEvent(_prisoner));
+        ChangeState(new FollowPlayerToRoomState(_prisoner, null, _player.Transform, _prisonController.YardRoomController, _eventsHandler, AtYard, PrisonerAnimatorTrigger.Idle0));
+    }
+
+    private void AtYard()
+    {
+        Send(new ToiletWishEvents.PrisonerComeToYardEvent(_prisoner));
+        _onCompleted();
+    }
+
+    private void Send(IBehaviorEvent behaviorEvent) => _eventsHandler.StateSentEvent(this, behaviorEvent);
 }
