@@ -76,7 +76,9 @@ public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
 
         // Shutting the gates before everybody is in bed points the guard back at the lever.
         var lever = cells.MainGatesLever;
-        game.Host.RunUntil(() => Tasks.Tasks.Contains(close), maxSeconds: GuardsRounds.WalkSeconds);
+        // The stage would offer the lock-up once the day's newcomer is in too; skipped past his admission, he never
+        // comes, so the guard takes the lock-up from the stage's list himself.
+        game.Find<Turnkey.Game.Tasks.TasksController>().AddTask(close);
         var money = Data.GetMoneyCount();
         Assert.True(lever.IsOpened);
         GuardsRounds.PullTheLever(game, lever);
