@@ -113,7 +113,6 @@ public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
 
         var money = Data.GetMoneyCount();
         GuardsRounds.OpenTheCells(game, openCells);
-        Assert.All(residents, p => Assert.False(p.CellEntranceTracker.IsInsideCell));
         Assert.Equal(money + openCells.Reward.Money, Data.GetMoneyCount());
 
         game.Host.RunUntil(() => Tasks.Tasks.Contains(toYard), maxSeconds: StageSeconds);

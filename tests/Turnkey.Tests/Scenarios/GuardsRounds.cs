@@ -23,13 +23,12 @@ internal static class GuardsRounds
     public const float ArmsLength = 1.2f;
     public const float WalkSeconds = 40f;
 
-    // The clothes queue stands straight out from the shelf, so the guard reaches in from beside it.
-    private const float ShelfReach = 1.27f;
-
     private static readonly Vector3 CellsSide = FloorPlan.CellsRoom.Area.CentreAt(0f);
 
-    /// <summary>Straight out from the cells, then ever further round to either side (radians).</summary>
-    private static readonly float[] AroundOffsets = [0f, 0.6f, -0.6f, 1.1f, -1.1f];
+    /// <summary>Straight out towards the hall, then ever further round to either side (radians).</summary>
+    private static readonly float[] AroundOffsets = [0f, 0.6f, -0.6f, 1.1f, -1.1f, 1.6f, -1.6f, 2.2f, -2.2f, MathF.PI];
+
+    private static readonly float[] Reaches = [ArmsLength, 0.8f];
 
     /// <summary>Where the guard stands to work the yard door's lock from the cells room.</summary>
     private static readonly Vector3 YardDoorSide = CellsSide with { X = -4f };
@@ -56,12 +55,12 @@ internal static class GuardsRounds
     public static void BringTheTools(GameRun game, CleanCellStep step)
     {
         var tools = game.Find<InventoryController>().CleanUpTools!;
-        GuardAim.StandBefore(game, tools, CellsSide, ArmsLength);
+        Reach(game, tools);
         GuardAim.Tap(game, Key.E);
         Assert.Same(tools, game.Find<PlayerObjectsInteractor>().PickedObject);
         Assert.Equal([step.Prisoner.Interactor.ObjectsOffScreenTarget], step.OffScreenTargets);
         game.Host.RunUntil(() => Expects(step.Prisoner, ExpectedObject.CleanUp), maxSeconds: WalkSeconds);
-        FaceFromTheHall(game, step.Prisoner);
+        Reach(game, step.Prisoner);
         GuardAim.Tap(game, Key.E);
         Assert.Null(game.Find<PlayerObjectsInteractor>().PickedObject);
     }
@@ -71,14 +70,13 @@ internal static class GuardsRounds
     {
         var shelf = game.Find<InventoryController>().ClothesShelf;
         var item = shelf.Containers.Select(shelf.ObjectAt).First(obj => obj is Clothes)!;
-        var target = GuardAim.AimPoint(item);
-        GuardAim.StandBefore(game, item, target + new Vector3(-1f, 0f, -1f), ShelfReach);
+        Reach(game, item, aimed => aimed is Clothes);
         GuardAim.Tap(game, Key.E);
         Assert.IsType<Clothes>(game.Find<PlayerObjectsInteractor>().PickedObject);
         game.Host.RunUntil(() => step.Prisoners.Any(p => Expects(p, ExpectedObject.Clothes)), maxSeconds: WalkSeconds);
         var front = step.Prisoners.First(p => Expects(p, ExpectedObject.Clothes));
         Assert.Equal([front.Interactor.ObjectsOffScreenTarget], step.OffScreenTargets);
-        FaceFromTheHall(game, front);
+        Reach(game, front);
         GuardAim.Tap(game, Key.E);
         game.Host.RunUntil(() => step.PrisonersRecievedClothes.Contains(front), maxSeconds: WalkSeconds);
         return front;
@@ -89,7 +87,8 @@ internal static class GuardsRounds
     {
         var release = Assert.IsType<ReleasePrisonersFromCellStep>(task.Steps[0]);
         PullTheLever(game, release.MainGatesLever);
-        game.Host.RunUntil(() => task.IsFinished || task.CurrentStepIndex > 0, maxSeconds: WalkSeconds);
+        game.Host.RunUntil(() => release.Status == PrisonersTaskStepStatus.Completed, maxSeconds: WalkSeconds);
+        Assert.All(release.Prisoners, p => Assert.False(p.CellEntranceTracker.IsInsideCell));
         while (!task.IsFinished)
         {
             var step = task.Steps[task.CurrentStepIndex];
@@ -113,25 +112,30 @@ internal static class GuardsRounds
     }
 
     /// <summary>
-    /// Stands the guard before a prisoner from the hall, stepping round as a player would when an open cell door or
-    /// another prisoner is in the way.
+    /// Stands the guard within reach of a thing, on the hall's side first, stepping round as a player would when an
+    /// open cell door, a bunk or another prisoner is in the way.
     /// </summary>
-    private static void FaceFromTheHall(GameRun game, Prisoner prisoner)
+    private static void Reach(GameRun game, Component thing, Func<Component, bool>? isGood = null)
     {
-        var target = GuardAim.AimPoint(prisoner);
-        var towardsHall = MathF.Sign(CellsSide.X - target.X) is 0 ? 1f : MathF.Sign(CellsSide.X - target.X);
+        isGood ??= aimed => aimed.GameObject == thing.GameObject;
+        var target = GuardAim.AimPoint(thing);
+        var towardsHall = CellsSide.X >= target.X ? 0f : MathF.PI;
         var interactor = game.Find<PlayerObjectsInteractor>();
-        foreach (var along in AroundOffsets)
+        foreach (var turn in AroundOffsets)
         {
-            var feet = new Vector3(target.X + (towardsHall * ArmsLength * MathF.Cos(along)), 0f, target.Z + (ArmsLength * MathF.Sin(along)));
-            GuardAim.LookAt(game, feet, target);
-            if (interactor.CurrentObject is Component aimed && aimed.GameObject == prisoner.GameObject)
+            foreach (var reach in Reaches)
             {
-                return;
+                var angle = towardsHall + turn;
+                var feet = new Vector3(target.X + (reach * MathF.Cos(angle)), 0f, target.Z + (reach * MathF.Sin(angle)));
+                GuardAim.LookAt(game, feet, target);
+                if (interactor.CurrentObject is Component aimed && isGood(aimed))
+                {
+                    return;
+                }
             }
         }
 
-        Assert.Fail($"the guard finds no side to reach {prisoner.GameObject.Name} at {target} from");
+        Assert.Fail($"the guard finds no side to reach {thing.GameObject.Name} at {target} from");
     }
 
     public static bool Expects(Prisoner prisoner, ExpectedObject expected) =>
