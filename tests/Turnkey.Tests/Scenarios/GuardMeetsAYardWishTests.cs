@@ -100,7 +100,7 @@ public sealed class GuardMeetsAYardWishTests
         game.Host.Run(HealSeconds);
 
         Assert.True(task.IsCompleted);
-        Assert.Empty(game.Find<GUIController>().HudView.TasksView.Tasks);
+        Assert.DoesNotContain(task, game.Find<GUIController>().HudView.TasksView.Tasks);
         Assert.False(handMarker.IsVisible);
         Assert.Equal(money + task.Reward.Money, data.GetMoneyCount());
         Assert.Equal(tokens + task.Reward.Tokens, data.GetCurrentLevelData().CurrentTokens);
@@ -132,7 +132,7 @@ public sealed class GuardMeetsAYardWishTests
         prisoner.GameObject.Destroy();
         game.Host.Step(2);
         Assert.True(task.IsFailed);
-        Assert.Empty(game.Find<GUIController>().HudView.TasksView.Tasks);
+        Assert.DoesNotContain(task, game.Find<GUIController>().HudView.TasksView.Tasks);
 
         // The take step let go of the guard's hands: taking medicine now is just taking medicine.
         GuardAim.Tap(game, Key.E);

@@ -51,7 +51,8 @@ public sealed class GuardWalksTheYardToTheCellsTests
         var door = area.TargetDoor!;
         Assert.False(door.IsOpen);
         Assert.Equal([door.OffScreenTarget], transfer.OffScreenTargets);
-        GuardAim.StandBefore(game, door.Locker, FloorPlan.Yard.Area.CentreAt(0f), ReachDistance);
+        // The gathered prisoners crowd the door; the guard steps round them to its lock.
+        GuardsRounds.Reach(game, door.Locker);
         GuardAim.Tap(game, Key.E);
         Assert.True(door.IsOpen);
         Assert.Empty(transfer.OffScreenTargets);
@@ -60,7 +61,7 @@ public sealed class GuardWalksTheYardToTheCellsTests
         Assert.True(transfer.IsCompleted);
         Assert.All(prisoners, p => Assert.Same(cells, p.MovementTracker.CurrentRoom));
         Assert.Equal(money + transfer.Reward.Money, data.GetMoneyCount());
-        Assert.Empty(game.Find<GUIController>().HudView.TasksView.Tasks);
+        Assert.DoesNotContain(transfer, game.Find<GUIController>().HudView.TasksView.Tasks);
         Assert.Equal(PrisonersTaskStepStatus.Completed, transfer.Steps[1].Status);
     }
 

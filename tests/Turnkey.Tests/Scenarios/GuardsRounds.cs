@@ -115,7 +115,7 @@ internal static class GuardsRounds
     /// Stands the guard within reach of a thing, on the hall's side first, stepping round as a player would when an
     /// open cell door, a bunk or another prisoner is in the way.
     /// </summary>
-    private static void Reach(GameRun game, Component thing, Func<Component, bool>? isGood = null)
+    public static void Reach(GameRun game, Component thing, Func<Component, bool>? isGood = null)
     {
         isGood ??= aimed => aimed.GameObject == thing.GameObject;
         var target = GuardAim.AimPoint(thing);
