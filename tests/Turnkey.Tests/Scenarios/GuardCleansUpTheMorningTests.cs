@@ -1,8 +1,5 @@
-using System.Numerics;
-using Turnkey.Content.Prison;
 using Turnkey.Content.Tuning;
-using Turnkey.Game.Day;
-using Turnkey.Game.Day.Stages;
+using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Generation;
@@ -15,45 +12,29 @@ using Turnkey.Game.World.Inventory;
 namespace Turnkey.Tests.Scenarios;
 
 /// <summary>
-/// The morning's two chores in the whole game, whatever the day drew: the guard brings the mop and bucket to the
+/// The morning's open-cells task with both its chores, in the whole game: the guard opens the cells, brings the mop and bucket to the
 /// prisoner with a messy cell, and hands clean clothes from the shelf to the two who queue for them; the markers lead
 /// him through each.
 /// </summary>
 public sealed class GuardCleansUpTheMorningTests : IDisposable
 {
-    private const float StageSeconds = 3f;
-    private readonly GameRun game = new();
+    // The day is held, so that the morning's chores are the test's own and not the day's draw.
+    private readonly PrisonerCrowd crowd = new();
 
-    public GuardCleansUpTheMorningTests()
-    {
-        game.Host.Step();
-        GuardAim.CapturePointer(game);
-    }
+    public GuardCleansUpTheMorningTests() => GuardAim.CapturePointer(Game);
 
-    public void Dispose() => game.Dispose();
+    private GameRun Game => crowd.Game;
+
+    public void Dispose() => crowd.Dispose();
 
     [Fact]
     public void The_cleaner_gets_the_tools_and_sweeps_his_cell_and_each_smelly_prisoner_gets_clothes_at_the_front_of_the_queue()
     {
-        var cells = game.Find<PrisonController>().CellRoomController;
-        var inventory = game.Find<InventoryController>();
-        var interactor = game.Find<PlayerObjectsInteractor>();
-        var residents = game.Find<PrisonersGenerator>().GetAcceptedPrisoners();
-
-        // The day's own morning first, so that everyone is up and out of the cells.
-        game.Host.Run(StageSeconds);
-        var morning = Assert.IsType<ToYardStage>(game.Find<PrisonDayController>().CurrentStage);
-        GuardsRounds.OpenTheCells(game, Assert.IsType<SteppedPrisonersTask>(morning.CurrentTasks[0]));
-
-        // The day's chores may have emptied the clothes shelf; it is restocked while the guard is in another room.
-        var shelf = inventory.ClothesShelf;
-        if (shelf.GetObjectsCount() < 2)
-        {
-            var yard = FloorPlan.Yard.Area.CentreAt(0f);
-            GuardAim.LookAt(game, yard, yard + Vector3.UnitZ);
-        }
-
-        Assert.True(shelf.GetObjectsCount() >= 2, $"the clothes shelf holds {shelf.GetObjectsCount()}");
+        var cells = Game.Find<PrisonController>().CellRoomController;
+        var inventory = Game.Find<InventoryController>();
+        var interactor = Game.Find<PlayerObjectsInteractor>();
+        var residents = Game.Find<PrisonersGenerator>().GetAcceptedPrisoners();
+        Game.Host.RunUntil(() => Array.TrueForAll(residents, p => p.BehaviorController.GetCurrentState() is SleepingState { IsLying: true }), maxSeconds: 10f);
 
         var cleaner = residents[0];
         Prisoner[] smelly = [residents[1], residents[2]];
@@ -61,16 +42,22 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
         var config = TaskTuning.Tasks.StartDayTaskConfig;
         var clean = new CleanCellStep(config.SubTasksData[1], SubtaskType.Take, [tools.OffScreenTarget], cleaner, interactor);
         var clothes = new ChangeClothesStep(config.SubTasksData[2], SubtaskType.Interact, [inventory.ClothesShelf.OffScreenTarget], smelly, cells, interactor, true, true, false);
-        var chores = new SteppedPrisonersTask(config, [cleaner, .. smelly], [clean, clothes]);
+        var lever = cells.MainGatesLever;
+        var release = new ReleasePrisonersFromCellStep(config.SubTasksData[0], SubtaskType.Interact, [lever.OpenOffScreenTarget], residents, cells, [cleaner], lever);
+        var chores = new SteppedPrisonersTask(config, residents, [release, clean, clothes]);
         var trash = cleaner.Cell!.TrashController;
         Assert.False(trash.IsClean);
         Assert.All(smelly, p => Assert.Contains(p.Effects.SmellInstances, s => s.ActiveSelf));
 
-        game.Find<TasksController>().AddTask(chores);
+        Game.Find<TasksController>().AddTask(chores);
+        Assert.Equal([lever.OpenOffScreenTarget], chores.OffScreenTargets);
+        GuardsRounds.PullTheLever(Game, lever);
+        Game.Host.RunUntil(() => chores.CurrentStepIndex == 1, maxSeconds: GuardsRounds.WalkSeconds);
+        Assert.All(residents, p => Assert.False(p.CellEntranceTracker.IsInsideCell));
         Assert.Equal([tools.OffScreenTarget], chores.OffScreenTargets);
-        GuardsRounds.BringTheTools(game, clean);
+        GuardsRounds.BringTheTools(Game, clean);
         Assert.Empty(chores.OffScreenTargets.OfType<object>());
-        game.Host.RunUntil(() => chores.CurrentStepIndex == 1, maxSeconds: GuardsRounds.WalkSeconds);
+        Game.Host.RunUntil(() => chores.CurrentStepIndex == 2, maxSeconds: GuardsRounds.WalkSeconds);
         Assert.True(trash.IsClean);
         Assert.Null(cleaner.Interactor.CurrentObject);
 
@@ -79,7 +66,7 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
         var dressed = new List<Prisoner>();
         foreach (var _ in smelly)
         {
-            var front = GuardsRounds.HandOverClothes(game, clothes);
+            var front = GuardsRounds.HandOverClothes(Game, clothes);
             Assert.DoesNotContain(front, dressed);
             dressed.Add(front);
             Assert.DoesNotContain(front.Effects.SmellInstances, s => s.ActiveSelf);
@@ -89,7 +76,7 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
             }
         }
 
-        game.Host.RunUntil(() => chores.IsFinished, maxSeconds: 5f);
+        Game.Host.RunUntil(() => chores.IsFinished, maxSeconds: 5f);
         Assert.True(chores.IsCompleted);
         Assert.Empty(cells.ChangeClothesQueueController.PrisonersInQueue);
     }

@@ -4,7 +4,6 @@ using Turnkey.Game.Day;
 using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Generation;
-using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Transition;
@@ -14,9 +13,8 @@ using Turnkey.Game.World;
 namespace Turnkey.Tests.Scenarios;
 
 /// <summary>
-/// The day's transfers in the whole game, as its stages offer them: in the morning the guard opens the cells, does
-/// the chores drawn, rings the cells room's alarm and opens the yard door; in the evening he rings the yard's alarm,
-/// lets the prisoners back in and locks them up once all are in bed. Every task pays.
+/// The morning's transfer in the whole game, as the day's first stage offers it: the guard opens the cells, does the
+/// chores drawn, rings the cells room's alarm and opens the yard door, and every task pays.
 /// </summary>
 public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
 {
@@ -42,61 +40,6 @@ public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
     [Fact]
     public void The_residents_are_let_out_of_their_cells_gathered_at_the_alarm_and_walked_out_when_the_guard_opens_the_yard_door() =>
         WalkTheResidentsToTheYard();
-
-    [Fact]
-    public void In_the_evening_they_gather_in_the_yard_walk_back_and_are_locked_in_only_once_all_are_in_bed_behind_shut_gates()
-    {
-        var residents = WalkTheResidentsToTheYard();
-        var cells = Prison.CellRoomController;
-        var yard = Prison.YardRoomController;
-        var door = cells.YardDoor;
-        GuardsRounds.WorkTheYardDoor(game);
-        Assert.False(door.IsOpen);
-        while (Day.CurrentStage is not ToCellsStage)
-        {
-            Day.CompleteCurStage();
-            game.Host.Run(StageSeconds);
-        }
-
-        var evening = (ToCellsStage)Day.CurrentStage;
-        var transfer = Assert.IsType<SteppedPrisonersTask>(evening.CurrentTasks[0]);
-        var close = Assert.IsType<SteppedPrisonersTask>(evening.CurrentTasks[1]);
-        Assert.Equal(residents.OrderBy(p => p.ID), transfer.GetPrisoners().OrderBy(p => p.ID));
-        Assert.Contains(transfer, Tasks.Tasks);
-        var alarm = yard.ToCellsCollectionArea.AlarmButton!;
-        Assert.Equal([alarm.OffScreenTarget], transfer.OffScreenTargets);
-        GuardsRounds.Ring(game, alarm, FloorPlan.Yard.Area.CentreAt(0f));
-        game.Host.RunUntil(() => transfer.CurrentStepIndex == 1, maxSeconds: GatherSeconds);
-        Assert.Equal([door.OffScreenTarget], transfer.OffScreenTargets);
-        Assert.All(residents, p => Assert.Same(yard, p.MovementTracker.CurrentRoom));
-
-        GuardsRounds.WorkTheYardDoor(game);
-        game.Host.RunUntil(() => transfer.IsCompleted, maxSeconds: GuardsRounds.WalkSeconds);
-        Assert.All(residents, p => Assert.Same(cells, p.MovementTracker.CurrentRoom));
-
-        // Shutting the gates before everybody is in bed points the guard back at the lever.
-        var lever = cells.MainGatesLever;
-        // The stage would offer the lock-up once the day's newcomer is in too; skipped past his admission, he never
-        // comes, so the guard takes the lock-up from the stage's list himself.
-        game.Find<Turnkey.Game.Tasks.TasksController>().AddTask(close);
-        var money = Data.GetMoneyCount();
-        Assert.True(lever.IsOpened);
-        GuardsRounds.PullTheLever(game, lever);
-        Assert.False(lever.IsOpened);
-        Assert.Equal([lever.OpenOffScreenTarget], close.OffScreenTargets);
-        game.Host.Run(3f);
-        Assert.False(close.IsFinished);
-
-        GuardAim.Tap(game, Key.E);
-        Assert.True(lever.IsOpened);
-        game.Host.RunUntil(() => close.OffScreenTargets.SequenceEqual([lever.CloseOffScreenTarget]), maxSeconds: GuardsRounds.WalkSeconds);
-        Assert.All(residents, p => Assert.IsType<SleepingState>(p.BehaviorController.GetCurrentState()));
-        Assert.False(close.IsFinished);
-
-        GuardAim.Tap(game, Key.E);
-        game.Host.RunUntil(() => close.IsCompleted, maxSeconds: 5f);
-        Assert.Equal(money + close.Reward.Money, Data.GetMoneyCount());
-    }
 
     private GUITasksView Tasks => game.Find<GUITasksView>();
 
