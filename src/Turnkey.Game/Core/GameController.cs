@@ -122,6 +122,9 @@ public sealed class GameController : Component
     {
         var kitchen = PrisonController.KitchenRoomController;
         PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
+
+        // The interface first: its HUD fades must be set up before anything may ask for one, and the guard's
+        // controllers take its views as they start.
         GuiController.Init();
         DialogueController.Init(Player, ObjectsInteractor, GuiController);
         ObjectsInteractor.Init(GuiController.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);

@@ -126,6 +126,27 @@ public sealed class PrisonDayController : Component, IPrisonDayStageObserver, IP
         EndDay();
     }
 
+    /// <summary>
+    /// A developer's shortcut: the day stops where it stands. Its current stage stops, no later stage starts and
+    /// nothing more is saved, until the next <see cref="StartDay()"/> picks the saved day up again.
+    /// </summary>
+    public void StopDay()
+    {
+        if (CurrentStage is { } stage)
+        {
+            stage.StopDayStage();
+        }
+
+        // The stages behind the day stopped being heard as they ended.
+        foreach (var each in _stages.Skip(CurrentStageIndex))
+        {
+            each.RemoveObserver(this);
+        }
+
+        _stages = [];
+        CurrentStageIndex = 0;
+    }
+
     /// <summary>A developer's shortcut: the current stage counts as done.</summary>
     public void CompleteCurStage()
     {

@@ -16,7 +16,15 @@ public abstract class PrisonersTask : PrisonTask
         get
         {
             var prisoners = GetPrisoners();
-            return prisoners.Length > 0 && prisoners.All(prisoner => !prisoner.Exists());
+            foreach (var prisoner in prisoners)
+            {
+                if (prisoner.Exists())
+                {
+                    return false;
+                }
+            }
+
+            return prisoners.Length > 0;
         }
     }
 

@@ -394,9 +394,11 @@ public sealed class TasksController : Component, IDialogueControllerObserver
             return;
         }
 
-        foreach (var task in _tasksView.Tasks.ToArray())
+        // Backwards and by index: failing a task takes it out of the list, and the frame allocates nothing.
+        var tasks = _tasksView.Tasks;
+        for (var i = tasks.Count - 1; i >= 0; i--)
         {
-            if (task is PrisonersTask { HasLostItsPrisoners: true } lost)
+            if (i < tasks.Count && tasks[i] is PrisonersTask { HasLostItsPrisoners: true } lost)
             {
                 MVDebug.Log("Task of prisoners who are gone ended: " + lost.GetTitleText(), MVLogLayers.SteppedPrisonersTask, MVLogMessageType.Info, tag: nameof(TasksController));
                 lost.FailTask();

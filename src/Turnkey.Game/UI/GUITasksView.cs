@@ -80,6 +80,7 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
             return;
         }
 
+        // Money last: raising it writes the save, and the tokens just received go with it.
         data.ReceiveTokens(reward.Tokens);
         data.IncreaseMoney(reward.Money, handleReadyToBuild: true);
     }

@@ -7,14 +7,17 @@ using Turnkey.Game.Tasks.Transition;
 namespace Turnkey.Game.Day.Stages;
 
 /// <summary>
-/// Waits for a group of prisoners to reach their places in a room, and says so once. A prisoner who is gone (let
-/// go, or destroyed) is no longer waited for, so the group's last arrival is never waited for in vain.
+/// Waits for a group of prisoners to reach their places in a room, and says so once, when it is also told the
+/// group may be counted (<see cref="Arm"/>). Arrivals are heard from the start, so one who gets there before the
+/// walk counts as done is not missed; and a prisoner who is gone (let go, or destroyed) is no longer waited for,
+/// so the group's last arrival is never waited for in vain.
 /// </summary>
 public sealed class PrisonerArrivals(PrisonerIdleStateContext? target, Action onAllArrived) : IPrisonerBehaviorEventsObserver
 {
     private readonly HashSet<Prisoner> _arrived = [];
     private Prisoner[] _prisoners = [];
     private bool _isWatching;
+    private bool _isArmed;
 
     /// <summary>How many of the group have got there.</summary>
     public int ArrivedCount => _arrived.Count;
@@ -24,6 +27,7 @@ public sealed class PrisonerArrivals(PrisonerIdleStateContext? target, Action on
         Stop();
         _prisoners = prisoners;
         _arrived.Clear();
+        _isArmed = false;
         _isWatching = true;
         foreach (var prisoner in _prisoners)
         {
@@ -32,7 +36,17 @@ public sealed class PrisonerArrivals(PrisonerIdleStateContext? target, Action on
                 prisoner.BehaviorController.AddEventsObserver(this);
             }
         }
+    }
 
+    /// <summary>From now on the group counts: once every one still here has arrived, the group is said to be in.</summary>
+    public void Arm()
+    {
+        if (!_isWatching || _isArmed)
+        {
+            return;
+        }
+
+        _isArmed = true;
         CheckAllArrived();
     }
 
@@ -71,6 +85,11 @@ public sealed class PrisonerArrivals(PrisonerIdleStateContext? target, Action on
 
     private void CheckAllArrived()
     {
+        if (!_isArmed)
+        {
+            return;
+        }
+
         foreach (var prisoner in _prisoners)
         {
             if (prisoner.Exists() && !_arrived.Contains(prisoner))

@@ -17,21 +17,38 @@ public sealed class ToCanteenStage : PrisonDayStage
 
     protected override PrisonTask[] CreateTasks()
     {
-        _bunch = TasksController.GenerateFeedPrisonersTaskBunch();
+        // With no one in the yard there is no one to feed, and the stage is over as it starts.
+        var bunch = TasksController.GenerateFeedPrisonersTaskBunch();
+        if (bunch.TransferToKitchen.GetPrisoners().Length == 0)
+        {
+            return [];
+        }
+
+        _bunch = bunch;
         _arrivals = new PrisonerArrivals(Prison.KitchenRoomController.IdleStateContext, () => After(NextTaskDelay, StartFeeding));
-        return _bunch.GetAllTasks();
+        return bunch.GetAllTasks();
     }
 
     protected override void OnStageStarted()
     {
-        var bunch = _bunch!;
+        if (_bunch is not { } bunch)
+        {
+            return;
+        }
+
         OpenStage(() => AddTask(bunch.TransferToKitchen));
         Prison.KitchenRoomController.TryGenerateTrays(Prisoners.Length);
+        _arrivals?.Watch(bunch.TransferToKitchen.GetPrisoners());
     }
 
     protected override void OnStageStopped() => _arrivals?.Stop();
 
-    protected override void OnPrisonTaskCompleted(PrisonTask task)
+    protected override void OnPrisonTaskCompleted(PrisonTask task) => MoveOn(task);
+
+    /// <summary>A failed task is over as well: the next one still comes, so the stage never waits on a task no one offers.</summary>
+    protected override void OnPrisonTaskFailed(PrisonTask task) => MoveOn(task);
+
+    private void MoveOn(PrisonTask task)
     {
         if (_bunch is not { } bunch)
         {
@@ -40,7 +57,7 @@ public sealed class ToCanteenStage : PrisonDayStage
 
         if (task == bunch.TransferToKitchen)
         {
-            _arrivals?.Watch(Prisoners);
+            _arrivals?.Arm();
         }
         else if (task == bunch.FeedPrisoners)
         {

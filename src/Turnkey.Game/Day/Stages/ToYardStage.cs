@@ -29,7 +29,12 @@ public sealed class ToYardStage(bool generateChangeClothesStep, bool generateCle
         }
     }
 
-    protected override void OnPrisonTaskCompleted(PrisonTask task)
+    protected override void OnPrisonTaskCompleted(PrisonTask task) => MoveOn(task);
+
+    /// <summary>A failed opening is over as well: the walk out still comes, so the morning never waits on it.</summary>
+    protected override void OnPrisonTaskFailed(PrisonTask task) => MoveOn(task);
+
+    private void MoveOn(PrisonTask task)
     {
         if (_bunch is { } bunch && task == bunch.OpenCellsTask)
         {

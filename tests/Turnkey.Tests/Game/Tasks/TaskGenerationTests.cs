@@ -119,6 +119,18 @@ public sealed class TaskGenerationTests : IDisposable
     }
 
     [Fact]
+    public void TwoWishesFromOneConfigurationEachNameTheirOwnPrisoner()
+    {
+        var prisoners = Prisoners(2);
+        var builder = new HealUpTaskBuilder();
+        var first = builder.CreateTaskWithPrisoner(prisoners[0], _tasks.Deps);
+        var second = builder.CreateTaskWithPrisoner(prisoners[1], _tasks.Deps);
+        Assert.Contains(prisoners[0].Name.GetLocalizedString(), first.GetTitleText(), StringComparison.Ordinal);
+        Assert.Contains(prisoners[0].Name.GetLocalizedString(), first.Steps[1].GetTitleText(), StringComparison.Ordinal);
+        Assert.Contains(prisoners[1].Name.GetLocalizedString(), second.Steps[1].GetTitleText(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ADuelIsWatchedByEveryOtherPrisonerOfThePrison()
     {
         var prisoner = Prisoners(1)[0];
