@@ -74,6 +74,9 @@ public sealed class TransitionStep : PrisonTaskStep, IMovementTrackerObserver, I
             SetOffscreenTarget(null);
         }
 
+        // Someone already inside (his waiting point lay over the threshold, or a fight carried him in) never
+        // reports entering it again: he has arrived.
+        _prisoners.RemoveAll(prisoner => prisoner.MovementTracker.CurrentRoom == _targetRoom);
         _goneCheck.Start();
         CheckCompleted();
     }
