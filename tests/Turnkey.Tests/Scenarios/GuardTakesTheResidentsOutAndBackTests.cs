@@ -1,5 +1,6 @@
 using Turnkey.Content.Prison;
 using Turnkey.Engine.Input;
+using Turnkey.Game.Day;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Morning;
@@ -22,6 +23,9 @@ public sealed class GuardTakesTheResidentsOutAndBackTests
     {
         using var game = new GameRun();
         game.Host.Step(3);
+
+        // The test works its own morning and evening: the day's would queue its chores on the same residents.
+        game.Find<PrisonDayController>().StopDay();
         var cells = game.Find<PrisonController>().CellRoomController;
         var yard = game.Find<PrisonController>().YardRoomController;
         var residents = cells.IdleStateContext.ContextPrisoners;

@@ -51,7 +51,8 @@ public sealed class GuardWalksTheYardToTheCellsTests
         var door = area.TargetDoor!;
         Assert.False(door.IsOpen);
         Assert.Equal([door.OffScreenTarget], transfer.OffScreenTargets);
-        GuardAim.StandBefore(game, door.Locker, FloorPlan.Yard.Area.CentreAt(0f), ReachDistance);
+        // The gathered prisoners crowd the door; the guard steps round them to its lock.
+        GuardsRounds.Reach(game, door.Locker);
         GuardAim.Tap(game, Key.E);
         Assert.True(door.IsOpen);
         Assert.Empty(transfer.OffScreenTargets);

@@ -1,7 +1,9 @@
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Hud;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Switches;
@@ -9,52 +11,59 @@ using Turnkey.Game.World.Switches;
 namespace Turnkey.Game.Tasks.Evening;
 
 /// <summary>
-/// Lights out: every prisoner goes to bed in his cell, and the step is done once all are asleep and the guard has
-/// shut every cell door with the main gates lever. The markers point at whatever the guard must do next.
+/// Every prisoner goes to bed and the guard locks the cells with the main gates lever. Done at the moment both hold:
+/// everybody lying in bed and every gate shut.
 /// </summary>
-public sealed class CloseCellsStep(SubTaskData data, SubtaskType taskType, IReadOnlyList<Prisoner> prisoners, MainGatesLever mainGatesLever)
-    : PrisonTaskStep(data, taskType), IDoorStatusObserver, IPrisonerBehaviorEventsObserver, IPrisonerBaseBehaviorObserver
+public sealed class CloseCellsStep : PrisonTaskStep, IDoorStatusObserver, IPrisonerBehaviorEventsObserver, IPrisonerBaseBehaviorObserver
 {
-    private readonly List<Prisoner> _sleepingPrisoners = [];
-    private bool _isObserving;
+    private readonly List<Prisoner> _prisoners;
+    private readonly HashSet<Prisoner> _sleepingPrisoners = [];
+    private readonly MainGatesLever _mainGatesLever;
+    private readonly Action<bool> _onLeverToggled;
+    private readonly FrameTick _goneCheck;
+    private readonly List<PrisonerBehaviorController> _observed = [];
+    private bool _isSubscribed;
 
-    public IReadOnlyList<Prisoner> Prisoners { get; } = [.. prisoners];
+    public CloseCellsStep(SubTaskData data, SubtaskType taskType, IReadOnlyList<Prisoner> prisoners, MainGatesLever mainGatesLever)
+        : base(data, taskType)
+    {
+        _prisoners = [.. prisoners];
+        _mainGatesLever = mainGatesLever;
+        _onLeverToggled = _ => Refresh();
+        _goneCheck = new FrameTick(_ => DropGonePrisoners());
+    }
 
-    public MainGatesLever MainGatesLever { get; } = mainGatesLever;
+    public IReadOnlyList<Prisoner> Prisoners => _prisoners;
+
+    public MainGatesLever MainGatesLever => _mainGatesLever;
+
+    /// <summary>The prisoners counted in bed now.</summary>
+    public IReadOnlyCollection<Prisoner> SleepingPrisoners => _sleepingPrisoners;
+
+    private bool IsEverybodyAsleep => _prisoners.TrueForAll(_sleepingPrisoners.Contains);
 
     public override void StartStep()
     {
-        foreach (var door in MainGatesLever.Doors)
-        {
-            door.AddObserver(this);
-        }
-
-        foreach (var prisoner in Prisoners)
-        {
-            prisoner.BehaviorController.AddEventsObserver(this);
-            prisoner.BehaviorController.AddBaseBehaviorObserver(this);
-        }
-
-        MainGatesLever.OnLevelToggled += OnLeverToggled;
-        _isObserving = true;
-        foreach (var prisoner in Prisoners)
+        Subscribe();
+        foreach (var prisoner in _prisoners)
         {
             prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.Sleeping);
         }
 
-        Update();
+        ChooseMarkers();
+        CheckCompleted();
     }
 
-    public override void StopStep() => Unobserve();
+    public override void StopStep() => Unsubscribe();
 
-    public void OnDoorStatusChanged(Door door, bool isOpen) => Update();
+    public void OnDoorStatusChanged(Door door, bool isOpen) => Refresh();
 
     public void BehaviorControllerSentEvent(PrisonerBehaviorController controller, IBehaviorEvent behaviorEvent)
     {
-        if (behaviorEvent is ComeToCellAndSleepStateEvents.PrisonerSleepingStartedEvent asleep && !_sleepingPrisoners.Contains(asleep.Prisoner))
+        if (behaviorEvent is ComeToCellAndSleepStateEvents.PrisonerSleepingStartedEvent asleep && _prisoners.Contains(asleep.Prisoner))
         {
             _sleepingPrisoners.Add(asleep.Prisoner);
-            Update();
+            Refresh();
         }
     }
 
@@ -62,64 +71,109 @@ public sealed class CloseCellsStep(SubTaskData data, SubtaskType taskType, IRead
     {
         if (behaviorController.CurrentBehavior != PrisonerBehavior.Regular && _sleepingPrisoners.Remove(behaviorController.Prisoner))
         {
-            Update();
+            Refresh();
         }
     }
 
-    private void OnLeverToggled(bool isOpened) => Update();
-
-    /// <summary>Every prisoner asleep; one who left the prison meanwhile will never be, and is not waited for.</summary>
-    private bool AllAsleep => Prisoners.All(prisoner => !prisoner.Exists() || _sleepingPrisoners.Contains(prisoner));
-
-    private void Update()
+    private void Refresh()
     {
-        if (!_isObserving)
-        {
-            return;
-        }
-
         ChooseMarkers();
-        if (AllAsleep && MainGatesLever.Doors.All(door => !door.IsOpen))
-        {
-            Unobserve();
-            Status = PrisonersTaskStepStatus.Completed;
-        }
+        CheckCompleted();
     }
 
     private void ChooseMarkers()
     {
-        if (AllAsleep)
-        {
-            SetOffscreenTarget(MainGatesLever.IsOpened ? MainGatesLever.CloseOffScreenTarget : null);
-        }
-        else if (MainGatesLever.IsOpened)
-        {
-            SetOffscreenTargets([.. MainGatesLever.Doors.Where(door => door.IsUnlocked && !door.IsOpen).Select(door => door.OffScreenTarget)]);
-        }
-        else
-        {
-            SetOffscreenTarget(MainGatesLever.OpenOffScreenTarget);
-        }
-    }
-
-    private void Unobserve()
-    {
-        if (!_isObserving)
+        if (Status == PrisonersTaskStepStatus.Completed)
         {
             return;
         }
 
-        _isObserving = false;
-        MainGatesLever.OnLevelToggled -= OnLeverToggled;
-        foreach (var door in MainGatesLever.Doors)
+        if (IsEverybodyAsleep)
+        {
+            SetOffscreenTarget(_mainGatesLever.IsOpened ? _mainGatesLever.CloseOffScreenTarget : null);
+            return;
+        }
+
+        if (!_mainGatesLever.IsOpened)
+        {
+            // Nobody gets into a shut cell.
+            SetOffscreenTarget(_mainGatesLever.OpenOffScreenTarget);
+            return;
+        }
+
+        SetOffscreenTargets([.. _mainGatesLever.Doors.Where(door => door.IsUnlocked && !door.IsOpen).Select(door => door.OffScreenTarget)]);
+    }
+
+    private void CheckCompleted()
+    {
+        if (Status == PrisonersTaskStepStatus.Completed || !IsEverybodyAsleep || _mainGatesLever.Doors.Any(door => door.IsOpen))
+        {
+            return;
+        }
+
+        Unsubscribe();
+        Status = PrisonersTaskStepStatus.Completed;
+    }
+
+    // A prisoner taken away (released, destroyed) never lies down; the others must not wait on him.
+    private void DropGonePrisoners()
+    {
+        if (_prisoners.RemoveAll(prisoner => !prisoner.Exists()) > 0)
+        {
+            _sleepingPrisoners.RemoveWhere(prisoner => !prisoner.Exists());
+            Refresh();
+        }
+    }
+
+    private void Subscribe()
+    {
+        if (_isSubscribed)
+        {
+            return;
+        }
+
+        _isSubscribed = true;
+        foreach (var door in _mainGatesLever.Doors)
+        {
+            door.AddObserver(this);
+        }
+
+        foreach (var prisoner in _prisoners)
+        {
+            var controller = prisoner.BehaviorController;
+            controller.AddEventsObserver(this);
+            controller.AddBaseBehaviorObserver(this);
+            _observed.Add(controller);
+        }
+
+        _mainGatesLever.OnLevelToggled += _onLeverToggled;
+        _goneCheck.Start();
+    }
+
+    private void Unsubscribe()
+    {
+        if (!_isSubscribed)
+        {
+            return;
+        }
+
+        _isSubscribed = false;
+        foreach (var door in _mainGatesLever.Doors)
         {
             door.RemoveObserver(this);
         }
 
-        foreach (var prisoner in Prisoners)
+        foreach (var controller in _observed)
         {
-            prisoner.BehaviorController.RemoveEventsObserver(this);
-            prisoner.BehaviorController.RemoveBaseBehaviorObserver(this);
+            if (controller.Exists())
+            {
+                controller.RemoveEventsObserver(this);
+                controller.RemoveBaseBehaviorObserver(this);
+            }
         }
+
+        _observed.Clear();
+        _mainGatesLever.OnLevelToggled -= _onLeverToggled;
+        _goneCheck.Stop();
     }
 }

@@ -1,3 +1,4 @@
+using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Hud;
@@ -11,97 +12,126 @@ using Turnkey.Game.World.Switches;
 namespace Turnkey.Game.Tasks.Morning;
 
 /// <summary>
-/// The guard opens the cells with the main gates lever: every prisoner is woken and sent to chill in the cells room,
-/// and the step is done once none of them is inside a cell. The markers point at the lever while it is shut, then
-/// at any cell door of its own that is still closed.
+/// The guard pulls the main gates lever and the prisoners get up and come out of their cells. Done once nobody of
+/// them is inside a cell.
 /// </summary>
-public sealed class ReleasePrisonersFromCellStep(
-    SubTaskData data,
-    SubtaskType taskType,
-    OffScreenTarget?[] offScreenTargets,
-    IReadOnlyList<Prisoner> prisoners,
-    CellsRoomController cellsRoomController,
-    IReadOnlyList<Prisoner> cleanCellPrisoners,
-    MainGatesLever mainGatesLever)
-    : PrisonTaskStep(data, taskType, offScreenTargets), IDoorStatusObserver, ICellEntranceTrackerObserver
+public sealed class ReleasePrisonersFromCellStep : PrisonTaskStep, IDoorStatusObserver, ICellEntranceTrackerObserver
 {
-    private bool _isObserving;
+    private readonly IReadOnlyList<Prisoner> _prisoners;
+    private readonly IReadOnlyList<Prisoner> _cleanCellPrisoners;
+    private readonly CellsRoomController _cellsRoomController;
+    private readonly MainGatesLever _mainGatesLever;
+    private readonly List<CellEntranceTracker> _observedTrackers = [];
+    private bool _isSubscribed;
 
-    public IReadOnlyList<Prisoner> Prisoners { get; } = [.. prisoners];
+    public ReleasePrisonersFromCellStep(
+        SubTaskData data,
+        SubtaskType taskType,
+        OffScreenTarget?[] offScreenTargets,
+        IReadOnlyList<Prisoner> prisoners,
+        CellsRoomController cellsRoomController,
+        IReadOnlyList<Prisoner> cleanCellPrisoners,
+        MainGatesLever mainGatesLever)
+        : base(data, taskType, offScreenTargets)
+    {
+        _prisoners = prisoners;
+        _cellsRoomController = cellsRoomController;
+        _cleanCellPrisoners = cleanCellPrisoners;
+        _mainGatesLever = mainGatesLever;
+    }
 
-    public CellsRoomController CellsRoomController { get; } = cellsRoomController;
+    public IReadOnlyList<Prisoner> Prisoners => _prisoners;
 
-    /// <summary>The prisoners who are to clean their cells afterwards; the release itself treats them as the rest.</summary>
-    public IReadOnlyList<Prisoner> CleanCellPrisoners { get; } = [.. cleanCellPrisoners];
+    public CellsRoomController CellsRoomController => _cellsRoomController;
 
-    public MainGatesLever MainGatesLever { get; } = mainGatesLever;
+    /// <summary>The prisoners picked to clean their cells afterwards.</summary>
+    public IReadOnlyList<Prisoner> CleanCellPrisoners => _cleanCellPrisoners;
+
+    public MainGatesLever MainGatesLever => _mainGatesLever;
 
     public override void StartStep()
     {
-        if (MainGatesLever.IsOpened)
+        if (_mainGatesLever.IsOpened)
         {
             ChooseMarkers();
         }
 
-        foreach (var prisoner in Prisoners)
+        if (!_isSubscribed)
         {
-            prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
-            prisoner.CellEntranceTracker.AddObserver(this);
+            _isSubscribed = true;
+            foreach (var prisoner in _prisoners)
+            {
+                // Not forced: a sleeper gets up first, once his cell is open.
+                prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
+                prisoner.CellEntranceTracker.AddObserver(this);
+                _observedTrackers.Add(prisoner.CellEntranceTracker);
+            }
+
+            foreach (var door in _mainGatesLever.Doors)
+            {
+                door.AddObserver(this);
+            }
         }
 
-        foreach (var door in MainGatesLever.Doors)
-        {
-            door.AddObserver(this);
-        }
-
-        _isObserving = true;
+        CheckCompleted();
     }
 
-    public override void StopStep() => Unobserve();
+    public override void StopStep() => Unsubscribe();
 
     public void OnDoorStatusChanged(Door door, bool isOpen) => ChooseMarkers();
 
-    public void CellEntranceTrackerChangedStatus(CellEntranceTracker tracker) => CompleteIfAllOut();
-
-    private void CompleteIfAllOut()
-    {
-        if (!_isObserving || Prisoners.Any(prisoner => prisoner.CellEntranceTracker.IsInsideCell))
-        {
-            return;
-        }
-
-        Unobserve();
-        Status = PrisonersTaskStepStatus.Completed;
-    }
+    public void CellEntranceTrackerChangedStatus(CellEntranceTracker tracker) => CheckCompleted();
 
     private void ChooseMarkers()
     {
-        var closed = MainGatesLever.Doors.Where(door => door.IsUnlocked && !door.IsOpen).ToArray();
-        if (closed.Length == 0)
+        var unlocked = _mainGatesLever.Doors.Where(door => door.IsUnlocked).ToArray();
+        if (Array.TrueForAll(unlocked, door => door.IsOpen))
         {
-            SetOffscreenTargets([]);
-            return;
+            SetOffscreenTarget(null);
         }
-
-        SetOffscreenTargets(MainGatesLever.IsOpened ? [.. closed.Select(door => door.OffScreenTarget)] : [MainGatesLever.OpenOffScreenTarget]);
+        else if (!_mainGatesLever.IsOpened)
+        {
+            SetOffscreenTarget(_mainGatesLever.OpenOffScreenTarget);
+        }
+        else
+        {
+            SetOffscreenTargets([.. unlocked.Where(door => !door.IsOpen).Select(door => door.OffScreenTarget)]);
+        }
     }
 
-    private void Unobserve()
+    // Someone still in bed, or gone back in, keeps the step open; someone gone from the prison does not.
+    private void CheckCompleted()
     {
-        if (!_isObserving)
+        if (Status == PrisonersTaskStepStatus.Completed || _prisoners.Any(prisoner => prisoner.Exists() && prisoner.CellEntranceTracker.IsInsideCell))
         {
             return;
         }
 
-        _isObserving = false;
-        foreach (var prisoner in Prisoners)
+        Unsubscribe();
+        Status = PrisonersTaskStepStatus.Completed;
+    }
+
+    private void Unsubscribe()
+    {
+        if (!_isSubscribed)
         {
-            prisoner.CellEntranceTracker.RemoveObserver(this);
+            return;
         }
 
-        foreach (var door in MainGatesLever.Doors)
+        _isSubscribed = false;
+        foreach (var door in _mainGatesLever.Doors)
         {
             door.RemoveObserver(this);
         }
+
+        foreach (var tracker in _observedTrackers)
+        {
+            if (tracker.Exists())
+            {
+                tracker.RemoveObserver(this);
+            }
+        }
+
+        _observedTrackers.Clear();
     }
 }

@@ -4,6 +4,7 @@ using Turnkey.Game.Hud;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.World.Switches;
@@ -11,15 +12,18 @@ using Turnkey.Game.World.Switches;
 namespace Turnkey.Game.Tasks.Transition;
 
 /// <summary>
-/// The guard rings the gathering area's alarm; every prisoner then walks to a waiting point of the area and reports
-/// ready. The step is done once every prisoner still in the prison has.
+/// The guard rings the gathering area's alarm; every prisoner of the group then walks to a waiting point of the area
+/// and faces its door. Done once each of them has reported ready.
 /// </summary>
 public sealed class PrepareToTransitionStep : PrisonTaskStep, IAlarmButtonObserver, IPrisonerBehaviorEventsObserver
 {
     private readonly List<Prisoner> _prisoners;
     private readonly PrisonersCollectionArea _collectionArea;
     private readonly SFXAudioSource? _alarm;
-    private bool _isObservingAlarm;
+    private readonly FrameTick _goneCheck;
+    private readonly HashSet<PrisonerBehaviorController> _observed = [];
+    private bool _isListeningToAlarm;
+    private bool _isAlarmRung;
 
     public PrepareToTransitionStep(
         SubTaskData data,
@@ -34,47 +38,55 @@ public sealed class PrepareToTransitionStep : PrisonTaskStep, IAlarmButtonObserv
         Prisoners = [.. prisoners];
         _collectionArea = collectionArea;
         _alarm = alarm;
+        _goneCheck = new FrameTick(_ => DropGonePrisoners());
     }
 
-    /// <summary>Every prisoner the step gathers, as it was built.</summary>
+    /// <summary>The whole group, as it was given.</summary>
     public IReadOnlyList<Prisoner> Prisoners { get; }
 
     public PrisonersCollectionArea CollectionArea => _collectionArea;
 
+    public SFXAudioSource? Alarm => _alarm;
+
+    /// <summary>The prisoners who have not reported ready yet.</summary>
+    public IReadOnlyList<Prisoner> WaitingFor => _prisoners;
+
     public override void StartStep()
     {
-        foreach (var prisoner in _prisoners)
-        {
-            prisoner.BehaviorController.AddEventsObserver(this);
-        }
-
-        if (_collectionArea.AlarmButton is { } button)
+        if (!_isAlarmRung && !_isListeningToAlarm && _collectionArea.AlarmButton is { } button)
         {
             button.AddObserver(this);
-            _isObservingAlarm = true;
+            _isListeningToAlarm = true;
         }
-        else
+
+        foreach (var prisoner in _prisoners)
         {
-            // An area without a button gathers at once rather than never.
+            if (_observed.Add(prisoner.BehaviorController))
+            {
+                prisoner.BehaviorController.AddEventsObserver(this);
+            }
+        }
+
+        _goneCheck.Start();
+
+        // An area without a button gathers at once: nobody could ever ring it.
+        if (!_isAlarmRung && !_isListeningToAlarm)
+        {
             Gather();
         }
     }
 
-    public override void StopStep()
-    {
-        StopObservingAlarm();
-        foreach (var prisoner in _prisoners)
-        {
-            prisoner.BehaviorController.RemoveEventsObserver(this);
-        }
-
-        _prisoners.Clear();
-    }
+    public override void StopStep() => Unsubscribe();
 
     public void OnAlarmButtonPressed(AlarmButton alarmButton)
     {
+        if (_isAlarmRung || !_isListeningToAlarm)
+        {
+            return;
+        }
+
         _alarm?.Play();
-        StopObservingAlarm();
+        StopListeningToAlarm();
         SetOffscreenTarget(null);
         Gather();
     }
@@ -86,37 +98,63 @@ public sealed class PrepareToTransitionStep : PrisonTaskStep, IAlarmButtonObserv
             return;
         }
 
-        controller.RemoveEventsObserver(this);
-        CompleteIfAllReady();
+        if (_observed.Remove(controller))
+        {
+            controller.RemoveEventsObserver(this);
+        }
+
+        CheckCompleted();
     }
 
     private void Gather()
     {
+        _isAlarmRung = true;
         foreach (var prisoner in _prisoners.ToArray())
         {
             prisoner.BehaviorController.CollectAtArea(_collectionArea);
         }
 
-        CompleteIfAllReady();
+        CheckCompleted();
     }
 
-    private void CompleteIfAllReady()
+    // A prisoner taken away mid-gathering (released, destroyed) can never report ready; the rest must not wait on him.
+    private void DropGonePrisoners()
     {
-        // A prisoner who left the prison on the way will never report.
-        _prisoners.RemoveAll(prisoner => !prisoner.Exists());
-        if (_prisoners.Count == 0 && !_isObservingAlarm && Status != PrisonersTaskStepStatus.Completed)
+        if (_prisoners.RemoveAll(prisoner => !prisoner.Exists()) > 0)
         {
-            Status = PrisonersTaskStepStatus.Completed;
+            CheckCompleted();
         }
     }
 
-    private void StopObservingAlarm()
+    private void CheckCompleted()
     {
-        if (_isObservingAlarm && _collectionArea.AlarmButton is { } button)
+        if (_prisoners.Count > 0 || !_isAlarmRung || Status == PrisonersTaskStepStatus.Completed)
         {
-            button.RemoveObserver(this);
+            return;
         }
 
-        _isObservingAlarm = false;
+        Unsubscribe();
+        Status = PrisonersTaskStepStatus.Completed;
+    }
+
+    private void StopListeningToAlarm()
+    {
+        if (_isListeningToAlarm)
+        {
+            _collectionArea.AlarmButton?.RemoveObserver(this);
+            _isListeningToAlarm = false;
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        StopListeningToAlarm();
+        _goneCheck.Stop();
+        foreach (var controller in _observed)
+        {
+            controller.RemoveEventsObserver(this);
+        }
+
+        _observed.Clear();
     }
 }

@@ -4,6 +4,7 @@ using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Doors;
@@ -11,14 +12,16 @@ using Turnkey.Game.World.Doors;
 namespace Turnkey.Game.Tasks.Transition;
 
 /// <summary>
-/// The gathered prisoners are let through into the target room. While the area's door is shut its marker shows;
-/// the step is done once every prisoner still in the prison has entered the room.
+/// The gathered prisoners are let through: each walks on into the target room, the marker pointing the guard at the
+/// door while it is shut. Done once every one of them has entered the room.
 /// </summary>
 public sealed class TransitionStep : PrisonTaskStep, IMovementTrackerObserver, IDoorStatusObserver
 {
     private readonly List<Prisoner> _prisoners;
     private readonly PrisonersCollectionArea _idleContext;
     private readonly PrisonRoom _targetRoom;
+    private readonly HashSet<MovementTracker> _observed = [];
+    private readonly FrameTick _goneCheck;
     private bool _isObservingDoor;
 
     public TransitionStep(
@@ -34,9 +37,10 @@ public sealed class TransitionStep : PrisonTaskStep, IMovementTrackerObserver, I
         Prisoners = [.. prisoners];
         _idleContext = idleContext;
         _targetRoom = targetRoom;
+        _goneCheck = new FrameTick(_ => DropGonePrisoners());
     }
 
-    /// <summary>Every prisoner the step lets through, as it was built.</summary>
+    /// <summary>The whole group, as it was given.</summary>
     public IReadOnlyList<Prisoner> Prisoners { get; }
 
     /// <summary>The gathering area the prisoners leave from.</summary>
@@ -44,34 +48,40 @@ public sealed class TransitionStep : PrisonTaskStep, IMovementTrackerObserver, I
 
     public PrisonRoom TargetRoom => _targetRoom;
 
+    /// <summary>The prisoners who have not entered the target room yet.</summary>
+    public IReadOnlyList<Prisoner> WaitingFor => _prisoners;
+
     public override void StartStep()
     {
-        foreach (var prisoner in _prisoners)
+        foreach (var prisoner in _prisoners.ToArray())
         {
-            prisoner.MovementTracker.AddObserver(this);
+            if (_observed.Add(prisoner.MovementTracker))
+            {
+                prisoner.MovementTracker.AddObserver(this);
+            }
+
             prisoner.BehaviorController.TransitToTargetIdleContext();
         }
 
-        if (_idleContext.TargetDoor is { } door)
+        if (!_isObservingDoor && _idleContext.TargetDoor is { } door)
         {
             door.AddObserver(this);
             _isObservingDoor = true;
             OnDoorStatusChanged(door, door.IsOpen);
         }
-
-        CompleteIfAllInside();
-    }
-
-    public override void StopStep()
-    {
-        foreach (var prisoner in _prisoners)
+        else if (_idleContext.TargetDoor is null)
         {
-            prisoner.MovementTracker.RemoveObserver(this);
+            SetOffscreenTarget(null);
         }
 
-        _prisoners.Clear();
-        StopObservingDoor();
+        // Someone already inside (his waiting point lay over the threshold, or a fight carried him in) never
+        // reports entering it again: he has arrived.
+        _prisoners.RemoveAll(prisoner => prisoner.MovementTracker.CurrentRoom == _targetRoom);
+        _goneCheck.Start();
+        CheckCompleted();
     }
+
+    public override void StopStep() => Unsubscribe();
 
     public void OnDoorStatusChanged(Door door, bool isOpen) => SetOffscreenTarget(isOpen ? null : door.OffScreenTarget);
 
@@ -82,44 +92,58 @@ public sealed class TransitionStep : PrisonTaskStep, IMovementTrackerObserver, I
             return;
         }
 
-        var index = _prisoners.FindIndex(prisoner => prisoner.MovementTracker == movementTracker);
-        if (index < 0)
+        if (_observed.Remove(movementTracker))
         {
-            return;
+            movementTracker.RemoveObserver(this);
         }
 
-        movementTracker.RemoveObserver(this);
-        _prisoners.RemoveAt(index);
-        CompleteIfAllInside();
+        var index = _prisoners.FindIndex(prisoner => prisoner.MovementTracker == movementTracker);
+        if (index >= 0)
+        {
+            _prisoners.RemoveAt(index);
+        }
+
+        CheckCompleted();
     }
 
-    private void CompleteIfAllInside()
+    // Someone taken away on the way (released, destroyed) never arrives; the rest must not wait on him.
+    private void DropGonePrisoners()
     {
-        // Those already inside (or gone from the prison) will never report entering.
-        foreach (var inside in _prisoners.Where(prisoner => prisoner.Exists() && prisoner.MovementTracker.CurrentRoom == _targetRoom).ToArray())
+        if (_prisoners.RemoveAll(prisoner => !prisoner.Exists()) > 0)
         {
-            inside.MovementTracker.RemoveObserver(this);
-            _prisoners.Remove(inside);
+            CheckCompleted();
         }
+    }
 
-        _prisoners.RemoveAll(prisoner => !prisoner.Exists());
+    private void CheckCompleted()
+    {
         if (_prisoners.Count > 0 || Status == PrisonersTaskStepStatus.Completed)
         {
             return;
         }
 
-        StopObservingDoor();
+        Unsubscribe();
         _idleContext.ResetPoints();
         Status = PrisonersTaskStepStatus.Completed;
     }
 
-    private void StopObservingDoor()
+    private void Unsubscribe()
     {
-        if (_isObservingDoor && _idleContext.TargetDoor is { } door)
+        _goneCheck.Stop();
+        if (_isObservingDoor)
         {
-            door.RemoveObserver(this);
+            _idleContext.TargetDoor?.RemoveObserver(this);
+            _isObservingDoor = false;
         }
 
-        _isObservingDoor = false;
+        foreach (var tracker in _observed)
+        {
+            if (tracker.Exists())
+            {
+                tracker.RemoveObserver(this);
+            }
+        }
+
+        _observed.Clear();
     }
 }
