@@ -26,6 +26,7 @@ using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
+using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.UI;
 using Turnkey.Game.World;
@@ -141,6 +142,7 @@ public static class GameScene
             CombatController = combat,
             FoodPanel = hud.FoodsPanel,
             FoodsConfig = pieces.Kitchen.Foods,
+            TasksController = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks }),
         });
         input.Add(new BootStrap
         {

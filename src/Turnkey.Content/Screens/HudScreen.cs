@@ -120,6 +120,7 @@ public static class HudScreen
             AlarmNotice = alarmNotice,
             PointerHint = hint,
             Markers = markers,
+            TasksView = canvas.GameObject.Add(new GUITasksView()),
         });
     }
 

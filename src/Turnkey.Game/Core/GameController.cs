@@ -16,6 +16,7 @@ using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.Sound;
+using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
@@ -81,6 +82,9 @@ public sealed class GameController : Component
     /// <summary>Keeps which prisoners are ready for a fight and who duels now.</summary>
     public required CombatSystem CombatSystem { get; init; }
 
+    /// <summary>Makes the day's tasks and hands those taken on to the HUD's task list.</summary>
+    public required TasksController TasksController { get; init; }
+
     /// <summary>Tells the HUD who starts and stops following the guard.</summary>
     public FollowersController FollowersController { get; } = new();
 
@@ -124,6 +128,7 @@ public sealed class GameController : Component
         PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
         CellsRoom.Init(PlayerMovementTracker);
         TargetsController.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
+        TasksController.Init(DialogueController, PrisonController, BuildingsController, PrisonersGenerator, GuiController, ObjectsInteractor, InventoryController, DataProvider, CombatSystem);
 
         SetPlayerOnStartPoint(SavedPlayerRoom());
         SoundSystem.Init(SettingsDataProvider);

@@ -35,6 +35,9 @@ public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
 
     public required GUIPointerHint PointerHint { get; init; }
 
+    /// <summary>The tasks in hand.</summary>
+    public required GUITasksView TasksView { get; init; }
+
     /// <summary>The markers over the world objects the guard should find, and the arrows to them at the edges.</summary>
     public required GUIOffScreenMarkers Markers { get; init; }
 

@@ -223,5 +223,12 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
 
     private sealed class BookTask : PrisonTask
     {
+        public override void StartTask()
+        {
+        }
+
+        public override void DeinitTask()
+        {
+        }
     }
 }

@@ -87,5 +87,12 @@ public sealed class PrisonerTargetObserverTests : IDisposable
 
     private sealed class Errand : PrisonTask
     {
+        public override void StartTask()
+        {
+        }
+
+        public override void DeinitTask()
+        {
+        }
     }
 }
