@@ -117,6 +117,8 @@ public static class GameScene
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
         var (prisoners, behaviors, fights) = Prisoners(scene);
 
+        var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
+        var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = services.Add(new PrisonDayBar()) });
         var game = services.Add(new GameController
         {
             DataProvider = data,
@@ -142,7 +144,8 @@ public static class GameScene
             CombatController = combat,
             FoodPanel = hud.FoodsPanel,
             FoodsConfig = pieces.Kitchen.Foods,
-            TasksController = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks }),
+            TasksController = tasks,
+            PrisonDayController = day,
         });
         input.Add(new BootStrap
         {

@@ -82,8 +82,11 @@ public sealed class GameController : Component
     /// <summary>Keeps which prisoners are ready for a fight and who duels now.</summary>
     public required CombatSystem CombatSystem { get; init; }
 
-    /// <summary>Makes the day's tasks and hands those taken on to the HUD's task list.</summary>
+    /// <summary>Turns the prison's situation into the day's tasks and hands them to the HUD's list.</summary>
     public required TasksController TasksController { get; init; }
+
+    /// <summary>Runs the prison day stage by stage.</summary>
+    public required PrisonDayController PrisonDayController { get; init; }
 
     /// <summary>Tells the HUD who starts and stops following the guard.</summary>
     public FollowersController FollowersController { get; } = new();
@@ -111,29 +114,41 @@ public sealed class GameController : Component
 
     private CellsRoomController CellsRoom => PrisonController.CellRoomController;
 
+    /// <summary>
+    /// Wires the game in one fixed order, each controller given what it works with, then places the guard, applies
+    /// the saved settings, puts the prisoners in place and starts the day.
+    /// </summary>
     protected override void Start()
     {
+        var kitchen = PrisonController.KitchenRoomController;
+        PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
         GuiController.Init();
+        DialogueController.Init(Player, ObjectsInteractor, GuiController);
         ObjectsInteractor.Init(GuiController.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);
         CombatController.Init(Player, GuiController, this, ObjectsInteractor);
-        DialogueController.Init(Player, ObjectsInteractor, GuiController);
         PlayerMovementTracker.Init(CellsRoom);
-        EnvironmentController.Init(EnvironmentRenderers);
         InventoryController.Init(PrisonController, Pool, PlayerMovementTracker);
+        FollowersController.Init(PrisonersGenerator);
         BuildingsController.Init(DataProvider, BuildingsGui, PrisonController, Player.GameObject, PlayerCamera, Pool, CombatController);
+        BehaviorsFactory.Init(PrisonController, Player, ObjectsInteractor, InventoryController, PrisonersGenerator, CombatController, CombatSystem);
+        PrisonersGenerator.Init(DataProvider, PrisonController, CombatController, BehaviorsFactory, DialogueController);
 
         // No prisoner exists yet at this point of the start, so the kitchen makes its trays when the canteen opens.
-        var kitchen = PrisonController.KitchenRoomController;
         kitchen.Init(Pool, PlayerMovementTracker, prisonersCount: 0);
-        PlayerStateMachine.Init(ObjectsInteractor, FoodPanel, Pool, kitchen.FoodTable, FoodsConfig);
         CellsRoom.Init(PlayerMovementTracker);
-        TargetsController.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
         TasksController.Init(DialogueController, PrisonController, BuildingsController, PrisonersGenerator, GuiController, ObjectsInteractor, InventoryController, DataProvider, CombatSystem);
+        PrisonDayController.Init(this, TasksController, PrisonersGenerator, DataProvider, CombatController, PrisonController, EnvironmentController);
+        TargetsController.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
+        EnvironmentController.Init(EnvironmentRenderers);
 
+        // A saved day this prison cannot play on from is set aside before anyone is put in its rooms.
+        DataProvider.CheckDayProgress(day => SavedDayCheck.Checked(day, PrisonController, DataProvider));
         SetPlayerOnStartPoint(SavedPlayerRoom());
         SoundSystem.Init(SettingsDataProvider);
         UpdateFPS();
-        StartPrisoners();
+        SetupCommunicationCircles();
+        PrisonersGenerator.SetupPrisoners();
+        StartGame();
     }
 
     /// <summary>Draws each prisoner room's talk circles for the day ahead.</summary>
@@ -192,15 +207,27 @@ public sealed class GameController : Component
     }
 
     /// <summary>
-    /// Wires the prisoners' side of the game, draws the talk circles and puts the prisoners in place: a new prison's
-    /// residents and newcomer, or the saved ones. The followers' stream listens first, so that it hears of every one.
+    /// Starts the main game: fights may break out, and the day starts, new or saved. The first day's lessons
+    /// come before it once they exist; until then every start is that of a player who has had them.
     /// </summary>
-    private void StartPrisoners()
+    private void StartGame()
     {
-        FollowersController.Init(PrisonersGenerator);
-        BehaviorsFactory.Init(PrisonController, Player, ObjectsInteractor, InventoryController, PrisonersGenerator, CombatController, CombatSystem);
-        PrisonersGenerator.Init(DataProvider, PrisonController, CombatController, BehaviorsFactory, DialogueController);
-        SetupCommunicationCircles();
-        PrisonersGenerator.SetupPrisoners();
+        SetupMainGame();
+        StartMainGame();
     }
+
+    private void SetupMainGame()
+    {
+        PrisonDayController.SetDayCompleteHandler(ImmediateDayCompleteHandler.Instance);
+        PrisonDayController.SetDefaultStagesGenerator();
+    }
+
+    private void StartMainGame()
+    {
+        OnReadyToShowAds();
+        PrisonDayController.StartDay();
+    }
+
+    /// <summary>The point from which the day may be interrupted: fights may break out.</summary>
+    private void OnReadyToShowAds() => CombatSystem.SetSystemEnabled(true);
 }

@@ -75,6 +75,21 @@ public sealed class DataProvider : Component
         UpdateReadyToBuild(false);
     }
 
+    /// <summary>
+    /// Reads the saved day again, refusing what <paramref name="check"/> refuses (by throwing) as well as what
+    /// cannot be read: a refused file is set aside like a damaged one, and its last good copy or a new day used.
+    /// </summary>
+    public void CheckDayProgress(Func<PrisonDayProgressData, PrisonDayProgressData> check)
+    {
+        if (!Files.Exists(DayProgressFileName))
+        {
+            return;
+        }
+
+        _prisonDayProgressData = Files.Read(DayProgressFileName, bytes => check(SavedGameCheck.Checked(JsonData.Deserialize<PrisonDayProgressData>(bytes))))
+            ?? new PrisonDayProgressData();
+    }
+
     public void SaveData() => Files.Write(GameDataFileName, JsonData.Serialize(_gameData));
 
     public void SaveDayProgress() => Files.Write(DayProgressFileName, JsonData.Serialize(_prisonDayProgressData));

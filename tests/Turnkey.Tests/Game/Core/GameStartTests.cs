@@ -9,7 +9,10 @@ using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Game.Core;
 
-/// <summary>The whole game's start over a saved day that puts the guard in a room, known or not.</summary>
+/// <summary>
+/// The whole game's start over a saved day that puts the guard in a room, known or not: a room the prison does
+/// not have makes the saved day unplayable, so it is set aside with one warning and the guard starts in the cells.
+/// </summary>
 public sealed class GameStartTests
 {
     [Theory]
@@ -28,7 +31,7 @@ public sealed class GameStartTests
         var controller = game.Find<GameController>();
         var expected = controller.PrisonController.GetPrisonRoomByID(startRoom).PlayerStartPoint!.Position;
         Assert.True(Vector3.Distance(expected, controller.Player.Transform.Position) < 0.1f, $"the guard starts at {controller.Player.Transform.Position}");
-        Assert.Equal(warnings, log.Warnings.Count(w => w.Contains("the prison does not have", StringComparison.Ordinal)));
+        Assert.Equal(warnings, log.Warnings.Count(w => w.Contains($"the room {saved} does not exist", StringComparison.Ordinal)));
         Assert.Empty(log.Errors);
 
         // The rest of the start ran: the sound system follows the settings and the frame rate is set.
