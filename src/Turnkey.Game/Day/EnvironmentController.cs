@@ -78,6 +78,22 @@ public sealed class EnvironmentController : Component
         }
     }
 
+    /// <summary>
+    /// Brings the time of day a resumed day had reached, at once: the light shows it from the first frame, and the
+    /// blend of the stage that starts next sets out from it.
+    /// </summary>
+    public void SetDayTime(int index)
+    {
+        var count = EnvConfig.TimeOfDayConfigs.Count;
+        if (!GameObject.ActiveInHierarchy || count == 0)
+        {
+            return;
+        }
+
+        CurrentIndex = ((index % count) + count) % count;
+        Apply(0f);
+    }
+
     public void SetNext()
     {
         var count = EnvConfig.TimeOfDayConfigs.Count;
@@ -111,7 +127,9 @@ public sealed class EnvironmentController : Component
     /// goes on: where both move one value the newer writes last each frame, so it wins, and a value the new time
     /// keeps as it is still reaches the end the older one set out for.
     /// </summary>
-    private void Apply()
+    private void Apply() => Apply(Duration);
+
+    private void Apply(float duration)
     {
         var times = EnvConfig.TimeOfDayConfigs;
         if (CurrentIndex < 0 || CurrentIndex >= times.Count)
@@ -125,24 +143,24 @@ public sealed class EnvironmentController : Component
         {
             if (registeredMaterials.TryGetValue(config.Material.Name, out var material))
             {
-                blend.Join(Tween.To(() => material.Tint, value => material.Tint = value, config.AlbedoColor, Duration));
+                blend.Join(Tween.To(() => material.Tint, value => material.Tint = value, config.AlbedoColor, duration));
             }
         }
 
         if (!time.UseCurrentExposure)
         {
-            blend.Join(Tween.To(() => RenderSettings.SkyExposure, value => RenderSettings.SkyExposure = value, time.SkyboxExposure, Duration));
+            blend.Join(Tween.To(() => RenderSettings.SkyExposure, value => RenderSettings.SkyExposure = value, time.SkyboxExposure, duration));
         }
 
         if (!time.UseCurrentTint)
         {
             var sky = time.SkyboxTint;
-            blend.Join(Tween.To(() => RenderSettings.SkyTop, value => RenderSettings.SkyTop = value, sky.Top, Duration))
-                .Join(Tween.To(() => RenderSettings.SkyHorizon, value => RenderSettings.SkyHorizon = value, sky.Horizon, Duration))
-                .Join(Tween.To(() => RenderSettings.SkyGround, value => RenderSettings.SkyGround = value, sky.Ground, Duration))
-                .Join(Tween.To(() => RenderSettings.SunColor, value => RenderSettings.SunColor = value, sky.Sun, Duration))
-                .Join(Tween.To(() => RenderSettings.Ambient, value => RenderSettings.Ambient = value, sky.Ambient, Duration))
-                .Join(Tween.To(() => RenderSettings.FogColor, value => RenderSettings.FogColor = value, sky.Fog, Duration));
+            blend.Join(Tween.To(() => RenderSettings.SkyTop, value => RenderSettings.SkyTop = value, sky.Top, duration))
+                .Join(Tween.To(() => RenderSettings.SkyHorizon, value => RenderSettings.SkyHorizon = value, sky.Horizon, duration))
+                .Join(Tween.To(() => RenderSettings.SkyGround, value => RenderSettings.SkyGround = value, sky.Ground, duration))
+                .Join(Tween.To(() => RenderSettings.SunColor, value => RenderSettings.SunColor = value, sky.Sun, duration))
+                .Join(Tween.To(() => RenderSettings.Ambient, value => RenderSettings.Ambient = value, sky.Ambient, duration))
+                .Join(Tween.To(() => RenderSettings.FogColor, value => RenderSettings.FogColor = value, sky.Fog, duration));
         }
 
         blend.SetLink(this);

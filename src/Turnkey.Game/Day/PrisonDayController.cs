@@ -89,7 +89,13 @@ public sealed class PrisonDayController : Component, IPrisonDayStageObserver, IP
     /// <summary>Starts a day with the stages <paramref name="stagesGenerator"/> makes: the saved ones if a day was saved, else a new day.</summary>
     public void StartDay(IPrisonDayControllerStagesGenerator stagesGenerator, bool generateCommunicationPartCircles)
     {
-        _environment?.StartDay();
+        // A resumed day sets the time it had reached itself, once its stages are known.
+        var isResumed = Data.GetDayStagesCount() > 0;
+        if (!isResumed)
+        {
+            _environment?.StartDay();
+        }
+
         if (generateCommunicationPartCircles)
         {
             _gameController?.SetupCommunicationCircles();
@@ -175,6 +181,9 @@ public sealed class PrisonDayController : Component, IPrisonDayStageObserver, IP
         var generator = _stagesGenerator ?? throw new InvalidOperationException("The day has no stage generator");
         _stages = generator.LoadStages(Data.GetDayStages());
         CurrentStageIndex = Math.Clamp(Data.GetCurrentStageIndex(), 0, Math.Max(_stages.Length - 1, 0));
+
+        // The light shows the time the stages already behind the day moved it to, not the morning's.
+        _environment?.SetDayTime(_stages.Take(CurrentStageIndex).Count(stage => stage.IsUpdateDayTime));
         DayView.SetStages(_stages, PrisonDayConfig.NightStageSprite);
         DayView.SetCurrentDay(Data.GetCurrentDay());
         if (CurrentStageIndex >= 1)

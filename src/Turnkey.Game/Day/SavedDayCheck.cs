@@ -19,7 +19,7 @@ public static class SavedDayCheck
 
         var stages = day.StagesId.Count;
         Require(stages == 0 || day.CurrentStageIndex < stages, $"stage {day.CurrentStageIndex} is past the day's {stages} stages");
-        Require(prison.FindPrisonRoom(day.PlayerRoomId) is not null, $"the room {day.PlayerRoomId} does not exist");
+        Require(day.PlayerRoomId.Length == 0 || prison.FindPrisonRoom(day.PlayerRoomId) is not null, $"the room {day.PlayerRoomId} does not exist");
         foreach (var record in day.PrisonersDayProgressData)
         {
             Require(data.GetPrisonerData(record.PrisonerId) is not null, $"prisoner {record.PrisonerId} does not exist");

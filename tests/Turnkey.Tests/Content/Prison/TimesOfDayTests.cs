@@ -17,6 +17,9 @@ public sealed class TimesOfDayTests : IDisposable
     {
         game.Host.RunUntil(() => game.Host.Loop.Scenes.Find<GameController>() is { Player.IsInitialized: true });
         var environment = game.Find<GameController>().EnvironmentController;
+
+        // The day has just started, and with it the blend into its first time; the morning moves nothing on.
+        game.Host.Run(environment.Duration + 0.1f);
         var times = TimesOfDay.Environment.TimeOfDayConfigs;
         var sun = RenderSettings.SunDirection;
         Assert.Equal(["Morning", "Midday", "Afternoon", "Evening"], times.Select(time => time.Name));
