@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Turnkey.Content;
+using Turnkey.Content.Developer;
 using Turnkey.Desktop.Audio;
 using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
@@ -27,10 +28,15 @@ public sealed class DesktopHost
     private const float FirstFrameSeconds = 1f / 60f;
     private const float BenchmarkWarmUpSeconds = 1f;
 
+    /// <summary>How long a benchmark waits for a crowd to reach the yard before it measures them wherever they are.</summary>
+    private const float LongestOutingSeconds = 120f;
+
     private readonly DesktopOptions options;
     private readonly Stopwatch sinceStart;
     private readonly FrameStatistics statistics = new();
     private int appliedFrameRate = -1;
+    private YardOuting? outing;
+    private double? measuringSince;
     private int stripIndex;
     private double nextStripAt;
     private bool captureFailed;
@@ -129,6 +135,11 @@ public sealed class DesktopHost
                 RoomVisit.Start(loop, null, null, built: true);
             }
 
+            if (options.Crowd > 0)
+            {
+                outing = YardOuting.Start(loop, options.Crowd);
+            }
+
             if (options.ServingDemo)
             {
                 Demo.ServingDemo.Start(loop);
@@ -161,19 +172,27 @@ public sealed class DesktopHost
                 Echo(input.Frame);
             }
 
+            var stepStartTicks = frameClock.ElapsedTicks;
             loop.Step(deltaSeconds, input.Frame);
+            var stepTicks = frameClock.ElapsedTicks - stepStartTicks;
             input.ApplyLockState(Input.LockState);
             PlaceView();
 
             Raylib.BeginDrawing();
             Turnkey.Engine.Diagnostics.RenderNotifications.BeginCamera();
+            var worldStartTicks = frameClock.ElapsedTicks;
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var worldTicks = frameClock.ElapsedTicks - worldStartTicks;
             ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             SpriteRenderingPass.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Turnkey.Engine.Diagnostics.RenderNotifications.EndCamera(renderer.DrawCalls, renderer.Triangles);
+            var interfaceStartTicks = frameClock.ElapsedTicks;
             uiRenderer.Draw();
             var done = TakeScreenshotsDue();
+            var presentStartTicks = frameClock.ElapsedTicks;
             Raylib.EndDrawing();
+            var presentTicks = frameClock.ElapsedTicks - presentStartTicks;
+            var interfaceTicks = presentStartTicks - interfaceStartTicks;
             loop.EndFrame();
             audio.Update();
 
@@ -185,14 +204,15 @@ public sealed class DesktopHost
 
             if (options.BenchmarkSeconds > 0f)
             {
-                var frameMilliseconds = (frameClock.ElapsedTicks - frameStartTicks) * 1000.0 / Stopwatch.Frequency;
+                var frameMilliseconds = Milliseconds(frameClock.ElapsedTicks - frameStartTicks);
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-                if (Time.UnscaledTime >= BenchmarkWarmUpSeconds)
+                measuringSince ??= BenchmarkStart();
+                if (measuringSince is { } since && Time.UnscaledTime >= since)
                 {
-                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles);
+                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles, Milliseconds(stepTicks), Milliseconds(worldTicks), Milliseconds(interfaceTicks), Milliseconds(presentTicks));
                 }
 
-                if (Time.UnscaledTime >= BenchmarkWarmUpSeconds + options.BenchmarkSeconds)
+                if (measuringSince is { } end && Time.UnscaledTime >= end + options.BenchmarkSeconds)
                 {
                     ReportBenchmark(renderer);
                     break;
@@ -218,6 +238,30 @@ public sealed class DesktopHost
         context.Cancel = true;
         endAsked = true;
     }
+
+    /// <summary>
+    /// When the measured stretch begins, once known: a second into the run, or with a crowd a second after the
+    /// last of it has reached the yard, so that what is measured is the crowd there rather than its walk out.
+    /// </summary>
+    private double? BenchmarkStart()
+    {
+        if (outing is null)
+        {
+            return BenchmarkWarmUpSeconds;
+        }
+
+        if (!outing.InTheYard && Time.UnscaledTime < LongestOutingSeconds)
+        {
+            return null;
+        }
+
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Turnkey benchmark: {(outing.InTheYard ? "all" : "not all")} of {outing.Crowd.Count} prisoners in the yard after {Time.UnscaledTime:F1} s"));
+        return Time.UnscaledTime + BenchmarkWarmUpSeconds;
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     private void ApplyFrameRate()
     {
@@ -327,7 +371,8 @@ public sealed class DesktopHost
 
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Turnkey benchmark: last frame {renderer.MainDraws} draw calls and {renderer.MainTriangles} triangles from the camera, " +
+            $"Turnkey benchmark: last frame {renderer.MainDraws} draw calls and {renderer.MainTriangles} triangles from the camera " +
+            $"({renderer.SkinnedDraws} skinned figures of {renderer.SkinnedTriangles} triangles among them), " +
             $"{renderer.ShadowDraws} draw calls and {renderer.ShadowTriangles} triangles into the shadow map; " +
             $"{renderer.BatchCount} static and {renderer.RestingBatchCount} resting batches, shadows over {renderer.ShadowedBounds.Size.X:F0} x {renderer.ShadowedBounds.Size.Z:F0} m, peak working set {process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, " +
             $"{Screen.Width}x{Screen.Height}"));

@@ -12,11 +12,24 @@ public sealed class FrameStatistics
     private readonly List<long> allocatedBytes = [];
     private readonly List<int> cameraTriangles = [];
     private readonly List<int> shadowTriangles = [];
+    private readonly List<double> stepMilliseconds = [];
+    private readonly List<double> worldMilliseconds = [];
+    private readonly List<double> interfaceMilliseconds = [];
+    private readonly List<double> presentMilliseconds = [];
 
     public int Count => milliseconds.Count;
 
-    public void Add(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera = 0, int trianglesIntoShadows = 0)
+    /// <summary>
+    /// Adds one frame: its whole time, what it allocated, its triangles, and the parts of its time spent stepping
+    /// the game, handing the world and then the interface to the graphics card, and showing the finished frame
+    /// (where the card's remaining work is waited for).
+    /// </summary>
+    public void Add(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera = 0, int trianglesIntoShadows = 0, double gameStepMilliseconds = 0, double worldDrawMilliseconds = 0, double interfaceDrawMilliseconds = 0, double presentingMilliseconds = 0)
     {
+        interfaceMilliseconds.Add(interfaceDrawMilliseconds);
+        presentMilliseconds.Add(presentingMilliseconds);
+        stepMilliseconds.Add(gameStepMilliseconds);
+        worldMilliseconds.Add(worldDrawMilliseconds);
         milliseconds.Add(frameMilliseconds);
         allocatedBytes.Add(bytesAllocated);
         cameraTriangles.Add(trianglesFromCamera);
@@ -52,6 +65,8 @@ public sealed class FrameStatistics
         $"frames {Count}, mean {Mean:F2} ms, median {Median:F2} ms, 95th percentile {Percentile(95):F2} ms, " +
         $"allocated {MeanAllocatedBytes:F0} B a frame on average, {MedianAllocatedBytes:F0} B median, {MaxAllocatedBytes} B at most, " +
         $"{FramesOverAllocationBudget} frames over {FrameAllocationBudget} B; " +
+        $"the game's step {Percentile(stepMilliseconds, 50):F2} ms median, the world's drawing {Percentile(worldMilliseconds, 50):F2} ms, " +
+        $"the interface's {Percentile(interfaceMilliseconds, 50):F2} ms, showing the frame {Percentile(presentMilliseconds, 50):F2} ms; " +
         $"triangles from the camera {MeanCameraTriangles:F0} on average ({MaxCameraTriangles} at most), " +
         $"into the shadow map {MeanShadowTriangles:F0} on average ({MaxShadowTriangles} at most)");
 

@@ -78,10 +78,14 @@ internal static class Program
             Description = $"Move the light on to this time of day as the game starts: {string.Join(", ", TimeOfDayVisit.Names.Select((name, i) => $"{i} {name}"))}; Page Up and Page Down step through them",
         };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
+        var crowd = new Option<int>("--crowd")
+        {
+            Description = "Build everything, fill the cells with this many prisoners and let them out into the yard, over a throwaway data folder (with --benchmark, measured once all are there)",
+        };
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd,
         };
         root.SetAction(result =>
         {
@@ -132,6 +136,7 @@ internal static class Program
                 Facing = result.GetValue(facing),
                 Built = result.GetValue(built),
                 TimeOfDay = result.GetValue(timeOfDay),
+                Crowd = result.GetValue(crowd),
             };
             return Run(options, started);
         });
@@ -154,7 +159,21 @@ internal static class Program
             return NoDisplayExitCode;
         }
 
-        return new DesktopHost(options, started).Run(display);
+        if (options.Crowd == 0)
+        {
+            return new DesktopHost(options, started).Run(display);
+        }
+
+        // The crowd's records are written to the data folder, so they go into one that is thrown away after.
+        var throwaway = Directory.CreateTempSubdirectory("turnkey-crowd-");
+        try
+        {
+            return new DesktopHost(options with { DataDirectory = throwaway.FullName }, started).Run(display);
+        }
+        finally
+        {
+            throwaway.Delete(recursive: true);
+        }
     }
 
     private static string? Validate(DesktopOptions options)
@@ -200,9 +219,14 @@ internal static class Program
             return $"--room {room} is not a room of the prison; the rooms are: {string.Join(", ", RoomVisit.RoomNames)}";
         }
 
-        if ((options.Room is not null || options.Built) && SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
+        if (options.Crowd < 0)
         {
-            return "--room and --built are for developers and need a --data-dir of their own, away from the saved game";
+            return "--crowd must not be negative";
+        }
+
+        if ((options.Room is not null || options.Built) && options.Crowd == 0 && SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
+        {
+            return "--room and --built are for developers and need a --data-dir of their own, away from the saved game (or --crowd, which plays over a throwaway one)";
         }
 
         if (options.TimeOfDay is { } time && (time < 0 || time >= TimeOfDayVisit.Names.Count))

@@ -139,7 +139,8 @@ public static class ShaderSources
         void main()
         {
             v_clip = vertexPosition.xy;
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+            // On the far plane, so that it shows only where nothing was drawn before it.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 

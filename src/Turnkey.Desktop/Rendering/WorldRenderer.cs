@@ -36,6 +36,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly SkinningRenderer skinning = new();
     private readonly OutlineRenderer outlines = new();
     private readonly List<GpuMesh> batches = [];
+    private float[] nearness = [];
+    private GpuMesh?[] inView = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> builtStatic = [];
     private readonly List<(MeshRenderer Renderer, Mesh Mesh, Material Material)> currentStatic = [];
     private readonly List<bool> batchCasts = [];
@@ -110,6 +112,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public int ShadowTriangles { get; private set; }
 
+    /// <summary>The skinned characters drawn from the camera last frame, each one draw.</summary>
+    public int SkinnedDraws { get; private set; }
+
+    /// <summary>The triangles of <see cref="SkinnedDraws"/>.</summary>
+    public int SkinnedTriangles { get; private set; }
+
     public int BatchCount => batches.Count;
 
     /// <summary>The culling check's findings, when it runs.</summary>
@@ -128,6 +136,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         MainTriangles = 0;
         ShadowDraws = 0;
         ShadowTriangles = 0;
+        SkinnedDraws = 0;
+        SkinnedTriangles = 0;
         Rlgl.DrawRenderBatchActive();
         RebuildStaticIfChanged();
         moving.Update(RenderRegistry.MeshRenderers);
@@ -165,24 +175,30 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
-        DrawSky(viewProjection, cameraPosition);
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullGlFrontFaces);
+
+        // Colouring a pixel costs far more than testing its depth, so the nearest things go first and whatever
+        // they hide is never coloured: the characters (the guard's hands cover much of the view), then the static
+        // world near to far, and the sky last of all, only where nothing stands. The culling check wants the
+        // walls' depths alone when it asks about them, so under it the characters keep their later turn.
+        var skinningFrame = new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0);
+        if (check is null)
+        {
+            DrawSkinned(skinningFrame);
+        }
+
         world.Use();
         SetFrameUniforms(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level);
 
         SetObjectUniforms(Matrix4x4.Identity, Material.Default);
-        for (var i = 0; i < batches.Count; i++)
-        {
-            if (MayBeSeen(frustum, batches[i]))
-            {
-                Draw(batches[i]);
-            }
-        }
+        DrawNearestFirst(frustum, cameraPosition);
+        DrawSky(viewProjection, cameraPosition);
+        world.Use();
 
         var (outlineDraws, outlineTriangles) = outlines.Draw(viewProjection, cameraPosition);
         MainDraws += outlineDraws;
@@ -222,10 +238,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             transparent.Add((Vector3.Distance(cameraPosition, renderer.Transform.Position), renderer));
         }
 
-        var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(new SkinningFrame(viewProjection, lightViewProjection, cameraPosition, shadowsOn, level, sampledShadowMap?.DepthTexture ?? 0), occlusion);
-        MainDraws += skinnedDraws;
-        MainTriangles += skinnedTriangles;
-        world.Use();
+        if (check is not null)
+        {
+            DrawSkinned(skinningFrame);
+            world.Use();
+        }
 
         DrawTransparent();
 
@@ -237,6 +254,49 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
+    }
+
+    private void DrawSkinned(in SkinningFrame frame)
+    {
+        var (skinnedDraws, skinnedTriangles) = skinning.DrawLit(frame, occlusion);
+        MainDraws += skinnedDraws;
+        MainTriangles += skinnedTriangles;
+        SkinnedDraws = skinnedDraws;
+        SkinnedTriangles = skinnedTriangles;
+    }
+
+    /// <summary>Draws the static batches in view, the nearest to the eye first, so that those behind are mostly left uncoloured.</summary>
+    private void DrawNearestFirst(in Frustum frustum, Vector3 eye)
+    {
+        if (nearness.Length < batches.Count)
+        {
+            nearness = new float[batches.Count];
+            inView = new GpuMesh[batches.Count];
+        }
+
+        var count = 0;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            if (MayBeSeen(frustum, batches[i]))
+            {
+                var box = batches[i].Bounds;
+                nearness[count] = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
+                inView[count] = batches[i];
+                count++;
+            }
+        }
+
+        Array.Sort(nearness, inView, 0, count);
+        for (var i = 0; i < count; i++)
+        {
+            if (inView[i] is { } batch)
+            {
+                Draw(batch);
+            }
+
+            // Only the list of batches holds them: a batch merged away must not live on here.
+            inView[i] = null;
+        }
     }
 
     private bool MayBeSeen(in Frustum frustum, Bounds box) => frustum.MayContain(box) && occlusion.MayBeSeen(box);
@@ -439,9 +499,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>Fills what nothing covers with the sky: it lies on the far plane and is drawn after the opaque world, with its depths.</summary>
     private void DrawSky(Matrix4x4 viewProjection, Vector3 cameraPosition)
     {
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         sky.Use();
@@ -452,6 +513,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         ShaderProgram.SetColor(at.SkyHorizon, RenderSettings.SkyHorizon, RenderSettings.SkyExposure);
         ShaderProgram.SetColor(at.SkyGround, RenderSettings.SkyGround, RenderSettings.SkyExposure);
         Draw(skyTriangle);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlFrontFaces);
     }
 
     private void SetFrameUniforms(Matrix4x4 viewProjection, Matrix4x4 lightViewProjection, Vector3 cameraPosition, bool shadowsOn, Bounds level)

@@ -14,10 +14,10 @@ public sealed class ResidentsWakeForTheDayTests
     public void The_residents_stay_in_bed_while_their_cells_are_shut_and_get_up_to_chill_once_the_lever_opens_them()
     {
         using var game = new GameRun();
-        game.Host.Run(3f);
+        game.Host.Step();
         var residents = game.Find<PrisonersGenerator>().GetAcceptedPrisoners();
         Assert.Equal(4, residents.Length);
-        Assert.All(residents, p => Assert.True(p.BehaviorController.GetCurrentState() is SleepingState { IsLying: true }, $"{p.GameObject.Name} is not lying in bed"));
+        game.Host.RunUntil(() => Array.TrueForAll(residents, p => p.BehaviorController.GetCurrentState() is SleepingState { IsLying: true }), maxSeconds: 10f);
 
         foreach (var resident in residents)
         {

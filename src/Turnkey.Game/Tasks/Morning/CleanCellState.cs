@@ -1,3 +1,4 @@
+using System.Numerics;
 using Turnkey.Game.Configs.Dialogue;
 using Turnkey.Game.Core;
 using Turnkey.Game.Player.Dialogue;
@@ -9,7 +10,10 @@ using Turnkey.Game.Prisoners.States;
 
 namespace Turnkey.Game.Tasks.Morning;
 
-/// <summary>A prisoner asks for the mop and bucket, cleans his cell with them and reports it clean.</summary>
+/// <summary>
+/// A prisoner whose cell is a mess waits in front of it for the mop and bucket, takes them into the cell and sweeps
+/// the trash away piece by piece, then tosses the tools out and reports the cell clean.
+/// </summary>
 public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPrisonerObjectsInteractorObserver
 {
     private readonly Prisoner _prisoner;
@@ -17,11 +21,12 @@ public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPris
     private readonly Action _onCompleted;
     private readonly IStateEventsHandler _eventsHandler;
     private readonly FrameTick _tick;
+    private readonly Action _onComeToCell;
+    private readonly Action _onArrivedToCell;
     private CleanUpTools? _cleanUpTools;
     private float _timer;
     private bool _isTimerActive;
     private bool _isSubscribed;
-    private bool _isCleaned;
 
     public CleanCellState(Prisoner prisoner, CleanCellDialoguesConfig dialoguesConfig, IStateEventsHandler eventsHandler, Action onCompleted)
     {
@@ -30,6 +35,8 @@ public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPris
         _eventsHandler = eventsHandler;
         _onCompleted = onCompleted;
         _tick = new FrameTick(Tick);
+        _onComeToCell = OnComeToCell;
+        _onArrivedToCell = OnArrivedToCell;
         _timer = prisoner.Config.TrashCleaningTime;
     }
 
@@ -39,24 +46,30 @@ public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPris
 
     public void OnEnter()
     {
-        ChangeState(_prisoner.CreateIdleState(true, StateType.InCell));
-        _prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForExpectedObject(_dialoguesConfig.ReplicaDialogueData, ExpectedObject.CleanUp));
-        _prisoner.Interactor.AddObjectsObserver(this);
-        _isSubscribed = true;
+        _isSubscribed = false;
+        var cell = _prisoner.Cell;
+        var slot = cell is not null && cell.FirstPrisoner == _prisoner ? 0 : 1;
+        var spot = cell is not null && slot < cell.FreeTransform.Count ? cell.FreeTransform[slot].Position : _prisoner.Transform.Position;
+        ChangeState(_prisoner.CreateMovingState(spot, _onComeToCell, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.Idle0));
         _tick.Start();
     }
 
     public void OnExit()
     {
-        Unsubscribe();
         _tick.Stop();
-        _prisoner.Interactor.ResetInteractionData();
-        if (!_isCleaned)
+        if (_prisoner.Interactor.CurrentObject is not null)
         {
-            _eventsHandler.StateSentEvent(this, new CellCleanStateEvents.OnCleaningCanceledEvent(_prisoner));
+            _prisoner.Interactor.DropCurrentObject();
         }
 
+        Unsubscribe();
+        _prisoner.Interactor.ResetInteractionData();
         Stop();
+        _cleanUpTools = null;
+        _isTimerActive = false;
+
+        // Told after a finished cleaning too; whoever waited for the cleaning has stopped listening by then.
+        _eventsHandler.StateSentEvent(this, new CellCleanStateEvents.OnCleaningCanceledEvent(_prisoner));
     }
 
     public void PrisonerRecievedObject(PrisonerInteractor interactor, ExpectedObject expectedObject, PickableObject obj)
@@ -67,8 +80,39 @@ public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPris
         }
 
         _cleanUpTools = tools;
+        interactor.ResetInteractionData();
         Unsubscribe();
-        _prisoner.Interactor.ResetInteractionData();
+        var inside = _prisoner.Cell?.Transform.Position ?? _prisoner.Transform.Position;
+        ChangeState(_prisoner.CreateMovingState(inside, _onArrivedToCell, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.Idle0));
+    }
+
+    private void OnComeToCell()
+    {
+        _prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForExpectedObject(_dialoguesConfig.ReplicaDialogueData, ExpectedObject.CleanUp));
+        _prisoner.Interactor.AddObjectsObserver(this);
+        _isSubscribed = true;
+        ChangeState(_prisoner.CreateIdleState(true, Location));
+    }
+
+    private void OnArrivedToCell()
+    {
+        var containers = _prisoner.Containers;
+        if (_cleanUpTools is { } tools)
+        {
+            if (tools.Bucket is { } bucket)
+            {
+                bucket.SetParent(null, keepWorld: true);
+                bucket.SetPositionAndRotation(containers.CleaningBucketContainer.Position, Quaternion.Identity);
+            }
+
+            if (tools.Mop is { } mop)
+            {
+                mop.SetParent(containers.CleaningMopContainer, keepWorld: false);
+                mop.LocalPosition = Vector3.Zero;
+                mop.LocalRotation = Quaternion.Identity;
+            }
+        }
+
         _prisoner.AnimatorController.SetTrigger(PrisonerAnimatorTrigger.CleanFloor, null, null, null);
         _isTimerActive = true;
     }
@@ -81,18 +125,31 @@ public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPris
         }
 
         _timer -= deltaTime;
-        if (_timer <= 0f)
+        if (_timer > 0f)
         {
-            _isTimerActive = false;
-            _isCleaned = true;
-            if (_cleanUpTools is not null)
-            {
-                _prisoner.Interactor.DropCurrentObject();
-            }
-
-            _eventsHandler.StateSentEvent(this, new CellCleanStateEvents.OnCellCleanedEvent(_prisoner));
-            _onCompleted();
+            return;
         }
+
+        var trash = _prisoner.Cell?.TrashController;
+        trash?.RemoveRandomTrashObject();
+        if (trash is null || trash.IsClean)
+        {
+            Finish();
+        }
+        else
+        {
+            _timer = _prisoner.Config.TrashCleaningTime;
+        }
+    }
+
+    private void Finish()
+    {
+        _isTimerActive = false;
+        _eventsHandler.StateSentEvent(this, new CellCleanStateEvents.OnCellCleanedEvent(_prisoner));
+        _cleanUpTools?.Throw(_prisoner.Transform.Forward);
+        _cleanUpTools = null;
+        _prisoner.Interactor.RemoveCurrentObject();
+        _onCompleted();
     }
 
     private void Unsubscribe()

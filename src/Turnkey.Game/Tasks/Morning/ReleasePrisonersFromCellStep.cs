@@ -1,71 +1,137 @@
+using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Tasks.Model;
+using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Rooms;
 using Turnkey.Game.World.Switches;
 
 namespace Turnkey.Game.Tasks.Morning;
 
-/// <summary>The guard pulls the main gates lever and the prisoners come out of their cells; the step is done once the cells are open.</summary>
-public sealed class ReleasePrisonersFromCellStep(
-    SubTaskData data,
-    SubtaskType taskType,
-    OffScreenTarget?[] offScreenTargets,
-    IReadOnlyList<Prisoner> prisoners,
-    CellsRoomController cellsRoomController,
-    IReadOnlyList<Prisoner> cleanCellPrisoners,
-    MainGatesLever mainGatesLever)
-    : PrisonTaskStep(data, taskType, offScreenTargets)
+/// <summary>
+/// The guard pulls the main gates lever and the prisoners get up and come out of their cells. Done once nobody of
+/// them is inside a cell.
+/// </summary>
+public sealed class ReleasePrisonersFromCellStep : PrisonTaskStep, IDoorStatusObserver, ICellEntranceTrackerObserver
 {
-    private bool _isObserving;
+    private readonly IReadOnlyList<Prisoner> _prisoners;
+    private readonly IReadOnlyList<Prisoner> _cleanCellPrisoners;
+    private readonly CellsRoomController _cellsRoomController;
+    private readonly MainGatesLever _mainGatesLever;
+    private readonly List<CellEntranceTracker> _observedTrackers = [];
+    private bool _isSubscribed;
 
-    public IReadOnlyList<Prisoner> Prisoners { get; } = [.. prisoners];
+    public ReleasePrisonersFromCellStep(
+        SubTaskData data,
+        SubtaskType taskType,
+        OffScreenTarget?[] offScreenTargets,
+        IReadOnlyList<Prisoner> prisoners,
+        CellsRoomController cellsRoomController,
+        IReadOnlyList<Prisoner> cleanCellPrisoners,
+        MainGatesLever mainGatesLever)
+        : base(data, taskType, offScreenTargets)
+    {
+        _prisoners = prisoners;
+        _cellsRoomController = cellsRoomController;
+        _cleanCellPrisoners = cleanCellPrisoners;
+        _mainGatesLever = mainGatesLever;
+    }
 
-    public CellsRoomController CellsRoomController { get; } = cellsRoomController;
+    public IReadOnlyList<Prisoner> Prisoners => _prisoners;
 
-    /// <summary>The prisoners who stay behind to clean their cells.</summary>
-    public IReadOnlyList<Prisoner> CleanCellPrisoners { get; } = [.. cleanCellPrisoners];
+    public CellsRoomController CellsRoomController => _cellsRoomController;
 
-    public MainGatesLever MainGatesLever { get; } = mainGatesLever;
+    /// <summary>The prisoners picked to clean their cells afterwards.</summary>
+    public IReadOnlyList<Prisoner> CleanCellPrisoners => _cleanCellPrisoners;
+
+    public MainGatesLever MainGatesLever => _mainGatesLever;
 
     public override void StartStep()
     {
-        if (MainGatesLever.IsOpened)
+        if (_mainGatesLever.IsOpened)
         {
-            Status = PrisonersTaskStepStatus.Completed;
-            return;
+            ChooseMarkers();
         }
 
-        Observe(true);
+        if (!_isSubscribed)
+        {
+            _isSubscribed = true;
+            foreach (var prisoner in _prisoners)
+            {
+                // Not forced: a sleeper gets up first, once his cell is open.
+                prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
+                prisoner.CellEntranceTracker.AddObserver(this);
+                _observedTrackers.Add(prisoner.CellEntranceTracker);
+            }
+
+            foreach (var door in _mainGatesLever.Doors)
+            {
+                door.AddObserver(this);
+            }
+        }
+
+        CheckCompleted();
     }
 
-    public override void StopStep() => Observe(false);
+    public override void StopStep() => Unsubscribe();
 
-    private void OnLeverToggled(bool isOpened)
+    public void OnDoorStatusChanged(Door door, bool isOpen) => ChooseMarkers();
+
+    public void CellEntranceTrackerChangedStatus(CellEntranceTracker tracker) => CheckCompleted();
+
+    private void ChooseMarkers()
     {
-        if (isOpened)
+        var unlocked = _mainGatesLever.Doors.Where(door => door.IsUnlocked).ToArray();
+        if (Array.TrueForAll(unlocked, door => door.IsOpen))
         {
-            Observe(false);
-            Status = PrisonersTaskStepStatus.Completed;
+            SetOffscreenTarget(null);
         }
-    }
-
-    private void Observe(bool isObserving)
-    {
-        if (isObserving == _isObserving)
+        else if (!_mainGatesLever.IsOpened)
         {
-            return;
-        }
-
-        _isObserving = isObserving;
-        if (isObserving)
-        {
-            MainGatesLever.OnLevelToggled += OnLeverToggled;
+            SetOffscreenTarget(_mainGatesLever.OpenOffScreenTarget);
         }
         else
         {
-            MainGatesLever.OnLevelToggled -= OnLeverToggled;
+            SetOffscreenTargets([.. unlocked.Where(door => !door.IsOpen).Select(door => door.OffScreenTarget)]);
         }
+    }
+
+    // Someone still in bed, or gone back in, keeps the step open; someone gone from the prison does not.
+    private void CheckCompleted()
+    {
+        if (Status == PrisonersTaskStepStatus.Completed || _prisoners.Any(prisoner => prisoner.Exists() && prisoner.CellEntranceTracker.IsInsideCell))
+        {
+            return;
+        }
+
+        Unsubscribe();
+        Status = PrisonersTaskStepStatus.Completed;
+    }
+
+    private void Unsubscribe()
+    {
+        if (!_isSubscribed)
+        {
+            return;
+        }
+
+        _isSubscribed = false;
+        foreach (var door in _mainGatesLever.Doors)
+        {
+            door.RemoveObserver(this);
+        }
+
+        foreach (var tracker in _observedTrackers)
+        {
+            if (tracker.Exists())
+            {
+                tracker.RemoveObserver(this);
+            }
+        }
+
+        _observedTrackers.Clear();
     }
 }

@@ -149,6 +149,22 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_sleeper_whose_cell_is_gone_lies_down_where_he_stands_and_still_gets_up_when_asked()
+    {
+        var cells = crowd.Prison.CellRoomController;
+        var homeless = crowd.Add(cells.IdleStateContext.Points[1].Transform.Position, cells);
+        var where = homeless.Transform.Position;
+
+        homeless.BehaviorController.SetRegularBehavior(PrisonerRegularAction.SleepingInstantly);
+        crowd.Game.Host.Run(2f);
+        Assert.True(homeless.BehaviorController.GetCurrentState() is SleepingState { IsLying: true });
+        Assert.True(Vector3.Distance(where, homeless.Transform.Position) < 0.2f);
+
+        homeless.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
+        crowd.Game.Host.RunUntil(() => homeless.BehaviorController.GetCurrentState() is PrisonerChillingState, maxSeconds: 10f);
+    }
+
+    [Fact]
     public void Switching_the_prisoner_off_leaves_his_state()
     {
         Controller.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
