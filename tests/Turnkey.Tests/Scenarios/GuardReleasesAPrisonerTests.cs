@@ -82,6 +82,40 @@ public sealed class GuardReleasesAPrisonerTests : IDisposable
     }
 
     [Fact]
+    public void Two_leaving_together_see_the_way_only_once_both_follow_and_neither_hands_in_his_clothes_before_both_wait_in_the_registry()
+    {
+        var registry = crowd.Prison.RegistryRoomController;
+        var first = Resident();
+        var second = Resident(InTheYard + new Vector3(0f, 0f, 3f));
+        var task = Start(first, second);
+        var ready = new List<Prisoner>();
+        var listener = new ReadyListener(ready);
+        first.BehaviorController.AddEventsObserver(listener);
+        second.BehaviorController.AddEventsObserver(listener);
+
+        GuardTalk.Answer(Game, first, InTheYard + new Vector3(3f, 0f, 0f), option: 0);
+        Assert.Empty(task.OffScreenTargets.OfType<object>());
+        GuardTalk.Answer(Game, second, InTheYard + new Vector3(3f, 0f, 3f), option: 0);
+        Assert.NotEmpty(task.OffScreenTargets.OfType<object>());
+
+        registry.RegistryDoor.Locker.PerformAction();
+        Game.Host.Run(DoorSeconds);
+        GuardAim.LookAt(Game, InTheRegistry, InTheRegistry + new Vector3(-3f, 1.5f, 0f));
+        Game.Host.RunUntil(() => task.CurrentStepIndex == 1, WalkSeconds);
+
+        // The first at his point waits for his mate: nobody offers his clothes until both stand at theirs.
+        Game.Host.RunUntil(() => ready.Count > 0, WalkSeconds);
+        if (ready.Count == 1)
+        {
+            Assert.Null(first.Interactor.PrisonerInteractionData);
+            Assert.Null(second.Interactor.PrisonerInteractionData);
+        }
+
+        Game.Host.RunUntil(() => first.Interactor.PrisonerInteractionData is not null && second.Interactor.PrisonerInteractionData is not null, WalkSeconds);
+        Assert.Equal([first, second], ready.Order(ById));
+    }
+
+    [Fact]
     public void A_releasee_gone_from_the_prison_while_he_follows_ends_his_task_without_pay_and_the_guard_is_free()
     {
         var prison = crowd.Prison;
@@ -101,32 +135,40 @@ public sealed class GuardReleasesAPrisonerTests : IDisposable
     }
 
     /// <summary>A prisoner chilling in the yard whose bed in a cell is in the save, as every resident's is.</summary>
-    private Prisoner Resident()
+    private Prisoner Resident(Vector3? feet = null)
     {
-        var prisoner = crowd.Add(InTheYard, crowd.Prison.YardRoomController);
-        var cell = Game.Find<DataProvider>().TryGetFreeCellData();
-        Assert.NotNull(cell);
-        if (cell.FirstPrisonerID == CellData.EmptyPlace)
-        {
-            cell.FirstPrisonerID = prisoner.ID;
-        }
-        else
-        {
-            cell.SecondPrisonerID = prisoner.ID;
-        }
-
+        var prisoner = crowd.Add(feet ?? InTheYard, crowd.Prison.YardRoomController);
+        // A bunk of his own in the save, apart from the residents' cells, so that releasing him frees it.
+        Game.Find<DataProvider>().GetBuiltCellsData().Add(new CellData { CellId = "bunk " + prisoner.ID, FirstPrisonerID = prisoner.ID });
         return prisoner;
     }
 
     /// <summary>As the release stage starts it: the task is built, the prisoner set to leave with his mates, the task handed out.</summary>
-    private SteppedPrisonersTask Start(Prisoner prisoner)
+    private SteppedPrisonersTask Start(params Prisoner[] prisoners)
     {
         var tasks = Game.Find<TasksController>();
-        var task = tasks.GenerateReleaseTask([prisoner]);
-        prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.Release, force: true);
-        prisoner.BehaviorController.SetAdditionalData([prisoner], null);
+        var task = tasks.GenerateReleaseTask(prisoners);
+        foreach (var prisoner in prisoners)
+        {
+            prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.Release, force: true);
+            prisoner.BehaviorController.SetAdditionalData(prisoners, null);
+            Assert.IsType<ReleaseState>(prisoner.BehaviorController.GetCurrentState());
+        }
+
         tasks.AddTask(task);
-        Assert.IsType<ReleaseState>(prisoner.BehaviorController.GetCurrentState());
         return task;
+    }
+
+    private static readonly Comparer<Prisoner> ById = Comparer<Prisoner>.Create((a, b) => a.ID.CompareTo(b.ID));
+
+    private sealed class ReadyListener(List<Prisoner> ready) : IPrisonerBehaviorEventsObserver
+    {
+        public void BehaviorControllerSentEvent(PrisonerBehaviorController controller, IBehaviorEvent behaviorEvent)
+        {
+            if (behaviorEvent is ReleaseStateEvents.ReadyToChangeClothesEvent arrived)
+            {
+                ready.Add(arrived.Prisoner);
+            }
+        }
     }
 }

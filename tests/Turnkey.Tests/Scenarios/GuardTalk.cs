@@ -17,10 +17,16 @@ internal static class GuardTalk
     /// <summary>Talks to the prisoner from the side towards <paramref name="side"/> and picks the answer at the index.</summary>
     public static void Answer(GameRun game, Prisoner prisoner, System.Numerics.Vector3 side, int option)
     {
-        GuardAim.CapturePointer(game);
-        CatchUpWith(game, prisoner, side);
-        GuardAim.Tap(game, Key.E);
         var panel = game.Find<GUIController>().DialogueView;
+        GuardAim.CapturePointer(game);
+
+        // A prisoner busy with a mate a moment (a talk, a turn to watch) is spoken to again, as a player would.
+        for (var attempt = 0; attempt < MostAttempts && !panel.IsOpen; attempt++)
+        {
+            CatchUpWith(game, prisoner, side);
+            GuardAim.Tap(game, Key.E);
+        }
+
         Assert.True(panel.IsOpen, $"no dialogue opened with {prisoner.Name.GetLocalizedString()}");
         Click(game, panel.OptionButtons[option].Button);
         game.Host.Run(AnswerSeconds);
