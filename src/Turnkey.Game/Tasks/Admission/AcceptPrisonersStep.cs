@@ -2,6 +2,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Tasks.Model;
 
 namespace Turnkey.Game.Tasks.Admission;
@@ -14,6 +15,7 @@ public sealed class AcceptPrisonersStep : PrisonTaskStep, IPrisonerBehaviorEvent
 {
     private readonly IReadOnlyList<Prisoner> _all;
     private readonly List<Prisoner> _prisoners = [];
+    private readonly FrameTick _goneCheck;
     private bool _isStarted;
 
     public AcceptPrisonersStep(SubTaskData data, SubtaskType taskType, IReadOnlyList<Prisoner> prisoners)
@@ -21,6 +23,7 @@ public sealed class AcceptPrisonersStep : PrisonTaskStep, IPrisonerBehaviorEvent
     {
         _all = [.. prisoners];
         _prisoners.AddRange(prisoners);
+        _goneCheck = new FrameTick(_ => DropGone());
     }
 
     /// <summary>The newcomers not yet gathered for the yard.</summary>
@@ -38,10 +41,8 @@ public sealed class AcceptPrisonersStep : PrisonTaskStep, IPrisonerBehaviorEvent
         }
 
         _isStarted = true;
-        if (_prisoners.Count == 0)
-        {
-            Status = PrisonersTaskStepStatus.Completed;
-        }
+        _goneCheck.Start();
+        CompleteWhenNoneLeft();
     }
 
     public override void StopStep()
@@ -52,6 +53,7 @@ public sealed class AcceptPrisonersStep : PrisonTaskStep, IPrisonerBehaviorEvent
         }
 
         _isStarted = false;
+        _goneCheck.Stop();
         foreach (var prisoner in _prisoners)
         {
             if (prisoner.Exists())
@@ -69,9 +71,24 @@ public sealed class AcceptPrisonersStep : PrisonTaskStep, IPrisonerBehaviorEvent
         }
 
         ready.Prisoner.BehaviorController.RemoveEventsObserver(this);
-        if (_prisoners.Count == 0)
+        CompleteWhenNoneLeft();
+    }
+
+    /// <summary>A newcomer gone from the prison (his object destroyed) is not waited for.</summary>
+    private void DropGone()
+    {
+        if (_prisoners.RemoveAll(prisoner => !prisoner.Exists()) > 0)
         {
-            _isStarted = false;
+            CompleteWhenNoneLeft();
+        }
+    }
+
+    /// <summary>Done once nobody is waited for, unless every newcomer is gone, which ends the task unpaid instead.</summary>
+    private void CompleteWhenNoneLeft()
+    {
+        if (_prisoners.Count == 0 && _all.Any(prisoner => prisoner.Exists()))
+        {
+            StopStep();
             Status = PrisonersTaskStepStatus.Completed;
         }
     }

@@ -2,6 +2,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Rooms;
@@ -17,6 +18,7 @@ public sealed class BringPrisonersToRegistryStep : PrisonTaskStep, IPrisonerBeha
     private readonly IReadOnlyList<Prisoner> _prisoners;
     private readonly RegistryRoomController _registryRoomController;
     private readonly HashSet<Prisoner> _arrived = [];
+    private readonly FrameTick _goneCheck;
     private bool _isObserving;
 
     public BringPrisonersToRegistryStep(SubTaskData data, SubtaskType taskType, IReadOnlyList<Prisoner> prisoners, RegistryRoomController registry)
@@ -24,6 +26,7 @@ public sealed class BringPrisonersToRegistryStep : PrisonTaskStep, IPrisonerBeha
     {
         _prisoners = prisoners;
         _registryRoomController = registry;
+        _goneCheck = new FrameTick(_ => CompleteOnceAllArrived());
     }
 
     /// <summary>The newcomers, the task's own list.</summary>
@@ -52,7 +55,16 @@ public sealed class BringPrisonersToRegistryStep : PrisonTaskStep, IPrisonerBeha
             return;
         }
 
-        if (_prisoners.All(prisoner => _arrived.Contains(prisoner) || !prisoner.Exists()))
+        CompleteOnceAllArrived();
+    }
+
+    /// <summary>
+    /// Done once every newcomer still in the prison stands at his point; one gone is not waited for, and all of them
+    /// gone ends the task unpaid instead.
+    /// </summary>
+    private void CompleteOnceAllArrived()
+    {
+        if (_isObserving && _prisoners.Any(prisoner => prisoner.Exists()) && _prisoners.All(prisoner => _arrived.Contains(prisoner) || !prisoner.Exists()))
         {
             Observe(false);
             Status = PrisonersTaskStepStatus.Completed;
@@ -73,6 +85,15 @@ public sealed class BringPrisonersToRegistryStep : PrisonTaskStep, IPrisonerBeha
         }
 
         _isObserving = isObserving;
+        if (isObserving)
+        {
+            _goneCheck.Start();
+        }
+        else
+        {
+            _goneCheck.Stop();
+        }
+
         foreach (var prisoner in _prisoners)
         {
             if (!prisoner.Exists())

@@ -6,6 +6,7 @@ using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.World.Rooms;
 
@@ -18,10 +19,12 @@ namespace Turnkey.Game.Tasks.Canteen;
 /// </summary>
 public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPlayerObjectsInteractorObserver, IPrisonerBehaviorEventsObserver
 {
+    private readonly Prisoner[] _all;
     private readonly List<Prisoner> _prisoners;
     private readonly KitchenRoomController _kitchen;
     private readonly PlayerObjectsInteractor _interactor;
     private readonly List<OffScreenTarget?> _markers = [];
+    private readonly FrameTick _goneCheck;
     private Prisoner? _currentPrisoner;
     private bool _isObserving;
 
@@ -34,9 +37,11 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
         PlayerObjectsInteractor interactor)
         : base(data, taskType, offScreenTarget)
     {
+        _all = [.. prisoners];
         _prisoners = [.. prisoners];
         _kitchen = kitchen;
         _interactor = interactor;
+        _goneCheck = new FrameTick(_ => DropGone());
     }
 
     /// <summary>The prisoners not served yet.</summary>
@@ -58,7 +63,11 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
         Observe(true);
         if (_prisoners.Count == 0)
         {
-            Complete();
+            if (_all.Any(prisoner => prisoner.Exists()))
+            {
+                Complete();
+            }
+
             return;
         }
 
@@ -182,6 +191,27 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
         }
     }
 
+    /// <summary>A prisoner gone from the prison (his object destroyed) is not waited for; his order goes with him.</summary>
+    private void DropGone()
+    {
+        if (_prisoners.RemoveAll(prisoner => !prisoner.Exists()) == 0)
+        {
+            return;
+        }
+
+        if (_currentPrisoner is { } current && !current.Exists())
+        {
+            _currentPrisoner = null;
+            _interactor.SetTask(null);
+        }
+
+        // Every one of them gone ends the task unpaid, by the tasks controller, rather than as served.
+        if (_prisoners.Count == 0 && _all.Any(prisoner => prisoner.Exists()))
+        {
+            Complete();
+        }
+    }
+
     private void Complete()
     {
         Observe(false);
@@ -197,6 +227,15 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
         }
 
         _isObserving = isObserving;
+        if (isObserving)
+        {
+            _goneCheck.Start();
+        }
+        else
+        {
+            _goneCheck.Stop();
+        }
+
         foreach (var prisoner in _prisoners)
         {
             if (!prisoner.Exists())

@@ -1,6 +1,7 @@
 using Turnkey.Game.Configs;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Tasks.Model;
 
 namespace Turnkey.Game.Tasks.Release;
@@ -9,10 +10,14 @@ namespace Turnkey.Game.Tasks.Release;
 public sealed class CollectPrisonClothesStep : PrisonTaskStep, IPrisonerBehaviorEventsObserver
 {
     private readonly ReleaseStepPrisoners _prisoners;
+    private readonly FrameTick _goneCheck;
 
     public CollectPrisonClothesStep(SubTaskData data, SubtaskType taskType, IReadOnlyList<Prisoner> prisoners)
-        : base(data, taskType) =>
+        : base(data, taskType)
+    {
         _prisoners = new ReleaseStepPrisoners(prisoners, this);
+        _goneCheck = new FrameTick(_ => DropGone());
+    }
 
     /// <summary>Those who still wear prison clothes.</summary>
     public IReadOnlyList<Prisoner> Prisoners => _prisoners.Waiting;
@@ -20,10 +25,15 @@ public sealed class CollectPrisonClothesStep : PrisonTaskStep, IPrisonerBehavior
     public override void StartStep()
     {
         _prisoners.Start();
+        _goneCheck.Start();
         CompleteWhenNoneLeft();
     }
 
-    public override void StopStep() => _prisoners.Stop();
+    public override void StopStep()
+    {
+        _goneCheck.Stop();
+        _prisoners.Stop();
+    }
 
     public void BehaviorControllerSentEvent(PrisonerBehaviorController controller, IBehaviorEvent behaviorEvent)
     {
@@ -33,10 +43,19 @@ public sealed class CollectPrisonClothesStep : PrisonTaskStep, IPrisonerBehavior
         }
     }
 
+    private void DropGone()
+    {
+        if (_prisoners.DropGone())
+        {
+            CompleteWhenNoneLeft();
+        }
+    }
+
     private void CompleteWhenNoneLeft()
     {
-        if (_prisoners.Waiting.Count == 0)
+        if (_prisoners.IsDone)
         {
+            _goneCheck.Stop();
             Status = PrisonersTaskStepStatus.Completed;
         }
     }

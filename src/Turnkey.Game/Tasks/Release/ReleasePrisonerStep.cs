@@ -5,6 +5,7 @@ using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.World.Doors;
 
@@ -23,6 +24,7 @@ public sealed class ReleasePrisonerStep : PrisonTaskStep, IPrisonerBehaviorEvent
     private readonly PrisonersCollectionArea _area;
     private readonly Door? _exitDoor;
     private readonly OffScreenTarget? _offScreenTarget;
+    private readonly FrameTick _goneCheck;
     private bool _isPrisonersReleased;
     private bool _isObservingDoor;
 
@@ -40,6 +42,7 @@ public sealed class ReleasePrisonerStep : PrisonTaskStep, IPrisonerBehaviorEvent
         _exitDoor = toExitIdleContext.TargetDoor;
         _offScreenTarget = offScreenTarget;
         _prisonersGenerator = prisonersGenerator;
+        _goneCheck = new FrameTick(_ => DropGone());
     }
 
     /// <summary>Those not free yet.</summary>
@@ -57,8 +60,9 @@ public sealed class ReleasePrisonerStep : PrisonTaskStep, IPrisonerBehaviorEvent
         _exitDoor?.Locker.SetCanOpen(true);
         ObserveDoor(true);
         _prisoners.Start();
+        _goneCheck.Start();
         UpdateMarker();
-        if (_prisoners.Waiting.Count == 0)
+        if (_prisoners.IsDone)
         {
             ReleaseAll();
         }
@@ -70,6 +74,7 @@ public sealed class ReleasePrisonerStep : PrisonTaskStep, IPrisonerBehaviorEvent
     /// </summary>
     public override void StopStep()
     {
+        _goneCheck.Stop();
         _prisoners.Stop();
         _isPrisonersReleased = true;
         LockWhenShut();
@@ -107,8 +112,17 @@ public sealed class ReleasePrisonerStep : PrisonTaskStep, IPrisonerBehaviorEvent
         }
     }
 
+    private void DropGone()
+    {
+        if (_prisoners.DropGone() && _prisoners.IsDone)
+        {
+            ReleaseAll();
+        }
+    }
+
     private void ReleaseAll()
     {
+        _goneCheck.Stop();
         _isPrisonersReleased = true;
         _area.ResetPoints();
         SetOffscreenTarget(null);

@@ -7,6 +7,7 @@ using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Animation;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Prisoners.States.Following;
 using Turnkey.Game.Tasks.Release.States;
 using Turnkey.Game.World.Rooms;
@@ -30,6 +31,7 @@ public sealed class ReleaseState : StateMachine<IState>, IPrisonerState, IDialog
     private readonly IStateEventsHandler _eventsHandler;
     private bool _isReadyToChangeClothes;
     private Vector3 _standingPos;
+    private readonly FrameTick _goneMatesCheck;
     private bool _isPaused;
     private Action? _onUnpause;
 
@@ -42,6 +44,7 @@ public sealed class ReleaseState : StateMachine<IState>, IPrisonerState, IDialog
         _interactor = playerObjectsInteractor;
         _factory = factory;
         _eventsHandler = eventsHandler;
+        _goneMatesCheck = new FrameTick(_ => DropGoneMates());
     }
 
     /// <summary>The factory of the states a release goes through.</summary>
@@ -59,6 +62,7 @@ public sealed class ReleaseState : StateMachine<IState>, IPrisonerState, IDialog
 
     public void OnExit()
     {
+        _goneMatesCheck.Stop();
         foreach (var mate in _mates)
         {
             Unobserve(mate);
@@ -89,19 +93,7 @@ public sealed class ReleaseState : StateMachine<IState>, IPrisonerState, IDialog
         }
 
         Unobserve(ready.Prisoner);
-        if (_mates.Count > 0 || !_isReadyToChangeClothes)
-        {
-            return;
-        }
-
-        if (_isPaused)
-        {
-            _onUnpause = ReturnClothes;
-        }
-        else
-        {
-            ReturnClothes();
-        }
+        ReturnClothesOnceMatesWait();
     }
 
     public void OnSuspendedWithDialogue()
@@ -156,6 +148,36 @@ public sealed class ReleaseState : StateMachine<IState>, IPrisonerState, IDialog
         _isReadyToChangeClothes = true;
         _standingPos = _prisoner.Transform.Position;
         if (_mates.Count == 0)
+        {
+            ReturnClothes();
+            return;
+        }
+
+        _goneMatesCheck.Start();
+    }
+
+    /// <summary>A mate gone from the prison (his object destroyed) will never come: he is waited for no more.</summary>
+    private void DropGoneMates()
+    {
+        if (_mates.RemoveAll(mate => !mate.Exists()) > 0)
+        {
+            ReturnClothesOnceMatesWait();
+        }
+    }
+
+    private void ReturnClothesOnceMatesWait()
+    {
+        if (_mates.Count > 0 || !_isReadyToChangeClothes)
+        {
+            return;
+        }
+
+        _goneMatesCheck.Stop();
+        if (_isPaused)
+        {
+            _onUnpause = ReturnClothes;
+        }
+        else
         {
             ReturnClothes();
         }

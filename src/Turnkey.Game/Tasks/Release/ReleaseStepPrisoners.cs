@@ -15,6 +15,12 @@ internal sealed class ReleaseStepPrisoners(IReadOnlyList<Prisoner> prisoners, IP
 
     public IReadOnlyList<Prisoner> Waiting => _waiting;
 
+    /// <summary>
+    /// Whether the step may count as done: nobody is waited for, and not because every releasee is gone from the
+    /// prison, which ends the task unpaid instead.
+    /// </summary>
+    public bool IsDone => _waiting.Count == 0 && _all.Any(prisoner => prisoner.Exists());
+
     /// <summary>Starts over with every releasee still in the prison.</summary>
     public void Start()
     {
@@ -40,6 +46,9 @@ internal sealed class ReleaseStepPrisoners(IReadOnlyList<Prisoner> prisoners, IP
         Unobserve(prisoner);
         return true;
     }
+
+    /// <summary>Stops waiting for those gone from the prison (their objects destroyed); whether there were any.</summary>
+    public bool DropGone() => _waiting.RemoveAll(prisoner => !prisoner.Exists()) > 0;
 
     /// <summary>Whether he was waited for; he no longer is, yet is still heard: the caller stops listening to him.</summary>
     public bool Forget(Prisoner prisoner) => _waiting.Remove(prisoner);

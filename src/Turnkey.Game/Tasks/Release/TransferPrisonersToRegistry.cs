@@ -2,6 +2,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Prisoners.States;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.World.Furniture;
 using Turnkey.Game.World.Rooms;
@@ -18,6 +19,7 @@ public sealed class TransferPrisonersToRegistry : PrisonTaskStep, IPrisonerBehav
     private readonly RegistryRoomController _targetRoom;
     private readonly WayPoint? _wayPoint;
     private readonly List<Prisoner> _followers = [];
+    private readonly FrameTick _goneCheck;
 
     public TransferPrisonersToRegistry(SubTaskData data, SubtaskType taskType, IReadOnlyList<Prisoner> prisoners, RegistryRoomController registry, WayPoint? wayPoint)
         : base(data, taskType)
@@ -25,6 +27,7 @@ public sealed class TransferPrisonersToRegistry : PrisonTaskStep, IPrisonerBehav
         _prisoners = new ReleaseStepPrisoners(prisoners, this);
         _targetRoom = registry;
         _wayPoint = wayPoint;
+        _goneCheck = new FrameTick(_ => DropGone());
     }
 
     /// <summary>Those not in the registry yet.</summary>
@@ -41,11 +44,13 @@ public sealed class TransferPrisonersToRegistry : PrisonTaskStep, IPrisonerBehav
     {
         _followers.Clear();
         _prisoners.Start();
+        _goneCheck.Start();
         CompleteWhenNoneLeft();
     }
 
     public override void StopStep()
     {
+        _goneCheck.Stop();
         _prisoners.Stop();
         HideWayPoint();
     }
@@ -56,16 +61,33 @@ public sealed class TransferPrisonersToRegistry : PrisonTaskStep, IPrisonerBehav
         {
             case ReleaseStateEvents.ReleaseAcceptedEvent accepted when _prisoners.Waiting.Contains(accepted.Prisoner) && !_followers.Contains(accepted.Prisoner):
                 _followers.Add(accepted.Prisoner);
-                if (_followers.Count == _prisoners.Waiting.Count)
-                {
-                    ShowWayPoint();
-                }
-
+                ShowWayPointOnceAllFollow();
                 break;
             case ReleaseStateEvents.PrisonerComeToRegistryEvent arrived when _prisoners.Remove(arrived.Prisoner):
                 _followers.Remove(arrived.Prisoner);
                 CompleteWhenNoneLeft();
                 break;
+        }
+    }
+
+    /// <summary>A releasee gone from the prison is neither waited for nor followed by: the others go on without him.</summary>
+    private void DropGone()
+    {
+        if (!_prisoners.DropGone())
+        {
+            return;
+        }
+
+        _followers.RemoveAll(follower => !_prisoners.Waiting.Contains(follower));
+        ShowWayPointOnceAllFollow();
+        CompleteWhenNoneLeft();
+    }
+
+    private void ShowWayPointOnceAllFollow()
+    {
+        if (_followers.Count > 0 && _followers.Count == _prisoners.Waiting.Count)
+        {
+            ShowWayPoint();
         }
     }
 
@@ -99,8 +121,9 @@ public sealed class TransferPrisonersToRegistry : PrisonTaskStep, IPrisonerBehav
 
     private void CompleteWhenNoneLeft()
     {
-        if (_prisoners.Waiting.Count == 0)
+        if (_prisoners.IsDone)
         {
+            _goneCheck.Stop();
             HideWayPoint();
             Status = PrisonersTaskStepStatus.Completed;
         }
