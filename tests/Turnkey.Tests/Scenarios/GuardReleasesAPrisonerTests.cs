@@ -7,6 +7,7 @@ using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Release;
+using Turnkey.Game.Tasks.Release.States;
 using Turnkey.Game.UI;
 using Turnkey.Engine.Scenes;
 
@@ -113,6 +114,27 @@ public sealed class GuardReleasesAPrisonerTests : IDisposable
 
         Game.Host.RunUntil(() => first.Interactor.PrisonerInteractionData is not null && second.Interactor.PrisonerInteractionData is not null, WalkSeconds);
         Assert.Equal([first, second], ready.Order(ById));
+    }
+
+    [Fact]
+    public void One_of_two_releasees_gone_on_the_way_the_other_is_not_kept_waiting_for_him_in_the_registry()
+    {
+        var registry = crowd.Prison.RegistryRoomController;
+        var stays = Resident();
+        var goes = Resident(InTheYard + new Vector3(0f, 0f, 3f));
+        var task = Start(stays, goes);
+        GuardTalk.Answer(Game, stays, InTheYard + new Vector3(3f, 0f, 0f), option: 0);
+        GuardTalk.Answer(Game, goes, InTheYard + new Vector3(3f, 0f, 3f), option: 0);
+
+        goes.GameObject.Destroy();
+        registry.RegistryDoor.Locker.PerformAction();
+        Game.Host.Run(DoorSeconds);
+        GuardAim.LookAt(Game, InTheRegistry, InTheRegistry + new Vector3(-3f, 1.5f, 0f));
+        Game.Host.RunUntil(() => stays.Interactor.PrisonerInteractionData is not null, WalkSeconds);
+
+        Assert.Equal(1, task.CurrentStepIndex);
+        Assert.False(task.IsFinished);
+        Assert.IsType<ReturnClothesState>(((ReleaseState)stays.BehaviorController.GetCurrentState()!).CurrentState);
     }
 
     [Fact]
