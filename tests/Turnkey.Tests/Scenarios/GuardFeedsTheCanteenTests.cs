@@ -67,32 +67,8 @@ public sealed class GuardFeedsTheCanteenTests : IDisposable
             Assert.Same(wish.Prisoner, step.CurrentPrisoner);
             Assert.NotEmpty(wish.Data);
 
-            // An empty tray in hand: the markers point at the pans still missing from it.
-            var tray = kitchen.TrayContainer.Top!;
-            GuardAim.LookAt(Game, Stand, tray.Transform.Position + IntoTheMiddle);
-            GuardAim.Tap(Game, Key.E);
-            Assert.Same(tray, interactor.PickedObject);
-            Assert.Equal(wish.Data.Select(food => kitchen.FoodTable.GetViewByType(food.FoodType)!.OffScreenTarget), task.OffScreenTargets);
-
-            foreach (var food in wish.Data)
-            {
-                var pan = kitchen.FoodTable.GetViewByType(food.FoodType)!;
-                GuardAim.LookAt(Game, Stand, pan.Transform.Position + IntoTheMiddle);
-                for (var helping = 0; helping < food.TotalCount; helping++)
-                {
-                    GuardAim.Tap(Game, Key.E);
-                }
-            }
-
-            // A full tray is marked ready, and the marker moves to the prisoner who waits for it.
-            Assert.True(tray.IsFoodCollected);
-            Assert.Equal([wish.Prisoner.Interactor.ObjectsOffScreenTarget], task.OffScreenTargets);
-            var eater = wish.Prisoner;
-            var fromCounter = Vector3.Normalize(eater.Transform.Position - kitchen.FoodTable.Transform.Position);
-            GuardAim.StandBefore(Game, eater.Interactor, eater.Transform.Position + fromCounter, BehindThePrisoner);
-            GuardAim.Tap(Game, Key.E);
-            Assert.Null(interactor.PickedObject);
-            Assert.DoesNotContain(eater, step.Prisoners);
+            Serve(wish, task);
+            Assert.DoesNotContain(wish.Prisoner, step.Prisoners);
         }
 
         TaskPay.AssertPaid(task, before, data);
@@ -127,6 +103,91 @@ public sealed class GuardFeedsTheCanteenTests : IDisposable
         Game.Host.RunUntil(() => step.CurrentPrisoner is not null, QueueSeconds);
         Assert.NotSame(first, step.CurrentPrisoner);
         Assert.False(task.IsFinished);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fight_sends_one_not_yet_served_to_the_back_of_the_queue_and_ends_the_meal_of_one_served(bool isServed)
+    {
+        var kitchen = crowd.Prison.KitchenRoomController;
+        var prisoners = crowd.AddOnPoints(kitchen, 2);
+        kitchen.TryGenerateTrays(prisoners.Length);
+        var config = Game.Find<TasksController>().TasksConfig.FeedTaskConfig;
+        var step = new FeedPrisonersStep(config.SubTasksData[0], SubtaskType.Interact, kitchen.TraysOffScreenTarget, prisoners, kitchen, Game.Find<PlayerObjectsInteractor>());
+        var task = new SteppedPrisonersTask(config, prisoners, [step]);
+        var asked = new List<KitchenStateEvents.PrisonerReadyToGetFood>();
+        var listener = new EventLog(asked);
+        foreach (var prisoner in prisoners)
+        {
+            prisoner.BehaviorController.AddEventsObserver(listener);
+            prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.Eat, force: true);
+        }
+
+        Game.Find<TasksController>().AddTask(task);
+        GuardAim.CapturePointer(Game);
+        Game.Host.RunUntil(() => asked.Count > 0, QueueSeconds);
+        var fighter = asked[0].Prisoner;
+        Tray? tray = null;
+        if (isServed)
+        {
+            tray = Serve(asked[0], task);
+            Game.Host.RunUntil(() => kitchen.Tables.Any(table => table.GetFreeSeatsCount() < table.Seats.Count), QueueSeconds);
+        }
+
+        var meal = Assert.IsType<KitchenState>(fighter.BehaviorController.GetCurrentState());
+        meal.OnSuspendWithCombat();
+        Assert.DoesNotContain(fighter, kitchen.QueueController.PrisonersInQueue);
+        meal.OnContinueAfterCombat();
+        Game.Host.Step();
+
+        if (isServed)
+        {
+            // Served, he does not sit down again: his meal is over, his seat free, his tray left for the kitchen.
+            Assert.IsNotType<KitchenState>(fighter.BehaviorController.GetCurrentState());
+            Assert.All(kitchen.Tables, table => Assert.Equal(table.Seats.Count, table.GetFreeSeatsCount()));
+            Assert.Equal(CollectableObjectState.Leaved, tray!.CurrentState);
+        }
+        else
+        {
+            // Not served, he queues again behind the other one, and the feeding still waits for him.
+            Assert.Same(fighter, kitchen.QueueController.PrisonersInQueue[^1]);
+            Assert.Contains(fighter, step.Prisoners);
+        }
+    }
+
+    /// <summary>The guard takes the top tray, fills it at the pans with the order and hands it to the one who asked; the tray served.</summary>
+    private Tray Serve(KitchenStateEvents.PrisonerReadyToGetFood wish, SteppedPrisonersTask task)
+    {
+        var kitchen = crowd.Prison.KitchenRoomController;
+        var interactor = Game.Find<PlayerObjectsInteractor>();
+
+        // An empty tray in hand: the markers point at the pans still missing from it.
+        var tray = kitchen.TrayContainer.Top!;
+        GuardAim.LookAt(Game, Stand, tray.Transform.Position + IntoTheMiddle);
+        GuardAim.Tap(Game, Key.E);
+        Assert.Same(tray, interactor.PickedObject);
+        Assert.Equal(wish.Data.Select(food => kitchen.FoodTable.GetViewByType(food.FoodType)!.OffScreenTarget), task.OffScreenTargets);
+
+        foreach (var food in wish.Data)
+        {
+            var pan = kitchen.FoodTable.GetViewByType(food.FoodType)!;
+            GuardAim.LookAt(Game, Stand, pan.Transform.Position + IntoTheMiddle);
+            for (var helping = 0; helping < food.TotalCount; helping++)
+            {
+                GuardAim.Tap(Game, Key.E);
+            }
+        }
+
+        // A full tray is marked ready, and the marker moves to the prisoner who waits for it.
+        Assert.True(tray.IsFoodCollected);
+        Assert.Equal([wish.Prisoner.Interactor.ObjectsOffScreenTarget], task.OffScreenTargets);
+        var eater = wish.Prisoner;
+        var fromCounter = Vector3.Normalize(eater.Transform.Position - kitchen.FoodTable.Transform.Position);
+        GuardAim.StandBefore(Game, eater.Interactor, eater.Transform.Position + fromCounter, BehindThePrisoner);
+        GuardAim.Tap(Game, Key.E);
+        Assert.Null(interactor.PickedObject);
+        return tray;
     }
 
     private sealed class EventLog(List<KitchenStateEvents.PrisonerReadyToGetFood> asked) : IPrisonerBehaviorEventsObserver
