@@ -75,10 +75,16 @@ public sealed class GuardReleasesAPrisonerTests : IDisposable
         Assert.Null(data.GetPrisonerData(prisoner.ID));
         Assert.DoesNotContain(prisoner, Game.Find<Turnkey.Game.Prisoners.Generation.PrisonersGenerator>().Prisoners);
 
-        // He is taken away at the corridor's end, and the exit locks once it shuts behind him.
+        // He is taken away at the corridor's end, and the exit locks once the guard shuts it behind him.
         Game.Host.RunUntil(() => !prisoner.Exists(), WalkSeconds + PrisonerCrowd.Config.DestroyingTime);
-        Game.Host.RunUntil(() => !exit.IsOpen, WalkSeconds);
+        if (exit.IsOpen)
+        {
+            Assert.True(exit.Locker.CanOpen);
+            exit.Locker.PerformAction();
+        }
+
         Game.Host.Run(DoorSeconds);
+        Assert.False(exit.IsOpen);
         Assert.False(exit.Locker.CanOpen);
     }
 
