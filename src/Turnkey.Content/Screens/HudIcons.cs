@@ -58,7 +58,7 @@ public static class HudIcons
     /// <summary>One more icon in the HUD's manner, for a screen that needs its own.</summary>
     public static Sprite Painted(string name, MaterialIconKind kind) => Paint(name, kind);
 
-    internal static Sprite Paint(string name, MaterialIconKind kind) =>
+    private static Sprite Paint(string name, MaterialIconKind kind) =>
         new("Icon " + name, new Texture("Icon " + name, Size, Size, () => Pixels(kind)));
 
     private static byte[] Pixels(MaterialIconKind kind)

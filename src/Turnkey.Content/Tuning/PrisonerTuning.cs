@@ -21,6 +21,15 @@ public static class PrisonerTuning
         MaxIdleTime = 8f,
         MinDelayToTransitionPreparing = 0.2f,
         MaxDelayToTransitionPreparing = 1.2f,
+
+        // A morning's wake-up: the cells open together, the sleepers stir one after another, not as one.
+        MinWakeUpTime = 0.8f,
+        MaxWakeUpTime = 3f,
+        MinIdleTimeAfterWakeUp = 0.5f,
+        MaxIdleTimeAfterWakeUp = 1.2f,
+
+        // Per piece of trash: a messy cell of five to ten pieces is swept in four to eight seconds.
+        TrashCleaningTime = 0.8f,
         RestoreAfterDefeatTime = KnockedOutSeconds,
     };
 }

@@ -3,6 +3,7 @@ using Turnkey.Content.People;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Game.Configs;
+using Turnkey.Game.Day;
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
@@ -29,11 +30,15 @@ internal sealed class PrisonerCrowd : IDisposable
 
     private const int FirstId = 100;
 
+    /// <summary>More frames than the game takes to start its day.</summary>
+    private const int DayStartFrames = 30;
+
     private readonly List<Prisoner> _prisoners = [];
 
     public PrisonerCrowd()
     {
         Game.Host.Step();
+        HoldTheDay();
         Prison = Game.Find<PrisonController>();
         var holder = Game.Scene.Create("Prisoner Behaviours");
         CombatSystem = holder.Add(new CombatSystem());
@@ -95,4 +100,19 @@ internal sealed class PrisonerCrowd : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>
+    /// Keeps the day from offering its tasks: its morning would take the crowd's prisoners in the cells room for
+    /// its own, and its tasks would fill the guard's list. The crowd is the test's, not the day's.
+    /// </summary>
+    private void HoldTheDay()
+    {
+        var day = Game.Find<PrisonDayController>();
+        for (var frame = 0; frame < DayStartFrames && day.CurrentStage is not { IsRunning: true }; frame++)
+        {
+            Game.Host.Step();
+        }
+
+        day.CurrentStage?.StopDayStage();
+    }
 }

@@ -11,6 +11,9 @@ public sealed class PrisonersCostTests
     private const int Count = 20;
     private const int Frames = 120;
 
+    /// <summary>Longer than the morning takes to put its first task on the HUD.</summary>
+    private const float DayOpeningSeconds = 3f;
+
     /// <summary>
     /// Two walkers passing close for the first time may cost the physics a pair record once; a cost that comes
     /// back every frame would be many times this.
@@ -22,7 +25,9 @@ public sealed class PrisonersCostTests
     {
         using var crowd = new PrisonerCrowd();
         var host = crowd.Game.Host;
-        host.Run(1f);
+
+        // Past the day's opening, so that both measures see the same day: its first task on the HUD, and its marker.
+        host.Run(DayOpeningSeconds);
         var empty = AllocatedEachFrame(host);
 
         var yard = crowd.Prison.YardRoomController;

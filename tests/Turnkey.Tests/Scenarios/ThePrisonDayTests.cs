@@ -22,6 +22,9 @@ public sealed class ThePrisonDayTests : IDisposable
     /// <summary>Longer than a stage's opening (its name, then its first task) and the day bar's fill.</summary>
     private const float StageSeconds = 3f;
 
+    /// <summary>Longer than the slowest sleeper takes to wake, get up and walk out of his cell.</summary>
+    private const float LeaveCellsSeconds = 20f;
+
     private static readonly string[] FirstDay = [StageKeys.StartDay, StageKeys.AcceptPrisoners, StageKeys.Walk, StageKeys.FeedPrisoners, StageKeys.ToCell];
 
     private readonly GameRun game = new();
@@ -47,7 +50,8 @@ public sealed class ThePrisonDayTests : IDisposable
 
         GuardAim.StandBefore(game, lever.MainGatesLever, FloorPlan.CellsRoom.Area.CentreAt(0f), ArmsLength);
         GuardAim.Tap(game, Key.E);
-        game.Host.RunUntil(() => lever.Status == PrisonersTaskStepStatus.Completed, StageSeconds);
+        // The step is done once every sleeper has got up and left his cell, a few seconds after the gates open.
+        game.Host.RunUntil(() => lever.Status == PrisonersTaskStepStatus.Completed, LeaveCellsSeconds);
 
         // The rest of the morning's first task is still the guard's: the walk out is not offered before it is done.
         game.Host.Run(StageSeconds);

@@ -1,3 +1,4 @@
+using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Dialogue;
@@ -45,7 +46,15 @@ public sealed class GetPickableObjectStep : PrisonTaskStep, IPlayerObjectsIntera
         _prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForExpectedObject(dialogue, _expectedObject));
     }
 
-    public override void StopStep() => Observe(false);
+    /// <summary>Stops listening, and takes back the wish the step showed if the prisoner still shows it.</summary>
+    public override void StopStep()
+    {
+        Observe(false);
+        if (_prisoner.Exists() && _prisoner.Interactor.PrisonerInteractionData?.ExpectedObject == _expectedObject)
+        {
+            _prisoner.Interactor.ResetInteractionData();
+        }
+    }
 
     public override bool IsObjectRequired(PickableObject obj) => obj.GetType() == _targetType;
 

@@ -1,3 +1,4 @@
+using Turnkey.Engine.Scenes;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Dialogue;
@@ -27,7 +28,15 @@ public sealed class GivePickableObjectStep : PrisonTaskStep, IPlayerObjectsInter
 
     public override void StartStep() => Observe(true);
 
-    public override void StopStep() => Observe(false);
+    /// <summary>Stops listening, and takes back the wish for an object if the prisoner still shows one.</summary>
+    public override void StopStep()
+    {
+        Observe(false);
+        if (_prisoner.Exists() && _prisoner.Interactor.PrisonerInteractionData?.InterType == PrisonerInteractionData.InteractionType.ExpectedObject)
+        {
+            _prisoner.Interactor.ResetInteractionData();
+        }
+    }
 
     public void PlayerObjectsInteractorStartedObjectPicking(PlayerObjectsInteractor interactor, PickableObject obj)
     {

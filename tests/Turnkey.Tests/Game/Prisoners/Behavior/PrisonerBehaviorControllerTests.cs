@@ -6,8 +6,13 @@ using Turnkey.Game.Prisoners.States.Admission;
 using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Prisoners.States.Combat;
 using Turnkey.Game.Prisoners.States.Yard;
+using Turnkey.Game.Prisoners.States.Duel;
+using Turnkey.Game.Tasks.Canteen;
+using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.Tasks.Morning;
+using Turnkey.Game.Tasks.Release;
 using Turnkey.Game.Tasks.Transition;
+using Turnkey.Game.Tasks.Wishes;
 using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Game.Prisoners.Behavior;
@@ -36,12 +41,20 @@ public sealed class PrisonerBehaviorControllerTests : IDisposable
     [InlineData(PrisonerRegularAction.Sleeping, typeof(SleepingState), "sleeping")]
     [InlineData(PrisonerRegularAction.SleepingInstantly, typeof(SleepingState), "sleeping")]
     [InlineData(PrisonerRegularAction.CleanCell, typeof(CleanCellState), "idle")]
+    [InlineData(PrisonerRegularAction.ChangeClothes, typeof(ChangeClothesState), "idle")]
+    [InlineData(PrisonerRegularAction.HealUp, typeof(HealUpState), "idle")]
+    [InlineData(PrisonerRegularAction.PrepareForDuel, typeof(PrepareForDuelState), "idle")]
+    [InlineData(PrisonerRegularAction.WatchingFight, typeof(WatchingFightingState), "idle")]
+    [InlineData(PrisonerRegularAction.WantsToToilet, typeof(ToiletWishState), "idle")]
+    [InlineData(PrisonerRegularAction.Eat, typeof(KitchenState), "idle")]
+    [InlineData(PrisonerRegularAction.Release, typeof(ReleaseState), "idle")]
     public void Each_action_starts_its_state_and_names_the_behaviour_the_day_saves(PrisonerRegularAction action, Type state, string behaviorId)
     {
         Controller.SetRegularBehavior(action);
 
         Assert.IsType(state, Controller.GetCurrentState());
         Assert.Equal(behaviorId, Controller.BehaviorId);
+        crowd.Game.Host.Run(1f);
     }
 
     [Fact]
