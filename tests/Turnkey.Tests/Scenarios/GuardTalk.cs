@@ -20,13 +20,8 @@ internal static class GuardTalk
         var panel = game.Find<GUIController>().DialogueView;
         GuardAim.CapturePointer(game);
 
-        // A prisoner busy with a mate a moment (a talk, a turn to watch) is spoken to again, as a player would.
-        for (var attempt = 0; attempt < MostAttempts && !panel.IsOpen; attempt++)
-        {
-            CatchUpWith(game, prisoner, side);
-            GuardAim.Tap(game, Key.E);
-        }
-
+        CatchUpWith(game, prisoner, side);
+        GuardAim.Tap(game, Key.E);
         Assert.True(panel.IsOpen, $"no dialogue opened with {prisoner.Name.GetLocalizedString()}");
         Click(game, panel.OptionButtons[option].Button);
         game.Host.Run(AnswerSeconds);
