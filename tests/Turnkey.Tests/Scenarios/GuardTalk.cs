@@ -19,7 +19,6 @@ internal static class GuardTalk
     {
         var panel = game.Find<GUIController>().DialogueView;
         GuardAim.CapturePointer(game);
-
         CatchUpWith(game, prisoner, side);
         GuardAim.Tap(game, Key.E);
         Assert.True(panel.IsOpen, $"no dialogue opened with {prisoner.Name.GetLocalizedString()}");
