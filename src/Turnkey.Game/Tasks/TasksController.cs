@@ -13,7 +13,7 @@ using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
-using Turnkey.Game.Tasks.Accept;
+using Turnkey.Game.Tasks.Admission;
 using Turnkey.Game.Tasks.Canteen;
 using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.Tasks.Evening;
