@@ -3,6 +3,7 @@ using Turnkey.Content.Tuning;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Core;
+using Turnkey.Game.Day;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
@@ -81,6 +82,10 @@ public sealed class YardOuting : IPrisonerBehaviorEventsObserver
         }
 
         loop.RemoveSystem(FillWhenStarted);
+
+        // The outing is the developer's, not the day's: the day stands still, so its morning neither keeps the
+        // residents in bed nor takes them for a task of its own.
+        loop.Scenes.Find<PrisonDayController>()?.StopDay();
         prison = game.PrisonController;
         if (loop.Scenes.Find<BuildingsController>() is { } buildings)
         {
