@@ -1,5 +1,6 @@
 using Turnkey.Content;
 using Turnkey.Engine.Hosting;
+using Turnkey.Engine.Randomness;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
 using Turnkey.Tests.Engine.Storage;
@@ -13,6 +14,12 @@ namespace Turnkey.Tests.Scenarios;
 public sealed class GameRun : IDisposable
 {
     public const string DataFolderPath = "/turnkey-data";
+
+    /// <summary>
+    /// The seed every run starts from, as a freshly started program does, so a test meets the same game whatever
+    /// ran before it in the same process.
+    /// </summary>
+    public const ulong Seed = 1;
 
     public GameRun(MemoryFileSystem? disk = null)
     {
@@ -41,6 +48,7 @@ public sealed class GameRun : IDisposable
     private static HeadlessHost Start(MemoryFileSystem disk)
     {
         var host = new HeadlessHost(new EngineLoop());
+        GameRandom.Seed(Seed);
         DataFolder.Use(new FileStore(DataFolderPath, disk));
         Boot.Start(host.Loop);
         return host;

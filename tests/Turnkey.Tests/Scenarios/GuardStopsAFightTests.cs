@@ -71,13 +71,17 @@ public sealed class GuardStopsAFightTests : IDisposable
         Assert.Equal(1, Fights.CurrentGeneratedCombatTasks);
         Assert.False(Fights.IsTimerActive);
 
-        // The fighters move about: the guard steps up to the aggressor before each swing, as a player keeps after him.
+        // The fighters move about: the guard steps up to the aggressor before each swing, as a player keeps after him,
+        // from the side away from the victim, so the victim never stands between them.
         GuardAim.CapturePointer(Game);
         GuardAim.Tap(Game, Key.T);
         for (var blows = 0; !task.IsFinished && blows < MostBlows; blows++)
         {
             var target = GuardAim.AimPoint(aggressor);
-            GuardAim.LookAt(Game, new Vector3(target.X, 0f, target.Z + Reach), target);
+            var away = aggressor.Transform.Position - victim.Transform.Position;
+            away = away with { Y = 0f };
+            away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;
+            GuardAim.LookAt(Game, new Vector3(target.X, 0f, target.Z) + away * Reach, target);
             GuardAim.Tap(Game, Key.E);
             for (var t = 0f; t < BlowSeconds && !task.IsFinished; t += Game.Host.FrameSeconds)
             {
