@@ -32,21 +32,7 @@ public sealed class GuardMeetsTheYardWishesTests : IDisposable
     private const float RevealSeconds = 1f;
     private const float MostActivitySeconds = 90f;
 
-    private static readonly WalkStageTasksConfig NoWish = new(
-        NumberOfTasks: 1,
-        CombatTasksNumber: 0,
-        GenerateRandomly: false,
-        PlayGuitarTask: false,
-        ReadBookTask: false,
-        HealTask: false,
-        BasketballTask: false,
-        PunchingBagTask: false,
-        BarbellsTask: false,
-        ParcelTask: false,
-        HorizontalBarsTask: false,
-        ToiletTask: false,
-        DuelTask: false,
-        AppeaseTask: false);
+    private static readonly WalkStageTasksConfig NoWish = WishRuns.NoWish;
 
     private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;

@@ -32,21 +32,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
     private const float DoorSeconds = 1.2f;
     private const float WalkSeconds = 60f;
 
-    private static readonly WalkStageTasksConfig OnlyToilet = new(
-        NumberOfTasks: 1,
-        CombatTasksNumber: 0,
-        GenerateRandomly: false,
-        PlayGuitarTask: false,
-        ReadBookTask: false,
-        HealTask: false,
-        BasketballTask: false,
-        PunchingBagTask: false,
-        BarbellsTask: false,
-        ParcelTask: false,
-        HorizontalBarsTask: false,
-        ToiletTask: true,
-        DuelTask: false,
-        AppeaseTask: false);
+    private static readonly WalkStageTasksConfig OnlyToilet = WishRuns.NoWish with { ToiletTask = true };
 
     private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;

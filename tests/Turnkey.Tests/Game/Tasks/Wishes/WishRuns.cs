@@ -1,4 +1,5 @@
 using Turnkey.Engine.Randomness;
+using Turnkey.Game.Configs;
 using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Game.Tasks.Wishes;
@@ -10,6 +11,23 @@ namespace Turnkey.Tests.Game.Tasks.Wishes;
 internal static class WishRuns
 {
     private const ulong Seed = 10;
+
+    /// <summary>A yard walk that offers one task and no wish of any kind; a test turns on the one it is about.</summary>
+    public static readonly WalkStageTasksConfig NoWish = new(
+        NumberOfTasks: 1,
+        CombatTasksNumber: 0,
+        GenerateRandomly: false,
+        PlayGuitarTask: false,
+        ReadBookTask: false,
+        HealTask: false,
+        BasketballTask: false,
+        PunchingBagTask: false,
+        BarbellsTask: false,
+        ParcelTask: false,
+        HorizontalBarsTask: false,
+        ToiletTask: false,
+        DuelTask: false,
+        AppeaseTask: false);
 
     public static PrisonerCrowd Crowd()
     {
