@@ -94,22 +94,7 @@ public sealed class BringPrisonersToRegistryStep : PrisonTaskStep, IPrisonerBeha
             _goneCheck.Stop();
         }
 
-        foreach (var prisoner in _prisoners)
-        {
-            if (!prisoner.Exists())
-            {
-                continue;
-            }
-
-            if (isObserving)
-            {
-                prisoner.BehaviorController.AddEventsObserver(this);
-            }
-            else
-            {
-                prisoner.BehaviorController.RemoveEventsObserver(this);
-            }
-        }
+        PrisonerEventsSubscription.Set(_prisoners, this, isObserving);
 
         if (isObserving)
         {

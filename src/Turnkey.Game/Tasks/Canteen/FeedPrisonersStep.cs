@@ -236,22 +236,7 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
             _goneCheck.Stop();
         }
 
-        foreach (var prisoner in _prisoners)
-        {
-            if (!prisoner.Exists())
-            {
-                continue;
-            }
-
-            if (isObserving)
-            {
-                prisoner.BehaviorController.AddEventsObserver(this);
-            }
-            else
-            {
-                prisoner.BehaviorController.RemoveEventsObserver(this);
-            }
-        }
+        PrisonerEventsSubscription.Set(_prisoners, this, isObserving);
 
         if (isObserving)
         {
