@@ -115,7 +115,15 @@ public sealed class DesktopHost
         }
         else
         {
-            Boot.Start(loop);
+            if (options.OpensOnLoadingScreen)
+            {
+                Boot.StartBehindLoadingScreen(loop);
+            }
+            else
+            {
+                Boot.Start(loop);
+            }
+
             if (options.HandsDemo)
             {
                 SkinningDemo.Start(loop);

@@ -78,6 +78,7 @@ internal static class Program
             Description = $"Move the light on to this time of day as the game starts: {string.Join(", ", TimeOfDayVisit.Names.Select((name, i) => $"{i} {name}"))}; Page Up and Page Down step through them",
         };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
+        var loadingScreen = new Option<bool>("--loading-screen") { Description = "Open on the loading screen also in a run that takes pictures, measures frames or visits a room" };
         var crowd = new Option<int>("--crowd")
         {
             Description = "Build everything, fill the cells with this many prisoners and let them out into the yard, over a throwaway data folder (with --benchmark, measured once all are there)",
@@ -85,7 +86,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen,
         };
         root.SetAction(result =>
         {
@@ -137,6 +138,7 @@ internal static class Program
                 Built = result.GetValue(built),
                 TimeOfDay = result.GetValue(timeOfDay),
                 Crowd = result.GetValue(crowd),
+                LoadingScreen = result.GetValue(loadingScreen),
             };
             return Run(options, started);
         });

@@ -15,6 +15,7 @@ using Turnkey.Game.Prisoners.Followers;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Loading;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
@@ -152,7 +153,22 @@ public sealed class GameController : Component
         UpdateFPS();
         SetupCommunicationCircles();
         PrisonersGenerator.SetupPrisoners();
-        StartGame();
+        StartBehindLoadingScreen();
+    }
+
+    /// <summary>
+    /// Starts the game at once, or, when the run opened on the loading screen, once its bar is full: the screen
+    /// then fades away over the running game and is removed.
+    /// </summary>
+    private void StartBehindLoadingScreen()
+    {
+        if (GUILoadingController.Instance is not { } loading)
+        {
+            StartGame();
+            return;
+        }
+
+        loading.HidePopover(StartGame, () => loading.GameObject.Destroy());
     }
 
     /// <summary>Draws each prisoner room's talk circles for the day ahead.</summary>
