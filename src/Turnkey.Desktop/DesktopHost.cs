@@ -148,6 +148,11 @@ public sealed class DesktopHost
                 outing = YardOuting.Start(loop, options.Crowd);
             }
 
+            if (options.Popover is { } popover)
+            {
+                Demo.PopoverVisit.Start(loop, popover);
+            }
+
             if (options.ServingDemo)
             {
                 Demo.ServingDemo.Start(loop);

@@ -97,8 +97,11 @@ public sealed record DesktopOptions
     /// </summary>
     public bool LoadingScreen { get; init; }
 
+    /// <summary>A popover to open once the game has started, for judging its look; none opens nothing.</summary>
+    public string? Popover { get; init; }
+
     /// <summary>Whether this run opens on the loading screen, as told under <see cref="LoadingScreen"/>.</summary>
     public bool OpensOnLoadingScreen =>
         LoadingScreen || (ScreenshotFile is null && FramesDirectory is null && BenchmarkSeconds <= 0f && View is null
-            && Room is null && !Built && Crowd == 0 && TimeOfDay is null && !HandsDemo && !SpriteDemo && !ServingDemo && !TalkDemo);
+            && Room is null && !Built && Crowd == 0 && TimeOfDay is null && Popover is null && !HandsDemo && !SpriteDemo && !ServingDemo && !TalkDemo);
 }
