@@ -98,6 +98,9 @@ public static class GameScene
         });
 
         var hud = HudScreen.Build(scene);
+        var developerHud = DeveloperHudScreen.Build(scene);
+        hud.FPSCounter = developerHud.FrameRate;
+        hud.DebugActionButton = developerHud.ActionButton;
 
         // Every alarm button shows that it rang, for the player who cannot hear it.
         foreach (var alarm in fixtures.Alarms.Values.Concat(fixtures.BeepButtons.Values))

@@ -17,8 +17,11 @@ public sealed class PopoverVisit : Component
     public const string Defeat = "defeat";
     public const string Settings = "settings";
 
+    /// <summary>Not a popover: the HUD's developer parts, the frame rate and the hold-to-act button, switched on.</summary>
+    public const string DeveloperHud = "developer-hud";
+
     /// <summary>The popovers a visit can open.</summary>
-    public static readonly IReadOnlyList<string> Names = [AdBreak, Defeat, Settings];
+    public static readonly IReadOnlyList<string> Names = [AdBreak, Defeat, Settings, DeveloperHud];
 
     private const int SettleFrames = 3;
     private const float OpenAt = 0.3f;
@@ -76,6 +79,10 @@ public sealed class PopoverVisit : Component
                 break;
             case Settings:
                 Gui.SettingsPopover.Show(null);
+                break;
+            case DeveloperHud:
+                Gui.HudView.FPSCounter?.GameObject.SetActive(true);
+                Gui.HudView.DebugActionButton?.SetActive(true);
                 break;
         }
     }

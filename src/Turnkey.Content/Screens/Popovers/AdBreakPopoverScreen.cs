@@ -99,6 +99,7 @@ public static class AdBreakPopoverScreen
             ThanksLine = thanksGroup,
         });
 
+        flight.GameObject.SetActive(false);
         root.GameObject.SetActive(false);
         canvas.Enabled = false;
         return popover;
