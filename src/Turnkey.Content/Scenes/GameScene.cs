@@ -1,4 +1,5 @@
 using Strivo.Input;
+using Turnkey.Content.Ads;
 using Turnkey.Content.People;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
@@ -117,6 +118,8 @@ public static class GameScene
             InputTuner = tuner,
         });
         var dialogue = services.Add(new DialogueController());
+        var ads = GameAds.Build(scene);
+        gui.DefeatPopover.RewardedAd = ads;
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
         var (prisoners, behaviors, fights) = Prisoners(scene);
 
@@ -149,6 +152,8 @@ public static class GameScene
             FoodsConfig = pieces.Kitchen.Foods,
             TasksController = tasks,
             PrisonDayController = day,
+            AdsController = ads,
+            TouchInputHandler = touchControls.Input,
         });
         input.Add(new BootStrap
         {

@@ -59,7 +59,7 @@ public sealed class PopoverVisit : Component
             Open();
         }
 
-        if (opened && !pressed && time >= ContinueAt && Popover == AdBreak && Gui.AdBreakPopover is { IsShown: true } adBreak)
+        if (opened && !pressed && time >= ContinueAt && Popover == AdBreak && Gui.AdBreakPopover is GUIAdBreakPopover { IsShown: true } adBreak)
         {
             pressed = true;
             adBreak.OnContinueSelected();

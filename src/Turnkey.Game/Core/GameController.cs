@@ -1,7 +1,9 @@
 using Strivo;
+using Strivo.Input.PlayerInput;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
+using Turnkey.Game.Ads;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Day;
@@ -113,6 +115,12 @@ public sealed class GameController : Component
     /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
     public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
 
+    /// <summary>When and which ads show; they are on once the main game starts.</summary>
+    public required AdsController AdsController { get; init; }
+
+    /// <summary>The touch controls, let go of before a full-screen ad covers them.</summary>
+    public required MobilePlayerInputHandler TouchInputHandler { get; init; }
+
     private CellsRoomController CellsRoom => PrisonController.CellRoomController;
 
     /// <summary>
@@ -145,6 +153,7 @@ public sealed class GameController : Component
         CombatSystem.Init(TasksController, GuiController, PrisonDayController, CombatController);
         TargetsController.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
         EnvironmentController.Init(EnvironmentRenderers);
+        AdsController.Init(TouchInputHandler, TasksController, GuiController);
 
         // A saved day this prison cannot play on from is set aside before anyone is put in its rooms.
         DataProvider.CheckDayProgress(day => SavedDayCheck.Checked(day, PrisonController, DataProvider));
@@ -248,6 +257,10 @@ public sealed class GameController : Component
         PrisonDayController.StartDay();
     }
 
-    /// <summary>The point from which the day may be interrupted: fights may break out.</summary>
-    private void OnReadyToShowAds() => CombatSystem.SetSystemEnabled(true);
+    /// <summary>The point from which the day may be interrupted: fights may break out and ads may show.</summary>
+    private void OnReadyToShowAds()
+    {
+        CombatSystem.SetSystemEnabled(true);
+        AdsController.SetAdsActive(true);
+    }
 }

@@ -5,6 +5,7 @@ using Turnkey.Engine.Timing;
 using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
+using Turnkey.Game.Ads;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI.Money;
 
@@ -15,7 +16,7 @@ namespace Turnkey.Game.UI;
 /// with a few coins that fly into the money panel, each one paid as it lands. The ad-break controller opens it,
 /// hears Continue, plays the reward and closes it.
 /// </summary>
-public sealed class GUIAdBreakPopover : GUIPopover
+public sealed class GUIAdBreakPopover : GUIPopover, IAdBreakPopover
 {
     public const int RewardCoins = 5;
 

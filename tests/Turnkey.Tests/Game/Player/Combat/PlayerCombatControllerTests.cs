@@ -151,6 +151,10 @@ public sealed class PlayerCombatControllerTests : IDisposable
         BeatTheGuard();
         var where = Combat.Transform.Position;
         guard.Click(guard.Popover.RecoverButton);
+        Assert.Equal(0, Combat.CurrentHealth);
+
+        // Getting up is paid for with a rewarded ad, watched to its end.
+        guard.Game.Host.Run(Turnkey.Content.Tuning.AdsTuning.Settings.StandIns.AdSeconds + 0.5f);
         Assert.Equal(100, Combat.CurrentHealth);
         Assert.False(guard.Game.Find<GameController>().Player.CameraRotation.IsEnabled);
 
