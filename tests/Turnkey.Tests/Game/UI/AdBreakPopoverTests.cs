@@ -81,6 +81,19 @@ public sealed class AdBreakPopoverTests : IDisposable
         Assert.Equal(before + 5, game.MoneyPanel.ShownMoney);
     }
 
+    [Fact]
+    public void While_the_break_is_up_the_keys_do_not_walk_the_guard()
+    {
+        var player = game.Run.Find<Strivo.Player>();
+        Open();
+        var before = player.Transform.Position;
+        game.Run.Host.Input.Press(Key.W);
+        game.Run.Host.Run(1f);
+        game.Run.Host.Input.Release(Key.W);
+        game.Run.Host.Step();
+        Assert.Equal(before, player.Transform.Position);
+    }
+
     private void Open()
     {
         popover.Show(null);
