@@ -115,7 +115,11 @@ public sealed class DesktopHost
         }
         else
         {
-            if (options.OpensOnLoadingScreen)
+            if (options.Lobby)
+            {
+                Boot.StartInLobby(loop);
+            }
+            else if (options.OpensOnLoadingScreen)
             {
                 Boot.StartBehindLoadingScreen(loop);
             }

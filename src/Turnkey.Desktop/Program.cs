@@ -79,6 +79,7 @@ internal static class Program
         };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
         var loadingScreen = new Option<bool>("--loading-screen") { Description = "Open on the loading screen also in a run that takes pictures, measures frames or visits a room" };
+        var lobby = new Option<bool>("--lobby") { Description = "Open on the lobby, whose Play button opens the prison" };
         var popover = new Option<string?>("--popover") { Description = $"Open this popover once the game has started: {string.Join(", ", Demo.PopoverVisit.Names)}" };
         var crowd = new Option<int>("--crowd")
         {
@@ -87,7 +88,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby,
         };
         root.SetAction(result =>
         {
@@ -141,6 +142,7 @@ internal static class Program
                 Crowd = result.GetValue(crowd),
                 LoadingScreen = result.GetValue(loadingScreen),
                 Popover = result.GetValue(popover),
+                Lobby = result.GetValue(lobby),
             };
             return Run(options, started);
         });

@@ -22,11 +22,11 @@ public sealed class GameRun : IDisposable
     public const ulong Seed = 1;
 
     /// <param name="disk">The data folder's disk; a new empty one when none.</param>
-    /// <param name="behindLoadingScreen">Opens on the loading screen, as a player's run does, in place of the game scene itself.</param>
-    public GameRun(MemoryFileSystem? disk = null, bool behindLoadingScreen = false)
+    /// <param name="boot">How the host starts the game; none opens on the game scene itself. A player's run opens behind the loading screen.</param>
+    public GameRun(MemoryFileSystem? disk = null, Func<EngineLoop, Scene>? boot = null)
     {
         Disk = disk ?? new MemoryFileSystem();
-        Host = Start(Disk, behindLoadingScreen);
+        Host = Start(Disk, boot);
         Scene = Host.Loop.Scenes.Active;
     }
 
@@ -47,20 +47,12 @@ public sealed class GameRun : IDisposable
         Scene = Host.Loop.Scenes.Active;
     }
 
-    private static HeadlessHost Start(MemoryFileSystem disk, bool behindLoadingScreen = false)
+    private static HeadlessHost Start(MemoryFileSystem disk, Func<EngineLoop, Scene>? boot = null)
     {
         var host = new HeadlessHost(new EngineLoop());
         GameRandom.Seed(Seed);
         DataFolder.Use(new FileStore(DataFolderPath, disk));
-        if (behindLoadingScreen)
-        {
-            Boot.StartBehindLoadingScreen(host.Loop);
-        }
-        else
-        {
-            Boot.Start(host.Loop);
-        }
-
+        (boot ?? Boot.Start)(host.Loop);
         return host;
     }
 

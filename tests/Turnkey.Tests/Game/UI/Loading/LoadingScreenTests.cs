@@ -1,3 +1,4 @@
+using Turnkey.Content;
 using Turnkey.Content.Screens.Loading;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Day;
@@ -11,7 +12,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void The_loading_screen_covers_the_start_then_runs_its_bar_to_full_and_gives_way_to_the_game()
     {
-        using var run = new GameRun(behindLoadingScreen: true);
+        using var run = new GameRun(boot: Boot.StartBehindLoadingScreen);
         var host = run.Host;
         var loading = GUILoadingController.Instance ?? throw new InvalidOperationException("The run opened without its loading screen");
         Assert.Equal(StartScene.Name, host.Loop.Scenes.Active.Name);
@@ -53,7 +54,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void A_second_loading_screen_removes_itself_and_loads_nothing_while_the_first_is_up()
     {
-        using var run = new GameRun(behindLoadingScreen: true);
+        using var run = new GameRun(boot: Boot.StartBehindLoadingScreen);
         var first = GUILoadingController.Instance;
         var second = LoadingScreen.Build(run.Host.Loop.Scenes.Active, "No Such Scene");
         run.Host.Step();
