@@ -177,7 +177,16 @@ public sealed class GameController : Component
             return;
         }
 
-        loading.HidePopover(StartGame, () => loading.GameObject.Destroy());
+        // While the screen covers the start, the keys do not act on the game behind it.
+        var pointer = GuiController.InputTuner.Pointer;
+        pointer.Hold(loading);
+        loading.HidePopover(
+            () =>
+            {
+                pointer.Release(loading);
+                StartGame();
+            },
+            () => loading.GameObject.Destroy());
     }
 
     /// <summary>Draws each prisoner room's talk circles for the day ahead.</summary>

@@ -1,6 +1,8 @@
 using Turnkey.Content;
 using Turnkey.Content.Screens.Loading;
+using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.UI;
 using Turnkey.Game.Day;
 using Turnkey.Game.UI.Loading;
 using Turnkey.Tests.Scenarios;
@@ -33,16 +35,28 @@ public sealed class LoadingScreenTests
         Assert.True(shown[^1] > shown[0], "The bar did not move while the prison was built");
         Assert.True(loading.Exists(), "The screen went with the scene it was made in");
 
-        // The game is wired, but its day waits for the bar to fill.
+        // The game is wired, but its day waits for the bar to fill, and the keys do not reach the game behind it.
         var day = run.Find<PrisonDayController>();
+        var guard = run.Find<Strivo.Player>();
+        var pointer = run.Find<Strivo.Input.PointerOwner>();
+        var settings = host.Loop.Scenes.Active.Find<GUISettingsPopover>(includeInactive: true)!;
+        var standing = guard.Transform.Position;
+        host.Input.Press(Key.Tab);
+        host.Input.Press(Key.W);
         host.Step();
+        host.Input.Release(Key.Tab);
+        host.Run(0.3f);
+        host.Input.Release(Key.W);
+        host.Step();
+        var walked = guard.Transform.Position - standing;
+        Assert.InRange(new System.Numerics.Vector2(walked.X, walked.Z).Length(), 0f, 0.01f);
+        Assert.False(settings.GameObject.ActiveSelf);
         Assert.Null(day.CurrentStage);
-        host.Run(LoadingScreen.FinishSeconds * 0.9f);
-        Assert.InRange(loading.Progress, 0.95f, 1f);
-        Assert.Null(day.CurrentStage);
+        Assert.InRange(loading.Progress, GUILoadingController.LoadedShare, 0.99f);
 
-        host.RunUntil(() => day.CurrentStage is not null, maxSeconds: 1f);
+        host.RunUntil(() => day.CurrentStage is not null, maxSeconds: LoadingScreen.FinishSeconds);
         Assert.Equal(1f, loading.Progress);
+        Assert.False(pointer.IsHeld);
 
         // It fades over the running game and is then gone for good.
         host.RunUntil(() => GUILoadingController.Instance is null, maxSeconds: 2f);
