@@ -32,6 +32,7 @@ public sealed class GUIAdBreakPopover : GUIPopover, IAdBreakPopover
     private const float CoinSpread = 36f;
     private const float CoinSwell = 0.25f;
 
+    private readonly List<Action?> lateCallbacks = [];
     private DataProvider? dataProvider;
     private int raisedFromOrder;
     private bool isMoneyRaised;
@@ -100,7 +101,17 @@ public sealed class GUIAdBreakPopover : GUIPopover, IAdBreakPopover
     /// Flies the reward's coins into the money counter, paying each one as it lands; <paramref name="onReceived"/>
     /// comes a moment after the last, on real time, so also while the game stands still.
     /// </summary>
-    public void AnimateReward(Action? onReceived) => RunReward(onReceived).Forget();
+    /// <remarks>Asked again while the coins fly, it pays nothing more; its callback comes with the first one's.</remarks>
+    public void AnimateReward(Action? onReceived)
+    {
+        if (IsRewarding)
+        {
+            lateCallbacks.Add(onReceived);
+            return;
+        }
+
+        RunReward(onReceived).Forget();
+    }
 
     protected override void WillShow()
     {
@@ -168,6 +179,12 @@ public sealed class GUIAdBreakPopover : GUIPopover, IAdBreakPopover
         RestoreMoneyCanvas();
         IsRewarding = false;
         onReceived?.Invoke();
+        foreach (var late in lateCallbacks)
+        {
+            late?.Invoke();
+        }
+
+        lateCallbacks.Clear();
     }
 
     /// <summary>One coin's arc: it pops up off the panel, then swoops into the counter.</summary>
