@@ -171,7 +171,8 @@ public sealed class GameController : Component
     /// </summary>
     private void StartBehindLoadingScreen()
     {
-        if (GUILoadingController.Instance is not { } loading)
+        // A screen already fading away (the game restarted as it went) has nothing more to cover.
+        if (GUILoadingController.Instance is not { IsCovering: true } loading)
         {
             StartGame();
             return;
@@ -184,6 +185,7 @@ public sealed class GameController : Component
             () =>
             {
                 pointer.Release(loading);
+                pointer.Capture();
                 StartGame();
             },
             () => loading.GameObject.Destroy());

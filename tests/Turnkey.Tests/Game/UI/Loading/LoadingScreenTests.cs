@@ -66,6 +66,36 @@ public sealed class LoadingScreenTests
     }
 
     [Fact]
+    public void A_restart_while_the_screen_fades_away_starts_the_new_day_at_once_and_the_screen_still_goes()
+    {
+        using var run = new GameRun(boot: Boot.StartBehindLoadingScreen);
+        var host = run.Host;
+        host.RunUntil(() => host.Loop.Scenes.Find<PrisonDayController>()?.CurrentStage is not null, maxSeconds: 5f);
+        var loading = GUILoadingController.Instance!;
+        Assert.False(loading.IsCovering);
+
+        // Tab, then Restart, while the screen fades on its way out.
+        host.Run(GUILoadingController.HandOverSeconds);
+        var settings = host.Loop.Scenes.Active.Find<GUISettingsPopover>(includeInactive: true)!;
+        host.Input.Press(Key.Tab);
+        host.Step();
+        host.Input.Release(Key.Tab);
+        host.RunUntil(() => settings.IsShown, maxSeconds: 1f);
+        var restart = settings.GameObject.GetComponentsInChildren<Turnkey.Engine.UI.Widgets.Button>(includeInactive: true).Single(b => b.GameObject.Name == "Restart");
+        Turnkey.Engine.UI.UiSystem.ForceLayout();
+        host.Input.MousePosition = restart.RectTransform.WorldRect.Center;
+        host.Input.Press(MouseButton.Left);
+        host.Input.Release(MouseButton.Left);
+        host.Step();
+        Assert.True(loading.Exists(), "The screen had gone before the restart");
+        host.Step();
+        Assert.NotSame(settings, host.Loop.Scenes.Active.Find<GUISettingsPopover>(includeInactive: true));
+        Assert.NotNull(run.Find<PrisonDayController>().CurrentStage);
+        Assert.False(run.Find<Strivo.Input.PointerOwner>().IsHeld);
+        host.RunUntil(() => !loading.Exists(), maxSeconds: 2f);
+    }
+
+    [Fact]
     public void A_second_loading_screen_removes_itself_and_loads_nothing_while_the_first_is_up()
     {
         using var run = new GameRun(boot: Boot.StartBehindLoadingScreen);
