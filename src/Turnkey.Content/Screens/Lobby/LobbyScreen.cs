@@ -38,6 +38,9 @@ public static class LobbyScreen
 
     private static readonly Color32 Backdrop = Color32.Hex("#243247");
 
+    private static readonly Lazy<Sprite> LevelsIcon = new(() => HudIcons.Painted("Lobby Levels", MaterialIconKind.OfficeBuilding));
+    private static readonly Lazy<Sprite> ReleasedIcon = new(() => HudIcons.Painted("Lobby Released", MaterialIconKind.DoorOpen));
+
     public static GUILobbyController Build(Scene scene, PrisonData prison, string sceneToPlay)
     {
         var canvas = scene.CreateCanvas("Lobby");
@@ -67,9 +70,9 @@ public static class LobbyScreen
         caption.Color = ScreenColors.InkSoft;
         ScreenKit.RowHeight(caption.RectTransform, CaptionHeight);
 
-        var (levels, levelsValue) = Card(panel, "Prison Level Target", HudIcons.Painted("Lobby Levels", MaterialIconKind.OfficeBuilding), PurchaseWords.AllPrisonLevels.GetLocalizedString());
+        var (levels, levelsValue) = Card(panel, "Prison Level Target", LevelsIcon.Value, PurchaseWords.AllPrisonLevels.GetLocalizedString());
         var target = prison.PrisonTargetDatas.FirstOrDefault(t => t.Target == TargetType.ReleasedPrisoners).TargetValue;
-        var (released, releasedValue) = Card(panel, "Released Prisoners Target", HudIcons.Painted("Lobby Released", MaterialIconKind.DoorOpen), PurchaseWords.ReleasedPrisoners.GetLocalizedString(target));
+        var (released, releasedValue) = Card(panel, "Released Prisoners Target", ReleasedIcon.Value, PurchaseWords.ReleasedPrisoners.GetLocalizedString(target));
 
         var (play, playCaption) = ScreenKit.Button(panel, "Play", PopoverWords.LobbyPlay.GetLocalizedString(), ScreenColors.Success);
         playCaption.FontSize = PlaySize;
