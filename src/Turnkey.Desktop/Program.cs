@@ -225,6 +225,11 @@ internal static class Program
             return $"--room {room} is not a room of the prison; the rooms are: {string.Join(", ", RoomVisit.RoomNames)}";
         }
 
+        if (options.Lobby && (options.Room is not null || options.Built || options.Crowd > 0 || options.Popover is not null || options.ServingDemo || options.TalkDemo || options.TimeOfDay is not null))
+        {
+            return "--lobby opens on the lobby alone; it does not go with the options that visit the game";
+        }
+
         if (options.Popover is { } shown && !Demo.PopoverVisit.Names.Contains(shown))
         {
             return $"--popover {shown} is not a popover of the game; they are: {string.Join(", ", Demo.PopoverVisit.Names)}";
