@@ -3,6 +3,7 @@ using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Randomness;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
+using Turnkey.Game.Saving;
 using Turnkey.Tests.Engine.Storage;
 
 namespace Turnkey.Tests.Scenarios;
@@ -10,6 +11,8 @@ namespace Turnkey.Tests.Scenarios;
 /// <summary>
 /// The whole game started the way a host starts it, in the windowless host, over a data folder in memory.
 /// <see cref="Restart"/> quits and starts again on the same data, as a player relaunching the program would.
+/// Unless told it is a first start, the game is that of a player who has had the first start's lessons: the saved
+/// preferences say so before the game starts, so its first day is an ordinary one.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -21,9 +24,14 @@ public sealed class GameRun : IDisposable
     /// </summary>
     public const ulong Seed = 1;
 
-    public GameRun(MemoryFileSystem? disk = null)
+    public GameRun(MemoryFileSystem? disk = null, bool firstStart = false)
     {
         Disk = disk ?? new MemoryFileSystem();
+        if (!firstStart)
+        {
+            SaveTutorialCompleted(Disk);
+        }
+
         Host = Start(Disk);
         Scene = Host.Loop.Scenes.Active;
     }
@@ -55,4 +63,13 @@ public sealed class GameRun : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>Writes into the preferences of the data folder that the lessons have been had, keeping whatever else they hold.</summary>
+    private static void SaveTutorialCompleted(MemoryFileSystem disk)
+    {
+        Preferences.Attach(new FilePreferenceStore(new FileStore(DataFolderPath, disk)));
+        new SettingsDataProvider().SetTutorialCompleted();
+        Preferences.Save();
+        Preferences.Detach();
+    }
 }
