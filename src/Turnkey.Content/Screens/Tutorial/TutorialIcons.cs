@@ -14,6 +14,9 @@ public static class TutorialIcons
     /// <summary>The hand that shows each control.</summary>
     public static Sprite Hand { get; } = HudIcons.Painted("Tutorial Hand", MaterialIconKind.HandPointingUp);
 
+    /// <summary>The hand pointing at a button to tap.</summary>
+    public static Sprite PointAt { get; } = HudIcons.Painted("Tutorial Point", MaterialIconKind.HandPointingRight);
+
     /// <summary>The bulb beside what to do.</summary>
     public static Sprite Lightbulb { get; } = HudIcons.Painted("Tutorial Hint", MaterialIconKind.LightbulbOn);
 }

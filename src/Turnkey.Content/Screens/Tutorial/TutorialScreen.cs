@@ -38,7 +38,7 @@ public static class TutorialScreen
     private const float HandSize = 84f;
     private const float PillHeight = 52f;
     private const float PillWidth = 520f;
-    private const float PillBottom = 190f;
+    private const float PillBottom = 70f;
     private const float PillText = 23f;
     private const float PillIcon = 34f;
 
@@ -99,7 +99,7 @@ public static class TutorialScreen
         var reveal = card.GameObject.Add(new GUITypingTextReveal { Text = line });
 
         var corner = new Vector2(1f, 0f);
-        var next = ScreenKit.Label(card, "Tap To Continue", TutorialContent.Words("Tap To Continue").GetLocalizedString() + "  ▸", ContinueSize);
+        var next = ScreenKit.Label(card, "Tap To Continue", TutorialContent.Words("Tap To Continue").GetLocalizedString(), ContinueSize);
         next.Color = ScreenColors.InkSoft;
         next.Bold = true;
         next.Alignment = HorizontalAlignment.Right;
@@ -122,7 +122,6 @@ public static class TutorialScreen
     private static GUIHandTutorialView Hand(RectTransform canvas, GUIHUDView hud, PlayerInputTuner tuner)
     {
         var layer = canvas.CreateChild("Hand Hints").Stretch();
-        var handGroup = layer.GameObject.Add(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
 
         var origin = Vector2.Zero;
         var moveSpot = layer.CreateChild("Move Spot").Place(origin, origin, new Vector2(0.5f), MovePlace, Vector2.Zero);
@@ -130,9 +129,11 @@ public static class TutorialScreen
         var weaponSpot = ButtonSpot(hud.FightButton);
         var fightSpot = ButtonSpot(hud.ActionButton);
 
+        // The hand's own group goes with it to whichever control it shows, so it fades wherever it is.
         var root = layer.CreateChild("Hand").Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(HandSize, HandSize));
-        var hand = root.CreateChild("Pointer").Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(HandSize, HandSize));
-        hand.GameObject.Add(new Image { Sprite = TutorialIcons.Hand, PreserveAspect = true, RaycastTarget = false });
+        var handGroup = root.GameObject.Add(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
+        var hand = root.CreateChild("Pointer").Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(HandSize, HandSize));
+        var handImage = hand.GameObject.Add(new Image { Sprite = TutorialIcons.Hand, PreserveAspect = true, RaycastTarget = false });
 
         var bottom = new Vector2(0.5f, 0f);
         var pill = ScreenKit.Panel(layer, "Caption", ScreenColors.PanelDark.WithAlpha(230)).RectTransform;
@@ -151,7 +152,7 @@ public static class TutorialScreen
         caption.RectTransform.OffsetMin = new Vector2(PillHeight, 0f);
         caption.RectTransform.OffsetMax = new Vector2(-PillHeight / 2f, 0f);
 
-        var handView = layer.GameObject.Add(new GUITutorialHand { Hand = hand, Root = root, CanvasGroup = handGroup, CaptionGroup = captionGroup, Caption = caption });
+        var handView = layer.GameObject.Add(new GUITutorialHand { Hand = hand, HandImage = handImage, DragSprite = TutorialIcons.Hand, TapSprite = TutorialIcons.PointAt, Root = root, CanvasGroup = handGroup, CaptionGroup = captionGroup, Caption = caption });
         handView.Stop();
         return layer.GameObject.Add(new GUIHandTutorialView
         {
@@ -169,7 +170,7 @@ public static class TutorialScreen
     private static RectTransform ButtonSpot(GUIActionButton button)
     {
         var rect = button.GameObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{button.Name} is not on the interface");
-        var middle = new Vector2(0.5f);
-        return rect.CreateChild("Tutorial Hand Spot").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), middle, new Vector2(-ButtonReach / 2f, HandSize / 2f), Vector2.Zero);
+        var left = new Vector2(0f, 0.5f);
+        return rect.CreateChild("Tutorial Hand Spot").Place(left, left, new Vector2(0.5f), new Vector2(-ButtonReach / 2f, 0f), Vector2.Zero);
     }
 }

@@ -16,6 +16,7 @@ public sealed class GUITutorialHand : Component
     public const float MoveSeconds = 1.4f;
     public const float SweepWidth = 70f;
     public const float SweepSeconds = 0.9f;
+    /// <summary>How far the hand pokes towards the button on each tap.</summary>
     public const float TapDepth = 14f;
     public const float TapSeconds = 0.45f;
     public const float PressedScale = 0.85f;
@@ -24,6 +25,14 @@ public sealed class GUITutorialHand : Component
 
     /// <summary>The hand itself, moved about its place by the loops.</summary>
     public required RectTransform Hand { get; init; }
+
+    public required Image HandImage { get; init; }
+
+    /// <summary>The hand's look for dragging a control: pointing up, a finger on the glass.</summary>
+    public required Sprite DragSprite { get; init; }
+
+    /// <summary>The hand's look for a tap: pointing at the button from its side.</summary>
+    public required Sprite TapSprite { get; init; }
 
     public required CanvasGroup CanvasGroup { get; init; }
 
@@ -37,23 +46,23 @@ public sealed class GUITutorialHand : Component
 
     public bool IsVisible => CanvasGroup.Alpha > 0f;
 
-    public void PlayMoving(string caption) => Play(caption, MoveSeconds, t =>
+    public void PlayMoving(string caption) => Play(caption, DragSprite, MoveSeconds, t =>
     {
         var angle = t * 2f * MathF.PI;
         Hand.AnchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * MoveRadius;
         Hand.Transform.LocalScale = Vector3.One;
     });
 
-    public void PlayRotation(string caption) => Play(caption, SweepSeconds, t =>
+    public void PlayRotation(string caption) => Play(caption, DragSprite, SweepSeconds, t =>
     {
         Hand.AnchoredPosition = new Vector2(MathF.Sin(t * 2f * MathF.PI) * SweepWidth / 2f, 0f);
         Hand.Transform.LocalScale = Vector3.One;
     });
 
-    public void PlayTap(string caption) => Play(caption, TapSeconds, t =>
+    public void PlayTap(string caption) => Play(caption, TapSprite, TapSeconds, t =>
     {
         var press = MathF.Sin(t * MathF.PI);
-        Hand.AnchoredPosition = new Vector2(0f, -press * TapDepth);
+        Hand.AnchoredPosition = new Vector2(press * TapDepth, 0f);
         var scale = 1f - (1f - PressedScale) * press;
         Hand.Transform.LocalScale = new Vector3(scale, scale, 1f);
     });
@@ -67,9 +76,10 @@ public sealed class GUITutorialHand : Component
         Hand.Transform.LocalScale = Vector3.One;
     }
 
-    private void Play(string caption, float seconds, Action<float> pose)
+    private void Play(string caption, Sprite look, float seconds, Action<float> pose)
     {
         _loop.Kill();
+        HandImage.Sprite = look;
         Caption.Value = caption;
         CanvasGroup.Alpha = 1f;
         CaptionGroup.Alpha = 1f;

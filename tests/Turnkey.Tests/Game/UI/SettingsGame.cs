@@ -8,6 +8,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
+using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Tests.Engine.Storage;
 
@@ -29,6 +30,10 @@ internal sealed class SettingsGame : IDisposable
         Host = new HeadlessHost(new EngineLoop());
         DataFolder.Use(new FileStore(Folder, disk));
         DataFolder.AttachPreferences();
+
+        // A player who has had the first start's lessons, so no card of the chief's holds the pointer.
+        new SettingsDataProvider().SetTutorialCompleted();
+        Preferences.Save();
         Boot.Start(Host.Loop);
         Host.Step();
     }
