@@ -151,6 +151,43 @@ public sealed class TheFirstStartsLessonsTests : IDisposable
         Assert.False(Settings.IsTutorialCompleted());
     }
 
+    [Fact]
+    public void The_chiefs_card_takes_clicks_anywhere_a_click_shows_a_line_whole_and_the_next_goes_on()
+    {
+        game.Host.RunUntil(() => Chief.IsShown, CardSeconds);
+        var welcome = Tutorial.Cards.YardFightIssueStep;
+        Assert.Same(welcome, Chief.StepConfig);
+        Assert.False(game.Find<Strivo.Input.PointerOwner>().IsCaptured);
+
+        // While it slides in, a click does nothing.
+        Click();
+        Assert.Equal(GUIChiefTutorialViewAnimationState.Showing, Chief.AnimationState);
+        game.Host.RunUntil(() => Chief.AnimationState == GUIChiefTutorialViewAnimationState.Shown, CardSeconds);
+
+        // Mid-line, a click shows the whole line and says a tap goes on; the next click goes on to the next line.
+        game.Host.Step(3);
+        Assert.True(Chief.StepTypingTextReveal.IsTyping);
+        Assert.False(Chief.TapToContinueView.ActiveSelf);
+        Click();
+        Assert.False(Chief.StepTypingTextReveal.IsTyping);
+        Assert.Equal(welcome.StepTexts[0].GetLocalizedString(), Chief.StepText.DisplayedText);
+        Assert.Equal(0, Chief.CurrentTextIndex);
+        Assert.True(Chief.TapToContinueView.ActiveSelf);
+        Click();
+        Assert.Equal(1, Chief.CurrentTextIndex);
+        Assert.True(Chief.StepTypingTextReveal.IsTyping);
+
+        // After the last line the card goes, the pointer is taken back, and the hand comes to show the walking.
+        for (var taps = 0; Chief.AnimationState == GUIChiefTutorialViewAnimationState.Shown && taps < MostTaps; taps++)
+        {
+            Click();
+        }
+
+        game.Host.RunUntil(() => Hand.CurrentHint == GUITutorialHandHint.Moving, HintSeconds);
+        Assert.False(Chief.IsShown);
+        Assert.True(game.Find<Strivo.Input.PointerOwner>().IsCaptured);
+    }
+
     /// <summary>The welcome card read, then a second of walking with W and a second of looking with the mouse.</summary>
     private void WalkAndLook()
     {
@@ -210,6 +247,15 @@ public sealed class TheFirstStartsLessonsTests : IDisposable
 
         Assert.True(riot.IsCompleted);
         Assert.Equal(GUITutorialHandHint.None, Hand.CurrentHint);
+    }
+
+    /// <summary>A click at a corner of the view, well away from the chief's card.</summary>
+    private void Click()
+    {
+        game.Host.Input.MousePosition = new Vector2(40f, 680f);
+        game.Host.Input.Press(MouseButton.Left);
+        game.Host.Input.Release(MouseButton.Left);
+        game.Host.Step();
     }
 
     /// <summary>Presses Enter until the chief's card has gone: the first press of a line shows it whole, the next goes on.</summary>
