@@ -30,7 +30,7 @@ public static class TutorialContent
         YardFightIssueStep = Card("Welcome 1", "Welcome 2", "Welcome 3"),
         HideWeaponStep = Card("Put Away 1", "Put Away 2"),
         TasksTargetingStep = Card("Tasks 1", "Tasks 2"),
-        FollowIndicatorsStep = Card("Markers 1"),
+        FollowIndicatorsStep = Card("Markers 1", "Markers 2"),
         DayCompletedStep = Card("Day Done 1", "Day Done 2"),
     };
 

@@ -30,6 +30,7 @@ public static class TutorialScreen
     private const float NameSize = 19f;
     private const float NameHeight = 24f;
     private const float LineSize = 22f;
+    private const float MinLineSize = 15f;
     private const float ContinueSize = 16f;
     private const float ContinueHeight = 22f;
     private const float ContinueWidth = 260f;
@@ -92,6 +93,11 @@ public static class TutorialScreen
 
         var line = ScreenKit.Label(card, "Line", "", LineSize);
         line.Wrap = true;
+
+        // A long line in a long language shrinks rather than running out of the card.
+        line.AutoSize = true;
+        line.MinFontSize = MinLineSize;
+        line.MaxFontSize = LineSize;
         line.VerticalAlignment = VerticalAlignment.Top;
         line.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         line.RectTransform.OffsetMin = new Vector2(textLeft, CardPadding + ContinueHeight);
