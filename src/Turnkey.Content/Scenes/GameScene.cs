@@ -122,7 +122,7 @@ public static class GameScene
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
         var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = services.Add(new PrisonDayBar()) });
-        var tutorial = Tutorial(scene, services, hud, tuner, purchase);
+        var tutorial = Tutorial(scene, services, hud, tuner, purchase, touchControls.Root);
         var game = services.Add(new GameController
         {
             DataProvider = data,
@@ -186,9 +186,9 @@ public static class GameScene
     /// The first start's lessons with their screens. The HUD's buttons and money come in with the riot; the
     /// targets button only once the lessons are over.
     /// </summary>
-    private static TutorialController Tutorial(Scene scene, GameObject services, GUIHUDView hud, PlayerInputTuner tuner, PurchaseScreensParts purchase)
+    private static TutorialController Tutorial(Scene scene, GameObject services, GUIHUDView hud, PlayerInputTuner tuner, PurchaseScreensParts purchase, GameObject touchControls)
     {
-        var views = TutorialScreen.Build(scene, hud, tuner);
+        var views = TutorialScreen.Build(scene, hud, tuner, touchControls);
         var commands = hud.ActionButton.GameObject.GetComponentInParent<GUIFadeAnimator>()
             ?? throw new InvalidOperationException("The HUD's buttons do not fade");
         return services.Add(new TutorialController

@@ -186,6 +186,11 @@ public sealed class TheFirstStartsLessonsTests : IDisposable
         game.Host.RunUntil(() => Hand.CurrentHint == GUITutorialHandHint.Moving, HintSeconds);
         Assert.False(Chief.IsShown);
         Assert.True(game.Find<Strivo.Input.PointerOwner>().IsCaptured);
+
+        // The hint speaks of the controls in use, and follows a swap to the touch controls.
+        Assert.Equal(Tutorial.HandView.Words.MoveKeys.GetLocalizedString(), Hand.Hand.Caption.Value);
+        GuardAim.Tap(game, Key.F2);
+        Assert.Equal(Tutorial.HandView.Words.MoveTouch.GetLocalizedString(), Hand.Hand.Caption.Value);
     }
 
     /// <summary>The welcome card read, then a second of walking with W and a second of looking with the mouse.</summary>

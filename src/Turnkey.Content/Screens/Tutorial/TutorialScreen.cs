@@ -38,8 +38,12 @@ public static class TutorialScreen
 
     private const float HandSize = 84f;
     private const float PillHeight = 52f;
-    private const float PillWidth = 520f;
+    private const float PillWidth = 500f;
     private const float PillBottom = 70f;
+
+    /// <summary>Above the touch stick's ring, which reaches 290 up from the foot of the view.</summary>
+    private const float PillRaisedBottom = 310f;
+    private const float MinPillText = 16f;
     private const float PillText = 23f;
     private const float PillIcon = 34f;
 
@@ -55,15 +59,18 @@ public static class TutorialScreen
 
     private static readonly ShadowStyle CardShadow = new(ScreenColors.Shadow, new Vector2(0f, -6f), 18f);
 
-    public static TutorialViews Build(Scene scene, GUIHUDView hud, PlayerInputTuner tuner)
+    public static TutorialViews Build(Scene scene, GUIHUDView hud, PlayerInputTuner tuner, GameObject touchControls)
     {
         var canvas = scene.CreateCanvas("Tutorial", SortOrder).RectTransform;
-        var chief = ChiefCard(canvas);
+
+        // The touch controls step aside while the chief speaks, through a group of their own.
+        var controls = touchControls.GetComponent<CanvasGroup>() ?? touchControls.Add(new CanvasGroup { Alpha = 1f });
+        var chief = ChiefCard(canvas, controls);
         var hand = Hand(canvas, hud, tuner);
         return new TutorialViews(chief, hand);
     }
 
-    private static GUIChiefTutorialView ChiefCard(RectTransform canvas)
+    private static GUIChiefTutorialView ChiefCard(RectTransform canvas, CanvasGroup controls)
     {
         // The whole view takes the tap while the card is up, so a click anywhere goes on; the view itself stays live
         // to hear the keys.
@@ -119,6 +126,7 @@ public static class TutorialScreen
             StepTypingTextReveal = reveal,
             TapToContinueView = next.GameObject,
             ChiefViewAnimator = animator,
+            ControlsGroup = controls,
         });
         screen.GameObject.Add(new GUIChiefTutorialTapArea { View = view });
         screen.GameObject.SetActive(false);
@@ -154,11 +162,27 @@ public static class TutorialScreen
         var caption = ScreenKit.Title(pill, "Words", "", PillText);
         caption.Alignment = HorizontalAlignment.Center;
         caption.Wrap = false;
+        caption.AutoSize = true;
+        caption.MinFontSize = MinPillText;
+        caption.MaxFontSize = PillText;
         caption.RectTransform.Stretch();
         caption.RectTransform.OffsetMin = new Vector2(PillHeight, 0f);
         caption.RectTransform.OffsetMax = new Vector2(-PillHeight / 2f, 0f);
 
-        var handView = layer.GameObject.Add(new GUITutorialHand { Hand = hand, HandImage = handImage, DragSprite = TutorialIcons.Hand, TapSprite = TutorialIcons.PointAt, Root = root, CanvasGroup = handGroup, CaptionGroup = captionGroup, Caption = caption });
+        var handView = layer.GameObject.Add(new GUITutorialHand
+        {
+            Hand = hand,
+            HandImage = handImage,
+            DragSprite = TutorialIcons.Hand,
+            TapSprite = TutorialIcons.PointAt,
+            Root = root,
+            CanvasGroup = handGroup,
+            CaptionGroup = captionGroup,
+            Caption = caption,
+            CaptionPill = pill,
+            CaptionLowPlace = new Vector2(0f, PillBottom),
+            CaptionRaisedPlace = new Vector2(0f, PillRaisedBottom),
+        });
         handView.Stop();
         return layer.GameObject.Add(new GUIHandTutorialView
         {

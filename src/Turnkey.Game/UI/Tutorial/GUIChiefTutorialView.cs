@@ -1,6 +1,7 @@
 using Strivo.Input;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.UI;
 using Turnkey.Game.Configs.Tutorial;
 using EngineInput = Turnkey.Engine.Input.Input;
 using UiText = Turnkey.Engine.UI.Text;
@@ -30,6 +31,12 @@ public sealed class GUIChiefTutorialView : Component
 
     public required GUIChiefTutorialViewAnimator ChiefViewAnimator { get; init; }
 
+    /// <summary>
+    /// The on-screen controls, out of view while the card is up: the card takes every tap then, and at small sizes
+    /// it would lie over the stick and the jump button.
+    /// </summary>
+    public CanvasGroup? ControlsGroup { get; init; }
+
     /// <summary>The pointer, freed while the card is up and captured again when it closes.</summary>
     public PointerOwner? Pointer { get; set; }
 
@@ -56,6 +63,7 @@ public sealed class GUIChiefTutorialView : Component
         StepTypingTextReveal.OnTypingFinished -= OnTypingFinished;
         StepTypingTextReveal.OnTypingFinished += OnTypingFinished;
         Pointer?.Hold(this);
+        SetControlsShown(false);
         ChiefViewAnimator.Show(OnShown);
     }
 
@@ -104,6 +112,15 @@ public sealed class GUIChiefTutorialView : Component
         }
     }
 
+    private void SetControlsShown(bool isShown)
+    {
+        if (ControlsGroup is { } controls)
+        {
+            controls.Alpha = isShown ? 1f : 0f;
+            controls.BlocksRaycasts = isShown;
+        }
+    }
+
     private void OnShown()
     {
         if (_stepConfig is { StepTexts.Length: > 0 })
@@ -129,6 +146,7 @@ public sealed class GUIChiefTutorialView : Component
     private void OnHidden()
     {
         Content.SetActive(false);
+        SetControlsShown(true);
         AnimationState = GUIChiefTutorialViewAnimationState.Hidden;
         if (Pointer is { } pointer)
         {

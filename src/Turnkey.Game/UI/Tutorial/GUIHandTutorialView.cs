@@ -23,6 +23,8 @@ public sealed class GUIHandTutorialView : Component
     private bool _isWaitingForInteraction;
     private float _timer;
     private Tween _delay;
+    private bool _isShownForTouch;
+    private bool _isPutAway;
 
     public required GUITutorialHand Hand { get; init; }
 
@@ -61,6 +63,7 @@ public sealed class GUIHandTutorialView : Component
     /// <summary>The tap hint over the weapon button, saying to take the baton out, or with <paramref name="isPutAway"/> to put it away.</summary>
     public void ShowTakeWeaponTutorial(bool isPutAway = false)
     {
+        _isPutAway = isPutAway;
         var words = isPutAway
             ? (IsTouch ? Words.PutWeaponAwayTouch : Words.PutWeaponAwayKey)
             : (IsTouch ? Words.TakeWeaponTouch : Words.TakeWeaponKey);
@@ -87,6 +90,12 @@ public sealed class GUIHandTutorialView : Component
 
     protected override void Update()
     {
+        // F2 swaps the controls at any time: the hint then says what to do with the new ones.
+        if (CurrentHint != GUITutorialHandHint.None && IsTouch != _isShownForTouch)
+        {
+            ShowAgain();
+        }
+
         if (!_isWaitingForInteraction)
         {
             return;
@@ -130,19 +139,49 @@ public sealed class GUIHandTutorialView : Component
         complete?.Invoke();
     }
 
+    private void ShowAgain()
+    {
+        var waiting = _isWaitingForInteraction;
+        var timer = _timer;
+        switch (CurrentHint)
+        {
+            case GUITutorialHandHint.Moving:
+                ShowMoving();
+                break;
+            case GUITutorialHandHint.Rotation:
+                ShowRotation();
+                break;
+            case GUITutorialHandHint.TakeWeapon:
+                ShowTakeWeaponTutorial(_isPutAway);
+                break;
+            case GUITutorialHandHint.TapFight:
+                ShowTapFight();
+                break;
+        }
+
+        _isWaitingForInteraction = waiting;
+        _timer = timer;
+    }
+
     private void ShowMoving()
     {
         Place(JoystickPanelContainer);
+        Hand.IsCaptionRaised = IsTouch;
+        _isShownForTouch = IsTouch;
         CurrentHint = GUITutorialHandHint.Moving;
         Hand.PlayMoving((IsTouch ? Words.MoveTouch : Words.MoveKeys).GetLocalizedString());
+        HideHandWithoutTouchControls();
         Wait();
     }
 
     private void ShowRotation()
     {
         Place(TouchPanelContainer);
+        Hand.IsCaptionRaised = IsTouch;
+        _isShownForTouch = IsTouch;
         CurrentHint = GUITutorialHandHint.Rotation;
         Hand.PlayRotation((IsTouch ? Words.LookTouch : Words.LookMouse).GetLocalizedString());
+        HideHandWithoutTouchControls();
         Wait();
     }
 
@@ -150,8 +189,19 @@ public sealed class GUIHandTutorialView : Component
     {
         _isWaitingForInteraction = false;
         Place(container);
+        Hand.IsCaptionRaised = IsTouch;
+        _isShownForTouch = IsTouch;
         CurrentHint = hint;
         Hand.PlayTap(words.GetLocalizedString());
+    }
+
+    /// <summary>With keys and mouse there is no stick or pad on screen to point at: the caption alone says what to do.</summary>
+    private void HideHandWithoutTouchControls()
+    {
+        if (!IsTouch)
+        {
+            Hand.CanvasGroup.Alpha = 0f;
+        }
     }
 
     private void Wait()

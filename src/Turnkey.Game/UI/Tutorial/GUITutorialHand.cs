@@ -41,6 +41,22 @@ public sealed class GUITutorialHand : Component
 
     public required UiText Caption { get; init; }
 
+    /// <summary>The caption's pill, placed low for keys and mouse and above the touch controls for touch.</summary>
+    public required RectTransform CaptionPill { get; init; }
+
+    /// <summary>The pill's place over the foot of the view with keys and mouse.</summary>
+    public required Vector2 CaptionLowPlace { get; init; }
+
+    /// <summary>The pill's place clear of the touch stick and jump button.</summary>
+    public required Vector2 CaptionRaisedPlace { get; init; }
+
+    /// <summary>Whether the caption stands above the touch controls; set before a hint is played.</summary>
+    public bool IsCaptionRaised
+    {
+        get => CaptionPill.AnchoredPosition == CaptionRaisedPlace;
+        set => CaptionPill.AnchoredPosition = value ? CaptionRaisedPlace : CaptionLowPlace;
+    }
+
     /// <summary>The hand and its caption together, put in the place of the control it points at.</summary>
     public required RectTransform Root { get; init; }
 
