@@ -3,7 +3,7 @@ using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Randomness;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
-using Turnkey.Game.Saving;
+using Turnkey.Content.Tutorial;
 using Turnkey.Tests.Engine.Storage;
 
 namespace Turnkey.Tests.Scenarios;
@@ -29,7 +29,7 @@ public sealed class GameRun : IDisposable
         Disk = disk ?? new MemoryFileSystem();
         if (!firstStart)
         {
-            SaveTutorialCompleted(Disk);
+            FirstStart.MarkLessonsHad(new FileStore(DataFolderPath, Disk));
         }
 
         Host = Start(Disk);
@@ -63,13 +63,4 @@ public sealed class GameRun : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
-
-    /// <summary>Writes into the preferences of the data folder that the lessons have been had, keeping whatever else they hold.</summary>
-    private static void SaveTutorialCompleted(MemoryFileSystem disk)
-    {
-        Preferences.Attach(new FilePreferenceStore(new FileStore(DataFolderPath, disk)));
-        new SettingsDataProvider().SetTutorialCompleted();
-        Preferences.Save();
-        Preferences.Detach();
-    }
 }

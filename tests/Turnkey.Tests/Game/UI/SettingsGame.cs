@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strivo.Input;
 using Turnkey.Content;
+using Turnkey.Content.Tutorial;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
@@ -8,7 +9,6 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
-using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Tests.Engine.Storage;
 
@@ -29,11 +29,10 @@ internal sealed class SettingsGame : IDisposable
     {
         Host = new HeadlessHost(new EngineLoop());
         DataFolder.Use(new FileStore(Folder, disk));
-        DataFolder.AttachPreferences();
 
         // A player who has had the first start's lessons, so no card of the chief's holds the pointer.
-        new SettingsDataProvider().SetTutorialCompleted();
-        Preferences.Save();
+        FirstStart.MarkLessonsHad(DataFolder.Store);
+        DataFolder.AttachPreferences();
         Boot.Start(Host.Loop);
         Host.Step();
     }
