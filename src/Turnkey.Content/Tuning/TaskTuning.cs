@@ -60,13 +60,14 @@ public static class TaskTuning
 
     /// <summary>
     /// The parcel wish: the guard asks for the parcel (the prisoner's hand-over line) and takes it, then posts it
-    /// while the prisoner waits, thanking him once it is in the box.
+    /// while the prisoner waits, and is thanked once it is in the box.
     /// </summary>
     private static TaskConfig Parcel()
     {
         var lines = PrisonerLines.Parcel;
-        var take = new SubTaskData { StepTitle = Text("Parcel 1"), TaskDialogueData = PrisonerLines.ParcelHandOver, ReplicaseDialogueData = lines.Waiting };
-        return Single("Parcel", lines.Opening, isWish: true, take, Step("Parcel 2", lines.Thanks));
+        var take = new SubTaskData { StepTitle = Text("Parcel 1"), TaskDialogueData = PrisonerLines.ParcelHandOver };
+        var post = new SubTaskData { StepTitle = Text("Parcel 2"), TaskDialogueData = lines.Thanks, ReplicaseDialogueData = lines.Waiting };
+        return Single("Parcel", lines.Opening, isWish: true, take, post);
     }
 
     private static TaskConfig Single(string id, DialogueData? opening, bool isWish, params SubTaskData[] steps) => new()

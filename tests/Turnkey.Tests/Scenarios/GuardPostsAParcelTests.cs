@@ -84,6 +84,7 @@ public sealed class GuardPostsAParcelTests : IDisposable
         Assert.False(getParcel.IsHandingOver);
         Assert.Null(prisoner.Interactor.CurrentObject);
         Assert.Equal([postBox.OffScreenTarget], task.OffScreenTargets);
+        Assert.Same(task.Config!.SubTasksData[1].ReplicaseDialogueData, prisoner.Interactor.GetDialogueData());
 
         // Dropped on the way, it is picked up off the floor, with no word with the prisoner.
         GuardAim.Tap(Game, Key.R);
@@ -103,6 +104,8 @@ public sealed class GuardPostsAParcelTests : IDisposable
         Assert.Equal(CollectableObjectState.NotActive, parcel.CurrentState);
         Assert.False(parcel.GameObject.ActiveSelf);
         TaskPay.AssertPaid(task, pay, data);
+        Assert.True(prisoner.Interactor.DialogueOffScreenTarget.IsVisible, "no thanks from the prisoner");
+        Assert.Same(prisoner.Interactor.DefaultDialogueData, prisoner.Interactor.GetDialogueData());
         Game.Host.RunUntil(() => prisoner.BehaviorController.GetCurrentState() is PrisonerChillingState, HandOverSeconds);
     }
 

@@ -26,7 +26,7 @@ public sealed class ParcelTaskBuilder : IPrisonerTaskBuilder
         PrisonTaskStep[] steps =
         [
             new GetParcelStep(config.SubTasksData[0], SubtaskType.Take, prisoner.Interactor.ObjectsOffScreenTarget, prisoner, deps.PlayerObjectsInteractor, parcel),
-            new SendParcelStep(config.SubTasksData[1], SubtaskType.Take, postBox.OffScreenTarget, deps.PlayerObjectsInteractor),
+            new SendParcelStep(config.SubTasksData[1], SubtaskType.Take, postBox.OffScreenTarget, prisoner, deps.PlayerObjectsInteractor),
         ];
         return YardTask.Build(config, prisoner, steps, TaskType.Parcel, deps);
     }
