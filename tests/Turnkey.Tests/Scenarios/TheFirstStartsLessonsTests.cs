@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.Prison;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Input;
 using Turnkey.Game.Day;
@@ -149,6 +150,23 @@ public sealed class TheFirstStartsLessonsTests : IDisposable
         Assert.Equal(StartPrisonDayTutorialStep.WalkStageConfig, walk.Config);
         Assert.Equal([TutorialStep.WalkStage], heard);
         Assert.False(Settings.IsTutorialCompleted());
+    }
+
+    [Fact]
+    public void A_restart_during_the_riot_starts_the_lessons_over_with_the_riot_again()
+    {
+        WalkAndLook();
+        Assert.False(Settings.GetTutorialPassedInitFight());
+
+        game.Restart();
+        game.Host.Step();
+        var accepted = game.Find<Turnkey.Game.Prisoners.Generation.PrisonersGenerator>().GetAcceptedPrisoners();
+        Assert.NotEmpty(accepted);
+        Assert.All(accepted, p => Assert.Equal(PrisonerBehavior.Combat, p.BehaviorController.CurrentBehavior));
+        Assert.All(accepted, p => Assert.True(FloorPlan.Yard.Area.Contains(p.Transform.Position), $"{p.GameObject.Name} at {p.Transform.Position}"));
+        game.Host.RunUntil(() => Chief.IsShown, CardSeconds);
+        Assert.Same(Tutorial.Cards.YardFightIssueStep, Chief.StepConfig);
+        Assert.Null(Day.CurrentStage);
     }
 
     [Fact]
