@@ -12,6 +12,7 @@ using Turnkey.Desktop.Ui;
 using Turnkey.Content.Screens;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Storage;
 using Turnkey.Engine.Timing;
 using MouseButton = Turnkey.Engine.Input.MouseButton;
 
@@ -115,6 +116,12 @@ public sealed class DesktopHost
         }
         else
         {
+            // The developers' views of the prison and the crowd are about an ordinary day, not a first start.
+            if (options.Room is not null || options.Built || options.Crowd > 0 || options.ServingDemo || options.TalkDemo)
+            {
+                Content.Tutorial.FirstStart.MarkLessonsHad(DataFolder.Store);
+            }
+
             if (options.Lobby)
             {
                 Boot.StartInLobby(loop);

@@ -8,6 +8,8 @@ using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Content.Screens.Purchase;
+using Turnkey.Content.Screens.Tutorial;
+using Turnkey.Content.Tutorial;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
@@ -29,6 +31,7 @@ using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
+using Turnkey.Game.Tutorial;
 using Turnkey.Game.UI;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
@@ -125,6 +128,7 @@ public static class GameScene
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
         var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = services.Add(new PrisonDayBar()) });
+        var tutorial = Tutorial(scene, services, hud, tuner, purchase, touchControls.Root);
         var game = services.Add(new GameController
         {
             DataProvider = data,
@@ -154,6 +158,7 @@ public static class GameScene
             PrisonDayController = day,
             AdsController = ads,
             TouchInputHandler = touchControls.Input,
+            TutorialController = tutorial,
         });
         input.Add(new BootStrap
         {
@@ -183,6 +188,26 @@ public static class GameScene
             PrisonerNamesConfig = PrisonerNames.Config,
         });
         return (generator, factory, holder.Add(FightTuning.Keeper()));
+    }
+
+    /// <summary>
+    /// The first start's lessons with their screens. The HUD's buttons and money come in with the riot; the
+    /// targets button only once the lessons are over.
+    /// </summary>
+    private static TutorialController Tutorial(Scene scene, GameObject services, GUIHUDView hud, PlayerInputTuner tuner, PurchaseScreensParts purchase, GameObject touchControls)
+    {
+        var views = TutorialScreen.Build(scene, hud, tuner, touchControls);
+        var commands = hud.ActionButton.GameObject.GetComponentInParent<GUIFadeAnimator>()
+            ?? throw new InvalidOperationException("The HUD's buttons do not fade");
+        return services.Add(new TutorialController
+        {
+            PrisonDayConfig = DayTuning.Config,
+            Cards = TutorialContent.Cards,
+            ChiefView = views.Chief,
+            HandView = views.Hand,
+            HiddenUntilDone = [purchase.Hud.HudParts[1]],
+            HiddenUntilRiot = [commands, purchase.Hud.HudParts[0]],
+        });
     }
 
     /// <summary>A sound of the guard's body on its own player, at his ears.</summary>

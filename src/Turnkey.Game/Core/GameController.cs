@@ -21,6 +21,7 @@ using Turnkey.Game.UI.Loading;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
+using Turnkey.Game.Tutorial;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
@@ -112,6 +113,9 @@ public sealed class GameController : Component
     /// <summary>The helpings the food counter's dishes make, by kind.</summary>
     public required FoodsConfig FoodsConfig { get; init; }
 
+    /// <summary>The first start's lessons, which come before the ordinary days until they have been had.</summary>
+    public required TutorialController TutorialController { get; init; }
+
     /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
     public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
 
@@ -154,6 +158,7 @@ public sealed class GameController : Component
         TargetsController.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
         EnvironmentController.Init(EnvironmentRenderers);
         AdsController.Init(TouchInputHandler, TasksController, GuiController);
+        TutorialController.Init(Player, ObjectsInteractor, CombatController, PrisonersGenerator, GuiController, TasksController, PrisonController, PrisonDayController, SettingsDataProvider, MainDayCompleteHandler);
 
         // A saved day this prison cannot play on from is set aside before anyone is put in its rooms.
         DataProvider.CheckDayProgress(day => SavedDayCheck.Checked(day, PrisonController, DataProvider));
@@ -246,19 +251,37 @@ public sealed class GameController : Component
         return CellsRoom;
     }
 
+    /// <summary>What shows the end of an ordinary day.</summary>
+    private IPrisonDayControllerDayCompleteHandler MainDayCompleteHandler => ImmediateDayCompleteHandler.Instance;
+
     /// <summary>
-    /// Starts the main game: fights may break out, and the day starts, new or saved. The first day's lessons
-    /// come before it once they exist; until then every start is that of a player who has had them.
+    /// Starts the first start's lessons, with fights held back, until they have been had; after them, and on every
+    /// later start, the main game: fights may break out, and the day starts, new or saved.
     /// </summary>
     private void StartGame()
     {
+        var isTutorialCompleted = SettingsDataProvider.IsTutorialCompleted();
+        TutorialController.HandView.GameObject.SetActive(!isTutorialCompleted);
+        if (!isTutorialCompleted)
+        {
+            CombatSystem.SetSystemEnabled(false);
+            TutorialController.StartTutorial(OnTutorialCompleted, OnReadyToShowAds);
+            return;
+        }
+
         SetupMainGame();
         StartMainGame();
     }
 
+    private void OnTutorialCompleted()
+    {
+        SettingsDataProvider.SetTutorialCompleted();
+        SetupMainGame();
+    }
+
     private void SetupMainGame()
     {
-        PrisonDayController.SetDayCompleteHandler(ImmediateDayCompleteHandler.Instance);
+        PrisonDayController.SetDayCompleteHandler(MainDayCompleteHandler);
         PrisonDayController.SetDefaultStagesGenerator();
     }
 
