@@ -147,6 +147,7 @@ public static class GameScene
             TasksController = tasks,
             PrisonDayController = day,
         });
+        hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
         input.Add(new BootStrap
         {
             InputConfigData = GuardTuning.Input,
