@@ -21,9 +21,14 @@ public sealed class PrisonerPortraitPainter : IPrisonerPortraitPainter
     /// <summary>Each finished pixel is the mean of this many squared, for smooth edges.</summary>
     private const int Supersample = 3;
 
-    /// <summary>From a little above the hair down to the shoulders, in the figure's metres.</summary>
-    private const float Span = 0.78f;
-    private const float AboveHair = 0.08f;
+    /// <summary>From above the tallest hair down to the shoulders, in the figure's metres.</summary>
+    private const float Span = 0.95f;
+
+    /// <summary>How far above the tip of his nose the picture's top edge is, as a share of the picture.</summary>
+    private const float NoseDown = 0.56f;
+
+    /// <summary>The nose is the foremost point of the figure's top part, above his hands however he holds them.</summary>
+    private const float HeadShare = 0.3f;
     private const float Yaw = 18f;
     private const float RingWidth = 0.035f;
 
@@ -60,7 +65,7 @@ public sealed class PrisonerPortraitPainter : IPrisonerPortraitPainter
         var figure = new MeshPortraitRaster(big);
         if (mesh is not null)
         {
-            figure.Draw(mesh, mesh.Bounds.Max.Y + AboveHair, Span, Yaw);
+            figure.Draw(mesh, NoseHeight(mesh) + (Span * NoseDown), Span, Yaw);
         }
 
         var result = new byte[Size * Size * 4];
@@ -97,6 +102,25 @@ public sealed class PrisonerPortraitPainter : IPrisonerPortraitPainter
         }
 
         return result;
+    }
+
+    /// <summary>The height of the tip of his nose, where the middle of his face is.</summary>
+    private static float NoseHeight(Mesh mesh)
+    {
+        var bounds = mesh.Bounds;
+        var headFrom = bounds.Max.Y - ((bounds.Max.Y - bounds.Min.Y) * HeadShare);
+        var front = float.NegativeInfinity;
+        var height = bounds.Max.Y - (Span * NoseDown);
+        foreach (var position in mesh.Positions)
+        {
+            if (position.Y >= headFrom && position.Z > front)
+            {
+                front = position.Z;
+                height = position.Y;
+            }
+        }
+
+        return height;
     }
 
     /// <summary>One fine pixel as colour times coverage and coverage: outside the badge nothing, at its rim the ring.</summary>

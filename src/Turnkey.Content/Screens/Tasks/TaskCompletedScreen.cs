@@ -6,7 +6,6 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Text;
 using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
-using Turnkey.Engine.UI.Layout;
 using Turnkey.Game.Configs.Animation;
 using Turnkey.Game.Sound;
 using Turnkey.Game.UI;
@@ -72,9 +71,8 @@ public static class TaskCompletedScreen
         name.RectTransform.OffsetMax = new Vector2(-chipsWidth - Padding, -2f);
 
         var chips = banner.CreateChild("Reward").Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-Padding, 0f), new Vector2(chipsWidth, ChipHeight));
-        chips.GameObject.Add(new HorizontalLayoutGroup { Spacing = Padding, ChildAlignment = ChildAlignment.MiddleRight, ChildControlWidth = false, ChildControlHeight = false });
-        var (tokens, tokensLabel) = Chip(chips, "Tokens", TaskListIcons.Token, ScreenColors.Tokens, ScreenColors.Tokens);
-        var (money, moneyLabel) = Chip(chips, "Money", PurchaseIcons.Coin, Color32.White, ScreenColors.MoneyOnLight);
+        var (tokens, tokensLabel) = Chip(chips, "Tokens", 0f, TaskListIcons.Token, ScreenColors.Tokens, ScreenColors.Tokens);
+        var (money, moneyLabel) = Chip(chips, "Money", 1f, PurchaseIcons.Coin, Color32.White, ScreenColors.MoneyOnLight);
 
         banner.GameObject.Add(new AudioSource { SpatialBlend = 0f });
         var chime = banner.GameObject.Add(new SFXAudioSource { ConfigName = SoundTuning.TaskComplete, AudioType = SFXAudioType.GUI });
@@ -91,10 +89,11 @@ public static class TaskCompletedScreen
         return area.GameObject.Add(new GUINotificationView { TaskCompletedPanel = panel, PanelAnimator = animator });
     }
 
-    /// <summary>A light chip with the reward's icon and its figure in its colour.</summary>
-    private static (Engine.Scenes.GameObject Chip, UiText Label) Chip(RectTransform chips, string name, Sprite icon, Color32 tint, Color32 figure)
+    /// <summary>A light chip with the reward's icon and its figure in its colour, at the left or right of the reward's place.</summary>
+    private static (Engine.Scenes.GameObject Chip, UiText Label) Chip(RectTransform chips, string name, float side, Sprite icon, Color32 tint, Color32 figure)
     {
-        var chip = chips.CreateChild(name).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(ChipWidth, ChipHeight));
+        var at = new Vector2(side, 0.5f);
+        var chip = chips.CreateChild(name).Place(at, at, at, Vector2.Zero, new Vector2(ChipWidth, ChipHeight));
         chip.GameObject.Add(new Image { Color = ScreenColors.Field, CornerRadius = ChipHeight / 2f, Outline = new OutlineStyle(ScreenColors.FieldBorder, 2f), Shadow = SoftShadow, RaycastTarget = false });
         var left = new Vector2(0f, 0.5f);
         chip.CreateChild("Icon").Place(left, left, left, new Vector2(4f, 0f), new Vector2(ChipIcon))

@@ -28,7 +28,11 @@ public static class TaskListScreen
     private const float PortraitSize = 64f;
     private const float TaskIconSize = 30f;
     private const float NameSize = 21f;
-    private const float WantSize = 17f;
+    private const float WantSize = 16f;
+    private const float NameLine = 26f;
+    private const float TextTop = 8f;
+    private const float TextBottom = 6f;
+    private const float WantLineSpacing = 0.95f;
     private const float StripWidth = 7f;
     private const float DoneSize = 46f;
 
@@ -137,25 +141,26 @@ public static class TaskListScreen
         return side.GameObject.Add(new GUIPrisonTaskView { TaskImage = icon, TaskLabel = name, DetailLabel = detail });
     }
 
-    /// <summary>A bold name over a line or two of what is wanted, right of the picture and clear of the done mark.</summary>
+    /// <summary>A bold name over up to two lines of what is wanted, right of the picture.</summary>
     private static (UiText Name, UiText Detail) TwoLines(RectTransform side, float left)
     {
+        var topLeft = new Vector2(0f, 1f);
         var name = ScreenKit.Label(side, "Name", "", NameSize);
         name.Bold = true;
         name.Wrap = false;
         name.Overflow = TextOverflow.Ellipsis;
-        name.VerticalAlignment = VerticalAlignment.Bottom;
-        name.RectTransform.Place(new Vector2(0f, 0.55f), Vector2.One, new Vector2(0f, 0f), Vector2.Zero, Vector2.Zero);
-        name.RectTransform.OffsetMin = new Vector2(left, 0f);
-        name.RectTransform.OffsetMax = new Vector2(-CardPadding, -CardPadding);
+        name.RectTransform.Place(topLeft, Vector2.One, topLeft, Vector2.Zero, new Vector2(0f, NameLine));
+        name.RectTransform.OffsetMin = new Vector2(left, -TextTop - NameLine);
+        name.RectTransform.OffsetMax = new Vector2(-CardPadding, -TextTop);
 
         var detail = ScreenKit.Label(side, "Want", "", WantSize);
         detail.Color = ScreenColors.InkSoft;
         detail.Overflow = TextOverflow.Ellipsis;
         detail.VerticalAlignment = VerticalAlignment.Top;
-        detail.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.55f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        detail.RectTransform.OffsetMin = new Vector2(left, CardPadding - 2f);
-        detail.RectTransform.OffsetMax = new Vector2(-CardPadding, -2f);
+        detail.LineSpacing = WantLineSpacing;
+        detail.RectTransform.Stretch();
+        detail.RectTransform.OffsetMin = new Vector2(left, TextBottom);
+        detail.RectTransform.OffsetMax = new Vector2(-CardPadding, -TextTop - NameLine);
         return (name, detail);
     }
 
