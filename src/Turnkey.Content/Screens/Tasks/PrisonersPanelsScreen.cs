@@ -36,7 +36,8 @@ public static class PrisonersPanelsScreen
     /// <summary>The row every panel takes from the pool: a portrait on a coloured rim over the man's name.</summary>
     public static readonly Template PrisonerRow = new("Prisoner Row", BuildRow);
 
-    public static (GUIPrisonersPanels Panels, IReadOnlyList<RectTransform> Footer) Build(RectTransform layer)
+    /// <summary>The panels, and what the task cards keep above: the panels, and <paramref name="keepAbove"/> when there is one.</summary>
+    public static (GUIPrisonersPanels Panels, IReadOnlyList<RectTransform> Footer) Build(RectTransform layer, RectTransform? keepAbove)
     {
         var foot = layer.CreateChild("Prisoner Panels");
         foot.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(TaskListScreen.Margin, TaskListScreen.Margin), new Vector2(TaskListScreen.CardWidth, 0f));
@@ -47,7 +48,13 @@ public static class PrisonersPanelsScreen
         var enemies = Panel(foot, "Enemies Panel", TaskListWords.Fighting, TaskListIcons.Enemy, EnemyRim);
         var followers = Panel(foot, "Followers Panel", TaskListWords.Following, TaskListIcons.Follow, FollowRim);
         var panels = foot.GameObject.Add(new GUIPrisonersPanels { FollowPanel = followers, EnemyPanel = enemies });
-        return (panels, [RectOf(followers), RectOf(enemies)]);
+        if (keepAbove is null)
+        {
+            return (panels, [RectOf(followers), RectOf(enemies)]);
+        }
+
+        foot.GameObject.Add(new GUIKeepAbove { Rect = foot, Below = keepAbove });
+        return (panels, [RectOf(followers), RectOf(enemies), keepAbove]);
     }
 
     private static RectTransform RectOf(Component component) => component.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{component.Name} has no rectangle");

@@ -68,6 +68,34 @@ public sealed class TaskListTests : IDisposable
     }
 
     [Fact]
+    public void With_the_touch_controls_up_the_column_keeps_between_the_run_strip_and_the_stick_and_folds_steps_it_has_no_room_for()
+    {
+        GuardAim.Tap(game, Key.F2);
+        foreach (var i in Enumerable.Range(0, 8))
+        {
+            game.Find<TasksController>().AddTask(Task(prisoners[i % prisoners.Length], steps: 3));
+        }
+
+        game.Host.Run(SettleSeconds);
+        UiSystem.ForceLayout();
+        var strip = Named("Run Strip");
+        var stick = Named("Stick Rest");
+        Assert.True(stick.GameObject.ActiveInHierarchy, "F2 did not bring up the touch controls");
+        Assert.True(List.TasksContainer.WorldRect.YMax <= strip.WorldRect.Y, "the column reaches up under the run strip");
+        AssertStackedInsideTheColumn();
+        var lowest = List.MoreBadge.GameObject.ActiveSelf ? List.MoreBadge.WorldRect : ShownCards()[^1].Rect.WorldRect;
+        Assert.True(lowest.Y >= stick.WorldRect.YMax, "the column reaches down over the stick");
+        Assert.True(List.HiddenCount > 0);
+
+        // Back on the keyboard the column has its full height again, and the steps come back.
+        GuardAim.Tap(game, Key.F2);
+        game.Host.Run(SettleSeconds);
+        Assert.False(stick.GameObject.ActiveInHierarchy);
+        Assert.True(List.TooltipView.IsVisible);
+        AssertStackedInsideTheColumn();
+    }
+
+    [Fact]
     public void A_click_on_the_selected_card_folds_its_steps_and_a_click_on_another_selects_it_with_its_steps_and_markers()
     {
         var first = Task(prisoners[0], steps: 2);
@@ -138,6 +166,8 @@ public sealed class TaskListTests : IDisposable
 
     private static SteppedPrisonersTask Task(Prisoner prisoner, int steps) =>
         new(new TaskConfig(), [prisoner], [.. Enumerable.Range(0, steps).Select(_ => new PrisonTaskStep(Step, SubtaskType.Interact))]);
+
+    private RectTransform Named(string name) => game.Scene.FindAll<RectTransform>(includeInactive: true).Single(rect => rect.GameObject.Name == name);
 
     private OffScreenTarget Marker(string name) => new GameObject(name).Add(new OffScreenTarget());
 
