@@ -100,12 +100,12 @@ public static class HudScreen
         var speech = Part(canvas, "Speech", out var speechFade);
         var bubbles = SpeechBubbles(speech);
         var order = Part(canvas, "Order", out var orderFade);
-        var foods = HudPanelsScreen.FoodPanel(order);
+        var portraits = canvas.GameObject.Add(new PrisonerSpriteProvider { Painter = new PrisonerPortraitPainter() });
+        var foods = HudPanelsScreen.FoodPanel(order, portraits);
         var warning = Part(canvas, "Warning", out var warningFade);
         var fightWarning = HudPanelsScreen.FightWarning(warning);
         var alarmNotice = HudPanelsScreen.AlarmNotice(warning);
         var hint = PointerHint(canvas);
-        var portraits = canvas.GameObject.Add(new PrisonerSpriteProvider { Painter = new PrisonerPortraitPainter() });
         var notices = Part(canvas, "Notices", out var noticesFade);
         var notifications = TaskCompletedScreen.Build(notices);
         var taskList = Part(canvas, "Tasks", out var tasksFade);
