@@ -85,7 +85,7 @@ public static class PrisonersPanelsScreen
         count.Wrap = false;
 
         var rows = panel.CreateChild("Rows").Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, Padding), new Vector2(-2f * Padding, RowHeight));
-        rows.GameObject.Add(new HorizontalLayoutGroup { Spacing = 6f, ChildAlignment = ChildAlignment.MiddleLeft, ChildControlWidth = false, ChildControlHeight = false });
+        rows.GameObject.Add(new HorizontalLayoutGroup { Spacing = 6f, ChildAlignment = ChildAlignment.MiddleLeft, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
 
         // Both titles are built so the panel can serve either list; its kind picks the one shown.
         var other = ScreenKit.Label(titleRow, "Unused Caption", "", TitleSize);
@@ -107,6 +107,7 @@ public static class PrisonersPanelsScreen
         var root = new GameObject("Prisoner Row");
         var row = root.Add(new RectTransform());
         row.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(RowWidth, RowHeight));
+        root.Add(new LayoutElement { MinWidth = RowWidth, PreferredWidth = RowWidth, MinHeight = RowHeight, PreferredHeight = RowHeight });
         var top = new Vector2(0.5f, 1f);
         var disc = row.CreateChild("Rim").Place(top, top, top, Vector2.Zero, new Vector2(PortraitSize + (2f * Rim)));
         var background = disc.GameObject.Add(new Image { Color = FollowRim, CornerRadius = (PortraitSize / 2f) + Rim, RaycastTarget = false });
