@@ -291,13 +291,19 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
 
         IsSqueezed = isSqueezed;
         UpdateTooltipVisibility();
-        HiddenCount = hidden;
         MoreBadge.GameObject.SetActive(hidden > 0);
         if (hidden > 0)
         {
-            MoreLabel.Value = MoreText.GetLocalizedString(hidden);
+            // Worded again only when the count changes, so a steady list makes no garbage a frame.
+            if (hidden != HiddenCount)
+            {
+                MoreLabel.Value = MoreText.GetLocalizedString(hidden);
+            }
+
             MoreBadge.AnchoredPosition = new Vector2(MoreBadge.AnchoredPosition.X, -y);
         }
+
+        HiddenCount = hidden;
     }
 
     private void Place(GUITaskView card, float y)
