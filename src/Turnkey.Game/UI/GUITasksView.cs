@@ -201,9 +201,15 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
         SetCurrentTaskView(_currentTaskViews.Count > 0 ? _currentTaskViews[0] : null);
         UpdateTooltipVisibility();
 
+        if (!card.GameObject.ActiveSelf)
+        {
+            // A card out of sight for want of room just goes.
+            card.GameObject.Destroy();
+            return;
+        }
+
         // The cards below hold their places until this one has gone, then move up together.
         _finishing++;
-        card.GameObject.SetActive(true);
         card.AnimateOnFinished(() =>
         {
             _finishing--;

@@ -56,11 +56,16 @@ public sealed class TaskListTests : IDisposable
         Assert.Equal($"+{List.HiddenCount} more", List.MoreLabel.Value);
         AssertStackedInsideTheColumn();
 
-        // Two leave: the rest move up and more come into sight, still clear of one another.
+        // Two leave, and one out of sight: the rest move up and more come into sight, still clear of one another.
+        var unseen = List.TaskViews[^1];
+        Assert.False(unseen.GameObject.ActiveSelf);
         tasks[0].CompleteTask();
         tasks[3].FailTask();
+        tasks[^1].CompleteTask();
+        game.Host.Step();
+        Assert.False(unseen.Exists());
         game.Host.Run(SettleSeconds * 2);
-        Assert.Equal(tasks.Length - 2, List.TaskViews.Count);
+        Assert.Equal(tasks.Length - 3, List.TaskViews.Count);
         Assert.Same(tasks[1], List.SelectedTask);
         Assert.Equal(List.TaskViews.Count - ShownCards().Count, List.HiddenCount);
         Assert.True(ShownCards().Count >= shown.Count);
