@@ -169,6 +169,20 @@ public sealed class TaskListTests : IDisposable
         Assert.Equal(money + first.Reward.Money + second.Reward.Money, data.GetMoneyCount());
     }
 
+    [Fact]
+    public void The_lists_observers_hear_of_a_task_before_it_starts()
+    {
+        var step = new CountingStep();
+        var task = new SteppedPrisonersTask(new TaskConfig(), [prisoners[0]], [step]);
+        var heard = new HeardBeforeStart(step);
+        List.AddObserver(heard);
+
+        game.Find<TasksController>().AddTask(task);
+
+        Assert.Equal([0], heard.StartsWhenTold);
+        Assert.Equal(1, step.Starts);
+    }
+
     private static SteppedPrisonersTask Task(Prisoner prisoner, int steps) =>
         new(new TaskConfig(), [prisoner], [.. Enumerable.Range(0, steps).Select(_ => new PrisonTaskStep(Step, SubtaskType.Interact))]);
 
@@ -215,5 +229,19 @@ public sealed class TaskListTests : IDisposable
         game.Host.Input.Press(MouseButton.Left);
         game.Host.Input.Release(MouseButton.Left);
         game.Host.Step();
+    }
+
+    private sealed class CountingStep() : PrisonTaskStep(Step, SubtaskType.Interact)
+    {
+        public int Starts { get; private set; }
+
+        public override void StartStep() => Starts++;
+    }
+
+    private sealed class HeardBeforeStart(CountingStep step) : IGUITasksViewObserver
+    {
+        public List<int> StartsWhenTold { get; } = [];
+
+        public void GUITasksViewTaskAdded(GUITasksView tasksView, PrisonTask task) => StartsWhenTold.Add(step.Starts);
     }
 }
