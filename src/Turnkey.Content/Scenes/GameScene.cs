@@ -101,7 +101,7 @@ public static class GameScene
             HandController = new HandControllerHands(hands),
         });
 
-        var hud = HudScreen.Build(scene);
+        var hud = HudScreen.Build(scene, touchControls);
         var developerHud = DeveloperHudScreen.Build(scene);
         hud.FPSCounter = developerHud.FrameRate;
         hud.DebugActionButton = developerHud.ActionButton;
@@ -160,6 +160,7 @@ public static class GameScene
             TouchInputHandler = touchControls.Input,
             TutorialController = tutorial,
         });
+        hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
         input.Add(new BootStrap
         {
             InputConfigData = GuardTuning.Input,
