@@ -6,6 +6,7 @@ using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
+using Turnkey.Content.Screens.Progress;
 using Turnkey.Content.Screens.Purchase;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
@@ -115,6 +116,7 @@ public static class GameScene
         });
         var dialogue = services.Add(new DialogueController());
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
+        var progress = ProgressScreens.Build(scene, gui, tuner.Pointer, data, purchase.Hud.MoneyPanel);
         var (prisoners, behaviors, fights) = Prisoners(scene);
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
@@ -146,6 +148,7 @@ public static class GameScene
             FoodsConfig = pieces.Kitchen.Foods,
             TasksController = tasks,
             PrisonDayController = day,
+            LevelController = progress.LevelController,
         });
         input.Add(new BootStrap
         {

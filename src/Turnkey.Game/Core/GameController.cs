@@ -15,6 +15,7 @@ using Turnkey.Game.Prisoners.Followers;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Level;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
@@ -109,6 +110,9 @@ public sealed class GameController : Component
     /// <summary>The helpings the food counter's dishes make, by kind.</summary>
     public required FoodsConfig FoodsConfig { get; init; }
 
+    /// <summary>Brings up the level-up and the day's end in turn; through the day's end the next day begins.</summary>
+    public required LevelController LevelController { get; init; }
+
     /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
     public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
 
@@ -125,6 +129,7 @@ public sealed class GameController : Component
 
         // The interface first: its HUD fades must be set up before anything may ask for one, and the guard's
         // controllers take its views as they start.
+        LevelController.Init(CombatController, DataProvider, PrisonController);
         GuiController.Init();
         DialogueController.Init(Player, ObjectsInteractor, GuiController);
         ObjectsInteractor.Init(GuiController.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);
@@ -222,7 +227,7 @@ public sealed class GameController : Component
 
     private void SetupMainGame()
     {
-        PrisonDayController.SetDayCompleteHandler(ImmediateDayCompleteHandler.Instance);
+        PrisonDayController.SetDayCompleteHandler(LevelController);
         PrisonDayController.SetDefaultStagesGenerator();
     }
 

@@ -88,6 +88,9 @@ public sealed class ThePrisonDayTests : IDisposable
             game.Host.Run(StageSeconds);
         }
 
+        ScreenClicks.ContinueToNextDay(game);
+        game.Host.Run(StageSeconds);
+
         // The morning and the admitting keep the morning's light; the walk, the canteen and the evening each move it on.
         Assert.Equal(FirstDay.Append(StageKeys.StartDay), started.Stages.Select(stage => stage.Key));
         Assert.Equal([0, 0, 1, 2, 3, 0], started.Stages.Select(stage => stage.Time));
@@ -148,6 +151,7 @@ public sealed class ThePrisonDayTests : IDisposable
 
         // Everyone is still in the cells, so the walks from the yard have no one to take: no task waits on them.
         game.Host.RunUntil(() => Data.GetCurrentDay() == 2, 2 * StageSeconds);
+        ScreenClicks.ContinueToNextDay(game);
         game.Host.Run(StageSeconds);
         Assert.Equal(0, Day.CurrentStageIndex);
         Assert.True(Day.CurrentStage is ToYardStage { IsRunning: true });

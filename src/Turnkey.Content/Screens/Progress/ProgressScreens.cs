@@ -1,0 +1,51 @@
+using Merrowpack.UI;
+using Strivo.Input;
+using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Tweening;
+using Turnkey.Engine.UI;
+using Turnkey.Game.Configs.Animation;
+using Turnkey.Game.Saving;
+using Turnkey.Game.UI;
+using Turnkey.Game.UI.Level;
+using Turnkey.Game.UI.Money;
+
+namespace Turnkey.Content.Screens.Progress;
+
+/// <summary>
+/// Puts up the screens of the guard's progress: the HUD's level beside the money, the level-up and the
+/// day-complete popovers, and the controller that brings them up in turn.
+/// </summary>
+public static class ProgressScreens
+{
+    /// <summary>With the HUD, under the popovers.</summary>
+    public const int HudSortOrder = 21;
+
+    private const float CoinPulseScale = 1.1f;
+    private const float CoinPulseSeconds = 0.14f;
+
+    public static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
+
+    public static ProgressScreensParts Build(Scene scene, GUIController gui, PointerOwner pointer, DataProvider data, GUIMoneyPanel moneyPanel)
+    {
+        var hud = scene.CreateCanvas("Progress HUD", HudSortOrder).RectTransform;
+        var level = LevelPanelScreen.Build(hud, data, out var levelFade);
+        gui.HudView.Animator.SetAnimatorEnabled(levelFade, true, false);
+
+        // The money panel takes the coins of every flight: it jumps as each lands, over the popover it came from.
+        moneyPanel.OrderController ??= FlightScreen.OrderOf(moneyPanel.GameObject.RequireComponent<RectTransform>());
+        moneyPanel.Punch ??= moneyPanel.GameObject.Add(new GUIPulseAnimator { TargetPulseScale = CoinPulseScale, PulseDuration = CoinPulseSeconds });
+
+        var levelUp = LevelUpPopoverScreen.Build(scene, pointer);
+        levelUp.Init(gui.HudView);
+        var dayComplete = DayCompletePopoverScreen.Build(scene, pointer);
+        dayComplete.Init(gui.HudView);
+        var controller = new LevelController
+        {
+            LevelUpPopover = levelUp,
+            DayCompletePopover = dayComplete,
+            MoneyPanel = moneyPanel,
+            LevelPanel = level,
+        };
+        return new ProgressScreensParts(controller, level, levelUp, dayComplete);
+    }
+}

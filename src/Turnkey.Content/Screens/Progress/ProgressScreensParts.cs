@@ -1,0 +1,10 @@
+using Turnkey.Game.UI.Level;
+
+namespace Turnkey.Content.Screens.Progress;
+
+/// <summary>The handles of the progress screens: the controller the day ends through, and the panels and popovers it drives.</summary>
+public sealed record ProgressScreensParts(
+    LevelController LevelController,
+    GUILevelPanel LevelPanel,
+    GUILevelUpPopover LevelUpPopover,
+    GUIDayCompletePopover DayCompletePopover);
