@@ -57,6 +57,9 @@ public static class DayCompletePopoverScreen
         var dimming = root.Transform.Children.Select(child => child.GameObject).First(child => child.Name == "Dimming");
         var anywhere = dimming.Add(new Button { TargetGraphic = dimming.GetComponent<Image>() });
 
+        // A click on the panel goes through to the dimming under it, so that anywhere means anywhere.
+        panel.GetComponent<Image>()!.RaycastTarget = false;
+
         var title = ScreenKit.Title(panel, "Title", ProgressWords.DayCompleteTitle.GetLocalizedString(), ScreenKit.TitleSize + 4f);
         title.Alignment = HorizontalAlignment.Center;
         title.Color = ScreenColors.Success;
