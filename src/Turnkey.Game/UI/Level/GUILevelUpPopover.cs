@@ -27,7 +27,7 @@ public sealed class GUILevelUpPopover : GUIPopover
     private float _timer;
     private bool _isTimerActive;
     private bool _isClaimed;
-    private bool _isOpening;
+    private bool _isUp;
 
     public required Button Claim2xButton { get; init; }
 
@@ -76,17 +76,16 @@ public sealed class GUILevelUpPopover : GUIPopover
     /// <summary>Opens the popover; its claim is offered once it is fully up.</summary>
     public void Show()
     {
-        // Asked again while it is up or opening, the popover keeps its offer and only takes the new level.
-        if (IsShown || _isOpening)
+        // Asked again while it is up, the popover keeps the offer it makes.
+        if (_isUp)
         {
             return;
         }
 
-        _isOpening = true;
+        _isUp = true;
         _isClaimed = false;
         Show(() =>
         {
-            _isOpening = false;
             ResourceController.OrderController?.SetMaxOrder();
             _moneyPanelOrderController?.SetMaxOrder();
             OnPopoverActive();
@@ -189,6 +188,7 @@ public sealed class GUILevelUpPopover : GUIPopover
         _moneyPanelOrderController?.ResetOrder();
         Hide(() =>
         {
+            _isUp = false;
             SetClaimButtonsActive(false);
             var hidden = _onHidden;
             _onHidden = null;

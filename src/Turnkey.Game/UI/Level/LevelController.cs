@@ -86,10 +86,8 @@ public sealed class LevelController : IPlayerCombatControllerEnemyObserver, IPri
 
     public void OnPlayerEnemyRemoved(PlayerCombatController playerCombatController, IFighter enemy)
     {
-        if (!playerCombatController.HasEnemies())
-        {
-            ShowNextLevelUp();
-        }
+        // The fight's own list has already let the enemy go, so what it says now is whether anyone is left.
+        ShowNextLevelUp();
     }
 
     /// <summary>After the level-up popover has closed: a day's end that waited for it starts now.</summary>
