@@ -120,7 +120,7 @@ public static class GameScene
         var (prisoners, behaviors, fights) = Prisoners(scene);
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
-        var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = services.Add(new PrisonDayBar()) });
+        var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = progress.DayView });
         var game = services.Add(new GameController
         {
             DataProvider = data,

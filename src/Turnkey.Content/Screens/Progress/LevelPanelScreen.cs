@@ -11,14 +11,14 @@ using Turnkey.Game.UI.Level;
 namespace Turnkey.Content.Screens.Progress;
 
 /// <summary>
-/// The HUD's level, beside the money: a dark pill with a blue ring that fills as tokens land, the level number in
+/// The HUD's level, beside the money: a dark disc with a blue ring that fills as tokens land, the level number in
 /// its middle and a bead riding the ring's leading edge.
 /// </summary>
 public static class LevelPanelScreen
 {
     public const float Inset = 24f;
     public const float PillHeight = 56f;
-    public const float PillWidth = 150f;
+    public const float PillWidth = PillHeight;
 
     /// <summary>Right of the money pill, with the gap the corner keeps between its parts.</summary>
     public const float Left = Inset + 200f + 12f;
@@ -27,7 +27,6 @@ public static class LevelPanelScreen
     private const float RingInset = 3f;
     private const float BeadSize = 12f;
     private const float NumberSize = 22f;
-    private const float CaptionSize = 22f;
     private const float PulseScale = 1.12f;
     private const float PulseSeconds = 0.16f;
 
@@ -61,14 +60,6 @@ public static class LevelPanelScreen
         number.RectTransform.Stretch();
         number.Alignment = HorizontalAlignment.Center;
         number.Wrap = false;
-
-        var caption = ScreenKit.Title(rect, "Caption", ProgressWords.Level.GetLocalizedString(), CaptionSize);
-        caption.RectTransform.Stretch();
-        caption.RectTransform.OffsetMin = new Vector2(RingInset + RingSize + 10f, 0f);
-        caption.RectTransform.OffsetMax = new Vector2(-12f, 0f);
-        caption.Color = ScreenColors.Tokens;
-        caption.Wrap = false;
-        caption.Overflow = TextOverflow.Ellipsis;
 
         var circle = ring.GameObject.Add(new GUIProgressCircle { ProgressImage = fill, SmallCircle = bead });
         var pulse = ring.GameObject.Add(new GUIPulseAnimator { TargetPulseScale = PulseScale, PulseDuration = PulseSeconds });

@@ -12,7 +12,7 @@ using Turnkey.Game.UI.Money;
 namespace Turnkey.Content.Screens.Progress;
 
 /// <summary>
-/// Puts up the screens of the guard's progress: the HUD's level beside the money, the level-up and the
+/// Puts up the screens of the guard's progress: the HUD's level beside the money, the day bar, the level-up and the
 /// day-complete popovers, and the controller that brings them up in turn.
 /// </summary>
 public static class ProgressScreens
@@ -30,6 +30,8 @@ public static class ProgressScreens
         var hud = scene.CreateCanvas("Progress HUD", HudSortOrder).RectTransform;
         var level = LevelPanelScreen.Build(hud, data, out var levelFade);
         gui.HudView.Animator.SetAnimatorEnabled(levelFade, true, false);
+        var dayBar = DayBarScreen.Build(hud, gui.HudView.CombatView.GameObject, out var dayBarFade);
+        gui.HudView.Animator.SetAnimatorEnabled(dayBarFade, true, false);
 
         // The money panel takes the coins of every flight: it jumps as each lands, over the popover it came from.
         moneyPanel.OrderController ??= FlightScreen.OrderOf(moneyPanel.GameObject.RequireComponent<RectTransform>());
@@ -46,6 +48,6 @@ public static class ProgressScreens
             MoneyPanel = moneyPanel,
             LevelPanel = level,
         };
-        return new ProgressScreensParts(controller, level, levelUp, dayComplete);
+        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar);
     }
 }

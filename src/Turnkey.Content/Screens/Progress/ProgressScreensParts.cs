@@ -1,10 +1,12 @@
+using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.UI.Level;
 
 namespace Turnkey.Content.Screens.Progress;
 
-/// <summary>The handles of the progress screens: the controller the day ends through, and the panels and popovers it drives.</summary>
+/// <summary>The handles of the progress screens: the controller the day ends through, the panels and popovers it drives, and the day bar.</summary>
 public sealed record ProgressScreensParts(
     LevelController LevelController,
     GUILevelPanel LevelPanel,
     GUILevelUpPopover LevelUpPopover,
-    GUIDayCompletePopover DayCompletePopover);
+    GUIDayCompletePopover DayCompletePopover,
+    GUIPrisonDayView DayView);
