@@ -24,6 +24,15 @@ internal static class ScreenClicks
         game.Host.Step();
     }
 
+    /// <summary>Lets go of the view with Escape, as a player does to click on the HUD.</summary>
+    public static void FreePointer(GameRun game)
+    {
+        game.Host.Input.Press(Key.Escape);
+        game.Host.Step();
+        game.Host.Input.Release(Key.Escape);
+        game.Host.Step();
+    }
+
     /// <summary>The button of this name on a popover, shown or not.</summary>
     public static Button Button(GUIPopover popover, string name) =>
         popover.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(button => button.GameObject.Name == name);
