@@ -19,8 +19,8 @@ namespace Turnkey.Content.Screens.Progress;
 /// <summary>
 /// The day bar at the top middle of the view: on a dark pill, the day's number, then a round badge for each stage
 /// of the day with its icon and a last one with the moon, joined by short bars that fill in blue. The current
-/// stage is ringed in gold and raised, finished ones turn green with a tick; under a tapped badge its stage's
-/// words appear in a light tooltip.
+/// stage is ringed in gold and raised, finished ones turn green with a tick; under the bar a tapped badge's stage
+/// is told in a light tooltip.
 /// </summary>
 public static class DayBarScreen
 {
@@ -37,7 +37,7 @@ public static class DayBarScreen
     private const float BackgroundPadding = PointSize / 2f + 10f;
     private const float DayLabelOffset = PointSize / 2f + DayGap + DayWidth / 2f;
     private const float HiddenY = 90f;
-    private const float TooltipWidth = 340f;
+    private const float TooltipWidth = 300f;
     private const float TooltipGap = 12f;
     private const float TooltipPadding = 14f;
 

@@ -8,11 +8,12 @@ using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Level;
 using Turnkey.Game.UI.Money;
+using Turnkey.Game.World.Buildings;
 
 namespace Turnkey.Content.Screens.Progress;
 
 /// <summary>
-/// Puts up the screens of the guard's progress: the HUD's level beside the money, the day bar, the level-up and the
+/// Puts up the screens of the guard's progress: the HUD's level beside the money, the day bar, the buildings button and popover, the level-up and the
 /// day-complete popovers, and the controller that brings them up in turn.
 /// </summary>
 public static class ProgressScreens
@@ -25,7 +26,7 @@ public static class ProgressScreens
 
     public static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
 
-    public static ProgressScreensParts Build(Scene scene, GUIController gui, PointerOwner pointer, DataProvider data, GUIMoneyPanel moneyPanel)
+    public static ProgressScreensParts Build(Scene scene, GUIController gui, PointerOwner pointer, DataProvider data, GUIMoneyPanel moneyPanel, BuildingsController buildings)
     {
         var hud = scene.CreateCanvas("Progress HUD", HudSortOrder).RectTransform;
         var level = LevelPanelScreen.Build(hud, data, out var levelFade);
@@ -36,6 +37,19 @@ public static class ProgressScreens
         // The money panel takes the coins of every flight: it jumps as each lands, over the popover it came from.
         moneyPanel.OrderController ??= FlightScreen.OrderOf(moneyPanel.GameObject.RequireComponent<RectTransform>());
         moneyPanel.Punch ??= moneyPanel.GameObject.Add(new GUIPulseAnimator { TargetPulseScale = CoinPulseScale, PulseDuration = CoinPulseSeconds });
+
+        var buildingsButton = BuildingsButtonScreen.Build(hud, out var buildingsButtonFade);
+        gui.HudView.Animator.SetAnimatorEnabled(buildingsButtonFade, true, false);
+        var buildingsPopover = BuildingsPopoverScreen.Build(scene, pointer);
+        buildingsPopover.Init(gui.HudView);
+        buildingsButton.OnClick.AddListener(() =>
+        {
+            if (!buildingsPopover.IsShown)
+            {
+                buildingsPopover.Show(null);
+            }
+        });
+        hud.GameObject.Add(new ProgressScreensStartup { DataProvider = data, BuildingsController = buildings, BuildingsPopover = buildingsPopover });
 
         var levelUp = LevelUpPopoverScreen.Build(scene, pointer);
         levelUp.Init(gui.HudView);
@@ -48,6 +62,6 @@ public static class ProgressScreens
             MoneyPanel = moneyPanel,
             LevelPanel = level,
         };
-        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar);
+        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar, buildingsPopover, buildingsButton);
     }
 }

@@ -1,5 +1,7 @@
+using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.UI.Level;
+using Turnkey.Game.UI.Targets;
 
 namespace Turnkey.Content.Screens.Progress;
 
@@ -9,4 +11,6 @@ public sealed record ProgressScreensParts(
     GUILevelPanel LevelPanel,
     GUILevelUpPopover LevelUpPopover,
     GUIDayCompletePopover DayCompletePopover,
-    GUIPrisonDayView DayView);
+    GUIPrisonDayView DayView,
+    GUIPrisonBuildingsPopover BuildingsPopover,
+    Button BuildingsButton);

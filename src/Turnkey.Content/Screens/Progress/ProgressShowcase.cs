@@ -4,17 +4,18 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Game.UI.Flights;
 using Turnkey.Game.UI.Level;
+using Turnkey.Game.UI.Targets;
 
 namespace Turnkey.Content.Screens.Progress;
 
 /// <summary>
 /// The developer's way of judging the progress screens: once the game has started, it flies a reward from the
-/// middle of the view into its counter, enough tokens for a level-up, or ends the day on its popover. The game
+/// middle of the view into its counter, enough tokens for a level-up, ends the day on its popover, or opens the buildings or the targets. The game
 /// never runs it.
 /// </summary>
 public sealed class ProgressShowcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = ["coins", "tokens", "level-up", "day-complete"];
+    public static readonly IReadOnlyList<string> Names = ["coins", "tokens", "level-up", "day-complete", "buildings", "targets"];
 
     private const int SettleFrames = 3;
     private const int Coins = 40;
@@ -56,6 +57,12 @@ public sealed class ProgressShowcase : Component
                 break;
             case "day-complete":
                 LevelController.ShowDayCompletePopup(() => { }, () => { }, () => { });
+                break;
+            case "buildings":
+                GameObject.Scene?.Find<GUIPrisonBuildingsPopover>(includeInactive: true)?.Show(null);
+                break;
+            case "targets":
+                GameObject.Scene?.Find<GUIPrisonTargetsPopover>(includeInactive: true)?.Show(null);
                 break;
         }
     }

@@ -183,20 +183,14 @@ public sealed class GUIPrisonDayView : Component, IPrisonDayView, IGUIDayStageVi
         ShowTooltip(stageView, _stages[index].NotificationMessage);
     }
 
-    /// <summary>Shows the message under the point for a few seconds; the same point tapped again while it shows hides it.</summary>
+    /// <summary>
+    /// Shows the message under the bar for a few seconds, the tapped point raised; the same point tapped again while
+    /// it shows hides it. The tooltip keeps to the middle of the bar, clear of the HUD's corners at any width.
+    /// </summary>
     public void ShowTooltip(GUIDayStagePointView view, LocalizedString notificationMessage)
     {
         var visible = !(view == _currentSelectedView && StageTooltipView.IsVisible);
         StageTooltipView.SetVisible(visible, true);
-        var rect = StageTooltipView.GameObject.RequireComponent<RectTransform>();
-        var anchor = view.TooltipContainerTransform;
-        UiSystem.ForceLayout();
-        var parent = rect.Parent;
-        if (parent is not null && parent.ScreenPointToLocalPoint(anchor.WorldRect.Center, out var local))
-        {
-            rect.AnchoredPosition = new Vector2(local.X - parent.Rect.Width * (rect.AnchorMin.X - 0.5f), rect.AnchoredPosition.Y);
-        }
-
         StageTooltipView.Set(LocalizedString.Empty, notificationMessage, null);
         _currentSelectedView = view;
     }
