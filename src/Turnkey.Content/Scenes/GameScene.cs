@@ -116,7 +116,7 @@ public static class GameScene
         });
         var dialogue = services.Add(new DialogueController());
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
-        var progress = ProgressScreens.Build(scene, gui, tuner.Pointer, data, purchase.Hud.MoneyPanel, furnishings.Buildings);
+        var progress = ProgressScreens.Build(scene, gui, tuner.Pointer, data, purchase.Hud.MoneyPanel, furnishings.Buildings, pool);
         var (prisoners, behaviors, fights) = Prisoners(scene);
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });

@@ -1,9 +1,11 @@
 using Merrowpack.UI;
 using Strivo.Input;
+using Turnkey.Content.Tuning;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Configs.Animation;
+using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Level;
@@ -13,7 +15,7 @@ using Turnkey.Game.World.Buildings;
 namespace Turnkey.Content.Screens.Progress;
 
 /// <summary>
-/// Puts up the screens of the guard's progress: the HUD's level beside the money, the day bar, the buildings button and popover, the level-up and the
+/// Puts up the screens of the guard's progress: the HUD's level beside the money, the day bar, the buildings button and popover, the prison at a glance, the level-up and the
 /// day-complete popovers, and the controller that brings them up in turn.
 /// </summary>
 public static class ProgressScreens
@@ -26,7 +28,7 @@ public static class ProgressScreens
 
     public static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
 
-    public static ProgressScreensParts Build(Scene scene, GUIController gui, PointerOwner pointer, DataProvider data, GUIMoneyPanel moneyPanel, BuildingsController buildings)
+    public static ProgressScreensParts Build(Scene scene, GUIController gui, PointerOwner pointer, DataProvider data, GUIMoneyPanel moneyPanel, BuildingsController buildings, GameObjectPool pool)
     {
         var hud = scene.CreateCanvas("Progress HUD", HudSortOrder).RectTransform;
         var level = LevelPanelScreen.Build(hud, data, out var levelFade);
@@ -49,7 +51,25 @@ public static class ProgressScreens
                 buildingsPopover.Show(null);
             }
         });
+        var prisonInfo = PrisonInfoPopoverScreen.Build(scene, pointer, PrisonTuning.Cells.Length);
+        prisonInfo.Init(gui.HudView);
+        if (gui.PrisonTargetsPopover is { PrisonInfoButton: { } toPrison } targets)
+        {
+            toPrison.OnClick.AddListener(() =>
+            {
+                if (!targets.IsShown || prisonInfo.IsShown)
+                {
+                    return;
+                }
+
+                targets.Hide(null);
+                PrisonInfoPopoverScreen.Fill(prisonInfo, data);
+                prisonInfo.Show(null);
+            });
+        }
+
         hud.GameObject.Add(new ProgressScreensStartup { DataProvider = data, BuildingsController = buildings, BuildingsPopover = buildingsPopover });
+        prisonInfo.Init([.. data.PrisonData.LevelDatas.SelectMany(level => level.BuildingConfigs)], pool);
 
         var levelUp = LevelUpPopoverScreen.Build(scene, pointer);
         levelUp.Init(gui.HudView);
@@ -62,6 +82,6 @@ public static class ProgressScreens
             MoneyPanel = moneyPanel,
             LevelPanel = level,
         };
-        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar, buildingsPopover, buildingsButton);
+        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar, buildingsPopover, buildingsButton, prisonInfo);
     }
 }

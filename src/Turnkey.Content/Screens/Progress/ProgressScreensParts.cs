@@ -1,6 +1,7 @@
 using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.UI.Level;
+using Turnkey.Game.UI.PrisonInfo;
 using Turnkey.Game.UI.Targets;
 
 namespace Turnkey.Content.Screens.Progress;
@@ -13,4 +14,5 @@ public sealed record ProgressScreensParts(
     GUIDayCompletePopover DayCompletePopover,
     GUIPrisonDayView DayView,
     GUIPrisonBuildingsPopover BuildingsPopover,
-    Button BuildingsButton);
+    Button BuildingsButton,
+    GUIPrisonInfoPopover PrisonInfoPopover);

@@ -4,6 +4,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Game.UI.Flights;
 using Turnkey.Game.UI.Level;
+using Turnkey.Game.UI.PrisonInfo;
 using Turnkey.Game.UI.Targets;
 
 namespace Turnkey.Content.Screens.Progress;
@@ -15,7 +16,7 @@ namespace Turnkey.Content.Screens.Progress;
 /// </summary>
 public sealed class ProgressShowcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = ["coins", "tokens", "level-up", "day-complete", "buildings", "targets"];
+    public static readonly IReadOnlyList<string> Names = ["coins", "tokens", "level-up", "day-complete", "buildings", "targets", "prison", "prison-cells"];
 
     private const int SettleFrames = 3;
     private const int Coins = 40;
@@ -60,6 +61,17 @@ public sealed class ProgressShowcase : Component
                 break;
             case "buildings":
                 GameObject.Scene?.Find<GUIPrisonBuildingsPopover>(includeInactive: true)?.Show(null);
+                break;
+            case "prison":
+            case "prison-cells":
+                var prison = GameObject.Scene?.Find<GUIPrisonInfoPopover>(includeInactive: true);
+                if (prison is not null)
+                {
+                    PrisonInfoPopoverScreen.Fill(prison, LevelController.LevelPanel.DataProvider);
+                    prison.SelectTab(cells: Show == "prison-cells");
+                    prison.Show(null);
+                }
+
                 break;
             case "targets":
                 GameObject.Scene?.Find<GUIPrisonTargetsPopover>(includeInactive: true)?.Show(null);

@@ -1,5 +1,5 @@
-using Merrowpack.Extensions;
 using System.Numerics;
+using Merrowpack.Extensions;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 

@@ -1,6 +1,6 @@
-using Merrowpack.UI;
 using System.Globalization;
 using System.Numerics;
+using Merrowpack.UI;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
