@@ -98,7 +98,7 @@ public static class GameScene
             HandController = new HandControllerHands(hands),
         });
 
-        var hud = HudScreen.Build(scene);
+        var hud = HudScreen.Build(scene, touchControls);
 
         // Every alarm button shows that it rang, for the player who cannot hear it.
         foreach (var alarm in fixtures.Alarms.Values.Concat(fixtures.BeepButtons.Values))
@@ -150,6 +150,7 @@ public static class GameScene
             PrisonDayController = day,
             LevelController = progress.LevelController,
         });
+        hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
         input.Add(new BootStrap
         {
             InputConfigData = GuardTuning.Input,
