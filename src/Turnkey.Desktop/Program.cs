@@ -235,6 +235,20 @@ internal static class Program
             return "--room and --built are for developers and need a --data-dir of their own, away from the saved game (or --crowd, which plays over a throwaway one)";
         }
 
+        if (options.ProgressShowcase is { } showcase)
+        {
+            if (!ProgressShowcase.Names.Contains(showcase))
+            {
+                return $"--progress-showcase {showcase} is not a progress screen; they are {string.Join(", ", ProgressShowcase.Names)}";
+            }
+
+            // Its rewards land in the saved game like any other.
+            if (SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
+            {
+                return "--progress-showcase is for developers and needs a --data-dir of its own, away from the saved game";
+            }
+        }
+
         if (options.TimeOfDay is { } time && (time < 0 || time >= TimeOfDayVisit.Names.Count))
         {
             return $"--time-of-day {time} is not a time of day; they are numbered 0 to {TimeOfDayVisit.Names.Count - 1}";
