@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text;
+using Turnkey.Content.Screens.Progress;
 using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
 using Turnkey.Engine.Storage;
@@ -77,6 +78,10 @@ internal static class Program
         {
             Description = $"Move the light on to this time of day as the game starts: {string.Join(", ", TimeOfDayVisit.Names.Select((name, i) => $"{i} {name}"))}; Page Up and Page Down step through them",
         };
+        var progressShowcase = new Option<string?>("--progress-showcase")
+        {
+            Description = $"Put up a progress screen once the game has started: {string.Join(", ", ProgressShowcase.Names)}",
+        };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
         var loadingScreen = new Option<bool>("--loading-screen") { Description = "Open on the loading screen also in a run that takes pictures, measures frames or visits a room" };
         var lobby = new Option<bool>("--lobby") { Description = "Open on the lobby, whose Play button opens the prison" };
@@ -88,7 +93,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby, progressShowcase,
         };
         root.SetAction(result =>
         {
@@ -139,6 +144,7 @@ internal static class Program
                 Facing = result.GetValue(facing),
                 Built = result.GetValue(built),
                 TimeOfDay = result.GetValue(timeOfDay),
+                ProgressShowcase = result.GetValue(progressShowcase),
                 Crowd = result.GetValue(crowd),
                 LoadingScreen = result.GetValue(loadingScreen),
                 Popover = result.GetValue(popover),
@@ -243,6 +249,20 @@ internal static class Program
         if ((options.Room is not null || options.Built) && options.Crowd == 0 && SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
         {
             return "--room and --built are for developers and need a --data-dir of their own, away from the saved game (or --crowd, which plays over a throwaway one)";
+        }
+
+        if (options.ProgressShowcase is { } showcase)
+        {
+            if (!ProgressShowcase.Names.Contains(showcase))
+            {
+                return $"--progress-showcase {showcase} is not a progress screen; they are {string.Join(", ", ProgressShowcase.Names)}";
+            }
+
+            // Its rewards land in the saved game like any other.
+            if (SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
+            {
+                return "--progress-showcase is for developers and needs a --data-dir of its own, away from the saved game";
+            }
         }
 
         if (options.TimeOfDay is { } time && (time < 0 || time >= TimeOfDayVisit.Names.Count))

@@ -7,6 +7,7 @@ using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
+using Turnkey.Content.Screens.Progress;
 using Turnkey.Content.Screens.Purchase;
 using Turnkey.Content.Screens.Tutorial;
 using Turnkey.Content.Tutorial;
@@ -124,10 +125,11 @@ public static class GameScene
         var ads = GameAds.Build(scene);
         gui.DefeatPopover.RewardedAd = ads;
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
+        var progress = ProgressScreens.Build(scene, gui, tuner.Pointer, data, purchase.Hud.MoneyPanel, furnishings.Buildings, pool);
         var (prisoners, behaviors, fights) = Prisoners(scene);
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
-        var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = services.Add(new PrisonDayBar()) });
+        var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = progress.DayView });
         var tutorial = Tutorial(scene, services, hud, tuner, purchase, touchControls.Root);
         var game = services.Add(new GameController
         {
@@ -159,6 +161,7 @@ public static class GameScene
             AdsController = ads,
             TouchInputHandler = touchControls.Input,
             TutorialController = tutorial,
+            LevelController = progress.LevelController,
         });
         hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
         input.Add(new BootStrap

@@ -18,6 +18,7 @@ using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Loading;
+using Turnkey.Game.UI.Level;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
@@ -115,6 +116,8 @@ public sealed class GameController : Component
 
     /// <summary>The first start's lessons, which come before the ordinary days until they have been had.</summary>
     public required TutorialController TutorialController { get; init; }
+    /// <summary>Brings up the level-up and the day's end in turn; through the day's end the next day begins.</summary>
+    public required LevelController LevelController { get; init; }
 
     /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
     public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
@@ -138,6 +141,7 @@ public sealed class GameController : Component
 
         // The interface first: its HUD fades must be set up before anything may ask for one, and the guard's
         // controllers take its views as they start.
+        LevelController.Init(CombatController, DataProvider, PrisonController);
         GuiController.Init();
         DialogueController.Init(Player, ObjectsInteractor, GuiController);
         ObjectsInteractor.Init(GuiController.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);
@@ -252,7 +256,7 @@ public sealed class GameController : Component
     }
 
     /// <summary>What shows the end of an ordinary day.</summary>
-    private IPrisonDayControllerDayCompleteHandler MainDayCompleteHandler => ImmediateDayCompleteHandler.Instance;
+    private IPrisonDayControllerDayCompleteHandler MainDayCompleteHandler => LevelController;
 
     /// <summary>
     /// Starts the first start's lessons, with fights held back, until they have been had; after them, and on every

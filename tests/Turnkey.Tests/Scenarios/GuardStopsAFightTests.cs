@@ -12,6 +12,7 @@ using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.DayBar;
 
 namespace Turnkey.Tests.Scenarios;
 
@@ -123,6 +124,7 @@ public sealed class GuardStopsAFightTests : IDisposable
         Assert.Equal(!completes, task.IsFailed);
         Assert.DoesNotContain(task, TaskList);
         Assert.Null(Fights.CurrentCombatTask);
+        RewardFlight.Land(Game);
         var paid = data.GetMoneyCount();
         Assert.Equal(completes ? money + task.Reward.Money : money, paid);
 
@@ -234,7 +236,7 @@ public sealed class GuardStopsAFightTests : IDisposable
     private void StartStageAllowing(int fights, int draws = 64)
     {
         var stage = new ToYardStage(false, false);
-        stage.Init(crowd.Prison, Game.Find<PrisonDayBar>(), Game.Find<TasksController>(), [], default(LocalizedString), default(StageSpritesPair), false, fights, "fightTest", false);
+        stage.Init(crowd.Prison, Game.Find<GUIPrisonDayView>(), Game.Find<TasksController>(), [], default(LocalizedString), default(StageSpritesPair), false, fights, "fightTest", false);
         var day = Game.Find<PrisonDayController>();
         for (var i = 0; i < draws; i++)
         {
