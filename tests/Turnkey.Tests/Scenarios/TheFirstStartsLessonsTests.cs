@@ -103,6 +103,7 @@ public sealed class TheFirstStartsLessonsTests : IDisposable
         game.Host.RunUntil(() => Chief.IsShown, CardSeconds * 2f);
         Assert.True(Settings.IsTutorialCompleted());
         ReadTheCard();
+        ScreenClicks.ContinueToNextDay(game);
         game.Host.RunUntil(() => game.Find<CombatSystem>().IsEnabled, CardSeconds);
         Assert.Equal(
             [
