@@ -130,7 +130,7 @@ public static class GameScene
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
         var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = progress.DayView });
-        var tutorial = Tutorial(scene, services, hud, tuner, purchase, touchControls.Root);
+        var tutorial = Tutorial(scene, services, hud, tuner, purchase, progress, touchControls.Root);
         var game = services.Add(new GameController
         {
             DataProvider = data,
@@ -195,10 +195,10 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The first start's lessons with their screens. The HUD's buttons and money come in with the riot; the
-    /// targets button only once the lessons are over.
+    /// The first start's lessons with their screens. The HUD's buttons, money and level come in with the riot; the
+    /// targets and buildings buttons only once the lessons are over.
     /// </summary>
-    private static TutorialController Tutorial(Scene scene, GameObject services, GUIHUDView hud, PlayerInputTuner tuner, PurchaseScreensParts purchase, GameObject touchControls)
+    private static TutorialController Tutorial(Scene scene, GameObject services, GUIHUDView hud, PlayerInputTuner tuner, PurchaseScreensParts purchase, ProgressScreensParts progress, GameObject touchControls)
     {
         var views = TutorialScreen.Build(scene, hud, tuner, touchControls);
         var commands = hud.ActionButton.GameObject.GetComponentInParent<GUIFadeAnimator>()
@@ -209,8 +209,8 @@ public static class GameScene
             Cards = TutorialContent.Cards,
             ChiefView = views.Chief,
             HandView = views.Hand,
-            HiddenUntilDone = [purchase.Hud.HudParts[1]],
-            HiddenUntilRiot = [commands, purchase.Hud.HudParts[0]],
+            HiddenUntilDone = [purchase.Hud.HudParts[1], progress.BuildingsButtonFade],
+            HiddenUntilRiot = [commands, purchase.Hud.HudParts[0], progress.LevelFade],
         });
     }
 

@@ -93,6 +93,6 @@ public static class ProgressScreens
             MoneyPanel = moneyPanel,
             LevelPanel = level,
         };
-        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar, buildingsPopover, buildingsButton, prisonInfo);
+        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar, buildingsPopover, buildingsButton, prisonInfo, levelFade, buildingsButtonFade);
     }
 }
