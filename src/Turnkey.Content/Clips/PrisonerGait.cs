@@ -1,6 +1,7 @@
 using Turnkey.Content.People;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Tweening;
+using PrisonerAnimationEvent = Turnkey.Game.Prisoners.Animation.PrisonerAnimatorController.PrisonerAnimationEvent;
 
 namespace Turnkey.Content.Clips;
 
@@ -8,12 +9,16 @@ namespace Turnkey.Content.Clips;
 /// A looping stride worked out rather than posed, so that the feet plant: while a foot is down it slides back
 /// under the hips at exactly the speed the prisoner walks, and the legs are bent to reach it; while it is up it
 /// swings forward in an arc. The hips rise over each planted foot, the arms swing against the legs and the chest
-/// twists with them. A clip lays a pose over every key for what the arms hold.
+/// twists with them. A clip lays a pose over every key for what the arms hold, and raises a step as each foot
+/// comes down.
 /// </summary>
 public sealed record PrisonerGait(float Speed, float Seconds, float StanceShare, float HipsDown, float Bob, float StepLift, float ArmSwing, float Lean)
 {
     private const int KeysPerCycle = 16;
     private const float HipJointDrop = 0.04f;
+
+    /// <summary>Where in its cycle the clip starts, a quarter into the right foot's stride, so that no footfall falls on the loop's seam.</summary>
+    private const float StartPhase = 0.25f;
 
     /// <summary>How far a planted foot travels under the hips: the distance walked while it is down.</summary>
     public float StanceLength => Speed * Seconds * StanceShare;
@@ -24,10 +29,11 @@ public sealed record PrisonerGait(float Speed, float Seconds, float StanceShare,
         for (var k = 0; k < KeysPerCycle; k++)
         {
             var phase = k / (float)KeysPerCycle;
-            clip.Key(phase * Seconds, PoseAt(phase, upper, name), Ease.Linear);
+            clip.Key(phase * Seconds, PoseAt(phase + StartPhase, upper, name), Ease.Linear);
         }
 
-        return clip;
+        // Each foot comes down once a cycle, half a cycle apart: the footfalls, inside the clip rather than on its ends.
+        return clip.Raise((1f - StartPhase) * Seconds, PrisonerAnimationEvent.Step).Raise((0.5f - StartPhase) * Seconds, PrisonerAnimationEvent.Step);
     }
 
     /// <summary>The hips' height over the feet at <paramref name="phase"/>: lowest as a foot comes down, highest over the planted one.</summary>

@@ -26,6 +26,9 @@ public sealed class PrisonerClipsTests
     /// <summary>The moments each clip must raise, in order; every clip not named here raises none.</summary>
     private static readonly Dictionary<T, PrisonerAnimationEvent[]> ExpectedEvents = new()
     {
+        [T.Moving] = [PrisonerAnimationEvent.Step, PrisonerAnimationEvent.Step],
+        [T.MovingWithTray] = [PrisonerAnimationEvent.Step, PrisonerAnimationEvent.Step],
+        [T.CombatMoving] = [PrisonerAnimationEvent.Step, PrisonerAnimationEvent.Step],
         [T.SlapAttack] = [PrisonerAnimationEvent.Attack],
         [T.BodyAttack] = [PrisonerAnimationEvent.Attack],
         [T.RightHandAttack] = [PrisonerAnimationEvent.Attack],
