@@ -123,8 +123,10 @@ public sealed class GUIOffScreenMarkers : Component
         marker.SetLook(Look.IconFor(target), Look.ColorFor(target), health);
         if (isInView)
         {
+            // Held down by the top margin, a marker over someone close by would cover his face: in view it may
+            // rise to the window's own top edge, so that it always stands over what it marks.
             var over = (new Vector2(screen.X, screen.Y) / scale) + new Vector2(0f, MarkerRadius);
-            var position = Vector2.Clamp(over, min, max);
+            var position = Vector2.Clamp(over, min, max with { Y = MathF.Max(max.Y, (Screen.Height / scale) - MarkerRadius) });
             var alpha = OffScreenMarkerGeometry.ClearOfCentre(position - centre, KeepClearMin, KeepClearMax, BadgeRadius, FadeBand);
             marker.Place(position, PointDown, isAtEdge: false, alpha);
             return;
