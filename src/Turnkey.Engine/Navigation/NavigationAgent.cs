@@ -251,6 +251,7 @@ public sealed class NavigationAgent : Component
         {
             velocity = Vector3.Zero;
             speed = 0f;
+            StepAside(grid, deltaTime, blockers);
             return;
         }
 
@@ -285,6 +286,7 @@ public sealed class NavigationAgent : Component
         {
             velocity = Vector3.Zero;
             speed = 0f;
+            StepAside(grid, deltaTime, blockers);
             return;
         }
 
@@ -518,6 +520,46 @@ public sealed class NavigationAgent : Component
         {
             var gap = (now - Radius - otherRadius) / AvoidanceMargin;
             giveWay = MathF.Min(giveWay, Math.Clamp(gap, SlowestFollow, 1f));
+        }
+    }
+
+    /// <summary>
+    /// A standing agent that a blocker walks into steps back out of his circle, as fast as he comes on, where the
+    /// floor lets it; one on a link is let be.
+    /// </summary>
+    private void StepAside(NavigationGrid grid, float deltaTime, List<NavigationBlocker> blockers)
+    {
+        if (!IsOnArea || IsCrossingLink)
+        {
+            return;
+        }
+
+        var position = Transform.Position;
+        foreach (var blocker in blockers)
+        {
+            var centre = blocker.Transform.Position;
+            var clear = Radius + blocker.Radius;
+            var offset = MathUtil.Flat(position - centre);
+            var distance = offset.Length();
+            if (distance >= clear - ClearTolerance || MathF.Abs(position.Y - centre.Y) > MathF.Max(Height, blocker.Height))
+            {
+                continue;
+            }
+
+            var outward = distance > 1e-4f ? offset / distance : -MathUtil.Flat(Transform.Forward);
+            var step = outward * MathF.Min(clear - distance, (Speed + MathUtil.Flat(blocker.Velocity).Length()) * deltaTime);
+            var aside = position + step;
+            if (grid.WalkableCellAt(aside) is var cell and >= 0 && grid.IsLineClear(position, aside))
+            {
+                aside.Y = grid.Floors[cell];
+                position = aside;
+            }
+        }
+
+        if (!MathUtil.ApproximatelyEqual(position, Transform.Position))
+        {
+            Transform.Position = position;
+            placedAt = position;
         }
     }
 

@@ -73,6 +73,30 @@ public sealed class PrisonersMakeWayForTheGuardTests : IDisposable
         Assert.True(Vector3.Distance(prisoner.Transform.Position, To) < near, $"he stands {Vector3.Distance(prisoner.Transform.Position, To):0.00} m from {To}");
     }
 
+    /// <summary>One waiting in a group, whose body lets the others through, steps aside as the guard walks into him.</summary>
+    [Fact]
+    public void A_standing_prisoner_steps_aside_from_a_guard_who_walks_into_him()
+    {
+        var guard = crowd.Game.Find<Strivo.Player>().Transform;
+        GuardAim.LookAt(crowd.Game, From, To with { Y = 1.2f });
+        var prisoner = crowd.Add(From + new Vector3(2f, 0f, 0.1f), crowd.Prison.YardRoomController);
+        prisoner.SetColliderAsTrigger(true);
+        crowd.Game.Host.Run(0.5f);
+
+        GuardAim.CapturePointer(crowd.Game);
+        crowd.Game.Host.Input.Press(Key.W);
+        var closest = float.MaxValue;
+        for (var t = 0f; t < 1.5f; t += crowd.Game.Host.FrameSeconds)
+        {
+            crowd.Game.Host.Step();
+            closest = MathF.Min(closest, MathUtil.Flat(prisoner.Transform.Position - guard.Position).Length());
+        }
+
+        crowd.Game.Host.Input.Release(Key.W);
+        Assert.True(MathUtil.Flat(guard.Position - From).Length() > 2.5f, "the guard was held up");
+        Assert.True(closest >= Touching, $"the guard walked {closest:0.00} m into him");
+    }
+
     [Fact]
     public void A_follower_backs_off_from_a_guard_who_walks_back_into_him_and_stops_short_of_him()
     {
