@@ -17,9 +17,6 @@ public sealed record PrisonerGait(float Speed, float Seconds, float StanceShare,
     private const int KeysPerCycle = 16;
     private const float HipJointDrop = 0.04f;
 
-    /// <summary>Where in its cycle the clip starts, a quarter into the right foot's stride, so that no footfall falls on the loop's seam.</summary>
-    private const float StartPhase = 0.25f;
-
     /// <summary>How far a planted foot travels under the hips: the distance walked while it is down.</summary>
     public float StanceLength => Speed * Seconds * StanceShare;
 
@@ -29,11 +26,11 @@ public sealed record PrisonerGait(float Speed, float Seconds, float StanceShare,
         for (var k = 0; k < KeysPerCycle; k++)
         {
             var phase = k / (float)KeysPerCycle;
-            clip.Key(phase * Seconds, PoseAt(phase + StartPhase, upper, name), Ease.Linear);
+            clip.Key(phase * Seconds, PoseAt(phase, upper, name), Ease.Linear);
         }
 
-        // Each foot comes down once a cycle, half a cycle apart: the footfalls, inside the clip rather than on its ends.
-        return clip.Raise((1f - StartPhase) * Seconds, PrisonerAnimationEvent.Step).Raise((0.5f - StartPhase) * Seconds, PrisonerAnimationEvent.Step);
+        // Each foot comes down once a cycle: the right as the loop starts, the left half a cycle on.
+        return clip.Raise(0f, PrisonerAnimationEvent.Step).Raise(Seconds / 2f, PrisonerAnimationEvent.Step);
     }
 
     /// <summary>The hips' height over the feet at <paramref name="phase"/>: lowest as a foot comes down, highest over the planted one.</summary>

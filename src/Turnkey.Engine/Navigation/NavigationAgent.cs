@@ -525,7 +525,7 @@ public sealed class NavigationAgent : Component
 
     /// <summary>
     /// A standing agent that a blocker walks into steps back out of his circle, as fast as he comes on, where the
-    /// floor lets it; one on a link is let be.
+    /// floor lets it; one on a link is let be, and so is one a blocker is put down beside.
     /// </summary>
     private void StepAside(NavigationGrid grid, float deltaTime, List<NavigationBlocker> blockers)
     {
@@ -541,7 +541,7 @@ public sealed class NavigationAgent : Component
             var clear = Radius + blocker.Radius;
             var offset = MathUtil.Flat(position - centre);
             var distance = offset.Length();
-            if (distance >= clear - ClearTolerance || MathF.Abs(position.Y - centre.Y) > MathF.Max(Height, blocker.Height))
+            if (!blocker.IsWalking || distance >= clear - ClearTolerance || MathF.Abs(position.Y - centre.Y) > MathF.Max(Height, blocker.Height))
             {
                 continue;
             }

@@ -14,6 +14,9 @@ public sealed class NavigationBlocker : Component
     public const float DefaultRadius = 0.35f;
     public const float DefaultHeight = 1.8f;
 
+    /// <summary>Metres a second beyond which a move is a jump to a new place rather than a walk.</summary>
+    private const float FastestWalk = 12f;
+
     private Vector3 _last;
     private bool _hasLast;
 
@@ -25,6 +28,9 @@ public sealed class NavigationBlocker : Component
     internal Vector3 Velocity { get; private set; }
 
     internal bool IsMoving => Velocity.LengthSquared() > 1e-6f;
+
+    /// <summary>Whether he walks or runs this step, as against standing or being put down somewhere at once.</summary>
+    internal bool IsWalking => IsMoving && Velocity.LengthSquared() < FastestWalk * FastestWalk;
 
     internal void Measure(float deltaTime)
     {

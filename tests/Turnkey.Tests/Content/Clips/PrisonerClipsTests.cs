@@ -63,9 +63,10 @@ public sealed class PrisonerClipsTests
 
         var raised = clip.Events.Select(e => Assert.IsType<PrisonerAnimationEvent>(e.Value)).ToArray();
         Assert.Equal(ExpectedEvents.GetValueOrDefault(trigger, []), raised);
-        foreach (var moment in clip.Events)
+        foreach (var moment in clip.Events.Where(e => !e.Is(PrisonerAnimationEvent.Step)))
         {
             // A moment at the very start would fire before the hand moves; one at the end, after the clip is over.
+            // A footfall only marks a foot coming down, and a walk's loop starts with one.
             Assert.InRange(moment.Time, clip.Length * 0.1f, clip.Length * 0.9f);
         }
     }
