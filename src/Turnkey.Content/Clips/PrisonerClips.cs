@@ -589,10 +589,15 @@ public static class PrisonerClips
             .Key(1.7f, Stand);
     }
 
+    private const float SleepBreathPitch = -3f;
+
     /// <summary>Asleep: slow breathing in the lie of that variant.</summary>
     public static Clip Laying(PrisonerAnimatorTrigger trigger, Pose lie)
     {
-        var breathIn = lie.With(new Pose("Sleep Breath").Turn(PrisonerBodySkeleton.Chest, pitch: -3f).Move(PrisonerBodySkeleton.Mouth, z: 0.008f), lie.Name + " Breath");
+        // The chest rises a little from where the lie has it, so that a breath never undoes a curl or a raised head.
+        var chest = lie.Entries.Where(e => e.Bone == PrisonerBodySkeleton.Chest).Select(e => e.Rotation).DefaultIfEmpty(Quaternion.Identity).First();
+        var lifted = Rotations.ToEuler(Quaternion.Concatenate(Rotations.Euler(SleepBreathPitch, 0f), chest));
+        var breathIn = lie.With(new Pose("Sleep Breath").Turn(PrisonerBodySkeleton.Chest, pitch: lifted.X, yaw: lifted.Y, roll: lifted.Z).Move(PrisonerBodySkeleton.Mouth, z: 0.008f), lie.Name + " Breath");
         return Clip.Loop(3.6f, trigger.GetAnimationName())
             .Key(0f, lie)
             .Key(1.6f, breathIn)

@@ -1,6 +1,7 @@
 using Turnkey.Content.People;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Tweening;
+using PrisonerAnimationEvent = Turnkey.Game.Prisoners.Animation.PrisonerAnimatorController.PrisonerAnimationEvent;
 
 namespace Turnkey.Content.Clips;
 
@@ -8,7 +9,8 @@ namespace Turnkey.Content.Clips;
 /// A looping stride worked out rather than posed, so that the feet plant: while a foot is down it slides back
 /// under the hips at exactly the speed the prisoner walks, and the legs are bent to reach it; while it is up it
 /// swings forward in an arc. The hips rise over each planted foot, the arms swing against the legs and the chest
-/// twists with them. A clip lays a pose over every key for what the arms hold.
+/// twists with them. A clip lays a pose over every key for what the arms hold, and raises a step as each foot
+/// comes down.
 /// </summary>
 public sealed record PrisonerGait(float Speed, float Seconds, float StanceShare, float HipsDown, float Bob, float StepLift, float ArmSwing, float Lean)
 {
@@ -27,7 +29,8 @@ public sealed record PrisonerGait(float Speed, float Seconds, float StanceShare,
             clip.Key(phase * Seconds, PoseAt(phase, upper, name), Ease.Linear);
         }
 
-        return clip;
+        // Each foot comes down once a cycle: the right as the loop starts, the left half a cycle on.
+        return clip.Raise(0f, PrisonerAnimationEvent.Step).Raise(Seconds / 2f, PrisonerAnimationEvent.Step);
     }
 
     /// <summary>The hips' height over the feet at <paramref name="phase"/>: lowest as a foot comes down, highest over the planted one.</summary>

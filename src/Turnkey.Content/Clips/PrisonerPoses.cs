@@ -22,7 +22,23 @@ public static class PrisonerPoses
     private const float HipJointDrop = 0.04f;
 
     /// <summary>How far behind the bed's middle line the side sleeper's spine lies, his curled knees and fists reaching forward.</summary>
-    private const float OnSideBackOffMiddle = 0.2f;
+    private const float OnSideBackOffMiddle = 0.295f;
+
+    // Lying on the back in a bunk: where his feet's root lies, how far the knees come up and the head and shoulders
+    // rise on the pillow, and how wide the elbows of hands clasped behind the head go.
+    private const float BackLieHeight = 0.15f;
+    private const float BackLieFeet = -1.17f;
+    private const float BackKneesUp = 45f;
+    private const float OpenKneeUp = 20f;
+    private const float PillowLift = 16f;
+    private const float PillowNod = 8f;
+    private const float HandsBehindHeadSpread = 15f;
+
+    // Curled on his side in a bunk: his hips' height and his feet's root, and how far chest and head bend into the curl.
+    private const float SideLieHeight = 0.38f;
+    private const float SideLieFeet = -1.04f;
+    private const float SideCurl = 29f;
+    private const float SideNod = 18f;
 
     private static readonly PrisonerBodySide Right = PrisonerBodySide.Right;
     private static readonly PrisonerBodySide Left = PrisonerBodySide.Left;
@@ -77,28 +93,36 @@ public static class PrisonerPoses
         .Turn(Chest, pitch: 26f)
         .Turn(Head, pitch: -16f);
 
-    /// <summary>A lie on the back, feet to -z and head to +z, on a surface level with his object.</summary>
-    public static readonly Pose OnBack = Lying("On Back", Rotations.Euler(-90f, 180f), new(0f, 0.15f, -1f))
+    /// <summary>
+    /// A lie on the back, feet to -z and head to +z, on a surface level with his object: knees drawn up and head
+    /// and shoulders raised on the pillow, so that the tallest man fits a bunk between its head and foot boards.
+    /// </summary>
+    public static readonly Pose OnBack = Lying("On Back", Rotations.Euler(-90f, 180f), new(0f, BackLieHeight, BackLieFeet))
         .With(Arms("Arms By His Sides", arm: -4f, roll: 8f, forearm: -18f))
+        .With(KneesUp("Knees Up", BackKneesUp))
+        .Turn(Chest, pitch: PillowLift)
+        .Turn(Head, pitch: PillowNod)
         .With(Asleep, "On Back");
 
-    public static readonly Pose OnBackOpenArms = Lying("On Back Open", Rotations.Euler(-90f, 180f), new(0f, 0.15f, -1f))
-        .With(Both("Hands Behind Head", (pose, side) => pose.Turn(side.Arm, pitch: -170f, roll: side.Turn(40f)).Turn(side.Forearm, pitch: -120f)))
-        .Turn(Right.Thigh, pitch: -40f)
-        .Turn(Right.Shin, pitch: 80f)
-        .Turn(Right.Foot, pitch: -30f)
-        .Turn(Head, pitch: 12f)
+    public static readonly Pose OnBackOpenArms = Lying("On Back Open", Rotations.Euler(-90f, 180f), new(0f, BackLieHeight, BackLieFeet))
+        .With(Both("Hands Behind Head", (pose, side) => pose.Turn(side.Arm, pitch: -150f, roll: side.Turn(HandsBehindHeadSpread)).Turn(side.Forearm, pitch: -125f)))
+        .With(KneesUp("Knees Up", BackKneesUp))
+        .Turn(Right.Thigh, pitch: -BackKneesUp - OpenKneeUp)
+        .Turn(Right.Shin, pitch: 2f * (BackKneesUp + OpenKneeUp))
+        .Turn(Right.Foot, pitch: -BackKneesUp - OpenKneeUp)
+        .Turn(Chest, pitch: PillowLift)
+        .Turn(Head, pitch: PillowNod)
         .With(Asleep, "On Back Open");
 
     /// <summary>
     /// Curled on his left side facing +x, head to +z, his back towards -x so that the curl, not his spine, is
     /// centred on the bed: his knees and fists stay over a mattress beside a wall.
     /// </summary>
-    public static readonly Pose OnSide = Lying("On Side", Rotations.Euler(0f, 90f, 90f), new(-OnSideBackOffMiddle, 0.3f, -0.9f))
-        .With(Both("Curled Arms", (pose, side) => pose.Turn(side.Arm, pitch: -70f, roll: side.Turn(4f)).Turn(side.Forearm, pitch: -70f)))
-        .With(Both("Curled Legs", (pose, side) => pose.Turn(side.Thigh, pitch: -55f).Turn(side.Shin, pitch: 75f).Turn(side.Foot, pitch: 10f)))
-        .Turn(Chest, pitch: 12f)
-        .Turn(Head, pitch: 14f)
+    public static readonly Pose OnSide = Lying("On Side", Rotations.Euler(0f, 90f, 90f), new(-OnSideBackOffMiddle, SideLieHeight, SideLieFeet))
+        .With(Both("Curled Arms", (pose, side) => pose.Turn(side.Arm, pitch: -45f, roll: side.Turn(4f)).Turn(side.Forearm, pitch: -80f)))
+        .With(Both("Curled Legs", (pose, side) => pose.Turn(side.Thigh, pitch: -50f).Turn(side.Shin, pitch: 75f).Turn(side.Foot, pitch: 10f)))
+        .Turn(Chest, pitch: SideCurl)
+        .Turn(Head, pitch: SideNod)
         .With(Asleep, "On Side");
 
     /// <summary>Flat out on his back where he fell, head to -z, arms flung out, out cold.</summary>
@@ -194,6 +218,10 @@ public static class PrisonerPoses
 
         return pose;
     }
+
+    /// <summary>Both knees drawn up by <paramref name="degrees"/>, the shins back down and the feet flat.</summary>
+    public static Pose KneesUp(string name, float degrees) =>
+        Both(name, (pose, side) => pose.Turn(side.Thigh, pitch: -degrees).Turn(side.Shin, pitch: 2f * degrees).Turn(side.Foot, pitch: -degrees));
 
     /// <summary>The whole figure laid down by turning and moving its root; the limbs as at rest.</summary>
     public static Pose Lying(string name, Quaternion turn, Vector3 at)

@@ -4,6 +4,7 @@ using Strivo.Camera;
 using Strivo.Input;
 using Turnkey.Engine.Audio;
 using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
@@ -41,6 +42,9 @@ public static class GuardRig
             Center = new Vector3(0f, BodyHeight / 2f, 0f),
         });
         body.Add(new AudioSource());
+
+        // Prisoners walk round him or wait for him, as they would round a real guard.
+        body.Add(new NavigationBlocker { Radius = BodyRadius, Height = BodyHeight });
 
         var eyes = body.AddChild("Eyes");
         eyes.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);

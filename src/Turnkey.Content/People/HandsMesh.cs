@@ -7,8 +7,8 @@ using Turnkey.Engine.Rendering;
 namespace Turnkey.Content.People;
 
 /// <summary>
-/// The guard's two forearms and hands as one skinned mesh: navy sleeves ending in a pale cuff, and big, blocky
-/// skin-toned hands with four chunky fingers and a thumb. Each piece is modelled in its bone's own space and
+/// The guard's two forearms and hands as one skinned mesh: navy sleeves ending in a bright blue cuff, and big,
+/// blocky hands in navy gloves with four chunky fingers and a thumb. Each piece is modelled in its bone's own space and
 /// follows that bone alone, as rigid low-poly limbs do.
 /// </summary>
 public static class HandsMesh
@@ -46,10 +46,10 @@ public static class HandsMesh
             pieces.Add(side.Arm, Shapes.Block(new Vector3(-SleeveHalf, -SleeveHalf, UpperSleeveBack), new Vector3(SleeveHalf, SleeveHalf, HandsSkeleton.ElbowAhead), Bevel), Palette.GuardSleeve);
             pieces.Add(side.Forearm, Shapes.Block(new Vector3(-SleeveHalf, -SleeveHalf, -Bevel), new Vector3(SleeveHalf, SleeveHalf, CuffStart), Bevel), Palette.GuardSleeve);
             pieces.Add(side.Forearm, Shapes.Block(new Vector3(-CuffHalf, -CuffHalf, CuffStart), new Vector3(CuffHalf, CuffHalf, CuffEnd), Bevel), Palette.GuardCuff);
-            pieces.Add(side.Wrist, Shapes.Block(new Vector3(-WristHalfThickness, -WristHalfHeight, WristBack), new Vector3(WristHalfThickness, WristHalfHeight, WristFront), SmallBevel), Palette.GuardSkin);
-            pieces.Add(side.Wrist, Shapes.Block(new Vector3(-PalmHalfThickness, -PalmHalfHeight, 0f), new Vector3(PalmHalfThickness, PalmHalfHeight, HandsSkeleton.PalmLength + Bevel), Bevel), Palette.GuardSkin);
+            pieces.Add(side.Wrist, Shapes.Block(new Vector3(-WristHalfThickness, -WristHalfHeight, WristBack), new Vector3(WristHalfThickness, WristHalfHeight, WristFront), SmallBevel), Palette.GuardGlove);
+            pieces.Add(side.Wrist, Shapes.Block(new Vector3(-PalmHalfThickness, -PalmHalfHeight, 0f), new Vector3(PalmHalfThickness, PalmHalfHeight, HandsSkeleton.PalmLength + Bevel), Bevel), Palette.GuardGlove);
             AddFingers(pieces, side);
-            pieces.Add(side.Thumb, Shapes.Block(new Vector3(-ThumbHalf, -ThumbHalf, -ThumbHalf), new Vector3(ThumbHalf, ThumbHalf, ThumbLength), SmallBevel), Palette.GuardSkin);
+            pieces.Add(side.Thumb, Shapes.Block(new Vector3(-ThumbHalf, -ThumbHalf, -ThumbHalf), new Vector3(ThumbHalf, ThumbHalf, ThumbLength), SmallBevel), Palette.GuardGlove);
         }
 
         return pieces.Build("Guard Hands");
@@ -64,7 +64,7 @@ public static class HandsMesh
             var top = PalmHalfHeight - i * (height + FingerGap);
             var length = FingerLength - i * FingerShortening;
             var finger = Shapes.Block(new Vector3(-FingerHalfThickness, top - height, -Bevel), new Vector3(FingerHalfThickness, top, length), SmallBevel);
-            pieces.Add(side.Fingers, finger, Palette.GuardSkin);
+            pieces.Add(side.Fingers, finger, Palette.GuardGlove);
         }
     }
 }

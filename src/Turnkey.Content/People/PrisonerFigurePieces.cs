@@ -269,6 +269,11 @@ public static class PrisonerFigurePieces
         yield return Pair(nameof(PrisonerBodyParts.Eyebrows3), 0.036f, 0.019f, 14f);
     }
 
+    /// <summary>How far down from the top of the head hair rounds over the crown.</summary>
+    private const float Crown = 0.12f;
+
+    private const int MohawkTufts = 4;
+
     /// <summary>The haircuts, modelled on the reference head: its top at 0.39 over the head's base, 0.36 wide, 0.34 deep.</summary>
     private static IEnumerable<PrisonerFigurePiece> Haircuts()
     {
@@ -279,10 +284,17 @@ public static class PrisonerFigurePieces
         PrisonerFigurePiece Hair(string name) => new(name, PrisonerBodyMaterials.DefaultHair);
         Vector3 V(float x, float y, float z) => new(x, y, z);
 
-        // Close round the skull: a cap over the top and down the back.
-        PrisonerFigurePiece Cap(PrisonerFigurePiece piece, float thickness, float fringe, float shade = 1f) => piece
-            .Tinted(bone, Rounded(V(-half - thickness, top - 0.12f, back - thickness), V(half + thickness, top + thickness, FaceFront - fringe), 0.05f), shade)
-            .Tinted(bone, Limb(V(-half - thickness, HeadBase + 0.12f, back - thickness), V(half + thickness, top - 0.06f, back + 0.1f), 0.05f), shade * 0.95f);
+        // Close round the skull: a shell rounded over the crown, its edge high over the brow and low at the nape,
+        // cut into short points over the forehead where the cut has a fringe.
+        var middle = new Vector2(0f, (back + FaceFront) / 2f);
+        var depthHalf = (FaceFront - back) / 2f;
+        PrisonerFigurePiece Cap(PrisonerFigurePiece piece, float thickness, float fringe, float shade = 1f, int bands = 3) => piece.Tinted(
+            bone,
+            PrisonerHairShapes.Shell(
+                middle, half + thickness, depthHalf + thickness, top + thickness, Crown,
+                PrisonerHairShapes.Hairline(front: top - 0.13f + fringe, side: top - 0.2f, back: HeadBase + 0.12f),
+                locks: fringe, locksFrom: 0.7f, bands: bands),
+            shade);
 
         PrisonerFigurePiece Sideburns(PrisonerFigurePiece piece)
         {
@@ -302,7 +314,7 @@ public static class PrisonerFigurePieces
         yield return Sideburns(Cap(Hair(nameof(PrisonerBodyParts.Hair1)), 0.018f, 0.025f));
 
         // A buzz cut and a full beard round the jaw, with a moustache over the mouth.
-        var beard = Cap(Hair(nameof(PrisonerBodyParts.Hair2)), 0.008f, 0.035f, 0.8f)
+        var beard = Cap(Hair(nameof(PrisonerBodyParts.Hair2)), 0.014f, 0f, 0.8f, bands: 2)
             .Tinted(bone, Rounded(V(-0.18f, HeadBase - 0.035f, FaceFront - 0.14f), V(0.18f, MouthY - 0.014f, FaceFront + 0.02f), 0.045f), 0.9f);
         foreach (var side in PrisonerBodySide.Both)
         {
@@ -312,9 +324,17 @@ public static class PrisonerFigurePieces
 
         yield return Moustache(beard, 0.06f);
 
-        // A mohawk over a shaved head.
-        yield return Cap(Hair(nameof(PrisonerBodyParts.Hair3)), 0.004f, 0.04f, 0.45f)
-            .Tinted(bone, Rounded(V(-0.035f, top - 0.04f, back - 0.02f), V(0.035f, top + 0.15f, FaceFront - 0.05f), 0.025f).TippedAbout(V(0f, top, 0f), 6f));
+        // A mohawk over a shaved head: a crest of tufts from the brow to the crown, tallest in the middle.
+        var mohawk = Cap(Hair(nameof(PrisonerBodyParts.Hair3)), 0.012f, 0f, 0.45f);
+        for (var i = 0; i < MohawkTufts; i++)
+        {
+            var along = i / (MohawkTufts - 1f);
+            var z = FaceFront - 0.05f - (along * (FaceFront - back - 0.08f));
+            var height = 0.07f + (0.05f * MathF.Sin(along * MathF.PI));
+            mohawk.Tinted(bone, PrisonerHairShapes.Lump(V(0f, top + (height * 0.6f), z), V(0.035f, height, 0.05f), bands: 3, sides: 5).TippedAbout(V(0f, top, z), -10f - (20f * along)), 1f - (0.06f * (i % 2)));
+        }
+
+        yield return mohawk;
 
         // Bald on top, a horseshoe round the back and sides, and a big moustache.
         var horseshoe = Hair(nameof(PrisonerBodyParts.Hair4))
@@ -328,29 +348,27 @@ public static class PrisonerFigurePieces
         yield return Moustache(horseshoe, 0.075f);
 
         // A quiff standing up and forward over the brow.
-        yield return Sideburns(Cap(Hair(nameof(PrisonerBodyParts.Hair5)), 0.016f, 0.03f))
-            .Tinted(bone, Rounded(V(-0.15f, top - 0.05f, 0.0f), V(0.15f, top + 0.1f, FaceFront + 0.03f), 0.045f).TippedAbout(V(0f, top, 0f), 12f));
+        yield return Sideburns(Cap(Hair(nameof(PrisonerBodyParts.Hair5)), 0.016f, 0.0f))
+            .Tinted(bone, PrisonerHairShapes.Lump(V(0f, top + 0.035f, FaceFront - 0.07f), V(0.16f, 0.075f, 0.13f), bands: 3).TippedAbout(V(0f, top, 0f), 14f), 1.04f)
+            .Tinted(bone, PrisonerHairShapes.Lump(V(0f, top + 0.075f, FaceFront - 0.02f), V(0.11f, 0.06f, 0.08f), bands: 3).TippedAbout(V(0f, top, 0f), 22f), 1.08f);
 
-        // A big round afro.
+        // A big round afro, and a rim of it low round the back and sides.
         yield return Hair(nameof(PrisonerBodyParts.Hair6))
-            .Tinted(bone, Rounded(V(-half - 0.07f, top - 0.16f, back - 0.07f), V(half + 0.07f, top + 0.16f, FaceFront - 0.04f), 0.11f))
-            .Tinted(bone, Rounded(V(-half - 0.05f, HeadBase + 0.1f, back - 0.05f), V(half + 0.05f, top - 0.1f, 0.02f), 0.06f), 0.95f);
+            .Tinted(bone, PrisonerHairShapes.Lump(V(0f, top - 0.04f, middle.Y - 0.03f), V(half + 0.11f, 0.22f, depthHalf + 0.1f), bands: 5, sides: 10))
+            .Tinted(bone, PrisonerHairShapes.Shell(middle, half + 0.03f, depthHalf + 0.03f, top, Crown, PrisonerHairShapes.Hairline(front: top - 0.12f, side: HeadBase + 0.2f, back: HeadBase + 0.08f), sides: 12, bands: 2), 0.95f);
 
         // A side parting swept over, and a goatee.
-        yield return Cap(Hair(nameof(PrisonerBodyParts.Hair7)), 0.016f, 0.03f)
-            .Tinted(bone, Rounded(V(-0.06f, top - 0.045f, 0.02f), V(half + 0.03f, top + 0.04f, FaceFront + 0.02f), 0.03f).RolledAbout(V(0f, top, 0f), 6f))
+        yield return Cap(Hair(nameof(PrisonerBodyParts.Hair7)), 0.016f, 0.02f)
+            .Tinted(bone, PrisonerHairShapes.Lump(V(0.06f, top + 0.005f, 0.04f), V(0.19f, 0.05f, 0.17f)).RolledAbout(V(0f, top, 0f), 8f), 1.05f)
             .Tinted(bone, Rounded(V(-0.04f, HeadBase - 0.02f, FaceFront - 0.04f), V(0.04f, MouthY - 0.014f, FaceFront + 0.02f), 0.015f), 0.9f);
 
-        // Long hair falling to the shoulders.
-        var locks = Cap(Hair(nameof(PrisonerBodyParts.Hair8)), 0.02f, 0.025f)
-            .Tinted(bone, Rounded(V(-half - 0.03f, HeadBase - 0.05f, back - 0.03f), V(half + 0.03f, top - 0.04f, back + 0.1f), 0.04f), 0.95f);
-        foreach (var side in PrisonerBodySide.Both)
-        {
-            var x = side.Sign * (half + 0.012f);
-            locks.Tinted(bone, Box(V(x - 0.025f, HeadBase + 0.02f, back + 0.04f), V(x + 0.025f, top - 0.05f, 0.07f)), 0.92f);
-        }
-
-        yield return locks;
+        // Long hair falling to the shoulders in locks, framing the face.
+        yield return Hair(nameof(PrisonerBodyParts.Hair8)).Tinted(
+            bone,
+            PrisonerHairShapes.Shell(
+                middle, half + 0.025f, depthHalf + 0.025f, top + 0.025f, Crown,
+                PrisonerHairShapes.Hairline(front: top - 0.1f, side: HeadBase - 0.01f, back: HeadBase - 0.07f),
+                locks: 0.05f, locksTo: 0.6f));
 
         // A tail tied at the back of the head.
         yield return Hair(nameof(PrisonerBodyParts.HairTail))

@@ -129,7 +129,7 @@ public static class PrisonerTemplate
             DefeatAudioSource = Sound(root, PrisonerSounds.Fall),
         });
         var steps = Sound(root, PrisonerSounds.Step);
-        root.Add(new PrisonerFootsteps { Agent = agent, StepAudioSource = steps, StepPlayer = steps.GameObject.RequireComponent<AudioSource>() });
+        body.Animator.GameObject.Add(new PrisonerFootsteps { Agent = agent, StepAudioSource = steps, StepPlayer = steps.GameObject.RequireComponent<AudioSource>() });
 
         var overHead = body.OverHeadPoint;
         var interactor = root.Add(new PrisonerInteractor

@@ -149,8 +149,8 @@ public static class Palette
 
     // The guard's own hands and his baton, all a player ever sees of him.
     public static readonly Color32 GuardSleeve = Color32.Hex("#24365C");
-    public static readonly Color32 GuardCuff = Color32.Hex("#D8E2EE");
-    public static readonly Color32 GuardSkin = Color32.Hex("#E9B48C");
+    public static readonly Color32 GuardCuff = Color32.Hex("#4C6FAE");
+    public static readonly Color32 GuardGlove = Color32.Hex("#2E426E");
     public static readonly Color32 BatonBody = Color32.Hex("#1B2232");
     public static readonly Color32 BatonGrip = Color32.Hex("#3B4760");
     public static readonly Color32 BatonCap = Color32.Hex("#A7B2BE");

@@ -12,7 +12,8 @@ namespace Turnkey.Engine.Navigation;
 /// <remarks>
 /// Avoidance only ever steers sideways and never pushes an agent that stands still, and it fades out near the
 /// target; an agent that stops making headway walks through the others for a moment. So a crowd spreads out and
-/// takes turns, while every agent still reaches a target it can reach.
+/// takes turns, while every agent still reaches a target it can reach. A <see cref="NavigationBlocker"/> is
+/// stepped around like the most important agent and is never walked through: the agent waits at his edge instead.
 /// </remarks>
 public sealed class NavigationAgent : Component
 {
@@ -44,6 +45,8 @@ public sealed class NavigationAgent : Component
     private const float StallHeadway = 0.05f;
     private const float PassThroughTime = 1.5f;
     private const float MovingSpeed = 1e-3f;
+    private const float BlockerWeight = 2f;
+    private const float ClearTolerance = 1e-3f;
 
     private readonly NavigationPath path = new();
     private Vector3 velocity;
@@ -55,6 +58,7 @@ public sealed class NavigationAgent : Component
     private float stallTimer;
     private float passThroughTimer;
     private Vector3 placedAt;
+    private int roundSide;
 
     public float Speed { get; set; } = DefaultSpeed;
 
@@ -241,12 +245,13 @@ public sealed class NavigationAgent : Component
         bestRemaining = RemainingDistance;
     }
 
-    internal void Step(NavigationGrid grid, float deltaTime, List<NavigationAgent> agents)
+    internal void Step(NavigationGrid grid, float deltaTime, List<NavigationAgent> agents, List<NavigationBlocker> blockers)
     {
         if (!IsOnArea || !HasPath)
         {
             velocity = Vector3.Zero;
             speed = 0f;
+            StepAside(grid, deltaTime, blockers);
             return;
         }
 
@@ -281,17 +286,17 @@ public sealed class NavigationAgent : Component
         {
             velocity = Vector3.Zero;
             speed = 0f;
+            StepAside(grid, deltaTime, blockers);
             return;
         }
 
         var crossing = IsCrossingLink;
-        var avoids = !crossing && passThroughTimer <= 0f;
         var lateral = Vector3.Zero;
         var giveWay = 1f;
-        if (avoids)
+        if (!crossing)
         {
             var fade = MathUtil.Clamp01((RemainingDistance - AvoidanceFadeStart) / AvoidanceFadeDistance);
-            lateral = Avoid(position, agents, ref giveWay) * fade;
+            lateral = Avoid(position, agents, blockers, passThroughTimer <= 0f, ref giveWay) * fade;
             giveWay = MathUtil.LerpUnclamped(1f, giveWay, fade);
         }
 
@@ -307,6 +312,18 @@ public sealed class NavigationAgent : Component
                 {
                     moved = aside;
                     hasDrifted = true;
+                }
+            }
+
+            if (blockers.Count > 0)
+            {
+                var kept = KeepClear(grid, position, moved, blockers);
+                if (!MathUtil.ApproximatelyEqual(kept, moved))
+                {
+                    moved = kept;
+                    hasDrifted = true;
+                    SkipCoveredCorners(grid, moved, blockers);
+                    StopShortOfCoveredEnd(moved, blockers);
                 }
             }
 
@@ -420,8 +437,8 @@ public sealed class NavigationAgent : Component
         return position;
     }
 
-    /// <summary>The sideways step away from the agents close by, and how much to slow down for one coming the other way.</summary>
-    private Vector3 Avoid(Vector3 position, List<NavigationAgent> agents, ref float giveWay)
+    /// <summary>The sideways step away from the agents and blockers close by, and how much to slow down for one in the way.</summary>
+    private Vector3 Avoid(Vector3 position, List<NavigationAgent> agents, List<NavigationBlocker> blockers, bool avoidsAgents, ref float giveWay)
     {
         var heading = MathUtil.Flat(SteeringTarget - position);
         var headingLength = heading.Length();
@@ -431,11 +448,10 @@ public sealed class NavigationAgent : Component
         }
 
         heading /= headingLength;
-        var right = new Vector3(heading.Z, 0f, -heading.X);
+        var ownVelocity = heading * MathF.Max(speed, Speed * AvoidanceStrength);
         var push = Vector3.Zero;
         var ownIndex = agents.IndexOf(this);
-        var ownVelocity = heading * MathF.Max(speed, Speed * AvoidanceStrength);
-        for (var i = 0; i < agents.Count; i++)
+        for (var i = 0; avoidsAgents && i < agents.Count; i++)
         {
             var other = agents[i];
             if (other == this)
@@ -443,59 +459,232 @@ public sealed class NavigationAgent : Component
                 continue;
             }
 
-            var otherPosition = other.Transform.Position;
-            var offset = MathUtil.Flat(position - otherPosition);
-            var range = Radius + other.Radius + AvoidanceMargin;
-            if (offset.LengthSquared() > (range + Speed * LookAhead) * (range + Speed * LookAhead) ||
-                MathF.Abs(position.Y - otherPosition.Y) > Height)
-            {
-                continue;
-            }
-
-            // Where the two would come closest within the look-ahead, each keeping its way.
-            var closing = ownVelocity - MathUtil.Flat(other.velocity);
-            var closingSquared = closing.LengthSquared();
-            var when = closingSquared < 1e-8f ? 0f : Math.Clamp(-Vector3.Dot(offset, closing) / closingSquared, 0f, LookAhead);
-            var apart = offset + closing * when;
-            var distance = apart.Length();
-            if (distance >= range)
-            {
-                continue;
-            }
-
-            var closeness = (1f - distance / range) * (1f - when / LookAhead);
-            var away = distance > 1e-4f ? apart / distance : (i < ownIndex ? right : -right);
-            var along = Vector3.Dot(MathUtil.Flat(offset), heading) > 0f ? 1f : -1f;
-            var aside = away - heading * Vector3.Dot(away, heading);
-            var asideLength = aside.Length();
-
-            // Meeting head on, or right behind: both keep to their right, so they pass instead of mirroring.
-            aside = asideLength < HeadOnLateral ? right : aside / asideLength;
-            var weight = closeness * (along > 0f ? BehindWeight : 1f) * Importance(other);
-            push += aside * weight;
-
-            var isAhead = along < 0f;
-            var otherHeading = Vector3.Dot(MathUtil.Flat(other.velocity), heading);
             var outranks = other.AvoidancePriority < AvoidancePriority || (other.AvoidancePriority == AvoidancePriority && i < ownIndex);
-            if (isAhead && other.IsMoving && otherHeading < 0f && outranks)
-            {
-                giveWay = MathF.Min(giveWay, 1f - YieldSlowdown * closeness);
-            }
+            Weigh(position, heading, ownVelocity, ref push, other.Transform.Position, other.Radius, other.velocity, other.IsMoving, Importance(other), outranks, i < ownIndex, ref giveWay);
+        }
 
-            // Walking the same way close behind someone: fall in behind instead of walking into him.
-            var now = offset.Length();
-            var sideways = (offset - heading * Vector3.Dot(offset, heading)).Length();
-            if (isAhead && other.IsMoving && otherHeading > 0f && now < range && sideways < Radius + other.Radius)
-            {
-                var gap = (now - Radius - other.Radius) / AvoidanceMargin;
-                giveWay = MathF.Min(giveWay, Math.Clamp(gap, SlowestFollow, 1f));
-            }
+        foreach (var blocker in blockers)
+        {
+            Weigh(position, heading, ownVelocity, ref push, blocker.Transform.Position, blocker.Radius, blocker.Velocity, blocker.IsMoving, BlockerWeight, outranks: true, passOnRight: true, ref giveWay);
         }
 
         var limit = Speed * AvoidanceStrength;
         var strength = MathF.Min(push.Length(), 1f) * limit;
         return strength < 1e-6f ? Vector3.Zero : push / push.Length() * MathF.Min(strength, limit);
     }
+
+    /// <summary>Adds one other walker's share to the sideways step, and slows down for him where he is in the way.</summary>
+    private void Weigh(Vector3 position, Vector3 heading, Vector3 ownVelocity, ref Vector3 push, Vector3 otherPosition, float otherRadius, Vector3 otherVelocity, bool otherMoving, float importance, bool outranks, bool passOnRight, ref float giveWay)
+    {
+        var offset = MathUtil.Flat(position - otherPosition);
+        var range = Radius + otherRadius + AvoidanceMargin;
+        if (offset.LengthSquared() > (range + Speed * LookAhead) * (range + Speed * LookAhead) ||
+            MathF.Abs(position.Y - otherPosition.Y) > Height)
+        {
+            return;
+        }
+
+        // Where the two would come closest within the look-ahead, each keeping its way.
+        var right = new Vector3(heading.Z, 0f, -heading.X);
+        var closing = ownVelocity - MathUtil.Flat(otherVelocity);
+        var closingSquared = closing.LengthSquared();
+        var when = closingSquared < 1e-8f ? 0f : Math.Clamp(-Vector3.Dot(offset, closing) / closingSquared, 0f, LookAhead);
+        var apart = offset + closing * when;
+        var distance = apart.Length();
+        if (distance >= range)
+        {
+            return;
+        }
+
+        var closeness = (1f - distance / range) * (1f - when / LookAhead);
+        var away = distance > 1e-4f ? apart / distance : (passOnRight ? right : -right);
+        var along = Vector3.Dot(offset, heading) > 0f ? 1f : -1f;
+        var aside = away - heading * Vector3.Dot(away, heading);
+        var asideLength = aside.Length();
+
+        // Meeting head on, or right behind: both keep to their right, so they pass instead of mirroring.
+        aside = asideLength < HeadOnLateral ? right : aside / asideLength;
+        push += aside * (closeness * (along > 0f ? BehindWeight : 1f) * importance);
+
+        var isAhead = along < 0f;
+        var otherHeading = Vector3.Dot(MathUtil.Flat(otherVelocity), heading);
+        if (isAhead && otherMoving && otherHeading < 0f && outranks)
+        {
+            giveWay = MathF.Min(giveWay, 1f - YieldSlowdown * closeness);
+        }
+
+        // Walking the same way close behind someone: fall in behind instead of walking into him.
+        var now = offset.Length();
+        var sideways = (offset - heading * Vector3.Dot(offset, heading)).Length();
+        if (isAhead && otherMoving && otherHeading > 0f && now < range && sideways < Radius + otherRadius)
+        {
+            var gap = (now - Radius - otherRadius) / AvoidanceMargin;
+            giveWay = MathF.Min(giveWay, Math.Clamp(gap, SlowestFollow, 1f));
+        }
+    }
+
+    /// <summary>
+    /// A standing agent that a blocker walks into steps back out of his circle, as fast as he comes on, where the
+    /// floor lets it; one on a link is let be, and so is one a blocker is put down beside.
+    /// </summary>
+    private void StepAside(NavigationGrid grid, float deltaTime, List<NavigationBlocker> blockers)
+    {
+        if (!IsOnArea || IsCrossingLink)
+        {
+            return;
+        }
+
+        var position = Transform.Position;
+        foreach (var blocker in blockers)
+        {
+            var centre = blocker.Transform.Position;
+            var clear = Radius + blocker.Radius;
+            var offset = MathUtil.Flat(position - centre);
+            var distance = offset.Length();
+            if (!blocker.IsWalking || distance >= clear - ClearTolerance || MathF.Abs(position.Y - centre.Y) > MathF.Max(Height, blocker.Height))
+            {
+                continue;
+            }
+
+            var outward = distance > 1e-4f ? offset / distance : -MathUtil.Flat(Transform.Forward);
+            var step = outward * MathF.Min(clear - distance, (Speed + MathUtil.Flat(blocker.Velocity).Length()) * deltaTime);
+            var aside = position + step;
+            if (grid.WalkableCellAt(aside) is var cell and >= 0 && grid.IsLineClear(position, aside))
+            {
+                aside.Y = grid.Floors[cell];
+                position = aside;
+            }
+        }
+
+        if (!MathUtil.ApproximatelyEqual(position, Transform.Position))
+        {
+            Transform.Position = position;
+            placedAt = position;
+        }
+    }
+
+    /// <summary>
+    /// Passes the corners a blocker stands on (a path hugging a door frame where the guard stands) when the corner
+    /// after can be walked to straight; the last corner is kept, so the agent waits at the edge of one standing on it.
+    /// </summary>
+    private void SkipCoveredCorners(NavigationGrid grid, Vector3 position, List<NavigationBlocker> blockers)
+    {
+        var corners = path.Corners;
+        while (nextCorner + 1 < corners.Count && !path.IsLinkCrossing(nextCorner) && IsCovered(corners[nextCorner], blockers) &&
+               grid.IsLineClear(position, corners[nextCorner + 1]))
+        {
+            nextCorner++;
+        }
+    }
+
+    /// <summary>
+    /// Held at the edge of a blocker who stands on the path's end (the guard on a queue's first place, or on the
+    /// spot behind him a follower makes for), the agent is done where it stands: as near as it can come.
+    /// </summary>
+    private void StopShortOfCoveredEnd(Vector3 position, List<NavigationBlocker> blockers)
+    {
+        var corners = path.Corners;
+        if (corners.Count == 0 || !IsCovered(path.End, blockers, margin: 0f))
+        {
+            return;
+        }
+
+        foreach (var blocker in blockers)
+        {
+            var reach = Radius + (2f * blocker.Radius) + AvoidanceMargin;
+            if (MathUtil.Flat(position - path.End).LengthSquared() < reach * reach)
+            {
+                nextCorner = corners.Count;
+                RemainingDistance = 0f;
+                return;
+            }
+        }
+    }
+
+    private bool IsCovered(Vector3 point, List<NavigationBlocker> blockers, float margin = AvoidanceMargin)
+    {
+        foreach (var blocker in blockers)
+        {
+            var clear = Radius + blocker.Radius + margin;
+            if (MathUtil.Flat(point - blocker.Transform.Position).LengthSquared() < clear * clear)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Where the agent may go instead of <paramref name="moved"/> so that it never enters a blocker's circle: it
+    /// slides along the circle's edge, stops at it, or, when the blocker walked into it, steps back out.
+    /// </summary>
+    private Vector3 KeepClear(NavigationGrid grid, Vector3 position, Vector3 moved, List<NavigationBlocker> blockers)
+    {
+        var touched = false;
+        foreach (var blocker in blockers)
+        {
+            var centre = blocker.Transform.Position;
+            if (MathF.Abs(moved.Y - centre.Y) > MathF.Max(Height, blocker.Height))
+            {
+                continue;
+            }
+
+            var clear = Radius + blocker.Radius;
+            var offset = MathUtil.Flat(moved - centre);
+            if (offset.LengthSquared() >= clear * clear)
+            {
+                continue;
+            }
+
+            var from = MathUtil.Flat(position - centre);
+            var fromLength = from.Length();
+            if (fromLength < clear - ClearTolerance)
+            {
+                // He walked into the agent: it steps back out to his edge where it can.
+                var outward = fromLength > 1e-4f ? from / fromLength : -MathUtil.Flat(Transform.Forward);
+                var instead = centre + outward * clear;
+                instead.Y = position.Y;
+                moved = IsOpen(grid, position, instead) ? instead : position;
+                continue;
+            }
+
+            // Coming from outside: walk round his edge, on the side the step leans to, or on the other when a wall
+            // is in the way there, keeping to the side chosen until clear of him.
+            var step = MathUtil.Flat(moved - position).Length();
+            var normal = from / fromLength;
+            var tangent = new Vector3(-normal.Z, 0f, normal.X);
+            if (roundSide == 0)
+            {
+                roundSide = Vector3.Dot(moved - position, tangent) >= 0f ? 1 : -1;
+            }
+
+            moved = position;
+            for (var attempt = 0; attempt < 2; attempt++)
+            {
+                var round = centre + Vector3.Normalize(from + tangent * (roundSide * step)) * clear;
+                round.Y = position.Y;
+                if (IsOpen(grid, position, round))
+                {
+                    moved = round;
+                    break;
+                }
+
+                roundSide = -roundSide;
+            }
+
+            touched = true;
+        }
+
+        if (!touched)
+        {
+            roundSide = 0;
+        }
+
+        return moved;
+    }
+
+    private static bool IsOpen(NavigationGrid grid, Vector3 from, Vector3 to) => grid.WalkableCellAt(to) >= 0 && grid.IsLineClear(from, to);
 
     private float Importance(NavigationAgent other) =>
         other.AvoidancePriority < AvoidancePriority ? ImportantWeight : other.AvoidancePriority > AvoidancePriority ? UnimportantWeight : 1f;

@@ -31,6 +31,9 @@ internal sealed class NavigationSystem
     /// <summary>The enabled agents, in the order they were enabled: the order they move in.</summary>
     public List<NavigationAgent> Agents { get; } = [];
 
+    /// <summary>The enabled blockers the agents keep clear of.</summary>
+    public List<NavigationBlocker> Blockers { get; } = [];
+
     public static NavigationSystem Obtain()
     {
         if (current is null)
@@ -189,6 +192,16 @@ internal sealed class NavigationSystem
 
     public void RemoveAgent(NavigationAgent agent) => Agents.Remove(agent);
 
+    public void AddBlocker(NavigationBlocker blocker)
+    {
+        if (!Blockers.Contains(blocker))
+        {
+            Blockers.Add(blocker);
+        }
+    }
+
+    public void RemoveBlocker(NavigationBlocker blocker) => Blockers.Remove(blocker);
+
     private void Step(float deltaTime)
     {
         if (Grid is not { } grid)
@@ -211,9 +224,14 @@ internal sealed class NavigationSystem
             return;
         }
 
+        foreach (var blocker in Blockers)
+        {
+            blocker.Measure(deltaTime);
+        }
+
         for (var i = 0; i < Agents.Count; i++)
         {
-            Agents[i].Step(grid, deltaTime, Agents);
+            Agents[i].Step(grid, deltaTime, Agents, Blockers);
         }
     }
 }

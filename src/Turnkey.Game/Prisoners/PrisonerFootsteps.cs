@@ -1,25 +1,22 @@
 using System.Numerics;
+using Turnkey.Engine.Animation;
 using Turnkey.Engine.Audio;
 using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Scenes;
-using Turnkey.Engine.Timing;
+using Turnkey.Game.Prisoners.Animation;
 using Turnkey.Game.Sound;
 
 namespace Turnkey.Game.Prisoners;
 
 /// <summary>
-/// A prisoner's steps: one soft footfall each time he has walked a stride's length. A step out of earshot is not
-/// played at all, so that a crowd walking elsewhere in the prison costs nothing.
+/// A prisoner's steps: one soft footfall each time a foot of his walk comes down, as the clip he walks with says,
+/// so that the sound meets the planted foot however fast he goes. It sits on his animated body, which hears the
+/// clip's moments. A step out of earshot is not played at all, so that a crowd walking elsewhere costs nothing.
 /// </summary>
-public sealed class PrisonerFootsteps : Component
+public sealed class PrisonerFootsteps : Component, IAnimationEventListener<PrisonerAnimatorController.PrisonerAnimationEvent>
 {
-    /// <summary>Metres between two footfalls, about one step of his walk.</summary>
-    public const float DefaultStepLength = 0.7f;
-
-    /// <summary>Below this speed, metres a second, he is standing and shuffles no steps.</summary>
+    /// <summary>Below this speed, metres a second, he is standing: a walk clip fading out makes no footfall.</summary>
     private const float StandingSpeed = 0.2f;
-
-    private float _walked;
 
     public required NavigationAgent Agent { get; init; }
 
@@ -28,7 +25,22 @@ public sealed class PrisonerFootsteps : Component
     /// <summary>The player of the step sound, whose reach says how far a step is heard.</summary>
     public required AudioSource StepPlayer { get; init; }
 
-    public float StepLength { get; init; } = DefaultStepLength;
+    /// <summary>How many footfalls he has made, heard or not.</summary>
+    public int StepCount { get; private set; }
+
+    public void OnAnimationEvent(PrisonerAnimatorController.PrisonerAnimationEvent animationEvent)
+    {
+        if (animationEvent != PrisonerAnimatorController.PrisonerAnimationEvent.Step || Agent.Velocity.Length() < StandingSpeed)
+        {
+            return;
+        }
+
+        StepCount++;
+        if (Vector3.Distance(AudioSystem.ListenerPose.Position, Transform.Position) <= StepPlayer.MaxDistance)
+        {
+            StepAudioSource.Play();
+        }
+    }
 
     /// <summary>The step's configuration sets its reach, so it is applied before the first step is weighed.</summary>
     protected override void Start()
@@ -36,26 +48,6 @@ public sealed class PrisonerFootsteps : Component
         if (SFXSoundSystem.Instance is not null)
         {
             StepAudioSource.Init();
-        }
-    }
-
-    protected override void Update()
-    {
-        var speed = Agent.Velocity.Length();
-        if (speed < StandingSpeed)
-        {
-            _walked = 0f;
-            return;
-        }
-
-        _walked += speed * Time.DeltaTime;
-        if (_walked >= StepLength)
-        {
-            _walked -= StepLength;
-            if (Vector3.Distance(AudioSystem.ListenerPose.Position, Transform.Position) <= StepPlayer.MaxDistance)
-            {
-                StepAudioSource.Play();
-            }
         }
     }
 }

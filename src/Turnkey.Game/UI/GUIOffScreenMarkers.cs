@@ -168,8 +168,10 @@ public sealed class GUIOffScreenMarkers : Component
         marker.SetScale(target.ScalesInPerspective ? PerspectiveScale(distance, camera.FieldOfView, target.MinScale, target.MaxScale) : 1f);
         if (isInView || target.AlwaysStayOnScreen)
         {
+            // Held down by the top margin, a marker over someone close by would cover his face: in view it may
+            // rise to the window's own top edge, so that it always stands over what it marks.
             var over = (new Vector2(screen.X, screen.Y) / scale) + new Vector2(0f, MarkerRadius);
-            var position = Vector2.Clamp(over, min, max);
+            var position = Vector2.Clamp(over, min, max with { Y = MathF.Max(max.Y, (Screen.Height / scale) - MarkerRadius) });
             var alpha = OffScreenMarkerGeometry.ClearOfCentre(position - centre, KeepClearMin, KeepClearMax, BadgeRadius, FadeBand);
             if (target is ObjectOffScreenTarget)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Engine.Input;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
@@ -12,6 +13,9 @@ namespace Turnkey.Game.UI;
 /// </summary>
 public sealed class GUISpeechBubbles : Component
 {
+    /// <summary>How far below the window's top edge a bubble's top stays, in canvas units.</summary>
+    private const float TopMargin = 8f;
+
     public required Canvas Canvas { get; init; }
 
     /// <summary>The bubbles to lend; more speakers at once than these go unheard.</summary>
@@ -47,7 +51,10 @@ public sealed class GUISpeechBubbles : Component
             var anchor = (target.Anchor ?? target.Transform).Position + new Vector3(0f, HeightAbove, 0f);
             var screen = camera.WorldToScreenPoint(anchor);
             bubble.SetDrawn(screen.Z > 0f);
-            bubble.Rect.AnchoredPosition = new Vector2(screen.X, screen.Y) / scale;
+            // Over someone close by the bubble would rise out of the window: it stops with its top inside it.
+            var at = new Vector2(screen.X, screen.Y) / scale;
+            var highest = (Screen.Height / scale) - bubble.Rect.Rect.Height - TopMargin;
+            bubble.Rect.AnchoredPosition = at with { Y = MathF.Max(0f, MathF.Min(at.Y, highest)) };
         }
     }
 

@@ -75,6 +75,9 @@ public sealed class PrisonerAnimatorController : Component, IAnimationEventListe
         GiveParcel = 7,
         Splash = 8,
         BlowingOut = 9,
+
+        /// <summary>A foot of a walk or a fighter's step comes down on the floor.</summary>
+        Step = 10,
     }
 
     public required Animator Animator { get; init; }

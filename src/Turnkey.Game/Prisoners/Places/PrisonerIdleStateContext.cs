@@ -12,6 +12,9 @@ namespace Turnkey.Game.Prisoners.Places;
 /// </summary>
 public sealed class PrisonerIdleStateContext : Component
 {
+    /// <summary>How near a seat's place someone must stand for the seat to be his, metres: under a body's width.</summary>
+    public const float SeatClearance = 0.5f;
+
     private readonly List<Transform> _freeSeats = [];
     private readonly List<Prisoner> _prisoners = [];
     private readonly List<StandingPoint> _pick = [];
@@ -72,26 +75,52 @@ public sealed class PrisonerIdleStateContext : Component
         return found;
     }
 
-    /// <summary>A random free seat within range of the position, else the first free seat; none when all are taken. Not taken here.</summary>
-    public Transform? GetClothesSeat(Vector3 pos, float range)
+    /// <summary>
+    /// A random free seat within range of the position, else the first free seat; none when all are taken. A free
+    /// seat someone else stands on (a sitter who got up to talk to the guard) is not handed out. Not taken here.
+    /// </summary>
+    public Transform? GetClothesSeat(Vector3 pos, float range, Prisoner? asking = null)
     {
-        if (_freeSeats.Count == 0)
-        {
-            return null;
-        }
-
         _seatPick.Clear();
+        Transform? first = null;
         foreach (var seat in _freeSeats)
         {
+            if (IsSeatOccupied(seat, asking))
+            {
+                continue;
+            }
+
+            first ??= seat;
             if (Vector3.Distance(seat.Position, pos) <= range)
             {
                 _seatPick.Add(seat);
             }
         }
 
-        var found = _seatPick.Count > 0 ? _seatPick.RandomObject() : _freeSeats[0];
+        var found = _seatPick.Count > 0 ? _seatPick.RandomObject() : first;
         _seatPick.Clear();
         return found;
+    }
+
+    /// <summary>Whether a prisoner of this room other than <paramref name="except"/> stands on the seat's place.</summary>
+    public bool IsSeatOccupied(Transform seat, Prisoner? except)
+    {
+        var place = seat.Position;
+        foreach (var prisoner in _prisoners)
+        {
+            if (prisoner == except || !prisoner.Exists())
+            {
+                continue;
+            }
+
+            var offset = prisoner.Transform.Position - place;
+            if ((offset.X * offset.X) + (offset.Z * offset.Z) < SeatClearance * SeatClearance)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void SetSeatFree(Transform seat, bool isFree)

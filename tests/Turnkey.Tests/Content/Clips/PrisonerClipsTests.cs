@@ -26,6 +26,9 @@ public sealed class PrisonerClipsTests
     /// <summary>The moments each clip must raise, in order; every clip not named here raises none.</summary>
     private static readonly Dictionary<T, PrisonerAnimationEvent[]> ExpectedEvents = new()
     {
+        [T.Moving] = [PrisonerAnimationEvent.Step, PrisonerAnimationEvent.Step],
+        [T.MovingWithTray] = [PrisonerAnimationEvent.Step, PrisonerAnimationEvent.Step],
+        [T.CombatMoving] = [PrisonerAnimationEvent.Step, PrisonerAnimationEvent.Step],
         [T.SlapAttack] = [PrisonerAnimationEvent.Attack],
         [T.BodyAttack] = [PrisonerAnimationEvent.Attack],
         [T.RightHandAttack] = [PrisonerAnimationEvent.Attack],
@@ -60,9 +63,10 @@ public sealed class PrisonerClipsTests
 
         var raised = clip.Events.Select(e => Assert.IsType<PrisonerAnimationEvent>(e.Value)).ToArray();
         Assert.Equal(ExpectedEvents.GetValueOrDefault(trigger, []), raised);
-        foreach (var moment in clip.Events)
+        foreach (var moment in clip.Events.Where(e => !e.Is(PrisonerAnimationEvent.Step)))
         {
             // A moment at the very start would fire before the hand moves; one at the end, after the clip is over.
+            // A footfall only marks a foot coming down, and a walk's loop starts with one.
             Assert.InRange(moment.Time, clip.Length * 0.1f, clip.Length * 0.9f);
         }
     }

@@ -58,7 +58,7 @@ public sealed class PrisonerFigureTests
         var body = Body(loop, "Biggest");
         foreach (var build in new[] { "Fat", "Muscle", "Thin" })
         {
-            foreach (var hair in new[] { "Hair2", "Hair6", "Hair8" })
+            foreach (var hair in new[] { "Hair2", "Hair3", "Hair5", "Hair6", "Hair7" })
             {
                 Show(body, $"{build}Body", $"{build}Hands", $"{build}Shoulders", $"{build}Legs", $"{build}Head", hair, "HairTail", "Nose4", "Eyebrows2", "BoxingGloves");
                 var mesh = body.Figure.Mesh!;

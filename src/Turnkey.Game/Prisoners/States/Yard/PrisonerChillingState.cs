@@ -237,7 +237,7 @@ public sealed class PrisonerChillingState : StateMachine<IState>, IPrisonerState
 
     private void Sit()
     {
-        if (_context?.GetClothesSeat(_prisoner.Transform.Position, _prisoner.Config.MovingDistance) is not { } seat)
+        if (_context?.GetClothesSeat(_prisoner.Transform.Position, _prisoner.Config.MovingDistance, _prisoner) is not { } seat)
         {
             Stand();
             return;
@@ -253,6 +253,14 @@ public sealed class PrisonerChillingState : StateMachine<IState>, IPrisonerState
         if (_seat is not { } seat)
         {
             ChooseActivity();
+            return;
+        }
+
+        // Someone got there first and stands on it: another seat, or he stands about.
+        if (_context is { } context && context.IsSeatOccupied(seat, _prisoner))
+        {
+            ReturnSeat();
+            Sit();
             return;
         }
 
