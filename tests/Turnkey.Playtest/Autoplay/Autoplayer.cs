@@ -1,0 +1,855 @@
+using System.Globalization;
+using System.Numerics;
+using Turnkey.Engine.Input;
+using Turnkey.Engine.Navigation;
+using Turnkey.Engine.Randomness;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Hud;
+using Turnkey.Game.Player.Dialogue;
+using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.Prisoners;
+using Turnkey.Game.World.Cells;
+using Turnkey.Game.World.Doors;
+
+namespace Turnkey.Playtest.Autoplay;
+
+/// <summary>
+/// A player made of code. Each frame it answers what is up on the screen, or goes on with what it set out to do:
+/// the step of the task in hand, shown by the HUD's markers (the nearest first), a fight to break up, a building
+/// to buy, or a stroll. It walks the navigation floor holding W and turning with the mouse, opens shut doors by
+/// their locks, aims by turning until the dot rests on the marked thing, and presses what a player presses.
+/// Rough play mixes bad moves in. What it cannot do it reports as a finding and leaves for a while.
+/// </summary>
+internal sealed class Autoplayer
+{
+    private const float Reach = 1.5f;
+    private const float PlaceReach = 0.5f;
+    private const float DoorDetour = 6f;
+    private const float DoorNear = 4f;
+    private const float ArmsReach = 2.4f;
+    private const float PlaceRest = 3f;
+    private const float FighterReach = 1.1f;
+    private const float CornerReached = 0.45f;
+    private const float ReplanSeconds = 1f;
+    private const float WalkTurnLimit = 35f;
+    private const float StuckSeconds = 2.5f;
+    private const float StuckDistance = 0.35f;
+    private const float LongestWalkSeconds = 60f;
+    private const float AimTrySeconds = 0.5f;
+    private const float HandsSeconds = 1.2f;
+    private const float FixtureRest = 20f;
+    private const float PrisonerRest = 3f;
+    private const float ThingRest = 2f;
+    private const float GiveUpSeconds = 60f;
+    private const float AnswerSeconds = 0.6f;
+    private const float RoughChance = 0.12f;
+    private const float IdleSeconds = 1.5f;
+    private static readonly float[] AimDrops = [0f, 0.35f, 0.7f, 1.05f, 1.4f, -0.3f];
+
+    private readonly GuardControls controls;
+    private readonly ScreenReading screen;
+    private readonly RandomSource random;
+    private readonly bool rough;
+    private readonly Action<string> report;
+    private readonly Dictionary<OffScreenTarget, double> resting = [];
+    private readonly NavigationPath path = new();
+    private IEnumerator<bool>? plan;
+    private double answeredAt = double.NegativeInfinity;
+    private double settingsOpenedAt = double.NaN;
+    private List<Door> doors = [];
+    private Scene? doorsScene;
+    private string doing = "starting";
+    private string lastMarked = "";
+
+    public Autoplayer(GuardControls controls, RandomSource random, bool rough, Action<string> report)
+    {
+        this.controls = controls;
+        screen = new ScreenReading(controls);
+        this.random = random;
+        this.rough = rough;
+        this.report = report;
+    }
+
+    /// <summary>What the player is about, for a finding's detail.</summary>
+    public string Doing
+    {
+        get => doing;
+        private set
+        {
+            if (value != doing && Trace)
+            {
+                var feet = controls.Feet;
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now,7:F1} s at ({feet.X:F1}, {feet.Z:F1}): {value}"));
+            }
+
+            doing = value;
+        }
+    }
+
+    /// <summary>Whether each change of what the player is about is written to standard error.</summary>
+    public bool Trace { get; init; }
+
+    private double Now => controls.Seconds;
+
+    /// <summary>Plays one frame.</summary>
+    public void Frame()
+    {
+        if (AnswerWhatIsUp())
+        {
+            controls.Step();
+            return;
+        }
+
+        if (plan is null || !plan.MoveNext())
+        {
+            plan = Decide().GetEnumerator();
+            plan.MoveNext();
+        }
+
+        controls.Step();
+    }
+
+    /// <summary>Finds how far the view turns for a pixel of mouse motion, as a player gets the feel of a mouse.</summary>
+    public void FeelTheMouse()
+    {
+        controls.ClickTheView();
+        var before = controls.Yaw;
+        controls.Host.Input.MouseDelta = new System.Numerics.Vector2(100f, 0f);
+        controls.Host.Step();
+        controls.Wait(1f);
+        var turned = GuardControls.Wrap(controls.Yaw - before);
+        if (MathF.Abs(turned) > 0.5f)
+        {
+            controls.DegreesPerPixel = turned / 100f;
+        }
+    }
+
+    /// <summary>Answers the popover or dialogue that is up; true while one is.</summary>
+    private bool AnswerWhatIsUp()
+    {
+        var popover = screen.Popover;
+        var dialogue = screen.Dialogue;
+        if (popover is null && dialogue is null)
+        {
+            return false;
+        }
+
+        plan = null;
+        controls.LetAll();
+        if (Now - answeredAt < AnswerSeconds)
+        {
+            return true;
+        }
+
+        answeredAt = Now;
+        if (popover is not null && popover == screen.Settings)
+        {
+            // Rough play looks at the settings a moment before it shuts them again.
+            if (!double.IsNaN(settingsOpenedAt) && Now - settingsOpenedAt < 2f)
+            {
+                return true;
+            }
+
+            settingsOpenedAt = double.NaN;
+            controls.Tap(Key.Escape);
+            return true;
+        }
+
+        if (popover is not null)
+        {
+            Doing = $"answering {popover.GameObject.Name}";
+            var buttons = ScreenReading.ButtonsOf(popover);
+            if (ScreenReading.Choose(buttons) is { } button)
+            {
+                controls.Click(button);
+            }
+            else
+            {
+                controls.Tap(Key.Enter);
+            }
+
+            return true;
+        }
+
+        var view = dialogue!;
+        Doing = $"talking to {view.NameText.Value}";
+        var answers = view.OptionButtons.Where(option => option.Button.IsInteractable()).ToList();
+        var yes = answers.FirstOrDefault(option => !ScreenReading.Declines(option.Caption.Value));
+        if (rough && answers.Count > 0 && random.Value < RoughChance)
+        {
+            yes = answers[random.Range(0, answers.Count)];
+        }
+
+        if (yes is not null)
+        {
+            controls.Click(yes.Button);
+        }
+        else if (answers.Count == 0 && view.CloseButton.Button.IsInteractable())
+        {
+            controls.Click(view.CloseButton.Button);
+        }
+        else if (answers.Count > 0)
+        {
+            controls.Click(answers[0].Button);
+        }
+
+        return true;
+    }
+
+    private IEnumerable<bool> Decide()
+    {
+        if (Trace)
+        {
+            var marked = string.Join(", ", screen.Marked().Select(t => $"{t.GameObject.Name}<{ScreenReading.Owner(t).GameObject.Name}>"));
+            if (marked != lastMarked)
+            {
+                lastMarked = marked;
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now,7:F1} s marked: {marked}"));
+            }
+        }
+
+        if (rough && random.Value < RoughChance)
+        {
+            return RoughMove();
+        }
+
+        if (screen.GuardFights || screen.Fighters().Any(f => screen.Marked().Any(t => ScreenReading.PrisonerOf(t) == f)))
+        {
+            var fighter = NearestFighter();
+            if (fighter is not null)
+            {
+                return Fight(fighter);
+            }
+        }
+
+        if (screen.HoldsBaton)
+        {
+            return Once(() => controls.Tap(Key.T), "putting the baton away");
+        }
+
+        var target = NearestMarked();
+        return target is not null ? Use(target) : Stroll(6f);
+    }
+
+    private Prisoner? NearestFighter()
+    {
+        var feet = controls.Feet;
+        Prisoner? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var fighter in screen.Fighters())
+        {
+            var marked = screen.Marked().Any(t => ScreenReading.PrisonerOf(t) == fighter && t == fighter.Interactor.CombatTargetOffScreenTarget);
+            var distance = Vector3.Distance(feet, fighter.Transform.Position) - (marked ? 100f : 0f);
+            if (distance < bestDistance)
+            {
+                (best, bestDistance) = (fighter, distance);
+            }
+        }
+
+        return best;
+    }
+
+    private OffScreenTarget? NearestMarked()
+    {
+        var feet = controls.Feet;
+        OffScreenTarget? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var target in screen.Marked())
+        {
+            if (resting.TryGetValue(target, out var until) && until > Now)
+            {
+                continue;
+            }
+
+            var distance = Vector3.Distance(feet, ScreenReading.FloorOf(target));
+            if (distance < bestDistance)
+            {
+                (best, bestDistance) = (target, distance);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Meets a marked prisoner who waits for something: with it in hand, goes and gives it; with something else,
+    /// throws that away first; empty-handed, fetches the kind of thing his marker shows.
+    /// </summary>
+    private IEnumerable<bool> Serve(OffScreenTarget target, Prisoner prisoner, ExpectedObject wanted)
+    {
+        var held = screen.Held;
+        if (held is not null && ScreenReading.IsWanted(held, wanted))
+        {
+            return Use(target, skipWants: true);
+        }
+
+        if (held is not null)
+        {
+            return Once(() => controls.Tap(Key.R), $"throwing away {held.GameObject.Name}, which {prisoner.GameObject.Name} does not want");
+        }
+
+        return Fetch(target, wanted);
+    }
+
+    /// <summary>Takes the nearest thing of the kind a prisoner waits for, from its shelf, its wall or the floor.</summary>
+    private IEnumerable<bool> Fetch(OffScreenTarget target, ExpectedObject wanted)
+    {
+        var feet = controls.Feet;
+        var thing = screen.Things(wanted).OrderBy(t => Vector3.Distance(feet, t.Transform.Position)).FirstOrDefault();
+        if (thing is null)
+        {
+            Rest(target, GiveUpSeconds, $"sees no {wanted} anywhere to bring");
+            yield break;
+        }
+
+        Doing = $"fetching {thing.GameObject.Name} for the {wanted} wanted";
+        var arrived = false;
+        foreach (var _ in WalkTo(() => ScreenReading.FloorOf(thing), Reach, result => arrived = result))
+        {
+            yield return true;
+        }
+
+        var aimed = false;
+        if (arrived)
+        {
+            foreach (var _ in AimAt(thing, thing.Transform.Position, () => screen.Aimed is PickableObject p && ScreenReading.IsWanted(p, wanted), result => aimed = result))
+            {
+                yield return true;
+            }
+        }
+
+        if (!aimed)
+        {
+            Rest(target, GiveUpSeconds, $"cannot take {thing.GameObject.Name} at {Where(thing.Transform.Position)}");
+            yield break;
+        }
+
+        controls.Tap(Key.E);
+        foreach (var _ in Wait(HandsSeconds))
+        {
+            yield return true;
+        }
+    }
+
+    /// <summary>Walks up to a marked thing, aims at it and presses the action key.</summary>
+    private IEnumerable<bool> Use(OffScreenTarget target, bool skipWants = false)
+    {
+        if (!skipWants && ScreenReading.PrisonerOf(target) is { } prisoner && ScreenReading.WantOf(prisoner) is { } wanted)
+        {
+            foreach (var step in Serve(target, prisoner, wanted))
+            {
+                yield return step;
+            }
+
+            yield break;
+        }
+
+        if (ScreenReading.PrisonerOf(target) is { } talker && screen.Held is { } busy && talker.Interactor.PrisonerInteractionData is { InterType: not PrisonerInteractionData.InteractionType.ExpectedObject })
+        {
+            // Talking takes empty hands.
+            Doing = $"putting down {busy.GameObject.Name} to talk to {talker.GameObject.Name}";
+            controls.Tap(Key.R);
+            yield return true;
+        }
+
+        var owner = ScreenReading.Owner(target);
+        var name = owner.GameObject.Name;
+        if (ScreenReading.AimPointOf(target, controls.Eye) is null)
+        {
+            foreach (var step in StandIn(target))
+            {
+                yield return step;
+            }
+
+            yield break;
+        }
+
+        Doing = $"going to {name}";
+        var started = Now;
+        var arrived = false;
+        foreach (var _ in WalkTo(() => ScreenReading.FloorOf(owner), Reach, result => arrived = result))
+        {
+            if (!target.IsVisible)
+            {
+                yield break;
+            }
+
+            yield return true;
+        }
+
+        if (!arrived)
+        {
+            Rest(target, GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.FloorOf(owner))}");
+            yield break;
+        }
+
+        var aimed = false;
+        foreach (var _ in AimAt(target, result => aimed = result))
+        {
+            yield return true;
+        }
+
+        if (!aimed)
+        {
+            Rest(target, GiveUpSeconds, $"cannot aim at {name} at {Where(ScreenReading.FloorOf(owner))} after {Now - started:F0} s");
+            yield break;
+        }
+
+        Doing = $"working {name}";
+        controls.Tap(Key.E);
+        var rest = ScreenReading.PrisonerOf(target) is not null ? PrisonerRest : owner == target ? ThingRest : FixtureRest;
+        if (owner is Locker || target.Transform.Parent?.GameObject.GetComponent<Locker>() is not null)
+        {
+            rest = ThingRest * 2f;
+        }
+
+        resting[target] = Now + rest;
+        foreach (var _ in Wait(HandsSeconds))
+        {
+            yield return true;
+        }
+    }
+
+    /// <summary>Walks into a marked place, as where prisoners are led to, and waits there a moment.</summary>
+    private IEnumerable<bool> StandIn(OffScreenTarget target)
+    {
+        var name = target.Transform.Parent?.GameObject.Name ?? target.GameObject.Name;
+        Doing = $"leading the way to {name}";
+        var arrived = false;
+        foreach (var _ in WalkTo(() => ScreenReading.FloorOf(target), PlaceReach, result => arrived = result))
+        {
+            if (!target.IsVisible)
+            {
+                yield break;
+            }
+
+            yield return true;
+        }
+
+        if (!arrived)
+        {
+            Rest(target, GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.FloorOf(target))}");
+            yield break;
+        }
+
+        resting[target] = Now + PlaceRest;
+        foreach (var _ in Wait(PlaceRest))
+        {
+            yield return true;
+        }
+    }
+
+    /// <summary>Goes for a fighter with the baton and strikes until his health bar is gone.</summary>
+    private IEnumerable<bool> Fight(Prisoner fighter)
+    {
+        var name = fighter.GameObject.Name;
+        Doing = $"fighting {name}";
+        var started = Now;
+        while (fighter.Exists() && fighter.Interactor.OffScreenTarget.IsInCombat && Now - started < GiveUpSeconds)
+        {
+            if (Vector3.Distance(Flat(controls.Feet), ScreenReading.FloorOf(fighter)) > FighterReach + 0.4f)
+            {
+                foreach (var _ in WalkTo(() => ScreenReading.FloorOf(fighter), FighterReach, _ => { }, ReplanSeconds / 2f))
+                {
+                    if (!fighter.Interactor.OffScreenTarget.IsInCombat)
+                    {
+                        yield break;
+                    }
+
+                    yield return true;
+                }
+            }
+
+            if (!screen.HoldsBaton)
+            {
+                controls.Tap(Key.T);
+                foreach (var _ in Wait(0.5f))
+                {
+                    yield return true;
+                }
+            }
+
+            var aimed = false;
+            foreach (var _ in AimAt(fighter.Interactor.OffScreenTarget, result => aimed = result, quick: true))
+            {
+                yield return true;
+            }
+
+            if (aimed)
+            {
+                controls.Tap(Key.E);
+                foreach (var _ in Wait(0.4f))
+                {
+                    yield return true;
+                }
+            }
+        }
+
+        if (fighter.Exists() && fighter.Interactor.OffScreenTarget.IsInCombat)
+        {
+            Finding($"cannot knock out {name} in a fight at {Where(fighter.Transform.Position)}");
+        }
+    }
+
+    /// <summary>Turns until the dot rests on the marked thing, trying a little lower and from the sides.</summary>
+    private IEnumerable<bool> AimAt(OffScreenTarget target, Action<bool> done, bool quick = false)
+    {
+        var owner = ScreenReading.Owner(target);
+        var point = ScreenReading.AimPointOf(target, controls.Eye) ?? target.Transform.Position;
+        if (owner is PrisonerInteractor)
+        {
+            point = owner.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        }
+
+        return AimAt(owner, point, () => target.Exists() && screen.IsAimedAt(target), done, quick);
+    }
+
+    private IEnumerable<bool> AimAt(Component owner, Vector3 aimPoint, Func<bool> isAimed, Action<bool> done, bool quick = false)
+    {
+        var sides = quick ? 1 : 4;
+        for (var side = 0; side < sides; side++)
+        {
+            foreach (var drop in AimDrops)
+            {
+                var point = aimPoint - new Vector3(0f, drop, 0f);
+                if (point.Y < 0.1f)
+                {
+                    continue;
+                }
+
+                for (var t = 0f; t < AimTrySeconds; t += controls.Host.FrameSeconds)
+                {
+                    if (!owner.Exists())
+                    {
+                        done(false);
+                        yield break;
+                    }
+
+                    controls.LookTowards(point);
+                    if (isAimed())
+                    {
+                        done(true);
+                        yield break;
+                    }
+
+                    yield return true;
+                }
+            }
+
+            // From another side: round the thing by a quarter turn.
+            var centre = ScreenReading.FloorOf(owner);
+            var away = Flat(controls.Feet) - centre;
+            if (away.LengthSquared() < 0.01f)
+            {
+                away = Vector3.UnitX;
+            }
+
+            var angle = MathF.Atan2(away.Z, away.X) + ((side + 1) * MathF.PI / 2f);
+            var next = centre + (new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 1.1f);
+            foreach (var _ in WalkTo(() => next, 0.3f, _ => { }))
+            {
+                yield return true;
+            }
+        }
+
+        done(false);
+    }
+
+    /// <summary>
+    /// Walks the navigation floor to within <paramref name="reach"/> of a goal that may move, opening shut doors on
+    /// the way by their locks; tells at the end whether it got there.
+    /// </summary>
+    private IEnumerable<bool> WalkTo(Func<Vector3> goal, float reach, Action<bool> done, float replanSeconds = ReplanSeconds, bool opensDoors = true)
+    {
+        var started = Now;
+        var plannedAt = double.NegativeInfinity;
+        var corner = 0;
+        var progressAt = Now;
+        var progressFrom = controls.Feet;
+        while (Now - started < LongestWalkSeconds)
+        {
+            var feet = Flat(controls.Feet);
+            var to = goal();
+            if (Vector3.Distance(feet, Flat(to)) <= reach)
+            {
+                controls.Let(Key.W);
+                done(true);
+                yield break;
+            }
+
+            if (Now - plannedAt > replanSeconds)
+            {
+                plannedAt = Now;
+                Navigation.CalculatePath(feet, to, path);
+                corner = 0;
+                var atWayEnd = path.Status == NavigationPathStatus.Partial && Vector3.Distance(feet, Flat(path.End)) < reach + 0.5f;
+                if (atWayEnd && Vector3.Distance(feet, Flat(to)) <= ArmsReach)
+                {
+                    // Behind a counter or against a wall: as near as the floor goes, and within arm's reach.
+                    controls.Let(Key.W);
+                    done(true);
+                    yield break;
+                }
+
+                if (opensDoors && atWayEnd && ShutDoorNear(feet, to) is { } door)
+                {
+                    controls.Let(Key.W);
+                    foreach (var _ in OpenDoor(door))
+                    {
+                        yield return true;
+                    }
+
+                    plannedAt = double.NegativeInfinity;
+                    continue;
+                }
+            }
+
+            while (corner < path.Corners.Count && Vector3.Distance(feet, Flat(path.Corners[corner])) < CornerReached)
+            {
+                corner++;
+            }
+
+            var next = corner < path.Corners.Count ? Flat(path.Corners[corner]) : Flat(to);
+            var heading = next - feet;
+            var yaw = MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI;
+            controls.TurnTowards(yaw, 0f);
+            if (MathF.Abs(GuardControls.Wrap(yaw - controls.Yaw)) < WalkTurnLimit)
+            {
+                controls.Hold(Key.W);
+            }
+            else
+            {
+                controls.Let(Key.W);
+            }
+
+            if (Now - progressAt > StuckSeconds)
+            {
+                if (Vector3.Distance(progressFrom, controls.Feet) < StuckDistance)
+                {
+                    // Caught on someone or something: hop and sidestep, then plan again.
+                    controls.Tap(Key.Space);
+                    var side = random.Range(0, 2) == 0 ? Key.A : Key.D;
+                    controls.Hold(side);
+                    foreach (var _ in Wait(0.5f))
+                    {
+                        yield return true;
+                    }
+
+                    controls.Let(side);
+                    plannedAt = double.NegativeInfinity;
+                }
+
+                progressAt = Now;
+                progressFrom = controls.Feet;
+            }
+
+            yield return true;
+        }
+
+        controls.Let(Key.W);
+        done(false);
+    }
+
+    /// <summary>The shut door between here and the goal: the one nearest the end of the walkable way.</summary>
+    private Door? ShutDoorNear(Vector3 feet, Vector3 goal)
+    {
+        var scene = controls.Host.Loop.Scenes.Active;
+        if (scene != doorsScene)
+        {
+            doorsScene = scene;
+            // Cell gates answer to the lever alone.
+            var gates = scene?.FindAll<Cell>(includeInactive: true).Select(cell => cell.CellDoor).ToHashSet() ?? [];
+            doors = scene?.FindAll<Door>().Where(door => !gates.Contains(door)).ToList() ?? [];
+        }
+
+        Door? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var door in doors)
+        {
+            if (!door.Exists() || door.IsOpen || !door.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            // Of the shut doors roughly on the way, the first one comes first.
+            var at = Flat(door.Transform.Position);
+            var detour = Vector3.Distance(feet, at) + Vector3.Distance(at, Flat(goal)) - Vector3.Distance(feet, Flat(goal));
+            var distance = Vector3.Distance(feet, at) + (detour > DoorDetour ? 1000f + detour : 0f);
+            if (distance < bestDistance && Vector3.Distance(feet, at) < DoorNear)
+            {
+                (best, bestDistance) = (door, distance);
+            }
+        }
+
+        return best;
+    }
+
+    private IEnumerable<bool> OpenDoor(Door door)
+    {
+        var locker = door.Locker;
+        Doing = $"opening {door.GameObject.Name}";
+        var arrived = false;
+        foreach (var _ in WalkTo(() => ScreenReading.FloorOf(locker), Reach, result => arrived = result, opensDoors: false))
+        {
+            yield return true;
+        }
+
+        Doing = $"aiming at the lock of {door.GameObject.Name} ({(arrived ? "there" : "not there")})";
+        var aimed = false;
+        if (arrived && locker.OffScreenTarget is { } mark)
+        {
+            foreach (var _ in AimAt(mark, result => aimed = result))
+            {
+                yield return true;
+            }
+        }
+
+        if (aimed)
+        {
+            controls.Tap(Key.E);
+            foreach (var _ in Wait(2f))
+            {
+                yield return true;
+            }
+
+            Doing = $"finding {door.GameObject.Name} {(door.IsOpen ? "open" : "still shut")}";
+            yield break;
+        }
+
+        Finding($"cannot open {door.GameObject.Name} at {Where(door.Transform.Position)}");
+        foreach (var _ in Wait(5f))
+        {
+            yield return true;
+        }
+    }
+
+    private IEnumerable<bool> Stroll(float radius)
+    {
+        Doing = "strolling";
+        var feet = Flat(controls.Feet);
+        var angle = random.Value * MathF.PI * 2f;
+        var distance = random.Value * radius;
+        var point = feet + (new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * distance);
+        if (!Navigation.SamplePosition(point, 2f, out var hit) || !Navigation.HasCompletePath(feet, hit.Position))
+        {
+            return Wait(IdleSeconds);
+        }
+
+        return WalkTo(() => hit.Position, 0.6f, _ => { }).Concat(Wait(IdleSeconds));
+    }
+
+    /// <summary>One of the bad moves of rough play.</summary>
+    private IEnumerable<bool> RoughMove()
+    {
+        switch (random.Range(0, 6))
+        {
+            case 0:
+                Doing = "wandering off";
+                return Stroll(20f);
+            case 1:
+                Doing = "throwing what it holds";
+                return Once(() => controls.Tap(Key.R), Doing);
+            case 2:
+                return LockADoor();
+            case 3:
+                return HitABystander();
+            case 4:
+                Doing = "opening the settings";
+                settingsOpenedAt = Now;
+                return Once(() => controls.Tap(Key.Tab), Doing);
+            default:
+                Doing = "ignoring everything";
+                return Wait(10f + (random.Value * 50f));
+        }
+    }
+
+    /// <summary>Works the lock of the nearest door, whoever is in its way.</summary>
+    private IEnumerable<bool> LockADoor()
+    {
+        Doing = "working a door in front of a prisoner";
+        var scene = controls.Host.Loop.Scenes.Active;
+        var door = scene?.FindAll<Door>().Where(d => d.GameObject.ActiveInHierarchy).OrderBy(d => Vector3.Distance(d.Transform.Position, controls.Feet)).FirstOrDefault();
+        if (door is null)
+        {
+            yield break;
+        }
+
+        foreach (var step in OpenDoor(door))
+        {
+            yield return step;
+        }
+    }
+
+    private IEnumerable<bool> HitABystander()
+    {
+        Doing = "hitting a bystander";
+        var scene = controls.Host.Loop.Scenes.Active;
+        var prisoner = scene?.FindAll<Prisoner>().OrderBy(p => Vector3.Distance(p.Transform.Position, controls.Feet)).FirstOrDefault();
+        if (prisoner is null || Vector3.Distance(prisoner.Transform.Position, controls.Feet) > 10f)
+        {
+            yield break;
+        }
+
+        foreach (var _ in WalkTo(() => ScreenReading.FloorOf(prisoner), FighterReach, _ => { }))
+        {
+            yield return true;
+        }
+
+        if (!screen.HoldsBaton)
+        {
+            controls.Tap(Key.T);
+        }
+
+        var aimed = false;
+        foreach (var _ in AimAt(prisoner.Interactor.OffScreenTarget, result => aimed = result, quick: true))
+        {
+            yield return true;
+        }
+
+        if (aimed)
+        {
+            controls.Tap(Key.E);
+        }
+
+        foreach (var _ in Wait(0.5f))
+        {
+            yield return true;
+        }
+    }
+
+    private IEnumerable<bool> Once(Action act, string doing)
+    {
+        Doing = doing;
+        act();
+        yield return true;
+    }
+
+    private IEnumerable<bool> Wait(float seconds)
+    {
+        var until = Now + seconds;
+        while (Now < until)
+        {
+            yield return true;
+        }
+    }
+
+    private void Rest(OffScreenTarget target, float seconds, string finding)
+    {
+        resting[target] = Now + seconds;
+        Finding(finding);
+    }
+
+    private void Finding(string finding)
+    {
+        if (Trace)
+        {
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now,7:F1} s FINDING: {finding}"));
+        }
+
+        report(finding);
+    }
+
+    private static Vector3 Flat(Vector3 point) => point with { Y = 0f };
+
+    private static string Where(Vector3 point) => string.Create(CultureInfo.InvariantCulture, $"({point.X:F1}, {point.Z:F1})");
+}
