@@ -67,6 +67,9 @@ public sealed class GuardFeedsTheCanteenTests : IDisposable
             Assert.Same(wish.Prisoner, step.CurrentPrisoner);
             Assert.NotEmpty(wish.Data);
 
+            // Each order, the first and every one after a tray was handed over, leads the guard to the trays.
+            Assert.Equal([kitchen.TraysOffScreenTarget], task.OffScreenTargets);
+
             Serve(wish, task);
             Assert.DoesNotContain(wish.Prisoner, step.Prisoners);
         }

@@ -183,6 +183,13 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
                     FoodsData = ready.Data,
                     PrisonerName = ready.Prisoner.Name.GetLocalizedString(),
                 });
+
+                // Served ones left the food counter marked; a new order starts from the trays.
+                if (_interactor.PickedObject is not Tray)
+                {
+                    SetOffscreenTarget(_kitchen.TraysOffScreenTarget);
+                }
+
                 break;
             case KitchenStateEvents.PrisonerCancelGetFood cancel when cancel.Prisoner == _currentPrisoner:
                 _currentPrisoner = null;
