@@ -25,6 +25,7 @@ internal sealed class Autoplayer
     private const float Reach = 1.5f;
     private const float PlaceReach = 0.5f;
     private const float DoorDetour = 6f;
+    private const float PlaceWalkSeconds = 30f;
     private const float DoorNear = 4f;
     private const float ArmsReach = 2.4f;
     private const float PlaceRest = 3f;
@@ -261,6 +262,12 @@ internal sealed class Autoplayer
                 continue;
             }
 
+            // A hungry prisoner's marker shows a tray: he is worth going to only with one in hand.
+            if (ScreenReading.PrisonerOf(target) is { } hungry && hungry.Interactor.PrisonerInteractionData is { ExpectedObject: ExpectedObject.Eat } && screen.Held is not Tray)
+            {
+                continue;
+            }
+
             var distance = Vector3.Distance(feet, ScreenReading.FloorOf(target));
             if (distance < bestDistance)
             {
@@ -414,9 +421,22 @@ internal sealed class Autoplayer
     private IEnumerable<bool> StandIn(OffScreenTarget target)
     {
         var name = target.Transform.Parent?.GameObject.Name ?? target.GameObject.Name;
+        if (!Navigation.SamplePosition(ScreenReading.FloorOf(target), PlaceReach, out _))
+        {
+            // A mark on a thing that takes no action, such as a counter: keep out of the way and watch it.
+            Doing = $"watching {name}";
+            resting[target] = Now + PlaceRest;
+            foreach (var _ in Wait(PlaceRest))
+            {
+                yield return true;
+            }
+
+            yield break;
+        }
+
         Doing = $"leading the way to {name}";
         var arrived = false;
-        foreach (var _ in WalkTo(() => ScreenReading.FloorOf(target), PlaceReach, result => arrived = result))
+        foreach (var _ in WalkTo(() => ScreenReading.FloorOf(target), PlaceReach, result => arrived = result, opensDoors: true, longest: PlaceWalkSeconds))
         {
             if (!target.IsVisible)
             {
@@ -426,7 +446,7 @@ internal sealed class Autoplayer
             yield return true;
         }
 
-        if (!arrived)
+        if (!arrived && Vector3.Distance(Flat(controls.Feet), ScreenReading.FloorOf(target)) > ArmsReach)
         {
             Rest(target, GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.FloorOf(target))}");
             yield break;
@@ -492,7 +512,7 @@ internal sealed class Autoplayer
     }
 
     /// <summary>Turns until the dot rests on the marked thing, trying a little lower and from the sides.</summary>
-    private IEnumerable<bool> AimAt(OffScreenTarget target, Action<bool> done, bool quick = false)
+    private IEnumerable<bool> AimAt(OffScreenTarget target, Action<bool> done, bool quick = false, Func<bool>? isStill = null)
     {
         var owner = ScreenReading.Owner(target);
         var point = ScreenReading.AimPointOf(target, controls.Eye) ?? target.Transform.Position;
@@ -501,11 +521,12 @@ internal sealed class Autoplayer
             point = owner.Transform.Position + new Vector3(0f, 1.2f, 0f);
         }
 
-        return AimAt(owner, point, () => target.Exists() && screen.IsAimedAt(target), done, quick);
+        return AimAt(owner, point, () => target.Exists() && screen.IsAimedAt(target), done, quick, isStill);
     }
 
-    private IEnumerable<bool> AimAt(Component owner, Vector3 aimPoint, Func<bool> isAimed, Action<bool> done, bool quick = false)
+    private IEnumerable<bool> AimAt(Component owner, Vector3 aimPoint, Func<bool> isAimed, Action<bool> done, bool quick = false, Func<bool>? isStill = null)
     {
+        isStill ??= static () => true;
         var sides = quick ? 1 : 4;
         for (var side = 0; side < sides; side++)
         {
@@ -519,7 +540,7 @@ internal sealed class Autoplayer
 
                 for (var t = 0f; t < AimTrySeconds; t += controls.Host.FrameSeconds)
                 {
-                    if (!owner.Exists())
+                    if (!owner.Exists() || !isStill())
                     {
                         done(false);
                         yield break;
@@ -546,7 +567,7 @@ internal sealed class Autoplayer
 
             var angle = MathF.Atan2(away.Z, away.X) + ((side + 1) * MathF.PI / 2f);
             var next = centre + (new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 1.1f);
-            foreach (var _ in WalkTo(() => next, 0.3f, _ => { }))
+            foreach (var _ in WalkTo(() => next, 0.3f, _ => { }, opensDoors: false))
             {
                 yield return true;
             }
@@ -559,20 +580,34 @@ internal sealed class Autoplayer
     /// Walks the navigation floor to within <paramref name="reach"/> of a goal that may move, opening shut doors on
     /// the way by their locks; tells at the end whether it got there.
     /// </summary>
-    private IEnumerable<bool> WalkTo(Func<Vector3> goal, float reach, Action<bool> done, float replanSeconds = ReplanSeconds, bool opensDoors = true)
+    private IEnumerable<bool> WalkTo(Func<Vector3> goal, float reach, Action<bool> done, float replanSeconds = ReplanSeconds, bool opensDoors = true, float longest = LongestWalkSeconds)
     {
         var started = Now;
         var plannedAt = double.NegativeInfinity;
         var corner = 0;
         var progressAt = Now;
         var progressFrom = controls.Feet;
-        while (Now - started < LongestWalkSeconds)
+        var tried = new HashSet<Door>();
+        while (Now - started < longest)
         {
             var feet = Flat(controls.Feet);
             var to = goal();
             if (Vector3.Distance(feet, Flat(to)) <= reach)
             {
+                // Near, but perhaps with bars between: a shut door on the way is opened first.
                 controls.Let(Key.W);
+                Navigation.CalculatePath(feet, to, path);
+                if (opensDoors && path.Status == NavigationPathStatus.Partial && ShutDoorNear(feet, to) is { } bars && tried.Add(bars))
+                {
+                    foreach (var _ in OpenDoor(bars))
+                    {
+                        yield return true;
+                    }
+
+                    plannedAt = double.NegativeInfinity;
+                    continue;
+                }
+
                 done(true);
                 yield break;
             }
@@ -583,14 +618,6 @@ internal sealed class Autoplayer
                 Navigation.CalculatePath(feet, to, path);
                 corner = 0;
                 var atWayEnd = path.Status == NavigationPathStatus.Partial && Vector3.Distance(feet, Flat(path.End)) < reach + 0.5f;
-                if (atWayEnd && Vector3.Distance(feet, Flat(to)) <= ArmsReach)
-                {
-                    // Behind a counter or against a wall: as near as the floor goes, and within arm's reach.
-                    controls.Let(Key.W);
-                    done(true);
-                    yield break;
-                }
-
                 if (opensDoors && atWayEnd && ShutDoorNear(feet, to) is { } door)
                 {
                     controls.Let(Key.W);
@@ -601,6 +628,14 @@ internal sealed class Autoplayer
 
                     plannedAt = double.NegativeInfinity;
                     continue;
+                }
+
+                if (atWayEnd && Vector3.Distance(feet, Flat(to)) <= ArmsReach)
+                {
+                    // Behind a counter or against a wall: as near as the floor goes, and within arm's reach.
+                    controls.Let(Key.W);
+                    done(true);
+                    yield break;
                 }
             }
 
@@ -696,9 +731,14 @@ internal sealed class Autoplayer
 
         Doing = $"aiming at the lock of {door.GameObject.Name} ({(arrived ? "there" : "not there")})";
         var aimed = false;
+        if (door.IsOpen)
+        {
+            yield break;
+        }
+
         if (arrived && locker.OffScreenTarget is { } mark)
         {
-            foreach (var _ in AimAt(mark, result => aimed = result))
+            foreach (var _ in AimAt(mark, result => aimed = result, isStill: () => !door.IsOpen))
             {
                 yield return true;
             }
