@@ -262,8 +262,8 @@ internal sealed class Autoplayer
                 continue;
             }
 
-            // A hungry prisoner's marker shows a tray: he is worth going to only with one in hand.
-            if (ScreenReading.PrisonerOf(target) is { } hungry && hungry.Interactor.PrisonerInteractionData is { ExpectedObject: ExpectedObject.Eat } && screen.Held is not Tray)
+            // A hungry prisoner's marker shows a tray: he is worth going to only once the tray in hand shows ready.
+            if (ScreenReading.PrisonerOf(target) is { } hungry && hungry.Interactor.PrisonerInteractionData is { ExpectedObject: ExpectedObject.Eat } && screen.Held is not Tray { IsFoodCollected: true })
             {
                 continue;
             }
@@ -369,6 +369,14 @@ internal sealed class Autoplayer
             }
 
             yield break;
+        }
+
+        if (owner == target && screen.Held is { } full && (target.Transform.Parent?.GameObject ?? target.GameObject).GetComponentsInChildren<PickableObject>().Count > 0)
+        {
+            // A shelf or a stack to take from: one thing at a time.
+            Doing = $"throwing away {full.GameObject.Name} to take from {name}";
+            controls.Tap(Key.R);
+            yield return true;
         }
 
         Doing = $"going to {name}";
