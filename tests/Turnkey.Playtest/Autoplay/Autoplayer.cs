@@ -10,6 +10,7 @@ using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Doors;
+using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Playtest.Autoplay;
 
@@ -27,7 +28,10 @@ internal sealed class Autoplayer
     private const float DoorDetour = 6f;
     private const float PlaceWalkSeconds = 30f;
     private const float DoorNear = 4f;
-    private const float ArmsReach = 2.4f;
+    private const float ArmsReach = 2.7f;
+    private const float FarDoor = 10f;
+    private const float RoomRest = 6f;
+    private const float RoomDistance = 3f;
     private const float PlaceRest = 3f;
     private const float FighterReach = 1.1f;
     private const float CornerReached = 0.45f;
@@ -229,6 +233,12 @@ internal sealed class Autoplayer
         }
 
         var target = NearestMarked();
+        if (target is not null && ScreenReading.PrisonerOf(target) is { Interactor.IsInteractable: false } && screen.ShownZone() is { } ring && !(resting.TryGetValue(ring, out var until) && until > Now))
+        {
+            // The one marked cannot be seen to now, and a ring is drawn on the floor: a duel waits for the guard.
+            return StandIn(ring);
+        }
+
         return target is not null ? Use(target) : Stroll(6f);
     }
 
@@ -338,6 +348,50 @@ internal sealed class Autoplayer
         }
     }
 
+    /// <summary>Takes the nearest thing of a kind that lies loose, in no one's hands and in use by no one.</summary>
+    private IEnumerable<bool> FetchLoose<T>(OffScreenTarget target)
+        where T : PickableObject
+    {
+        var feet = controls.Feet;
+        var thing = controls.Host.Loop.Scenes.Active?.FindAll<T>()
+            .Where(t => t.CurrentState == CollectableObjectState.Leaved && t.IsInteractable && t.GameObject.GetComponentInParent<Prisoner>() is null)
+            .OrderBy(t => Vector3.Distance(feet, t.Transform.Position))
+            .FirstOrDefault();
+        if (thing is null)
+        {
+            Rest(target, PlaceRest, $"sees no {typeof(T).Name} lying about for the empty {target.Transform.Parent?.GameObject.Name}");
+            yield break;
+        }
+
+        Doing = $"picking up {thing.GameObject.Name} where it lies";
+        var arrived = false;
+        foreach (var _ in WalkTo(() => ScreenReading.FloorOf(thing), Reach, result => arrived = result))
+        {
+            yield return true;
+        }
+
+        var aimed = false;
+        if (arrived)
+        {
+            foreach (var _ in AimAt(thing, thing.Transform.Position, () => screen.Aimed == thing, result => aimed = result))
+            {
+                yield return true;
+            }
+        }
+
+        if (!aimed)
+        {
+            Rest(target, GiveUpSeconds, $"cannot pick up {thing.GameObject.Name} at {Where(thing.Transform.Position)}");
+            yield break;
+        }
+
+        controls.Tap(Key.E);
+        foreach (var _ in Wait(HandsSeconds))
+        {
+            yield return true;
+        }
+    }
+
     /// <summary>Walks up to a marked thing, aims at it and presses the action key.</summary>
     private IEnumerable<bool> Use(OffScreenTarget target, bool skipWants = false)
     {
@@ -361,6 +415,17 @@ internal sealed class Autoplayer
 
         var owner = ScreenReading.Owner(target);
         var name = owner.GameObject.Name;
+        if (ScreenReading.AimPointOf(target, controls.Eye) is null && target.Transform.Parent?.GameObject.GetComponent<TrayContainer>() is not null)
+        {
+            // The trolley is bare: a tray lies about somewhere, where it was put down.
+            foreach (var step in FetchLoose<Tray>(target))
+            {
+                yield return step;
+            }
+
+            yield break;
+        }
+
         if (ScreenReading.AimPointOf(target, controls.Eye) is null)
         {
             foreach (var step in StandIn(target))
@@ -410,7 +475,9 @@ internal sealed class Autoplayer
             yield break;
         }
 
-        Doing = $"working {name}";
+        Doing = ScreenReading.PrisonerOf(target) is { } worked
+            ? $"working {name} (holding {screen.Held?.GameObject.Name ?? "nothing"}; he shows {worked.Interactor.PrisonerInteractionData?.InterType}/{worked.Interactor.PrisonerInteractionData?.ExpectedObject}, can act {worked.Interactor.IsInteractable} {Reasons(worked)})"
+            : $"working {name}";
         controls.Tap(Key.E);
         var rest = ScreenReading.PrisonerOf(target) is not null ? PrisonerRest : owner == target ? ThingRest : FixtureRest;
         if (owner is Locker || target.Transform.Parent?.GameObject.GetComponent<Locker>() is not null)
@@ -419,9 +486,27 @@ internal sealed class Autoplayer
         }
 
         resting[target] = Now + rest;
+        var heldBefore = screen.Held;
         foreach (var _ in Wait(HandsSeconds))
         {
             yield return true;
+        }
+
+        if (ScreenReading.PrisonerOf(target) is { } waiting && screen.Dialogue is null && screen.Held == heldBefore && target.IsVisible)
+        {
+            // Nothing came of it: perhaps the guard stands where the prisoner is headed. Step back and give him room.
+            Doing = $"giving {waiting.GameObject.Name} room";
+            resting[target] = Now + RoomRest;
+            var away = Flat(controls.Feet) - ScreenReading.FloorOf(waiting);
+            away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Vector3.UnitX;
+            var back = Flat(controls.Feet) + (away * RoomDistance);
+            if (Navigation.SamplePosition(back, 1f, out var hit))
+            {
+                foreach (var _ in WalkTo(() => hit.Position, 0.6f, _ => { }, opensDoors: false, longest: 6f))
+                {
+                    yield return true;
+                }
+            }
         }
     }
 
@@ -596,6 +681,7 @@ internal sealed class Autoplayer
         var progressAt = Now;
         var progressFrom = controls.Feet;
         var tried = new HashSet<Door>();
+        var stuckTimes = 0;
         while (Now - started < longest)
         {
             var feet = Flat(controls.Feet);
@@ -605,7 +691,7 @@ internal sealed class Autoplayer
                 // Near, but perhaps with bars between: a shut door on the way is opened first.
                 controls.Let(Key.W);
                 Navigation.CalculatePath(feet, to, path);
-                if (opensDoors && path.Status == NavigationPathStatus.Partial && ShutDoorNear(feet, to) is { } bars && tried.Add(bars))
+                if (opensDoors && path.Status == NavigationPathStatus.Partial && ShutDoorNear(feet, to, FarDoor) is { } bars && tried.Add(bars))
                 {
                     foreach (var _ in OpenDoor(bars))
                     {
@@ -626,7 +712,7 @@ internal sealed class Autoplayer
                 Navigation.CalculatePath(feet, to, path);
                 corner = 0;
                 var atWayEnd = path.Status == NavigationPathStatus.Partial && Vector3.Distance(feet, Flat(path.End)) < reach + 0.5f;
-                if (opensDoors && atWayEnd && ShutDoorNear(feet, to) is { } door)
+                if (opensDoors && (atWayEnd || stuckTimes > 1) && path.Status == NavigationPathStatus.Partial && ShutDoorNear(feet, to, stuckTimes > 1 ? FarDoor : DoorNear) is { } door && tried.Add(door))
                 {
                     controls.Let(Key.W);
                     foreach (var _ in OpenDoor(door))
@@ -667,8 +753,18 @@ internal sealed class Autoplayer
 
             if (Now - progressAt > StuckSeconds)
             {
+                if (Vector3.Distance(progressFrom, controls.Feet) < StuckDistance && Vector3.Distance(feet, Flat(to)) <= ArmsReach)
+                {
+                    // Held up by the bars or a bunk, but within arm's reach: near enough.
+                    controls.Let(Key.W);
+                    done(true);
+                    yield break;
+                }
+
                 if (Vector3.Distance(progressFrom, controls.Feet) < StuckDistance)
                 {
+                    stuckTimes++;
+
                     // Caught on someone or something: hop and sidestep, then plan again.
                     controls.Tap(Key.Space);
                     var side = random.Range(0, 2) == 0 ? Key.A : Key.D;
@@ -694,7 +790,7 @@ internal sealed class Autoplayer
     }
 
     /// <summary>The shut door between here and the goal: the one nearest the end of the walkable way.</summary>
-    private Door? ShutDoorNear(Vector3 feet, Vector3 goal)
+    private Door? ShutDoorNear(Vector3 feet, Vector3 goal, float near = DoorNear)
     {
         var scene = controls.Host.Loop.Scenes.Active;
         if (scene != doorsScene)
@@ -718,7 +814,7 @@ internal sealed class Autoplayer
             var at = Flat(door.Transform.Position);
             var detour = Vector3.Distance(feet, at) + Vector3.Distance(at, Flat(goal)) - Vector3.Distance(feet, Flat(goal));
             var distance = Vector3.Distance(feet, at) + (detour > DoorDetour ? 1000f + detour : 0f);
-            if (distance < bestDistance && Vector3.Distance(feet, at) < DoorNear)
+            if (distance < bestDistance && Vector3.Distance(feet, at) < near)
             {
                 (best, bestDistance) = (door, distance);
             }
@@ -886,6 +982,11 @@ internal sealed class Autoplayer
         resting[target] = Now + seconds;
         Finding(finding);
     }
+
+    private static string Reasons(Prisoner prisoner) =>
+        typeof(PrisonerInteractor).GetField("_disableReasons", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(prisoner.Interactor) is System.Collections.IEnumerable reasons
+            ? string.Join('+', reasons.Cast<object>()) + " in " + prisoner.BehaviorController.GetCurrentState()?.GetType().Name
+            : "";
 
     private void Finding(string finding)
     {

@@ -8,6 +8,7 @@ using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.UI;
 
 namespace Turnkey.Playtest.Autoplay;
@@ -188,6 +189,25 @@ internal sealed class ScreenReading(GuardControls controls)
                 yield return prisoner;
             }
         }
+    }
+
+    /// <summary>A zone drawn on the floor that asks the guard to step in, as the ring does before a duel.</summary>
+    public OffScreenTarget? ShownZone()
+    {
+        if (Scene is not { } active)
+        {
+            return null;
+        }
+
+        foreach (var zone in active.FindAll<TargetArea>())
+        {
+            if (zone.IsActive && zone.View is { } view && view.ActiveInHierarchy && zone.OffScreenTarget is { } mark)
+            {
+                return mark;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The prisoner a marked thing belongs to, if it marks one.</summary>
