@@ -31,6 +31,7 @@ internal sealed class Autoplayer
     private const float ArmsReach = 2.7f;
     private const float FarDoor = 10f;
     private const float RoomRest = 6f;
+    private const float BlockerReach = 1.6f;
     private const float RoomDistance = 3f;
     private const float PlaceRest = 3f;
     private const float FighterReach = 1.1f;
@@ -765,11 +766,21 @@ internal sealed class Autoplayer
                 {
                     stuckTimes++;
 
-                    // Caught on someone or something: hop and sidestep, then plan again.
+                    // Caught on someone or something: hop and sidestep, then plan again. Someone standing in the
+                    // way is gone round on the side away from him, a little further each time.
                     controls.Tap(Key.Space);
                     var side = random.Range(0, 2) == 0 ? Key.A : Key.D;
+                    if (InTheWay() is { } blocker)
+                    {
+                        var toHim = ScreenReading.FloorOf(blocker) - feet;
+                        var right = new Vector3(MathF.Cos(controls.Yaw * MathF.PI / 180f), 0f, -MathF.Sin(controls.Yaw * MathF.PI / 180f));
+                        var awaySide = Vector3.Dot(toHim, right) > 0f ? Key.A : Key.D;
+                        side = stuckTimes % 4 < 2 ? awaySide : awaySide == Key.A ? Key.D : Key.A;
+                    }
+
                     controls.Hold(side);
-                    foreach (var _ in Wait(0.5f))
+                    controls.Hold(Key.W);
+                    foreach (var _ in Wait(MathF.Min(0.5f + (0.3f * stuckTimes), 2f)))
                     {
                         yield return true;
                     }
@@ -786,7 +797,22 @@ internal sealed class Autoplayer
         }
 
         controls.Let(Key.W);
+        if (Trace)
+        {
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now,7:F1} s walk given up at {Where(controls.Feet)} for {Where(goal())}: way {path.Status} to {Where(path.End)}, stuck {stuckTimes} times, shut doors near: {string.Join(", ", doors.Where(d => d.Exists() && !d.IsOpen && Vector3.Distance(d.Transform.Position, controls.Feet) < FarDoor).Select(d => d.GameObject.Name))}; people near: {string.Join(", ", (controls.Host.Loop.Scenes.Active?.FindAll<Prisoner>() ?? []).Where(p => Vector3.Distance(p.Transform.Position, controls.Feet) < 2f).Select(p => $"{p.GameObject.Name} at {Where(p.Transform.Position)} in {p.BehaviorController.GetCurrentState()?.GetType().Name}"))}"));
+        }
+
         done(false);
+    }
+
+    /// <summary>A prisoner standing right by the guard, as one in a doorway.</summary>
+    private Prisoner? InTheWay()
+    {
+        var feet = controls.Feet;
+        return controls.Host.Loop.Scenes.Active?.FindAll<Prisoner>()
+            .Where(p => Vector3.Distance(Flat(p.Transform.Position), Flat(feet)) < BlockerReach)
+            .OrderBy(p => Vector3.Distance(p.Transform.Position, feet))
+            .FirstOrDefault();
     }
 
     /// <summary>The shut door between here and the goal: the one nearest the end of the walkable way.</summary>
