@@ -477,7 +477,7 @@ internal sealed class Autoplayer
         }
 
         Doing = ScreenReading.PrisonerOf(target) is { } worked
-            ? $"working {name} (holding {screen.Held?.GameObject.Name ?? "nothing"}; he shows {worked.Interactor.PrisonerInteractionData?.InterType}/{worked.Interactor.PrisonerInteractionData?.ExpectedObject}, can act {worked.Interactor.IsInteractable} {Reasons(worked)})"
+            ? $"working {name} (holding {screen.Held?.GameObject.Name ?? "nothing"}; he shows {worked.Interactor.PrisonerInteractionData?.InterType}/{worked.Interactor.PrisonerInteractionData?.ExpectedObject}, can act {worked.Interactor.IsInteractable} {string.Join('+', worked.Interactor.DisableReasons)})"
             : $"working {name}";
         controls.Tap(Key.E);
         var rest = ScreenReading.PrisonerOf(target) is not null ? PrisonerRest : owner == target ? ThingRest : FixtureRest;
@@ -1008,11 +1008,6 @@ internal sealed class Autoplayer
         resting[target] = Now + seconds;
         Finding(finding);
     }
-
-    private static string Reasons(Prisoner prisoner) =>
-        typeof(PrisonerInteractor).GetField("_disableReasons", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(prisoner.Interactor) is System.Collections.IEnumerable reasons
-            ? string.Join('+', reasons.Cast<object>()) + " in " + prisoner.BehaviorController.GetCurrentState()?.GetType().Name
-            : "";
 
     private void Finding(string finding)
     {
