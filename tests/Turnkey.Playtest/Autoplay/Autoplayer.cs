@@ -31,6 +31,7 @@ internal sealed class Autoplayer
     private const float ArmsReach = 2.7f;
     private const float FarDoor = 10f;
     private const float RoomRest = 6f;
+    private const float SettleSeconds = 0.35f;
     private const float BlockerReach = 1.6f;
     private const float RoomDistance = 3f;
     private const float PlaceRest = 3f;
@@ -479,6 +480,11 @@ internal sealed class Autoplayer
         Doing = ScreenReading.PrisonerOf(target) is { } worked
             ? $"working {name} (holding {screen.Held?.GameObject.Name ?? "nothing"}; he shows {worked.Interactor.PrisonerInteractionData?.InterType}/{worked.Interactor.PrisonerInteractionData?.ExpectedObject}, can act {worked.Interactor.IsInteractable} {string.Join('+', worked.Interactor.DisableReasons)})"
             : $"working {name}";
+        foreach (var _ in Settle(target))
+        {
+            yield return true;
+        }
+
         controls.Tap(Key.E);
         var rest = ScreenReading.PrisonerOf(target) is not null ? PrisonerRest : owner == target ? ThingRest : FixtureRest;
         if (owner is Locker || target.Transform.Parent?.GameObject.GetComponent<Locker>() is not null)
@@ -508,6 +514,27 @@ internal sealed class Autoplayer
                     yield return true;
                 }
             }
+        }
+    }
+
+    /// <summary>Stands still a moment, keeping the dot on the thing, so that the hands have stopped swinging from the walk.</summary>
+    private IEnumerable<bool> Settle(OffScreenTarget target)
+    {
+        controls.LetAll();
+        var point = ScreenReading.AimPointOf(target, controls.Eye) ?? target.Transform.Position;
+        if (ScreenReading.Owner(target) is PrisonerInteractor prisoner)
+        {
+            point = prisoner.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        }
+
+        for (var t = 0f; t < SettleSeconds; t += controls.Host.FrameSeconds)
+        {
+            if (screen.IsAimedAt(target))
+            {
+                controls.LookTowards(point);
+            }
+
+            yield return true;
         }
     }
 
@@ -805,6 +832,14 @@ internal sealed class Autoplayer
         done(false);
     }
 
+    /// <summary>Whether the walkable way from here ends within arm's reach of a point.</summary>
+    private bool Reachable(Vector3 feet, Vector3 point)
+    {
+        var way = new NavigationPath();
+        Navigation.CalculatePath(feet, point, way);
+        return way.Status != NavigationPathStatus.Invalid && Vector3.Distance(Flat(way.End), point) <= Reach;
+    }
+
     /// <summary>A prisoner standing right by the guard, as one in a doorway.</summary>
     private Prisoner? InTheWay()
     {
@@ -836,8 +871,14 @@ internal sealed class Autoplayer
                 continue;
             }
 
-            // Of the shut doors roughly on the way, the first one comes first.
+            // Of the shut doors roughly on the way whose lock can be walked up to from here, the first comes first.
             var at = Flat(door.Transform.Position);
+            var lockFloor = ScreenReading.FloorOf(door.Locker);
+            if (Vector3.Distance(feet, lockFloor) > ArmsReach && !Navigation.HasCompletePath(feet, lockFloor) && !Reachable(feet, lockFloor))
+            {
+                continue;
+            }
+
             var detour = Vector3.Distance(feet, at) + Vector3.Distance(at, Flat(goal)) - Vector3.Distance(feet, Flat(goal));
             var distance = Vector3.Distance(feet, at) + (detour > DoorDetour ? 1000f + detour : 0f);
             if (distance < bestDistance && Vector3.Distance(feet, at) < near)
@@ -876,10 +917,19 @@ internal sealed class Autoplayer
 
         if (aimed)
         {
-            controls.Tap(Key.E);
-            foreach (var _ in Wait(2f))
+            // The hands may be busy a moment; a press that did nothing is tried once more.
+            for (var press = 0; press < 2 && !door.IsOpen; press++)
             {
-                yield return true;
+                foreach (var _ in Settle(locker.OffScreenTarget!))
+                {
+                    yield return true;
+                }
+
+                controls.Tap(Key.E);
+                foreach (var _ in Wait(2f))
+                {
+                    yield return true;
+                }
             }
 
             Doing = $"finding {door.GameObject.Name} {(door.IsOpen ? "open" : "still shut")}";
