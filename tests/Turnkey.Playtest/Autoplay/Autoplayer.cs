@@ -8,6 +8,7 @@ using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
+using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Furniture;
@@ -31,6 +32,7 @@ internal sealed class Autoplayer
     private const float ArmsReach = 2.7f;
     private const float FarDoor = 10f;
     private const float RoomRest = 6f;
+    private const float RingWaitSeconds = 20f;
     private const float SettleSeconds = 0.35f;
     private const float BlockerReach = 1.6f;
     private const float RoomDistance = 3f;
@@ -235,7 +237,7 @@ internal sealed class Autoplayer
         }
 
         var target = NearestMarked();
-        if (target is not null && ScreenReading.PrisonerOf(target) is { Interactor.IsInteractable: false } && screen.ShownZone() is { } ring && !(resting.TryGetValue(ring, out var until) && until > Now))
+        if (target is not null && ScreenReading.PrisonerOf(target) is { Interactor.IsInteractable: false } && screen.ShownZone() is { } ring)
         {
             // The one marked cannot be seen to now, and a ring is drawn on the floor: a duel waits for the guard.
             return StandIn(ring);
@@ -573,10 +575,17 @@ internal sealed class Autoplayer
             yield break;
         }
 
-        resting[target] = Now + PlaceRest;
-        foreach (var _ in Wait(PlaceRest))
+        // In a drawn ring the guard stays until the fight comes to him or the ring goes.
+        var isRing = target.GameObject.GetComponentInParent<TargetArea>() is not null;
+        var until = Now + (isRing ? RingWaitSeconds : PlaceRest);
+        while (Now < until && target.IsVisible && !(isRing && (screen.GuardFights || screen.Fighters().Any())))
         {
             yield return true;
+        }
+
+        if (!isRing)
+        {
+            resting[target] = Now + PlaceRest;
         }
     }
 
@@ -890,7 +899,7 @@ internal sealed class Autoplayer
         return best;
     }
 
-    private IEnumerable<bool> OpenDoor(Door door)
+    private IEnumerable<bool> OpenDoor(Door door, bool shutting = false)
     {
         var locker = door.Locker;
         Doing = $"opening {door.GameObject.Name}";
@@ -902,14 +911,14 @@ internal sealed class Autoplayer
 
         Doing = $"aiming at the lock of {door.GameObject.Name} ({(arrived ? "there" : "not there")})";
         var aimed = false;
-        if (door.IsOpen)
+        if (door.IsOpen != shutting)
         {
             yield break;
         }
 
         if (arrived && locker.OffScreenTarget is { } mark)
         {
-            foreach (var _ in AimAt(mark, result => aimed = result, isStill: () => !door.IsOpen))
+            foreach (var _ in AimAt(mark, result => aimed = result, isStill: () => door.IsOpen == shutting))
             {
                 yield return true;
             }
@@ -918,7 +927,7 @@ internal sealed class Autoplayer
         if (aimed)
         {
             // The hands may be busy a moment; a press that did nothing is tried once more.
-            for (var press = 0; press < 2 && !door.IsOpen; press++)
+            for (var press = 0; press < 2 && door.IsOpen == shutting; press++)
             {
                 foreach (var _ in Settle(locker.OffScreenTarget!))
                 {
@@ -987,14 +996,14 @@ internal sealed class Autoplayer
     private IEnumerable<bool> LockADoor()
     {
         Doing = "working a door in front of a prisoner";
-        var scene = controls.Host.Loop.Scenes.Active;
-        var door = scene?.FindAll<Door>().Where(d => d.GameObject.ActiveInHierarchy).OrderBy(d => Vector3.Distance(d.Transform.Position, controls.Feet)).FirstOrDefault();
+        ShutDoorNear(controls.Feet, controls.Feet);
+        var door = doors.Where(d => d.Exists() && d.GameObject.ActiveInHierarchy).OrderBy(d => Vector3.Distance(d.Transform.Position, controls.Feet)).FirstOrDefault();
         if (door is null)
         {
             yield break;
         }
 
-        foreach (var step in OpenDoor(door))
+        foreach (var step in OpenDoor(door, shutting: door.IsOpen))
         {
             yield return step;
         }
