@@ -65,6 +65,7 @@ internal sealed class Autoplayer
     private IEnumerator<bool>? plan;
     private double answeredAt = double.NegativeInfinity;
     private double settingsOpenedAt = double.NaN;
+    private int settingsShutTries;
     private List<Door> doors = [];
     private Scene? doorsScene;
     private string doing = "starting";
@@ -140,6 +141,7 @@ internal sealed class Autoplayer
         var dialogue = screen.Dialogue;
         if (popover is null && dialogue is null)
         {
+            settingsShutTries = 0;
             return false;
         }
 
@@ -159,8 +161,19 @@ internal sealed class Autoplayer
                 return true;
             }
 
+            // Shut the way they were opened; if that did not take, with the popover's own button.
+            Doing = "shutting the settings";
+            if (double.IsNaN(settingsOpenedAt) && ScreenReading.Choose(ScreenReading.ButtonsOf(popover)) is { } close && settingsShutTries > 1)
+            {
+                controls.Click(close);
+            }
+            else
+            {
+                controls.Tap(Key.Tab);
+            }
+
             settingsOpenedAt = double.NaN;
-            controls.Tap(Key.Escape);
+            settingsShutTries++;
             return true;
         }
 
