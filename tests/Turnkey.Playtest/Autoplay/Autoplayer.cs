@@ -32,6 +32,7 @@ internal sealed class Autoplayer
     private const float ArmsReach = 2.7f;
     private const float FarDoor = 10f;
     private const float RoomRest = 6f;
+    private const float PlaceLast = 100f;
     private const float RingWaitSeconds = 20f;
     private const float SettleSeconds = 0.35f;
     private const float BlockerReach = 1.6f;
@@ -194,8 +195,8 @@ internal sealed class Autoplayer
         }
 
         var view = dialogue!;
-        Doing = $"talking to {view.NameText.Value}";
         var answers = view.OptionButtons.Where(option => option.Button.IsInteractable()).ToList();
+        Doing = $"talking to {view.NameText.Value} ({string.Join(" / ", answers.Select(option => option.Caption.Value))})";
         var yes = answers.FirstOrDefault(option => !ScreenReading.Declines(option.Caption.Value));
         if (rough && answers.Count > 0 && random.Value < RoughChance)
         {
@@ -256,6 +257,12 @@ internal sealed class Autoplayer
             return StandIn(ring);
         }
 
+        if (target is null && screen.ShownZone() is { } drawn)
+        {
+            // Nothing marked, but a ring drawn on the floor: step in.
+            return StandIn(drawn);
+        }
+
         return target is not null ? Use(target) : Stroll(6f);
     }
 
@@ -295,7 +302,13 @@ internal sealed class Autoplayer
                 continue;
             }
 
+            // A place to lead someone to comes after everyone who is asking for something.
             var distance = Vector3.Distance(feet, ScreenReading.FloorOf(target));
+            if (ScreenReading.PrisonerOf(target) is null && ScreenReading.AimPointOf(target, controls.Eye) is null)
+            {
+                distance += PlaceLast;
+            }
+
             if (distance < bestDistance)
             {
                 (best, bestDistance) = (target, distance);

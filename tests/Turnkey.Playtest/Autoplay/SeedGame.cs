@@ -10,6 +10,8 @@ using Turnkey.Engine.Storage;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Day;
 using Turnkey.Game.Saving;
+using Turnkey.Engine.Scenes;
+using Turnkey.Game.Tasks;
 using Turnkey.Game.UI;
 
 namespace Turnkey.Playtest.Autoplay;
@@ -172,6 +174,7 @@ internal static class SeedGame
         ["gameTime"] = Math.Round(controls.Seconds),
         ["stage"] = watch.Stage,
         ["task"] = watch.Task,
+        ["prisoners"] = watch.TaskPrisoners,
         ["doing"] = player.Doing,
         ["log"] = new JArray(tail.Lines),
     };
@@ -204,6 +207,11 @@ internal static class SeedGame
         public string Stage => Find<PrisonDayController>()?.CurrentStage?.StageID ?? "none";
 
         public string Task => Find<GUITasksView>()?.SelectedTask is { } task ? $"{task.GetTitleText()} (step {task.CurrentStepIndex + 1} of {task.Steps.Length})" : "none";
+
+        /// <summary>Where the selected task's prisoners are and what they are doing.</summary>
+        public string TaskPrisoners => Find<GUITasksView>()?.SelectedTask is PrisonersTask task
+            ? string.Join("; ", task.GetPrisoners().Where(p => p.Exists()).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Name.GetLocalizedString()} at ({p.Transform.Position.X:F1}, {p.Transform.Position.Z:F1}) in {p.BehaviorController.GetCurrentState()?.GetType().Name}, data {p.Interactor.PrisonerInteractionData?.InterType}")))
+            : "";
 
         /// <summary>Game seconds since the day last moved on.</summary>
         public double StillFor(double now)
