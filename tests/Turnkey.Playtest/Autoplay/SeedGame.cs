@@ -175,6 +175,8 @@ internal static class SeedGame
         ["stage"] = watch.Stage,
         ["task"] = watch.Task,
         ["prisoners"] = watch.TaskPrisoners,
+        ["tasks"] = watch.TaskList,
+        ["everyone"] = watch.Everyone,
         ["doing"] = player.Doing,
         ["log"] = new JArray(tail.Lines),
     };
@@ -212,6 +214,13 @@ internal static class SeedGame
         public string TaskPrisoners => Find<GUITasksView>()?.SelectedTask is PrisonersTask task
             ? string.Join("; ", task.GetPrisoners().Where(p => p.Exists()).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Name.GetLocalizedString()} at ({p.Transform.Position.X:F1}, {p.Transform.Position.Z:F1}) in {p.BehaviorController.GetCurrentState()?.GetType().Name}, data {p.Interactor.PrisonerInteractionData?.InterType}")))
             : "";
+
+        /// <summary>The titles of the tasks in hand, in the list's order.</summary>
+        public string TaskList => string.Join("; ", Find<GUITasksView>()?.Tasks.Select(task => $"{task.GetTitleText()} ({task.CurrentStepIndex + 1}/{task.Steps.Length})") ?? []);
+
+        /// <summary>Every prisoner's state and whether he can be talked to, for a stall's detail.</summary>
+        public string Everyone => string.Join("; ", (host.Loop.Scenes.Active?.FindAll<Turnkey.Game.Prisoners.Prisoner>() ?? []).Select(p =>
+            string.Create(CultureInfo.InvariantCulture, $"{p.Name.GetLocalizedString()} at ({p.Transform.Position.X:F1}, {p.Transform.Position.Z:F1}) {p.BehaviorController.GetCurrentState()?.GetType().Name} {string.Join('+', p.Interactor.DisableReasons)}")));
 
         /// <summary>Game seconds since the day last moved on.</summary>
         public double StillFor(double now)
