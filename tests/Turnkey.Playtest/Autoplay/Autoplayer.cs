@@ -53,6 +53,7 @@ internal sealed class Autoplayer
     private const float GiveUpSeconds = 60f;
     private const float AnswerSeconds = 0.6f;
     private const float RoughChance = 0.12f;
+    private const float RoughGapSeconds = 40f;
     private const float IdleSeconds = 1.5f;
     private static readonly float[] AimDrops = [0f, 0.35f, 0.7f, 1.05f, 1.4f, -0.3f];
 
@@ -67,6 +68,7 @@ internal sealed class Autoplayer
     private double answeredAt = double.NegativeInfinity;
     private double settingsOpenedAt = double.NaN;
     private int settingsShutTries;
+    private double roughAt = double.NegativeInfinity;
     private List<Door> doors = [];
     private Scene? doorsScene;
     private string doing = "starting";
@@ -231,8 +233,10 @@ internal sealed class Autoplayer
             }
         }
 
-        if (rough && random.Value < RoughChance)
+        // Bad moves come now and then, not in a row: the day must still be played between them.
+        if (rough && random.Value < RoughChance && Now - roughAt > RoughGapSeconds)
         {
+            roughAt = Now;
             return RoughMove();
         }
 
@@ -359,7 +363,7 @@ internal sealed class Autoplayer
         var aimed = false;
         if (arrived)
         {
-            foreach (var _ in AimAt(thing, thing.Transform.Position, () => screen.Aimed is PickableObject p && ScreenReading.IsWanted(p, wanted), result => aimed = result))
+            foreach (var _ in AimAt(thing, ScreenReading.MiddleOf(thing), () => screen.Aimed is PickableObject p && ScreenReading.IsWanted(p, wanted), result => aimed = result))
             {
                 yield return true;
             }
@@ -403,7 +407,7 @@ internal sealed class Autoplayer
         var aimed = false;
         if (arrived)
         {
-            foreach (var _ in AimAt(thing, thing.Transform.Position, () => screen.Aimed == thing, result => aimed = result))
+            foreach (var _ in AimAt(thing, ScreenReading.MiddleOf(thing), () => screen.Aimed is { } seen && seen.GameObject == thing.GameObject, result => aimed = result))
             {
                 yield return true;
             }
@@ -449,6 +453,18 @@ internal sealed class Autoplayer
         {
             // The trolley is bare: a tray lies about somewhere, where it was put down.
             foreach (var step in FetchLoose<Tray>(target))
+            {
+                yield return step;
+            }
+
+            yield break;
+        }
+
+        if (ScreenReading.AimPointOf(target, controls.Eye) is null && target.Transform.Parent?.GameObject.GetComponent<Shelf>() is not null
+            && controls.Host.Loop.Scenes.Active?.FindAll<Prisoner>().Select(ScreenReading.WantOf).FirstOrDefault(want => want is not null) is { } lacking)
+        {
+            // A bare shelf: what it held lies about somewhere, and the one waiting still wants it.
+            foreach (var step in Fetch(target, lacking))
             {
                 yield return step;
             }

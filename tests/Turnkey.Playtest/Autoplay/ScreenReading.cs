@@ -343,6 +343,24 @@ internal sealed class ScreenReading(GuardControls controls)
         return best;
     }
 
+    /// <summary>The middle of a thing's body as the picture shows it, or where it stands when it has none.</summary>
+    public static Vector3 MiddleOf(Component thing)
+    {
+        var colliders = thing.GameObject.GetComponentsInChildren<Collider>();
+        if (colliders.Count == 0)
+        {
+            return thing.Transform.Position;
+        }
+
+        var bounds = colliders[0].Bounds;
+        foreach (var collider in colliders.Skip(1))
+        {
+            bounds = bounds.Encapsulate(collider.Bounds);
+        }
+
+        return bounds.Center;
+    }
+
     /// <summary>The floor under a thing, where the guard walks to reach it.</summary>
     public static Vector3 FloorOf(Component thing)
     {
