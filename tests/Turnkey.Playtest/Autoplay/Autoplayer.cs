@@ -32,6 +32,7 @@ internal sealed class Autoplayer
     private const float ArmsReach = 2.7f;
     private const float FarDoor = 10f;
     private const float RoomRest = 6f;
+    private const float DetourSlack = 1.5f;
     private const float PlaceLast = 100f;
     private const float RingWaitSeconds = 20f;
     private const float SettleSeconds = 0.35f;
@@ -765,11 +766,24 @@ internal sealed class Autoplayer
         {
             var feet = Flat(controls.Feet);
             var to = goal();
+            var wayRound = false;
             if (Vector3.Distance(feet, Flat(to)) <= reach)
             {
-                // Near, but perhaps with bars between: a shut door on the way is opened first.
+                // Near as the crow flies: a way round a counter or a wall is walked on, and a shut door on the
+                // way is opened first.
+                if (Now - plannedAt > replanSeconds / 2f)
+                {
+                    Navigation.CalculatePath(feet, to, path);
+                    plannedAt = Now;
+                    corner = 0;
+                }
+
+                wayRound = path.Status == NavigationPathStatus.Complete && path.Length > reach + DetourSlack;
+            }
+
+            if (!wayRound && Vector3.Distance(feet, Flat(to)) <= reach)
+            {
                 controls.Let(Key.W);
-                Navigation.CalculatePath(feet, to, path);
                 if (opensDoors && path.Status == NavigationPathStatus.Partial && ShutDoorNear(feet, to, FarDoor) is { } bars && tried.Add(bars))
                 {
                     foreach (var _ in OpenDoor(bars))
