@@ -64,6 +64,7 @@ internal sealed class Autoplayer
     private readonly bool rough;
     private readonly Action<string> report;
     private readonly Dictionary<OffScreenTarget, double> resting = [];
+    private readonly Dictionary<PickableObject, double> untakeable = [];
     private readonly NavigationPath path = new();
     private IEnumerator<bool>? plan;
     private double answeredAt = double.NegativeInfinity;
@@ -388,8 +389,10 @@ internal sealed class Autoplayer
         where T : PickableObject
     {
         var feet = controls.Feet;
+        // Those that would not come up before are left be a while.
         var thing = controls.Host.Loop.Scenes.Active?.FindAll<T>()
             .Where(t => t.CurrentState == CollectableObjectState.Leaved && t.IsInteractable && t.GameObject.GetComponentInParent<Prisoner>() is null)
+            .Where(t => !(untakeable.TryGetValue(t, out var until) && until > Now))
             .OrderBy(t => Vector3.Distance(feet, t.Transform.Position))
             .FirstOrDefault();
         if (thing is null)
@@ -416,7 +419,8 @@ internal sealed class Autoplayer
 
         if (!aimed)
         {
-            Rest(target, GiveUpSeconds, $"cannot pick up {thing.GameObject.Name} at {Where(thing.Transform.Position)}");
+            untakeable[thing] = Now + GiveUpSeconds;
+            Finding($"cannot pick up {thing.GameObject.Name} at {Where(thing.Transform.Position)}");
             yield break;
         }
 
