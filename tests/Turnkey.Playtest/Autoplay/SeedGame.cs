@@ -212,8 +212,16 @@ internal static class SeedGame
 
         /// <summary>Where the selected task's prisoners are and what they are doing.</summary>
         public string TaskPrisoners => Find<GUITasksView>()?.SelectedTask is PrisonersTask task
-            ? string.Join("; ", task.GetPrisoners().Where(p => p.Exists()).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Name.GetLocalizedString()} at ({p.Transform.Position.X:F1}, {p.Transform.Position.Z:F1}) in {p.BehaviorController.GetCurrentState()?.GetType().Name}, data {p.Interactor.PrisonerInteractionData?.InterType}")))
+            ? string.Join("; ", task.GetPrisoners().Where(p => p.Exists()).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Name.GetLocalizedString()} at ({p.Transform.Position.X:F1}, {p.Transform.Position.Z:F1}) in {StateOf(p)}, data {p.Interactor.PrisonerInteractionData?.InterType}")))
             : "";
+
+        /// <summary>A prisoner's state and the step of it he is at, as "ToiletWishState/FollowState".</summary>
+        private static string StateOf(Turnkey.Game.Prisoners.Prisoner prisoner)
+        {
+            var state = prisoner.BehaviorController.GetCurrentState();
+            var inner = state is Turnkey.Game.Core.StateMachine<Turnkey.Game.Core.IState> machine ? machine.CurrentState : null;
+            return inner is null ? state?.GetType().Name ?? "none" : $"{state!.GetType().Name}/{inner.GetType().Name}";
+        }
 
         /// <summary>The titles of the tasks in hand, in the list's order.</summary>
         public string TaskList => string.Join("; ", Find<GUITasksView>()?.Tasks.Select(task => $"{task.GetTitleText()} ({task.CurrentStepIndex + 1}/{task.Steps.Length})") ?? []);
