@@ -56,7 +56,10 @@ internal static class Program
             return 0;
         });
 
-        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation };
+        var soak = AutoplayCommands.Soak();
+        var campaign = AutoplayCommands.Campaign();
+        var seed = AutoplayCommands.Seed();
+        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation, soak, campaign, seed };
         var status = root.Parse(args).Invoke();
         if (status == 0 && log.Errors > 0)
         {

@@ -67,6 +67,9 @@ public sealed class GuardFeedsTheCanteenTests : IDisposable
             Assert.Same(wish.Prisoner, step.CurrentPrisoner);
             Assert.NotEmpty(wish.Data);
 
+            // Each order, the first and every one after a tray was handed over, leads the guard to the trays.
+            Assert.Equal([kitchen.TraysOffScreenTarget], task.OffScreenTargets);
+
             Serve(wish, task);
             Assert.DoesNotContain(wish.Prisoner, step.Prisoners);
 
@@ -107,6 +110,38 @@ public sealed class GuardFeedsTheCanteenTests : IDisposable
         Game.Host.RunUntil(() => step.CurrentPrisoner is not null, QueueSeconds);
         Assert.NotSame(first, step.CurrentPrisoner);
         Assert.False(task.IsFinished);
+    }
+
+    [Fact]
+    public void A_tray_dropped_while_an_order_stands_leads_the_guard_back_to_the_trays_and_another_tray_serves_him()
+    {
+        var kitchen = crowd.Prison.KitchenRoomController;
+        var interactor = Game.Find<PlayerObjectsInteractor>();
+        var prisoners = crowd.AddOnPoints(kitchen, 1);
+        kitchen.TryGenerateTrays(2);
+        var config = Game.Find<TasksController>().TasksConfig.FeedTaskConfig;
+        var step = new FeedPrisonersStep(config.SubTasksData[0], SubtaskType.Interact, kitchen.TraysOffScreenTarget, prisoners, kitchen, interactor);
+        var task = new SteppedPrisonersTask(config, prisoners, [step]);
+        var asked = new List<KitchenStateEvents.PrisonerReadyToGetFood>();
+        prisoners[0].BehaviorController.AddEventsObserver(new EventLog(asked));
+        prisoners[0].BehaviorController.SetRegularBehavior(PrisonerRegularAction.Eat, force: true);
+        Game.Find<TasksController>().AddTask(task);
+        GuardAim.CapturePointer(Game);
+        Game.Host.RunUntil(() => asked.Count > 0, QueueSeconds);
+
+        // Taken and thrown down (as the baton would make him): his order still stands, so the trays are marked.
+        var tray = kitchen.TrayContainer.Top!;
+        GuardAim.LookAt(Game, Stand, tray.Transform.Position + IntoTheMiddle);
+        GuardAim.Tap(Game, Key.E);
+        Assert.Same(tray, interactor.PickedObject);
+        GuardAim.Tap(Game, Key.R);
+        Assert.Null(interactor.PickedObject);
+        Assert.Same(prisoners[0], step.CurrentPrisoner);
+        Assert.Equal([kitchen.TraysOffScreenTarget], task.OffScreenTargets);
+
+        Serve(asked[0], task);
+        Game.Host.RunUntil(() => task.IsFinished, QueueSeconds);
+        Assert.True(task.IsCompleted);
     }
 
     [Theory]

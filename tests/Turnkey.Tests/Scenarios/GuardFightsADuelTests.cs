@@ -159,6 +159,27 @@ public sealed class GuardFightsADuelTests
         Assert.DoesNotContain(InteractionDataDisableReason.WatchingDuel, watcher.Interactor.DisableReasons);
     }
 
+    [Fact]
+    public void AViewerKeptFromTalkingByTheDuelIsLetTalkAgainAtItsEndWhateverHeWentOnTo()
+    {
+        using var game = new GameRun();
+        game.Host.Step();
+        var yard = game.Find<PrisonController>().YardRoomController;
+        var viewer = PrisonerInGame.Make(game, HealerId, PrisonerNames.Config.Names[2], yard.IdleStateContext.Points[0].Transform.Position, Quaternion.Identity);
+
+        // Marked at the duel's start while busy healing; the healing ends while the duel runs and he goes to eat.
+        viewer.BehaviorController.SetRegularBehavior(PrisonerRegularAction.HealUp, force: true);
+        game.Host.Step();
+        Assert.True(DuelEnd.KeepsOnWhileWatched(viewer));
+        viewer.Interactor.AddDisableReason(InteractionDataDisableReason.WatchingDuel);
+        viewer.BehaviorController.SetRegularBehavior(PrisonerRegularAction.Eat, force: true);
+        game.Host.Step();
+        Assert.False(DuelEnd.KeepsOnWhileWatched(viewer));
+
+        DuelEnd.ReleaseViewers([viewer]);
+        Assert.DoesNotContain(InteractionDataDisableReason.WatchingDuel, viewer.Interactor.DisableReasons);
+    }
+
     /// <summary>A duel task as the yard's builder makes it, watched by these prisoners.</summary>
     private static SteppedPrisonersTask Duel(TasksController tasks, Prisoner duellist, IReadOnlyList<Prisoner> viewers)
     {

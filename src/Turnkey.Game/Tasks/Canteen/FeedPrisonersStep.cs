@@ -115,8 +115,9 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
             return;
         }
 
+        // An order that still stands needs another tray; with none, the guard waits at the counter for the next.
         tray.SetFoodCollected(false);
-        SetOffscreenTarget(_kitchen.FoodTable.OffScreenTarget);
+        SetOffscreenTarget(_currentPrisoner is not null ? _kitchen.TraysOffScreenTarget : _kitchen.FoodTable.OffScreenTarget);
     }
 
     public void PlayerObjectsInteractorObjectTransferred(PlayerObjectsInteractor interactor, PickableObject obj, IInteractableObject target)
@@ -184,6 +185,13 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
                     PrisonerName = ready.Prisoner.Name.GetLocalizedString(),
                     Prisoner = ready.Prisoner,
                 });
+
+                // Served ones left the food counter marked; a new order starts from the trays.
+                if (_interactor.PickedObject is not Tray)
+                {
+                    SetOffscreenTarget(_kitchen.TraysOffScreenTarget);
+                }
+
                 break;
             case KitchenStateEvents.PrisonerCancelGetFood cancel when cancel.Prisoner == _currentPrisoner:
                 _currentPrisoner = null;

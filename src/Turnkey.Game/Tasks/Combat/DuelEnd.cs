@@ -14,14 +14,15 @@ public static class DuelEnd
         prisoner.BehaviorController.GetCurrentState() is HealUpState or ToiletWishState or WaitingForAcceptState;
 
     /// <summary>
-    /// Lets those who went on with their own business, or are back to chilling, be talked to again. A watcher still
-    /// at his place keeps the mark until his watching ends, which takes it away itself.
+    /// Lets everyone be talked to again: those who went on with their own business, whatever it has become since,
+    /// and those back to chilling. A watcher still at his place keeps the mark until his watching ends, which takes
+    /// it away itself.
     /// </summary>
     public static void ReleaseViewers(IEnumerable<Prisoner> viewers)
     {
         foreach (var viewer in viewers)
         {
-            if (viewer.Exists() && (KeepsOnWhileWatched(viewer) || viewer.BehaviorController.GetCurrentState() is PrisonerChillingState))
+            if (viewer.Exists() && viewer.BehaviorController.GetCurrentState() is not WatchingFightingState)
             {
                 viewer.Interactor.RemoveDisableReason(InteractionDataDisableReason.WatchingDuel);
             }
