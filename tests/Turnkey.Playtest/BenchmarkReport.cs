@@ -11,6 +11,9 @@ internal sealed record BenchmarkReport(
     long MostAllocatedBytes,
     double PeakWorkingSetMegabytes)
 {
+    /// <summary>The slowest frame measured.</summary>
+    public double MaxMilliseconds { get; init; }
+
     /// <summary>Whether the frames were measured in a fresh process, while the runtime was still compiling.</summary>
     public bool Cold { get; init; }
 
