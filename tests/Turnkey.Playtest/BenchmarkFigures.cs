@@ -38,6 +38,14 @@ internal sealed record BenchmarkFigures
 
     public double Step200Ms { get; init; }
 
+    public double Step20MaxMs { get; init; }
+
+    public double Step200MaxMs { get; init; }
+
+    public double YardFrameP99Ms { get; init; }
+
+    public double StartViewFrameP99Ms { get; init; }
+
     public double YardFrameMs { get; init; }
 
     public double StartViewFrameMs { get; init; }
