@@ -52,6 +52,12 @@ public sealed class DesktopHost
         this.sinceStart = sinceStart;
     }
 
+    /// <summary>What a benchmark run measured; empty until one has run.</summary>
+    public FrameStatistics Statistics => statistics;
+
+    /// <summary>How long after the start the first frame was shown, once it has been.</summary>
+    public double? FirstFrameMilliseconds { get; private set; }
+
     /// <summary>Opens the window and runs until it closes; <paramref name="displayHold"/> is let go once the window is up.</summary>
     public int Run(IDisposable displayHold)
     {
@@ -229,7 +235,8 @@ public sealed class DesktopHost
             if (first)
             {
                 first = false;
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Turnkey: first frame {sinceStart.Elapsed.TotalMilliseconds:F0} ms after start"));
+                FirstFrameMilliseconds = sinceStart.Elapsed.TotalMilliseconds;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Turnkey: first frame {FirstFrameMilliseconds:F0} ms after start"));
             }
 
             if (options.BenchmarkSeconds > 0f)
@@ -239,7 +246,7 @@ public sealed class DesktopHost
                 measuringSince ??= BenchmarkStart();
                 if (measuringSince is { } since && Time.UnscaledTime >= since)
                 {
-                    statistics.Add(frameMilliseconds, allocated, renderer.MainTriangles, renderer.ShadowTriangles, Milliseconds(stepTicks), Milliseconds(worldTicks), Milliseconds(interfaceTicks), Milliseconds(presentTicks), renderer.ShadowPassMilliseconds);
+                    statistics.Add(frameMilliseconds, allocated, renderer.MainDraws, renderer.ShadowDraws, renderer.MainTriangles, renderer.ShadowTriangles, Milliseconds(stepTicks), Milliseconds(worldTicks), Milliseconds(interfaceTicks), Milliseconds(presentTicks), renderer.ShadowPassMilliseconds);
                 }
 
                 if (measuringSince is { } end && Time.UnscaledTime >= end + options.BenchmarkSeconds)

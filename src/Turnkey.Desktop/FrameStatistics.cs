@@ -17,6 +17,8 @@ public sealed class FrameStatistics
     private readonly List<double> shadowMilliseconds = [];
     private readonly List<double> interfaceMilliseconds = [];
     private readonly List<double> presentMilliseconds = [];
+    private int mostCameraDraws;
+    private int mostShadowDraws;
 
     public int Count => milliseconds.Count;
 
@@ -26,6 +28,25 @@ public sealed class FrameStatistics
     /// (where the card's remaining work is waited for).
     /// </summary>
     public void Add(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera = 0, int trianglesIntoShadows = 0, double gameStepMilliseconds = 0, double worldDrawMilliseconds = 0, double interfaceDrawMilliseconds = 0, double presentingMilliseconds = 0, double shadowPassMilliseconds = 0)
+    {
+        AddFrame(frameMilliseconds, bytesAllocated, trianglesFromCamera, trianglesIntoShadows, gameStepMilliseconds, worldDrawMilliseconds, interfaceDrawMilliseconds, presentingMilliseconds, shadowPassMilliseconds);
+    }
+
+    /// <summary>Adds one frame as the other overload does, with the draw calls it made from the camera and into the shadow map.</summary>
+    public void Add(double frameMilliseconds, long bytesAllocated, int cameraDraws, int shadowDraws, int trianglesFromCamera, int trianglesIntoShadows, double gameStepMilliseconds, double worldDrawMilliseconds, double interfaceDrawMilliseconds, double presentingMilliseconds, double shadowPassMilliseconds)
+    {
+        mostCameraDraws = Math.Max(mostCameraDraws, cameraDraws);
+        mostShadowDraws = Math.Max(mostShadowDraws, shadowDraws);
+        AddFrame(frameMilliseconds, bytesAllocated, trianglesFromCamera, trianglesIntoShadows, gameStepMilliseconds, worldDrawMilliseconds, interfaceDrawMilliseconds, presentingMilliseconds, shadowPassMilliseconds);
+    }
+
+    /// <summary>The most draw calls one frame made from the camera.</summary>
+    public int MostCameraDraws => mostCameraDraws;
+
+    /// <summary>The most draw calls one frame made into the shadow map.</summary>
+    public int MostShadowDraws => mostShadowDraws;
+
+    private void AddFrame(double frameMilliseconds, long bytesAllocated, int trianglesFromCamera, int trianglesIntoShadows, double gameStepMilliseconds, double worldDrawMilliseconds, double interfaceDrawMilliseconds, double presentingMilliseconds, double shadowPassMilliseconds)
     {
         shadowMilliseconds.Add(shadowPassMilliseconds);
         interfaceMilliseconds.Add(interfaceDrawMilliseconds);

@@ -11,6 +11,9 @@ internal sealed record BenchmarkReport(
     long MostAllocatedBytes,
     double PeakWorkingSetMegabytes)
 {
+    /// <summary>The slowest frame measured.</summary>
+    public double MaxMilliseconds { get; init; }
+
     /// <summary>Whether the frames were measured in a fresh process, while the runtime was still compiling.</summary>
     public bool Cold { get; init; }
 
@@ -19,7 +22,7 @@ internal sealed record BenchmarkReport(
 
     public string ToString(IFormatProvider format) => string.Format(
         format,
-        "Windowless benchmark ({8}): {0} frames; start {1:F0} ms; a frame {2:F3} ms mean, {3:F3} ms median, {4:F3} ms at the 95th percentile; {5:F0} B allocated a frame on average ({6} B at most); peak working set {7:F0} MB",
+        "Windowless benchmark ({8}): {0} frames; start {1:F0} ms; a frame {2:F3} ms mean, {3:F3} ms median, {4:F3} ms at the 95th percentile, {9:F3} ms at worst; {5:F0} B allocated a frame on average ({6} B at most); peak working set {7:F0} MB",
         Frames,
         StartMilliseconds,
         MeanMilliseconds,
@@ -28,5 +31,6 @@ internal sealed record BenchmarkReport(
         AllocatedBytesPerFrame,
         MostAllocatedBytes,
         PeakWorkingSetMegabytes,
-        Cold ? "cold, in a fresh process" : string.Format(format, "after {0:F1} s of play to settle the compiled code", SettlingSeconds));
+        Cold ? "cold, in a fresh process" : string.Format(format, "after {0:F1} s of play to settle the compiled code", SettlingSeconds),
+        MaxMilliseconds);
 }

@@ -164,6 +164,9 @@ internal static class HeadlessBenchmark
             Percentile95Milliseconds: samples[(int)(frames * 0.95)],
             AllocatedBytesPerFrame: allocated / (double)frames,
             MostAllocatedBytes: mostAllocated,
-            PeakWorkingSetMegabytes: Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+            PeakWorkingSetMegabytes: Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0))
+        {
+            MaxMilliseconds = samples[^1],
+        };
     }
 }

@@ -22,16 +22,20 @@ internal static class PathBenchmark
     /// <summary>Where in each room the routes start and end, as fractions of its width and depth.</summary>
     private static readonly (float Across, float Along)[] PlacesInRoom = [(0.5f, 0.5f), (0.2f, 0.2f), (0.8f, 0.8f), (0.2f, 0.8f), (0.8f, 0.2f)];
 
-    public static string Run() => HeadlessBenchmark.Play(FrameSeconds, (host, _) =>
+    public static string Run() => Measured().Text;
+
+    /// <summary>Both measurements, told, and the slower of their median paths once the search is compiled.</summary>
+    public static (string Text, double MedianMilliseconds) Measured() => HeadlessBenchmark.Play(FrameSeconds, (host, _) =>
     {
         var routes = Routes();
-        var asStarted = Measure(routes, "doors as the prison starts");
+        var asStarted = Measure(routes, "doors as the prison starts", out var asStartedMedian);
         foreach (var door in host.Loop.Scenes.FindAll<NavigationObstacle>())
         {
             door.Enabled = false;
         }
 
-        return asStarted + Environment.NewLine + Measure(routes, "every door open");
+        var open = Measure(routes, "every door open", out var openMedian);
+        return (asStarted + Environment.NewLine + open, Math.Max(asStartedMedian, openMedian));
     });
 
     private static List<(Vector3 From, Vector3 To)> Routes()
@@ -65,12 +69,13 @@ internal static class PathBenchmark
         return routes;
     }
 
-    private static string Measure(List<(Vector3 From, Vector3 To)> routes, string doors)
+    private static string Measure(List<(Vector3 From, Vector3 To)> routes, string doors, out double settledMedian)
     {
         var path = new NavigationPath();
         var cold = Time(routes, path, reversed: false, out _, out _, out _);
         Time(routes, path, reversed: true, out _, out _, out _);
         var settled = Time(routes, path, reversed: false, out var complete, out var metres, out var allocated);
+        settledMedian = settled[settled.Length / 2];
         return string.Format(
             CultureInfo.InvariantCulture,
             "Paths across the prison, {8}: {0} routes of {1:F0} m on average ({2} complete); a path {3:F3} ms median, {4:F3} ms at the 95th percentile in the fresh process, {5:F3} ms median, {6:F3} ms at the 95th percentile once compiled; {7:F0} B allocated a path",

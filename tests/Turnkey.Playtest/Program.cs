@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
 using Turnkey.Game.Core.Logging;
 
@@ -9,6 +10,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        var sinceStart = Stopwatch.StartNew();
         // The game's own diagnostic log reports what the engine's cannot see; here its errors count like any other.
         MVDebug.IsOutputOn = true;
         using var log = new PlaytestLog();
@@ -59,7 +61,16 @@ internal static class Program
         var soak = AutoplayCommands.Soak();
         var campaign = AutoplayCommands.Campaign();
         var seed = AutoplayCommands.Seed();
-        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation, soak, campaign, seed };
+        var benchSeconds = new Option<float>("--seconds") { Description = "Game seconds each windowless crowd is measured for", DefaultValueFactory = _ => 20f };
+        var referenceMs = new Option<double?>("--reference-ms") { Description = "The reference scene's frame in milliseconds, timed on this machine just before, for the frame's budget" };
+        var bench = new Command("bench", "Measure every budget in one run: the desktop host in the display given (from the guard's start view and turning in the yard among twenty prisoners), the windowless host with twenty and two hundred prisoners, and paths; the last line is one JSON object")
+        {
+            benchSeconds,
+            referenceMs,
+        };
+        bench.SetAction(result => FullBenchmark.Run(sinceStart, result.GetValue(benchSeconds), result.GetValue(referenceMs)));
+
+        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation, bench, soak, campaign, seed };
         var status = root.Parse(args).Invoke();
         if (status == 0 && log.Errors > 0)
         {

@@ -316,48 +316,115 @@ internal sealed class GridPathfinder
     }
 
     /// <summary>
-    /// Pulls the cell path taut: from each corner, the farthest cell still in a straight walkable line becomes the
-    /// next corner. A link's two ends are always corners, and no line is drawn across a link.
+    /// Pulls the cell path taut: from each corner, a cell as far along as a straight walkable line reaches becomes
+    /// the next corner. A link's two ends are always corners, and no line is drawn across a link.
     /// </summary>
+    /// <remarks>
+    /// Trying every cell in turn costs a line as long as the stretch for each cell of it, which on a long route
+    /// came to more than the search itself; the reach is instead found by lines at doubling distances and then
+    /// narrowed by halves, a handful of lines a corner. Any line found clear is walkable, so the corners stay sound.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Smooth(Vector3 start, Vector3 end, List<int> pathCells, List<int> pathLinks, NavigationPath path)
     {
         path.Add(start);
         var anchor = start;
-        var lastVisible = start;
         var last = pathCells.Count - 1;
-        for (var i = 1; i <= last; i++)
+        var from = 1;
+        while (from <= last)
         {
-            var link = pathLinks[i];
-            if (link >= 0)
+            // The stretch runs up to the next link, or to the end.
+            var to = from;
+            while (to <= last && pathLinks[to] < 0)
             {
-                var (linkStart, linkEnd) = LinkEnds(grid.Links[link], pathCells[i]);
-                PullTo(ref anchor, ref lastVisible, linkStart, path);
+                to++;
+            }
+
+            if (to <= last)
+            {
+                var (linkStart, linkEnd) = LinkEnds(grid.Links[pathLinks[to]], pathCells[to]);
+                anchor = PullAlong(anchor, pathCells, from, to - 1, linkStart, path);
                 path.Add(linkStart, startsLinkCrossing: true);
                 path.Add(linkEnd);
                 anchor = linkEnd;
-                lastVisible = linkEnd;
+                from = to + 1;
                 continue;
             }
 
-            var point = i == last ? end : grid.CellCentre(pathCells[i]);
-            PullTo(ref anchor, ref lastVisible, point, path);
+            // The path's own last cell is stood in for by the end point itself.
+            PullAlong(anchor, pathCells, from, last - 1, end, path);
+            path.Add(end);
+            return;
         }
 
-        PullTo(ref anchor, ref lastVisible, end, path);
-        path.Add(end);
-    }
-
-    private void PullTo(ref Vector3 anchor, ref Vector3 lastVisible, Vector3 point, NavigationPath path)
-    {
-        if (!grid.IsLineClear(anchor, point))
+        if (last < 1 || pathLinks[last] >= 0)
         {
-            path.Add(lastVisible);
-            anchor = lastVisible;
+            path.Add(end);
+        }
+    }
+
+    /// <summary>
+    /// Adds the corners that take a walk from <paramref name="anchor"/> through the centres of cells
+    /// <paramref name="first"/> to <paramref name="lastCell"/> to <paramref name="target"/>, which is not added;
+    /// gives the last corner.
+    /// </summary>
+    private Vector3 PullAlong(Vector3 anchor, List<int> pathCells, int first, int lastCell, Vector3 target, NavigationPath path)
+    {
+        // Points first..lastCell are cell centres; the one after them is the target.
+        var count = lastCell - first + 2;
+        var reached = -1;
+        while (reached < count - 1)
+        {
+            var seen = reached + 1;
+            if (IsClear(anchor, Point(seen)))
+            {
+                // Gallop out while the lines stay clear, then narrow down between the last clear one and the first blocked.
+                var step = 1;
+                var blocked = -1;
+                while (seen < count - 1)
+                {
+                    var probe = Math.Min(seen + step, count - 1);
+                    if (!IsClear(anchor, Point(probe)))
+                    {
+                        blocked = probe;
+                        break;
+                    }
+
+                    seen = probe;
+                    step *= 2;
+                }
+
+                while (blocked > seen + 1)
+                {
+                    var middle = (seen + blocked) / 2;
+                    if (IsClear(anchor, Point(middle)))
+                    {
+                        seen = middle;
+                    }
+                    else
+                    {
+                        blocked = middle;
+                    }
+                }
+            }
+
+            // The next cell is a step of the cell path, walkable whatever a line to its centre says.
+            if (seen == count - 1)
+            {
+                return anchor;
+            }
+
+            anchor = Point(seen);
+            path.Add(anchor);
+            reached = seen;
         }
 
-        lastVisible = point;
+        return anchor;
+
+        Vector3 Point(int index) => index == count - 1 ? target : grid.CellCentre(pathCells[first + index]);
     }
+
+    private bool IsClear(Vector3 from, Vector3 to) => grid.IsLineClear(from, to);
 
     private static (Vector3 Start, Vector3 End) LinkEnds(GridLink link, int arrivalCell) =>
         link.CellB == arrivalCell ? (link.PointA, link.PointB) : (link.PointB, link.PointA);

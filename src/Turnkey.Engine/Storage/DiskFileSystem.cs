@@ -19,6 +19,11 @@ public sealed class DiskFileSystem : IFileSystem
         }
 
         var info = new FileInfo(path);
+        if (info.LinkTarget is null && Directory.Exists(path))
+        {
+            return FileKind.Folder;
+        }
+
         return !info.Exists && info.LinkTarget is null ? FileKind.None
             : info.LinkTarget is null ? FileKind.Plain
             : FileKind.Other;
@@ -63,7 +68,17 @@ public sealed class DiskFileSystem : IFileSystem
         stream.Flush();
     }
 
-    public void Move(string source, string destination) => File.Move(source, destination, overwrite: true);
+    public void Move(string source, string destination)
+    {
+        // A folder (never a link to one) is renamed whole; it never replaces anything.
+        if (new FileInfo(source).LinkTarget is null && Directory.Exists(source))
+        {
+            Directory.Move(source, destination);
+            return;
+        }
+
+        File.Move(source, destination, overwrite: true);
+    }
 
     public void Delete(string path) => File.Delete(path);
 

@@ -21,6 +21,9 @@ public sealed class FileStore
     private const int MaximumNameLength = 64;
     private const string WriteCheckName = ".write-check";
 
+    /// <summary>The names whose last save failed, so that a failure is told once rather than at every save.</summary>
+    private readonly HashSet<string> failing = new(StringComparer.Ordinal);
+
     public FileStore(string folder, IFileSystem fileSystem)
     {
         if (string.IsNullOrWhiteSpace(folder))
@@ -166,14 +169,24 @@ public sealed class FileStore
                     // Not a save, so not the last good copy either: the one kept from before stays.
                     MoveAside(path, "it is not a plain file");
                     break;
+                case FileKind.Folder:
+                    MoveAside(path, "it is a folder");
+                    break;
             }
 
             FileSystem.Move(temporary, path);
+            failing.Remove(name);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not save {name} ({exception.Message}); the copy saved before is kept");
+            // A full disk or a folder made read-only fails every save alike: the first failure is told, and the
+            // rest until a save of the file goes through again would only repeat it.
+            if (failing.Add(name))
+            {
+                Log.Warning($"Could not save {name} ({exception.Message}); the copy saved before is kept");
+            }
+
             TryDelete(temporary);
             return false;
         }
@@ -197,9 +210,9 @@ public sealed class FileStore
                 continue;
             }
 
-            if (kind == FileKind.Other)
+            if (kind is FileKind.Other or FileKind.Folder)
             {
-                MoveAside(candidate, "it is not a plain file");
+                MoveAside(candidate, kind == FileKind.Folder ? "it is a folder" : "it is not a plain file");
                 continue;
             }
 
@@ -233,6 +246,20 @@ public sealed class FileStore
         return null;
     }
 
+    /// <summary>
+    /// Moves the file aside as damaged, with the one warning that says why, when it was read but had to be mended
+    /// (a value out of range, a name the game no longer has): the mended record is saved in its place afterwards,
+    /// and the file as it was stays for whoever wants to look.
+    /// </summary>
+    public void SetAside(string name, string reason)
+    {
+        var path = PathOf(name);
+        if (FileSystem.KindOf(path) != FileKind.None)
+        {
+            MoveAside(path, reason, mended: true);
+        }
+    }
+
     /// <summary>Deletes the file and its last good copy; copies moved aside as damaged stay.</summary>
     public void Delete(string name)
     {
@@ -242,24 +269,25 @@ public sealed class FileStore
         TryDelete(path + TemporarySuffix);
     }
 
-    private void MoveAside(string path, string reason)
+    private void MoveAside(string path, string reason, bool mended = false)
     {
+        var problem = mended ? $"had to be mended ({reason})" : $"could not be read ({reason})";
         var fileName = Path.GetFileName(path);
         try
         {
             var number = 1;
-            while (FileSystem.FileExists(path + DamagedSuffix + number))
+            while (FileSystem.KindOf(path + DamagedSuffix + number) != FileKind.None)
             {
                 number++;
             }
 
             var aside = path + DamagedSuffix + number;
             FileSystem.Move(path, aside);
-            Log.Warning($"{fileName} could not be read ({reason}); it was moved aside as {Path.GetFileName(aside)}");
+            Log.Warning($"{fileName} {problem}; it was moved aside as {Path.GetFileName(aside)}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{fileName} could not be read ({reason}) and could not be moved aside ({exception.Message})");
+            Log.Warning($"{fileName} {problem} and could not be moved aside ({exception.Message})");
         }
     }
 

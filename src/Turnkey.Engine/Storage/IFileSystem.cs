@@ -21,7 +21,10 @@ public interface IFileSystem
     /// <summary>Pushes what was written to a stream from <see cref="Create"/> through to the disk.</summary>
     void Flush(Stream stream);
 
-    /// <summary>Renames a file, replacing any file at <paramref name="destination"/> in one step.</summary>
+    /// <summary>
+    /// Renames a file, replacing any file at <paramref name="destination"/> in one step; a folder is renamed whole
+    /// to a name where nothing stands.
+    /// </summary>
     void Move(string source, string destination);
 
     /// <summary>Deletes a file, or a link itself rather than what it leads to; nothing at the path is no failure.</summary>

@@ -48,7 +48,7 @@ internal static class UnixFileStatus
         return (BitConverter.ToUInt16(record, ModeOffset) & TypeMask) switch
         {
             PlainFileType => FileKind.Plain,
-            FolderType => FileKind.None,
+            FolderType => FileKind.Folder,
             _ => FileKind.Other,
         };
     }

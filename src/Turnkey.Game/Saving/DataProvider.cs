@@ -59,8 +59,20 @@ public sealed class DataProvider : Component
 
     protected override void Awake()
     {
-        _gameData = Files.Read(GameDataFileName, bytes => SavedGameCheck.Checked(JsonData.Deserialize<GameData>(bytes), PrisonData.LevelDatas.Length))
-            ?? new GameData();
+        var mended = new List<string>();
+        _gameData = Files.Read(GameDataFileName, bytes =>
+        {
+            var data = SavedGameCheck.Checked(JsonData.Deserialize<GameData>(bytes));
+            mended = SavedGameCheck.Mend(data, PrisonData);
+            return data;
+        }) ?? new GameData();
+        if (mended.Count > 0)
+        {
+            // The file as it was goes aside, and the mended record takes its place at once.
+            Files.SetAside(GameDataFileName, string.Join("; ", mended));
+            SaveData();
+        }
+
         _prisonDayProgressData = Files.Read(DayProgressFileName, bytes => SavedGameCheck.Checked(JsonData.Deserialize<PrisonDayProgressData>(bytes)))
             ?? new PrisonDayProgressData();
 

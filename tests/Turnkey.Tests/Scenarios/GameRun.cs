@@ -48,10 +48,14 @@ public sealed class GameRun : IDisposable
     public T Find<T>()
         where T : class => Host.Loop.Scenes.Find<T>() ?? throw new InvalidOperationException($"The game has no {typeof(T).Name}");
 
-    /// <summary>Ends this run and starts the game again on the same saved data.</summary>
-    public void Restart()
+    /// <summary>
+    /// Ends this run and starts the game again on the same saved data; <paramref name="whileStopped"/> runs in
+    /// between, once the quitting game has written what it writes, as anything else on the machine might.
+    /// </summary>
+    public void Restart(Action? whileStopped = null)
     {
         Host.Dispose();
+        whileStopped?.Invoke();
         Host = Start(Disk);
         Scene = Host.Loop.Scenes.Active;
     }

@@ -38,6 +38,24 @@ public sealed class DiskFileStoreTests : IDisposable
         Assert.Equal("{1}", File.ReadAllText(Path.Combine(folder, "GameData.json")));
     }
 
+    [Fact]
+    public void On_the_real_disk_a_folder_in_the_place_of_a_save_is_set_aside_whole_and_the_saves_go_on()
+    {
+        var store = new FileStore(folder, DiskFileSystem.Instance);
+        store.Write("GameData.json", "{1}"u8);
+        store.Write("GameData.json", "{2}"u8);
+        var path = Path.Combine(folder, "GameData.json");
+        File.Delete(path);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        Assert.Equal("{1}", new FileStore(folder, DiskFileSystem.Instance).Read("GameData.json", Decode));
+        Assert.True(store.Write("GameData.json", "{3}"u8));
+
+        Assert.Equal("{3}", File.ReadAllText(path));
+        Assert.True(Directory.Exists(Path.Combine(path + FileStore.DamagedSuffix + "1", "inside")));
+        Assert.Single(log.Warnings, w => w.StartsWith("GameData.json could not be read (it is a folder)", StringComparison.Ordinal));
+    }
+
     public enum Planted
     {
         Pipe,

@@ -51,6 +51,27 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saves_that_keep_failing_are_told_once_until_one_goes_through_again()
+    {
+        var store = Store();
+        store.Write(Name, "ok:good"u8);
+        disk.ReadOnly = true;
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.False(store.Write(Name, "ok:lost"u8));
+        }
+
+        disk.ReadOnly = false;
+        Assert.True(store.Write(Name, "ok:again"u8));
+        disk.FailAt = FailingStep.Flush;
+        Assert.False(store.Write(Name, "ok:lost"u8));
+
+        Assert.Equal(2, log.Warnings.Count(w => w.StartsWith("Could not save Save.json", StringComparison.Ordinal)));
+        disk.FailAt = FailingStep.None;
+        Assert.Equal("ok:again", ReadBack());
+    }
+
+    [Fact]
     public void A_crash_between_the_two_renames_still_finds_the_last_good_copy()
     {
         Store().Write(Name, "ok:good"u8);

@@ -4,13 +4,20 @@ namespace Turnkey.Tests.Engine.Storage;
 
 /// <summary>
 /// A file system in memory that fails at one chosen step. A failed write leaves half the bytes in the file, as a
-/// crash mid-write would; a failed flush leaves nothing on "disk"; a failed rename changes no name.
+/// crash mid-write or a full disk would; a failed flush leaves nothing on "disk"; a failed rename changes no name.
+/// A folder may stand where a file belongs, and the whole folder may be made read-only.
 /// </summary>
 public sealed class MemoryFileSystem : IFileSystem
 {
     public Dictionary<string, byte[]> Files { get; } = new(StringComparer.Ordinal);
 
     public FailingStep FailAt { get; set; }
+
+    /// <summary>Folders standing where files belong (the data folder itself is always there).</summary>
+    public HashSet<string> Folders { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Whether the folder refuses every new file, rename and deletion, as one whose permissions were taken away.</summary>
+    public bool ReadOnly { get; set; }
 
     /// <summary>Every path the code under test asked about or opened.</summary>
     public List<string> Touched { get; } = [];
@@ -24,12 +31,17 @@ public sealed class MemoryFileSystem : IFileSystem
     public FileKind KindOf(string path)
     {
         Touched.Add(path);
-        return Files.ContainsKey(path) ? FileKind.Plain : FileKind.None;
+        return Files.ContainsKey(path) ? FileKind.Plain : Folders.Contains(path) ? FileKind.Folder : FileKind.None;
     }
 
     public byte[] ReadAllBytes(string path, int maximumBytes)
     {
         Touched.Add(path);
+        if (Folders.Contains(path))
+        {
+            throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        }
+
         if (!Files.TryGetValue(path, out var bytes))
         {
             throw new FileNotFoundException(path);
@@ -41,7 +53,8 @@ public sealed class MemoryFileSystem : IFileSystem
     public Stream Create(string path)
     {
         Touched.Add(path);
-        if (!Files.TryAdd(path, []))
+        RefuseWhenReadOnly(path);
+        if (Folders.Contains(path) || !Files.TryAdd(path, []))
         {
             throw new IOException($"{path} is already there");
         }
@@ -64,9 +77,21 @@ public sealed class MemoryFileSystem : IFileSystem
     {
         Touched.Add(source);
         Touched.Add(destination);
+        RefuseWhenReadOnly(source);
         if (FailAt == FailingStep.Rename)
         {
             throw new IOException("the rename was cut short");
+        }
+
+        if (Folders.Remove(source))
+        {
+            Folders.Add(destination);
+            return;
+        }
+
+        if (Folders.Contains(destination))
+        {
+            throw new IOException($"{destination} is a folder");
         }
 
         Files[destination] = Files[source];
@@ -76,10 +101,23 @@ public sealed class MemoryFileSystem : IFileSystem
     public void Delete(string path)
     {
         Touched.Add(path);
+        if (Files.ContainsKey(path))
+        {
+            RefuseWhenReadOnly(path);
+        }
+
         Files.Remove(path);
     }
 
     public void CreateDirectory(string path) => Touched.Add(path);
+
+    private void RefuseWhenReadOnly(string path)
+    {
+        if (ReadOnly)
+        {
+            throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        }
+    }
 
     private sealed class MemoryFile(MemoryFileSystem owner, string path) : MemoryStream
     {

@@ -20,10 +20,6 @@ public sealed class DamagedSaveTests : IDisposable
         { "a null list", "{\"prisoners\": null, \"cells\": [], \"builtBuildingsData\": [], \"currentDay\": 1}" },
         { "a null in a list", "{\"prisoners\": [null], \"cells\": [], \"builtBuildingsData\": [], \"currentDay\": 1}" },
         { "a nesting thousands deep", "{\"money\": 1, \"extra\": " + new string('[', DeepNesting) + new string(']', DeepNesting) + "}" },
-        { "a prison level out of range", "{\"prisoners\": [], \"cells\": [], \"builtBuildingsData\": [], \"prisonLevel\": 7, \"currentDay\": 1}" },
-        { "a negative player level", "{\"prisoners\": [], \"cells\": [], \"builtBuildingsData\": [], \"levelNumber\": -1, \"currentDay\": 1}" },
-        { "day zero", "{\"prisoners\": [], \"cells\": [], \"builtBuildingsData\": [], \"currentDay\": 0}" },
-        { "an unknown look", "{\"prisoners\": [{\"ID\": 0, \"Name\": {\"Table\": \"Names\", \"Entry\": \"Al\"}, \"Skin\": {\"BodyStyle\": 9, \"EyebrowsStyle\": 0, \"HairStyle\": 0, \"HeadStyle\": 0, \"NoseStyle\": 0, \"ShowHairTail\": false, \"SkinColor\": 0, \"HairColor\": 0}}], \"cells\": [], \"builtBuildingsData\": [], \"currentDay\": 1}" },
     };
 
     /// <summary>Two good saves (money 10, then 20), so the file holds the later one and its last good copy the earlier.</summary>
@@ -48,6 +44,39 @@ public sealed class DamagedSaveTests : IDisposable
         var warning = Assert.Single(game.Log.Warnings);
         Assert.StartsWith("GameData.json could not be read", warning, StringComparison.Ordinal);
         Assert.Empty(game.Log.Errors);
+    }
+
+    /// <summary>Readable files with one value that cannot be right, and how the mended game shows it.</summary>
+    public static TheoryData<string, string, Func<DataProvider, bool>> Mendable => new()
+    {
+        { "a prison level out of range", "\"prisonLevel\": 7", data => data.GetPrisonLevel() == data.GetPrisonLevelsNumber() - 1 },
+        { "a negative player level", "\"levelNumber\": -1", data => data.GameData.levelNumber == 0 },
+        { "day zero", "\"currentDay\": 0", data => data.GetCurrentDay() == 1 },
+        { "a negative next id", "\"nextPrisonerId\": -5, \"prisoners\": [{\"ID\": 4, \"Name\": {\"Table\": \"Names\", \"Entry\": \"Al\"}}]", data => data.NextPrisonerID == 5 },
+        { "a building the prison no longer has", "\"builtBuildingsData\": [{\"id\": \"demolished_wing\"}]", data => !data.GameData.builtBuildingsData.Exists(b => b.id == "demolished_wing") },
+        { "an unknown look", "\"prisoners\": [{\"ID\": 0, \"Name\": {\"Table\": \"Names\", \"Entry\": \"Al\"}, \"Skin\": {\"BodyStyle\": 9, \"EyebrowsStyle\": 0, \"HairStyle\": 0, \"HeadStyle\": 0, \"NoseStyle\": 0, \"ShowHairTail\": false, \"SkinColor\": 0, \"HairColor\": 0}}]", data => data.GameData.prisoners[0].Skin.IsKnown() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mendable))]
+    public void A_value_that_cannot_be_right_is_mended_the_rest_of_the_file_kept_and_the_file_as_it_was_set_aside(string kind, string field, Func<DataProvider, bool> mended)
+    {
+        SaveTwice();
+        var content = "{\"money\": 77, " + field + "}";
+        game.Disk.Files[SavedGameFixture.GamePath] = Encoding.UTF8.GetBytes(content);
+
+        var data = game.Run();
+
+        Assert.True(data.GetMoneyCount() == 77, kind);
+        Assert.True(mended(data), kind);
+        Assert.Equal(content, game.Text(SavedGameFixture.GamePath + ".damaged-1"));
+        var warning = Assert.Single(game.Log.Warnings);
+        Assert.StartsWith("GameData.json had to be mended", warning, StringComparison.Ordinal);
+        Assert.Empty(game.Log.Errors);
+
+        // The mended record was saved in its place: the next start reads it with nothing to mend.
+        Assert.Equal(77, game.Run().GetMoneyCount());
+        Assert.Single(game.Log.Warnings);
     }
 
     [Fact]
