@@ -1,6 +1,8 @@
 using Strivo.Input;
 using Turnkey.Content.Ads;
+using Turnkey.Content.Developer;
 using Turnkey.Content.People;
+using Turnkey.Content.Rewardables;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
@@ -25,6 +27,7 @@ using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Generation;
+using Turnkey.Game.Rewardables;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
@@ -150,8 +153,12 @@ public static class GameScene
             TasksController = tasks,
             PrisonDayController = day,
             AdsController = ads,
+            RewardableMoneyController = RewardableSetup.Build(scene, withLooks: !Application.IsHeadless),
+            MoneyRewardPanel = new InstantMoneyReward(data),
             TouchInputHandler = touchControls.Input,
         });
+        ads.IsGameBusy = () => furnishings.Buildings.IsPurchasing || combat.IsDefeated || gui.DialogueView.GameObject.ActiveSelf;
+        GameDebugOptions.Build(scene, data, gui, ads, fpsCounter: null);
         input.Add(new BootStrap
         {
             InputConfigData = GuardTuning.Input,

@@ -39,9 +39,6 @@ public sealed class GUIController : Component, IPlayerCombatGui
 
     public GUIPrisonTargetsPopover? PrisonTargetsPopover { get; set; }
 
-    /// <summary>The popover of a timed ad break, which the ad-break controller opens and closes.</summary>
-    public Ads.IAdBreakPopover? AdBreakPopover { get; set; }
-
     public required PlayerInputTuner InputTuner { get; init; }
 
     public GUIHUDView HUDView => HudView;
