@@ -1,6 +1,7 @@
 using Turnkey.Engine.Hosting;
 using Turnkey.Content.Scenes;
 using Turnkey.Content.Screens;
+using Turnkey.Content.Screens.Loading;
 using Turnkey.Content.Strings;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
@@ -17,7 +18,15 @@ public static class Boot
     /// Opens the preferences of the data folder (set by the host in <see cref="Engine.Timing.Application.PersistentDataPath"/>),
     /// registers every scene with the loop and loads the first one whole.
     /// </summary>
-    public static Scene Start(EngineLoop loop)
+    public static Scene Start(EngineLoop loop) => Start(loop, FirstScene);
+
+    /// <summary>
+    /// Starts as <see cref="Start(EngineLoop)"/> does, but opens on the loading screen, which builds the prison a
+    /// step a frame behind it: the first frame shows at once, and the game gives the screen its cue once wired.
+    /// </summary>
+    public static Scene StartBehindLoadingScreen(EngineLoop loop) => Start(loop, StartScene.Name);
+
+    private static Scene Start(EngineLoop loop, string firstScene)
     {
         DataFolder.AttachPreferences();
         UiFonts.Install();
@@ -34,7 +43,8 @@ public static class Boot
             typeof(Gantrel.Performance.PerformanceAnalytics).Assembly,
             typeof(Halvane.Services.HalvaneResources).Assembly);
         loop.Scenes.Register(GameScene.Definition);
-        var scene = loop.Scenes.Load(FirstScene);
+        loop.Scenes.Register(StartScene.Definition);
+        var scene = loop.Scenes.Load(firstScene);
         if (HostOptions.DevPanel && Gantrel.DevPanel.DevPanelLaunch.Launch() is { } panel)
         {
             // While the panel shows, the guard's mouse look lets go of the pointer.

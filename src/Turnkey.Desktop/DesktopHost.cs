@@ -115,7 +115,15 @@ public sealed class DesktopHost
         }
         else
         {
-            Boot.Start(loop);
+            if (options.OpensOnLoadingScreen)
+            {
+                Boot.StartBehindLoadingScreen(loop);
+            }
+            else
+            {
+                Boot.Start(loop);
+            }
+
             if (options.HandsDemo)
             {
                 SkinningDemo.Start(loop);
@@ -138,6 +146,11 @@ public sealed class DesktopHost
             if (options.Crowd > 0)
             {
                 outing = YardOuting.Start(loop, options.Crowd);
+            }
+
+            if (options.Popover is { } popover)
+            {
+                Demo.PopoverVisit.Start(loop, popover);
             }
 
             if (options.ServingDemo)

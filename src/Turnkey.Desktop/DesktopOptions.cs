@@ -90,4 +90,18 @@ public sealed record DesktopOptions
     /// zero for none; the run plays over a throwaway data folder of its own.
     /// </summary>
     public int Crowd { get; init; }
+
+    /// <summary>
+    /// Whether the run opens on the loading screen. A player's run does; runs that take pictures, measure frames or
+    /// visit a room start straight in the game unless asked for it with --loading-screen.
+    /// </summary>
+    public bool LoadingScreen { get; init; }
+
+    /// <summary>A popover to open once the game has started, for judging its look; none opens nothing.</summary>
+    public string? Popover { get; init; }
+
+    /// <summary>Whether this run opens on the loading screen, as told under <see cref="LoadingScreen"/>.</summary>
+    public bool OpensOnLoadingScreen =>
+        LoadingScreen || (ScreenshotFile is null && FramesDirectory is null && BenchmarkSeconds <= 0f && View is null
+            && Room is null && !Built && Crowd == 0 && TimeOfDay is null && Popover is null && !HandsDemo && !SpriteDemo && !ServingDemo && !TalkDemo);
 }

@@ -78,6 +78,8 @@ internal static class Program
             Description = $"Move the light on to this time of day as the game starts: {string.Join(", ", TimeOfDayVisit.Names.Select((name, i) => $"{i} {name}"))}; Page Up and Page Down step through them",
         };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
+        var loadingScreen = new Option<bool>("--loading-screen") { Description = "Open on the loading screen also in a run that takes pictures, measures frames or visits a room" };
+        var popover = new Option<string?>("--popover") { Description = $"Open this popover once the game has started: {string.Join(", ", Demo.PopoverVisit.Names)}" };
         var crowd = new Option<int>("--crowd")
         {
             Description = "Build everything, fill the cells with this many prisoners and let them out into the yard, over a throwaway data folder (with --benchmark, measured once all are there)",
@@ -85,7 +87,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover,
         };
         root.SetAction(result =>
         {
@@ -137,6 +139,8 @@ internal static class Program
                 Built = result.GetValue(built),
                 TimeOfDay = result.GetValue(timeOfDay),
                 Crowd = result.GetValue(crowd),
+                LoadingScreen = result.GetValue(loadingScreen),
+                Popover = result.GetValue(popover),
             };
             return Run(options, started);
         });
@@ -217,6 +221,11 @@ internal static class Program
         if (options.Room is { } room && RoomVisit.Resolve(room) is null)
         {
             return $"--room {room} is not a room of the prison; the rooms are: {string.Join(", ", RoomVisit.RoomNames)}";
+        }
+
+        if (options.Popover is { } shown && !Demo.PopoverVisit.Names.Contains(shown))
+        {
+            return $"--popover {shown} is not a popover of the game; they are: {string.Join(", ", Demo.PopoverVisit.Names)}";
         }
 
         if (options.Crowd < 0)

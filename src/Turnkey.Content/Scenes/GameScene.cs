@@ -102,6 +102,9 @@ public static class GameScene
         });
 
         var hud = HudScreen.Build(scene);
+        var developerHud = DeveloperHudScreen.Build(scene);
+        hud.FPSCounter = developerHud.FrameRate;
+        hud.DebugActionButton = developerHud.ActionButton;
 
         // Every alarm button shows that it rang, for the player who cannot hear it.
         foreach (var alarm in fixtures.Alarms.Values.Concat(fixtures.BeepButtons.Values))
@@ -158,7 +161,12 @@ public static class GameScene
             TouchInputHandler = touchControls.Input,
         });
         ads.IsGameBusy = () => furnishings.Buildings.IsPurchasing || combat.IsDefeated || gui.DialogueView.GameObject.ActiveSelf;
-        GameDebugOptions.Build(scene, data, gui, ads, fpsCounter: null);
+        if (gui.AdBreakPopover is { } adBreak)
+        {
+            ads.AdBreakController.Popover = new AdBreakPopoverLink(adBreak);
+        }
+
+        GameDebugOptions.Build(scene, data, gui, ads, hud.FPSCounter?.GameObject);
         input.Add(new BootStrap
         {
             InputConfigData = GuardTuning.Input,

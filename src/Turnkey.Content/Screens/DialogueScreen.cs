@@ -36,6 +36,9 @@ public static class DialogueScreen
     private const string CloseCaption = "X";
 
     private const float OptionsWidth = 400f;
+    private const float TaskIconSize = 30f;
+    private const float TaskIconInset = 14f;
+    private const float TaskIconGap = 8f;
     private const float OptionsMargin = 40f;
 
     /// <summary>The answers' column hangs from a little above the middle of the view.</summary>
@@ -100,7 +103,19 @@ public static class DialogueScreen
             button.GameObject.Add(new LayoutElement { MinHeight = OptionHeight, PreferredHeight = OptionHeight });
             caption.RectTransform.OffsetMin = new Vector2(ReplicaPadding, 0f);
             caption.RectTransform.OffsetMax = new Vector2(-ReplicaPadding, 0f);
-            slots[i] = button.GameObject.Add(new GUIDialogueOption { Button = button, Caption = caption });
+            var left = new Vector2(0f, 0.5f);
+            var icon = button.RectTransform.CreateChild("Task Icon").Place(left, left, left, new Vector2(TaskIconInset, 0f), new Vector2(TaskIconSize));
+            var iconImage = icon.GameObject.Add(new Image { PreserveAspect = true, RaycastTarget = false });
+            icon.GameObject.SetActive(false);
+            slots[i] = button.GameObject.Add(new GUIDialogueOption
+            {
+                Button = button,
+                Caption = caption,
+                TaskIcon = iconImage,
+                SpritesConfig = MarkerIcons.Expected,
+                CaptionInset = ReplicaPadding,
+                CaptionInsetWithIcon = TaskIconInset + TaskIconSize + TaskIconGap,
+            });
             button.GameObject.SetActive(false);
         }
 

@@ -142,6 +142,29 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Where this transform stands among its parent's children; a root stands at 0.</summary>
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves this transform to <paramref name="index"/> among its parent's children (clamped); later siblings are drawn over earlier ones.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } parent)
+        {
+            return;
+        }
+
+        var siblings = parent.children;
+        var current = siblings.IndexOf(this);
+        index = Math.Clamp(index, 0, siblings.Count - 1);
+        if (current == index)
+        {
+            return;
+        }
+
+        siblings.RemoveAt(current);
+        siblings.Insert(index, this);
+    }
+
     /// <summary>The first descendant with the given name, searched breadth first.</summary>
     public Transform? Find(string name)
     {

@@ -86,8 +86,8 @@ public sealed class AdsController : Component, IRewardedAdPlayer
     }
 
     /// <summary>
-    /// Whether an ad would cut into something now: a popover up or on its way (other than the ad break's own), or
-    /// whatever <see cref="IsGameBusy"/> names. An ad asked for meanwhile is not shown; the next trigger asks again.
+    /// Whether an ad would cut into something now: a popover up or on its way, or whatever <see cref="IsGameBusy"/>
+    /// names. An ad asked for meanwhile is not shown; the next trigger asks again.
     /// </summary>
     public bool IsInterrupting()
     {
@@ -95,7 +95,7 @@ public sealed class AdsController : Component, IRewardedAdPlayer
         _popovers ??= GameObject.Scene?.FindAll<GUIPopover>(includeInactive: true) ?? [];
         foreach (var popover in _popovers)
         {
-            if (popover.Exists() && popover.GameObject.ActiveSelf && !ReferenceEquals(popover, AdBreakController.Popover))
+            if (popover.Exists() && popover.GameObject.ActiveSelf)
             {
                 return true;
             }

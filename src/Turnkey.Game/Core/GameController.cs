@@ -19,6 +19,7 @@ using Turnkey.Game.Prisoners.Followers;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Loading;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
@@ -175,7 +176,22 @@ public sealed class GameController : Component
         SetupCommunicationCircles();
         PrisonersGenerator.SetupPrisoners();
         StartAnalytics();
-        StartGame();
+        StartBehindLoadingScreen();
+    }
+
+    /// <summary>
+    /// Starts the game at once, or, when the run opened on the loading screen, once its bar is full: the screen
+    /// then fades away over the running game and is removed.
+    /// </summary>
+    private void StartBehindLoadingScreen()
+    {
+        if (GUILoadingController.Instance is not { } loading)
+        {
+            StartGame();
+            return;
+        }
+
+        loading.HidePopover(StartGame, () => loading.GameObject.Destroy());
     }
 
     /// <summary>Starts reporting play, with every controller set up and the prisoners in place, before the day starts.</summary>

@@ -19,6 +19,19 @@ public class OffScreenTarget : Component
 
     public bool IsVisible { get; private set; }
 
+    /// <summary>
+    /// Whether the marker stays over the object even while it is out of view, held inside the view's frame,
+    /// with no arrow; it is not drawn while the object is behind the guard.
+    /// </summary>
+    public bool AlwaysStayOnScreen { get; init; }
+
+    /// <summary>Whether the marker grows as the guard comes near and shrinks as he goes, between <see cref="MinScale"/> and <see cref="MaxScale"/>.</summary>
+    public bool ScalesInPerspective { get; init; }
+
+    public float MinScale { get; init; } = 0.5f;
+
+    public float MaxScale { get; init; } = 1f;
+
     public void SetVisible(bool isVisible)
     {
         if (isVisible == IsVisible)

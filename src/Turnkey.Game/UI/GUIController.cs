@@ -39,6 +39,9 @@ public sealed class GUIController : Component, IPlayerCombatGui
 
     public GUIPrisonTargetsPopover? PrisonTargetsPopover { get; set; }
 
+    /// <summary>The popover of an ad break, made with the money counter its coins fly into.</summary>
+    public GUIAdBreakPopover? AdBreakPopover { get; set; }
+
     public required PlayerInputTuner InputTuner { get; init; }
 
     public GUIHUDView HUDView => HudView;

@@ -2,6 +2,7 @@ using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Configs.Dialogue;
+using Turnkey.Game.Configs.Icons;
 using UiText = Turnkey.Engine.UI.Text;
 
 namespace Turnkey.Game.UI;
@@ -13,6 +14,17 @@ public sealed class GUIDialogueOption : Component
 
     public required UiText Caption { get; init; }
 
+    /// <summary>The activity an accepting answer leads to, shown beside its words; none on buttons that never show one.</summary>
+    public Image? TaskIcon { get; init; }
+
+    /// <summary>The pictures of the activities for <see cref="TaskIcon"/>.</summary>
+    public ActivitySpritesConfig? SpritesConfig { get; init; }
+
+    /// <summary>How far the words keep from the button's left edge with the icon shown, and without it, in canvas units.</summary>
+    public float CaptionInsetWithIcon { get; init; }
+
+    public float CaptionInset { get; init; }
+
     public DialogueOption? Option { get; private set; }
 
     public RectTransform RectTransform => Button.RectTransform;
@@ -21,6 +33,7 @@ public sealed class GUIDialogueOption : Component
     public void SetOption(DialogueOption? option)
     {
         Option = option;
+        UpdateTaskIcon(option);
         if (option is null)
         {
             Caption.Value = "";
@@ -29,5 +42,19 @@ public sealed class GUIDialogueOption : Component
         {
             Caption.Value = option.Text.GetLocalizedString();
         }
+    }
+
+    private void UpdateTaskIcon(DialogueOption? option)
+    {
+        if (TaskIcon is not { } icon)
+        {
+            return;
+        }
+
+        var sprite = option is { IsActionTaskType: true } && SpritesConfig is { } config ? config.GetSpriteForActionTaskType(option.ActionTaskType) : null;
+        icon.Sprite = sprite;
+        icon.GameObject.SetActive(sprite is not null);
+        var offset = Caption.RectTransform.OffsetMin;
+        Caption.RectTransform.OffsetMin = new System.Numerics.Vector2(sprite is null ? CaptionInset : CaptionInsetWithIcon, offset.Y);
     }
 }

@@ -81,7 +81,7 @@ public sealed class GUIDialogueView : Component
     public void SetData(DialogueData step, DialogueOption[]? additionalDialogueOptions)
     {
         CloseButton.SetOption(CloseOption);
-        CloseButton.GameObject.SetActive(step.ShowClose);
+        CloseButton.GameObject.SetActive(false);
         _shown.Clear();
         if (additionalDialogueOptions is not null)
         {
@@ -107,6 +107,13 @@ public sealed class GUIDialogueView : Component
 
             button.SetOption(_shown[i]);
             _reveals.Add(Tween.DelayedCall(i * OptionRevealInterval, () => Reveal(button)).SetLink(this));
+        }
+
+        // The way out comes last, once every answer is up.
+        if (step.ShowClose)
+        {
+            var shownButtons = Math.Min(_shown.Count, OptionButtons.Count);
+            _reveals.Add(Tween.DelayedCall(shownButtons * OptionRevealInterval, () => Reveal(CloseButton)).SetLink(this));
         }
     }
 

@@ -41,6 +41,12 @@ public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
     /// <summary>The markers over the world objects the guard should find, and the arrows to them at the edges.</summary>
     public required GUIOffScreenMarkers Markers { get; init; }
 
+    /// <summary>The frame-rate label, off unless the developer's options switch it on.</summary>
+    public FPSText? FPSCounter { get; set; }
+
+    /// <summary>The hold-to-act test control; the game never switches it on.</summary>
+    public DebugActionButton? DebugActionButton { get; set; }
+
     IInteractionView IInteractionHud.InteractionView => InteractionView;
 
     IActionButton IInteractionHud.ActionButton => ActionButton;

@@ -64,6 +64,7 @@ public sealed class GUIOffScreenMarker : Component
     public void Free()
     {
         Target = null;
+        SetScale(1f);
         GameObject.SetActive(false);
     }
 
@@ -86,6 +87,23 @@ public sealed class GUIOffScreenMarker : Component
             var step = 2f * MathF.PI * index / count;
             PointerRect.AnchoredPosition = new Vector2(MathF.Cos(step), MathF.Sin(step)) * PointerDistance;
         }
+    }
+
+    /// <summary>The marker's size, 1 as drawn.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>How far the guard's eye is from the target, in metres, as of the last placement over it.</summary>
+    public float Distance { get; set; }
+
+    public void SetScale(float scale)
+    {
+        if (MathF.Abs(scale - Scale) <= float.Epsilon)
+        {
+            return;
+        }
+
+        Scale = scale;
+        Rect.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 
     /// <summary>Shows the target's icon and colour, and the health bar while <paramref name="health"/> is given.</summary>

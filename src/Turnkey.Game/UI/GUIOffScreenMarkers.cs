@@ -46,6 +46,13 @@ public sealed class GUIOffScreenMarkers : Component
     /// <summary>How far beyond the keep-clear box a marker fades in, in canvas units.</summary>
     public float FadeBand { get; init; } = 24f;
 
+    /// <summary>How an object's marker over it fades with distance.</summary>
+    public OffScreenObjectsAnimatorConfig ObjectsFade { get; init; } = new();
+
+    /// <summary>The markers over their targets this frame, drawn farthest first so the nearest is on top; kept to allocate nothing.</summary>
+    private GUIOffScreenMarker[]? overTargets;
+    private int overTargetCount;
+
     protected override void OnEnable()
     {
         OffScreenTarget.TargetStateChanged += OnTargetStateChanged;
@@ -88,6 +95,8 @@ public sealed class GUIOffScreenMarkers : Component
         var max = size - new Vector2(SafeMargins.Z, SafeMargins.W) - new Vector2(MarkerRadius);
         max = Vector2.Max(min, max);
         var centre = size / 2f;
+        overTargets ??= new GUIOffScreenMarker[Markers.Count];
+        overTargetCount = 0;
         foreach (var marker in Markers)
         {
             if (marker.Target is not { } target)
@@ -109,6 +118,40 @@ public sealed class GUIOffScreenMarkers : Component
 
             Place(marker, target, camera, scale, centre, min, max);
         }
+
+        SortOverTargets();
+    }
+
+    /// <summary>The perspective size of a marker <paramref name="distance"/> metres away, within the target's bounds.</summary>
+    public static float PerspectiveScale(float distance, float fieldOfView, float minScale, float maxScale)
+    {
+        var reach = distance * MathF.Tan(fieldOfView / 2f * DegreesToRadians);
+        var size = reach > 0f ? 1f / reach : maxScale;
+        return Math.Clamp(size, MathF.Min(minScale, maxScale), maxScale);
+    }
+
+    /// <summary>Draws the nearer of two markers over their targets on top of the farther one.</summary>
+    private void SortOverTargets()
+    {
+        var sorted = overTargets!;
+        for (var i = 1; i < overTargetCount; i++)
+        {
+            var marker = sorted[i];
+            var j = i - 1;
+            while (j >= 0 && sorted[j].Distance < marker.Distance)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+
+            sorted[j + 1] = marker;
+        }
+
+        // Farthest first to the end of the layer, then each nearer one after it.
+        for (var i = 0; i < overTargetCount; i++)
+        {
+            sorted[i].Transform.SetSiblingIndex(int.MaxValue);
+        }
     }
 
     private void Place(GUIOffScreenMarker marker, OffScreenTarget target, Camera camera, float scale, Vector2 centre, Vector2 min, Vector2 max)
@@ -121,12 +164,27 @@ public sealed class GUIOffScreenMarkers : Component
             ? Math.Clamp(fighter.Health.Current / (float)fighter.Health.Max, 0f, 1f)
             : null;
         marker.SetLook(Look.IconFor(target), Look.ColorFor(target), health);
-        if (isInView)
+        var distance = Vector3.Distance(camera.Transform.Position, world);
+        marker.SetScale(target.ScalesInPerspective ? PerspectiveScale(distance, camera.FieldOfView, target.MinScale, target.MaxScale) : 1f);
+        if (isInView || target.AlwaysStayOnScreen)
         {
             var over = (new Vector2(screen.X, screen.Y) / scale) + new Vector2(0f, MarkerRadius);
             var position = Vector2.Clamp(over, min, max);
             var alpha = OffScreenMarkerGeometry.ClearOfCentre(position - centre, KeepClearMin, KeepClearMax, BadgeRadius, FadeBand);
+            if (target is ObjectOffScreenTarget)
+            {
+                alpha *= ObjectsFade.AlphaAt(distance);
+            }
+
+            // A marker held on screen for an object behind the guard would hang at a mirrored point: it waits unseen.
+            if (view.Z <= camera.NearClip)
+            {
+                alpha = 0f;
+            }
+
             marker.Place(position, PointDown, isAtEdge: false, alpha);
+            marker.Distance = distance;
+            overTargets![overTargetCount++] = marker;
             return;
         }
 

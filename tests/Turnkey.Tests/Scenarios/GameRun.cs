@@ -21,10 +21,12 @@ public sealed class GameRun : IDisposable
     /// </summary>
     public const ulong Seed = 1;
 
-    public GameRun(MemoryFileSystem? disk = null)
+    /// <param name="disk">The data folder's disk; a new empty one when none.</param>
+    /// <param name="behindLoadingScreen">Opens on the loading screen, as a player's run does, in place of the game scene itself.</param>
+    public GameRun(MemoryFileSystem? disk = null, bool behindLoadingScreen = false)
     {
         Disk = disk ?? new MemoryFileSystem();
-        Host = Start(Disk);
+        Host = Start(Disk, behindLoadingScreen);
         Scene = Host.Loop.Scenes.Active;
     }
 
@@ -45,12 +47,20 @@ public sealed class GameRun : IDisposable
         Scene = Host.Loop.Scenes.Active;
     }
 
-    private static HeadlessHost Start(MemoryFileSystem disk)
+    private static HeadlessHost Start(MemoryFileSystem disk, bool behindLoadingScreen = false)
     {
         var host = new HeadlessHost(new EngineLoop());
         GameRandom.Seed(Seed);
         DataFolder.Use(new FileStore(DataFolderPath, disk));
-        Boot.Start(host.Loop);
+        if (behindLoadingScreen)
+        {
+            Boot.StartBehindLoadingScreen(host.Loop);
+        }
+        else
+        {
+            Boot.Start(host.Loop);
+        }
+
         return host;
     }
 

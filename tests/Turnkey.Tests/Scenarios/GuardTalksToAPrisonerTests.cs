@@ -33,7 +33,13 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     private readonly GUIController gui;
     private readonly PrisonerInteractor prisoner;
     private readonly BookTask task = new();
-    private readonly DialogueOption accept = Option("Sure", OptionResult.AcceptTask);
+    private readonly DialogueOption accept = new()
+    {
+        Text = new LocalizedString("Dialogues", "Sure"),
+        Result = OptionResult.AcceptTask,
+        IsActionTaskType = true,
+        ActionTaskType = Turnkey.Game.Prisoners.Behavior.ActionTaskType.Read,
+    };
     private readonly DialogueOption notNow = Option("Not Now", OptionResult.CloseDialog);
     private readonly DialogueOption agree = Option("Sure", OptionResult.GameAction);
 
@@ -87,14 +93,21 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.False(game.Find<PlayerInputTuner>().Pointer.IsCaptured);
         Assert.Contains("Frankie", panel.ReplicaText.Value, StringComparison.Ordinal);
         Assert.Contains("3 days", panel.ReplicaText.Value, StringComparison.Ordinal);
-        Assert.True(panel.CloseButton.GameObject.ActiveSelf);
+        Assert.False(panel.CloseButton.GameObject.ActiveSelf);
 
-        // The answers come one after another; pressing a key meanwhile does nothing.
+        // The answers come one after another, the way out last; pressing a key meanwhile does nothing.
         Assert.Equal([true, false], Revealed(2));
         Tap(Key.E);
         game.Host.Run(RevealSeconds);
         Assert.Equal([true, true], Revealed(2));
+        game.Host.Run(GUIDialogueView.OptionRevealInterval);
+        Assert.True(panel.CloseButton.GameObject.ActiveSelf);
         Assert.Equal("What sort of book?", panel.OptionButtons[1].Caption.Value);
+
+        // Taking the wish on shows the activity it leads to; asking more shows none.
+        Assert.True(panel.OptionButtons[0].TaskIcon!.GameObject.ActiveSelf);
+        Assert.NotNull(panel.OptionButtons[0].TaskIcon!.Sprite);
+        Assert.False(panel.OptionButtons[1].TaskIcon!.GameObject.ActiveSelf);
         Assert.Equal(0f, game.Find<Turnkey.Game.UI.Money.GUIMoneyPanel>().GetComponentInParent<CanvasGroup>()!.Alpha);
 
         // The faded HUD's buttons take no clicks while the panel is up.

@@ -55,16 +55,17 @@ public static class PurchaseHudScreen
 
     public static PurchaseHudParts Build(Scene scene)
     {
-        var root = scene.CreateCanvas("Money HUD", SortOrder).RectTransform;
+        var canvas = scene.CreateCanvas("Money HUD", SortOrder);
+        var root = canvas.RectTransform;
 
-        var (money, moneyFade) = MoneyPanel(root);
+        var (money, moneyFade, coin) = MoneyPanel(root);
         var (targets, targetsFade) = TargetsButton(root);
         var tooltip = Tooltip(root);
 
-        return new PurchaseHudParts(money, targets, tooltip, [moneyFade, targetsFade]);
+        return new PurchaseHudParts(money, targets, tooltip, [moneyFade, targetsFade], coin, canvas);
     }
 
-    private static (GUIMoneyPanel Panel, GUIFadeAnimator Fade) MoneyPanel(RectTransform root)
+    private static (GUIMoneyPanel Panel, GUIFadeAnimator Fade, RectTransform Coin) MoneyPanel(RectTransform root)
     {
         var rect = root.CreateChild("Money Panel").Place(TopLeft, TopLeft, TopLeft, new Vector2(Inset, -Inset), new Vector2(MoneyWidth, PillHeight));
         var fade = Fading(rect);
@@ -87,7 +88,7 @@ public static class PurchaseHudScreen
             SpendLabelTemplate = SpendLabel(),
             Animator = fade,
         });
-        return (panel, fade);
+        return (panel, fade, coin);
     }
 
     /// <summary>The red amount that drops from the panel while a price is paid.</summary>

@@ -44,6 +44,11 @@ public static class PurchaseScreens
             TargetsPopover = targets,
         });
 
+        var adBreak = Popovers.AdBreakPopoverScreen.Build(scene, hud);
+        adBreak.Init(guiController.HudView, dataProvider);
+        adBreak.Pointer = pointer;
+        guiController.AdBreakPopover = adBreak;
+
         var fade = FadePanelScreen.Build(scene);
         var skip = SkipBuildingAnimationScreen.Build(scene);
         guiController.GuiBuildingInfoPopover = popover;
