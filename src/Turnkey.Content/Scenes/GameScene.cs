@@ -167,6 +167,7 @@ public static class GameScene
         }
 
         GameDebugOptions.Build(scene, data, gui, ads, hud.FPSCounter?.GameObject);
+        PickableAnalyticsIds.Apply(scene, pool);
         input.Add(new BootStrap
         {
             InputConfigData = GuardTuning.Input,
