@@ -5,8 +5,9 @@ using Gantrel.DevPanel.Widgets.Common;
 namespace Gantrel.DevPanel.Behaviours;
 
 /// <summary>
-/// The "Options" section: one group per category of the options service, one button per option, in the order the
-/// options came. Options registered after the panel was built get their buttons as they come.
+/// The "Options" section: one folded group per category of the options service, one button per option, in the
+/// order the options came, so that the section fits the panel however many there are. Options registered after
+/// the panel was built get their buttons as they come.
 /// </summary>
 public sealed class OptionsBehaviour : DevMenuBehaviour
 {
@@ -40,7 +41,7 @@ public sealed class OptionsBehaviour : DevMenuBehaviour
         Menu.BeginGroup(SectionName);
         if (!groups.TryGetValue(option.Category, out var group))
         {
-            group = GroupWidget.Create(Menu, option.Category, isCollapsed: false);
+            group = GroupWidget.Create(Menu, option.Category, isCollapsed: true);
             groups[option.Category] = group;
         }
 
