@@ -27,17 +27,17 @@ public static class MoneyBundle
 
     public const string TitleKey = "moneyBundle";
 
-    /// <summary>How high the bundle floats, so it reads as something to take and not as litter.</summary>
-    private const float Lift = 0.35f;
+    /// <summary>How high the bundle hovers over its ring, so it reads as something to take and not as litter.</summary>
+    private const float Lift = 0.1f;
     private const float TurnSeconds = 5f;
-    private const float BadgeHeight = 0.9f;
-    private const float BadgeSize = 0.3f;
+    private const float BadgeHeight = 0.72f;
+    private const float BadgeSize = 0.42f;
     private const float RingRadius = 0.45f;
     private const float RingWidth = 0.07f;
     private const int RingSegments = 24;
     private const float AimPadding = 0.12f;
 
-    private static readonly Vector3 NoteSize = new(0.32f, 0.028f, 0.16f);
+    private static readonly Vector3 NoteSize = new(0.46f, 0.04f, 0.23f);
     private static readonly Material Glow = new("Money Bundle Glow") { Emission = 0.6f };
 
     public static readonly PropModel Model = PropModel.Carried("Money Bundle", Bundle);
@@ -80,14 +80,14 @@ public static class MoneyBundle
         float[] turns = [0f, 9f, -7f];
         for (var i = 0; i < turns.Length; i++)
         {
-            var note = Shapes.BevelledBox(NoteSize, 0.006f).Turned(turns[i]).At(y: (NoteSize.Y * 0.5f) + (i * NoteSize.Y));
+            var note = Shapes.BevelledBox(NoteSize, 0.008f).Turned(turns[i]).At(y: (NoteSize.Y * 0.5f) + (i * NoteSize.Y));
             notes.Add(note, i == 1 ? Palette.BanknoteDark : Palette.Banknote);
         }
 
         var stackHeight = turns.Length * NoteSize.Y;
-        notes.Add(Shapes.BevelledBox(new Vector3(0.07f, stackHeight + 0.008f, NoteSize.Z + 0.01f), 0.004f).At(y: stackHeight * 0.5f), Palette.BanknoteBand);
-        notes.Add(Shapes.Cylinder(0.05f, 0.016f, 14).At(x: 0.24f, z: 0.05f), Palette.CoinGold);
-        notes.Add(Shapes.Cylinder(0.05f, 0.016f, 14).At(x: 0.25f, y: 0.016f, z: 0.04f), Palette.CoinGold);
+        notes.Add(Shapes.BevelledBox(new Vector3(0.1f, stackHeight + 0.012f, NoteSize.Z + 0.014f), 0.005f).At(y: stackHeight * 0.5f), Palette.BanknoteBand);
+        notes.Add(Shapes.Cylinder(0.07f, 0.022f, 16).At(x: 0.33f, z: 0.06f), Palette.CoinGold);
+        notes.Add(Shapes.Cylinder(0.07f, 0.022f, 16).At(x: 0.34f, y: 0.022f, z: 0.05f), Palette.CoinGold);
         return notes;
     }
 }
