@@ -157,9 +157,11 @@ public static class GameScene
             PrisonDayController = day,
             AdsController = ads,
             RewardableMoneyController = RewardableSetup.Build(scene, withLooks: !Application.IsHeadless),
-            MoneyRewardPanel = new InstantMoneyReward(data),
+            MoneyRewardPanel = new NotificationLinks(hud.NotificationView),
             TouchInputHandler = touchControls.Input,
         });
+        hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
+        ads.AdsInterstitialTriggersController.CompletedNotice = new NotificationLinks(hud.NotificationView);
         ads.IsGameBusy = () => furnishings.Buildings.IsPurchasing || combat.IsDefeated || gui.DialogueView.GameObject.ActiveSelf;
         if (gui.AdBreakPopover is { } adBreak)
         {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Turnkey.Content.Screens.Portraits;
+using Turnkey.Content.Screens.Tasks;
 using Turnkey.Engine.Localization;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
@@ -9,6 +11,7 @@ using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Configs.Animation;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Portraits;
 using UiText = Turnkey.Engine.UI.Text;
 
 namespace Turnkey.Content.Screens;
@@ -101,8 +104,14 @@ public static class HudScreen
         var fightWarning = HudPanelsScreen.FightWarning(warning);
         var alarmNotice = HudPanelsScreen.AlarmNotice(warning);
         var hint = PointerHint(canvas);
+        var portraits = canvas.GameObject.Add(new PrisonerSpriteProvider { Painter = new PrisonerPortraitPainter() });
+        var notices = Part(canvas, "Notices", out var noticesFade);
+        var notifications = TaskCompletedScreen.Build(notices);
+        var taskList = Part(canvas, "Tasks", out var tasksFade);
+        var (prisonerPanels, footer) = PrisonersPanelsScreen.Build(taskList);
+        var tasks = TaskListScreen.Build(taskList, portraits, notifications, footer);
 
-        var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [markersFade, speechFade, aimFade, commandsFade, fightFade, orderFade, warningFade] });
+        var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [markersFade, speechFade, aimFade, commandsFade, fightFade, orderFade, warningFade, tasksFade, noticesFade] });
         var actionButton = action.GameObject.Add(new GUIActionButton { RegularFace = actionFaces.Regular, CombatFace = actionFaces.Combat });
         var dropButton = drop.GameObject.Add(new GUIActionButton { HideInCombat = true });
         var fightButton = fight.GameObject.Add(new GUIActionButton { RegularFace = fightFaces.Regular, CombatFace = fightFaces.Combat });
@@ -120,7 +129,10 @@ public static class HudScreen
             AlarmNotice = alarmNotice,
             PointerHint = hint,
             Markers = markers,
-            TasksView = canvas.GameObject.Add(new GUITasksView()),
+            TasksView = tasks,
+            NotificationView = notifications,
+            PrisonersPanels = prisonerPanels,
+            PrisonerSprites = portraits,
         });
     }
 

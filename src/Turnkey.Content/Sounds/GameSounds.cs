@@ -33,7 +33,7 @@ public static class GameSounds
 
     /// <summary>Every clip, for tools and checks that walk them all.</summary>
     public static IEnumerable<AudioClip> All =>
-        [.. TileFootsteps.Takes, .. AsphaltFootsteps.Takes, Jump, Land, InterfaceTap, .. FixtureSounds.All, .. HandSounds.All, .. CombatSounds.All, .. FacilitySounds.All, .. PrisonerSounds.All, MainTheme];
+        [.. TileFootsteps.Takes, .. AsphaltFootsteps.Takes, Jump, Land, InterfaceTap, .. FixtureSounds.All, .. HandSounds.All, .. CombatSounds.All, .. FacilitySounds.All, .. PrisonerSounds.All, .. ScreenSounds.All, MainTheme];
 
     private static AudioClip Clip(string name, float seconds, Func<float[]> render, float loudness) =>
         new(name, seconds, () => Levels.Normalise(render(), loudness, Loudness.PeakCeiling));

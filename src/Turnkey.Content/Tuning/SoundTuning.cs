@@ -24,6 +24,7 @@ public static class SoundTuning
     public const string PunchingBagHit = "Punching bag hit";
     public const string PunchingBagSeries = "Punching bag series";
     public const string ToiletFlush = "Toilet flush";
+    public const string TaskComplete = "Task complete";
 
     /// <summary>The guard's own sounds play at his ears; this only has to cover his reach.</summary>
     private const float HandsReach = 10f;
@@ -61,6 +62,7 @@ public static class SoundTuning
             World(PunchingBagHit, FacilitySounds.BagHit, CourtReach),
             World(PunchingBagSeries, FacilitySounds.BagSeries, CourtReach),
             World(ToiletFlush, FacilitySounds.ToiletFlush, CellReach),
+            Interface(TaskComplete, ScreenSounds.TaskComplete),
             .. PrisonerSounds.Configs,
         ],
     };

@@ -1,5 +1,7 @@
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Interaction;
+using Turnkey.Game.UI.Notifications;
+using Turnkey.Game.UI.Portraits;
 
 namespace Turnkey.Game.UI;
 
@@ -37,6 +39,15 @@ public sealed class GUIHUDView : Component, IHUDView, IInteractionHud
 
     /// <summary>The tasks in hand.</summary>
     public required GUITasksView TasksView { get; init; }
+
+    /// <summary>The task-done banner with the reward it pays.</summary>
+    public required GUINotificationView NotificationView { get; init; }
+
+    /// <summary>Who follows the guard and who fights him.</summary>
+    public required GUIPrisonersPanels PrisonersPanels { get; init; }
+
+    /// <summary>The prisoners' portraits that the HUD's rows show.</summary>
+    public required PrisonerSpriteProvider PrisonerSprites { get; init; }
 
     /// <summary>The markers over the world objects the guard should find, and the arrows to them at the edges.</summary>
     public required GUIOffScreenMarkers Markers { get; init; }

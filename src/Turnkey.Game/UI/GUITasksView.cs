@@ -1,61 +1,159 @@
+using System.Numerics;
+using Turnkey.Engine.Localization;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.Tweening;
+using Turnkey.Engine.UI;
+using Turnkey.Game.Core;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
+using Turnkey.Game.UI.Notifications;
+using Turnkey.Game.UI.Portraits;
+using Turnkey.Game.UI.Tasks;
+using UiText = Turnkey.Engine.UI.Text;
 
 namespace Turnkey.Game.UI;
 
 /// <summary>
-/// The HUD's list of the tasks in hand. It is the one place a task is started; it pays a completed task's reward
-/// into the save at once, and shows the markers of the selected task's current step (the first task in the list).
+/// The HUD's column of task cards, and the one place a task is started. One card is selected at a time (the top
+/// one, unless the player picks another): its steps hang under it and only its current step's markers show. A
+/// task done shows its reward in the notification area; its card, done or failed, plays its way out and the
+/// cards under it move up. Cards that do not fit above the column's foot wait out of sight behind a "more" badge.
 /// </summary>
 public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOffScreenTargetsObserver
 {
-    private readonly List<PrisonTask> _tasks = [];
-    private DataProvider? _dataProvider;
-    private PrisonTask? _selectedTask;
+    private readonly List<GUITaskView> _currentTaskViews = [];
+    private readonly List<PrisonTask> _currentTasks = [];
+    private readonly Observator<IGUITasksViewObserver> _observator = new();
+    private GUITaskView? _selectedTaskView;
+    private int _finishing;
 
-    /// <summary>The tasks in hand, in the order they were added.</summary>
-    public IReadOnlyList<PrisonTask> Tasks => _tasks;
+    /// <summary>The column the cards stand in, from its top down.</summary>
+    public required RectTransform TasksContainer { get; init; }
 
-    /// <summary>The task whose markers are shown.</summary>
-    public PrisonTask? SelectedTask => _selectedTask;
+    /// <summary>The one step list, hung under the selected card.</summary>
+    public required GUITaskTooltipView TooltipView { get; init; }
 
-    /// <summary>Gives the list the save that rewards are paid into.</summary>
-    public void Init(DataProvider dataProvider) => _dataProvider = dataProvider;
+    /// <summary>Makes a card under the given parent.</summary>
+    public required Func<RectTransform, GUITaskView> NewCard { get; init; }
 
-    /// <summary>Adds a row for the task below the others, follows the task and starts it.</summary>
+    public required PrisonerSpriteProvider PrisonerSpriteProvider { get; init; }
+
+    public required GUINotificationView NotificationView { get; init; }
+
+    /// <summary>The badge under the last card shown that counts the cards out of sight.</summary>
+    public required RectTransform MoreBadge { get; init; }
+
+    public required UiText MoreLabel { get; init; }
+
+    public required LocalizedString MoreText { get; init; }
+
+    /// <summary>Panels at the foot of the column; while one is up the cards keep above it.</summary>
+    public IReadOnlyList<RectTransform> Footer { get; init; } = [];
+
+    /// <summary>Space between cards, and between a card and the steps hung under it.</summary>
+    public float Spacing { get; init; } = 10f;
+
+    /// <summary>Seconds the cards take to move to a new place.</summary>
+    public float SlideSeconds { get; init; } = 0.3f;
+
+    /// <summary>Seconds a card is kept after it has played its way out.</summary>
+    public float RemoveDelay { get; init; } = 2f;
+
+    /// <summary>The tasks in hand, top card first.</summary>
+    public IReadOnlyList<PrisonTask> Tasks => _currentTasks;
+
+    /// <summary>The cards, in the order of <see cref="Tasks"/>.</summary>
+    public IReadOnlyList<GUITaskView> TaskViews => _currentTaskViews;
+
+    /// <summary>The task whose steps and markers are shown.</summary>
+    public PrisonTask? SelectedTask => _selectedTaskView?.PrisonTask;
+
+    public GUITaskView? SelectedTaskView => _selectedTaskView;
+
+    /// <summary>The player's choice to see the selected task's steps; a click on the selected card flips it.</summary>
+    public bool IsTooltipShown { get; private set; } = true;
+
+    /// <summary>How many cards wait out of sight for want of room.</summary>
+    public int HiddenCount { get; private set; }
+
+    /// <summary>
+    /// Gives the list the save. Until the HUD has counters for rewards to fly to, a task's reward is paid into it
+    /// as the task-completed banner goes up.
+    /// </summary>
+    public void Init(DataProvider dataProvider)
+    {
+        var panel = NotificationView.TaskCompletedPanel;
+        if (!panel.HasFlights)
+        {
+            panel.SetTokensFlight(new SaveRewardFlight(dataProvider, RewardKind.Tokens));
+            panel.SetMoneyFlight(new SaveRewardFlight(dataProvider, RewardKind.Money));
+        }
+    }
+
+    public void AddObserver(IGUITasksViewObserver observer) => _observator.AddObserver(observer);
+
+    public void RemoveObserver(IGUITasksViewObserver observer) => _observator.RemoveObserver(observer);
+
+    /// <summary>Adds a card for the task under the others, tells the observers, and starts the task.</summary>
     public void AddTask(PrisonTask task)
     {
-        if (_tasks.Contains(task) || task.IsFinished)
+        if (_currentTasks.Contains(task) || task.IsFinished)
         {
             return;
         }
 
-        _tasks.Add(task);
+        var card = NewCard(TasksContainer);
+        card.Init(this, task, PrisonerSpriteProvider);
+        _currentTaskViews.Add(card);
+        _currentTasks.Add(task);
         task.AddTaskObserver(this);
-        if (_selectedTask is null)
+        foreach (var observer in _observator.Observers)
         {
-            Select(task);
+            observer.GUITasksViewTaskAdded(this, task);
         }
 
         task.StartTask();
+        if (task.IsFinished)
+        {
+            // Done as it started: its card has already played its way out.
+            return;
+        }
+
+        if (_currentTaskViews.Count == 1)
+        {
+            SetCurrentTaskView(card);
+        }
+
+        card.AnimateOnAdded();
+        Layout();
+    }
+
+    /// <summary>A click on a card: the selected one shows or hides its steps, another becomes the selected one.</summary>
+    public void OnTaskViewSelected(GUITaskView taskView)
+    {
+        if (!_currentTaskViews.Contains(taskView))
+        {
+            return;
+        }
+
+        if (_selectedTaskView is null || taskView == _selectedTaskView)
+        {
+            IsTooltipShown = !IsTooltipShown;
+            UpdateTooltipVisibility();
+            return;
+        }
+
+        IsTooltipShown = true;
+        SetCurrentTaskView(taskView);
     }
 
     public void PrisonTaskStepChanged(PrisonTask task)
     {
     }
 
-    public void PrisonTaskCompleted(PrisonTask task)
-    {
-        if (task.IsCompleted)
-        {
-            PayReward(task.Reward);
-        }
-
-        Remove(task);
-    }
+    public void PrisonTaskCompleted(PrisonTask task) => Remove(task);
 
     public void PrisonTaskFailed(PrisonTask task) => Remove(task);
 
@@ -65,45 +163,147 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
         SetVisible(current, true);
     }
 
-    private static void SetVisible(OffScreenTarget?[] targets, bool isVisible)
+    protected override void LateUpdate() => Layout();
+
+    private static void SetVisible(OffScreenTarget?[]? targets, bool isVisible)
     {
+        if (targets is null)
+        {
+            return;
+        }
+
         foreach (var target in targets)
         {
             target?.SetVisible(isVisible);
         }
     }
 
-    private void PayReward(PrisonTaskReward reward)
+    private void Remove(PrisonTask task)
     {
-        if (_dataProvider is not { } data)
+        var index = _currentTasks.IndexOf(task);
+        if (index < 0)
         {
             return;
         }
 
-        // Money last: raising it writes the save, and the tokens just received go with it.
-        data.ReceiveTokens(reward.Tokens);
-        data.IncreaseMoney(reward.Money, handleReadyToBuild: true);
+        if (task.IsCompleted)
+        {
+            NotificationView.ShowTaskCompletedView(task);
+        }
+
+        task.RemoveTaskObserver(this);
+        var card = _currentTaskViews[index];
+        _currentTaskViews.RemoveAt(index);
+        _currentTasks.RemoveAt(index);
+        SetCurrentTaskView(_currentTaskViews.Count > 0 ? _currentTaskViews[0] : null);
+        UpdateTooltipVisibility();
+
+        // The cards below hold their places until this one has gone, then move up together.
+        _finishing++;
+        card.GameObject.SetActive(true);
+        card.AnimateOnFinished(() =>
+        {
+            _finishing--;
+            Tween.DelayedCall(RemoveDelay, () => card.GameObject.Destroy()).SetLink(GameObject);
+        });
     }
 
-    private void Remove(PrisonTask task)
+    private void SetCurrentTaskView(GUITaskView? view)
     {
-        // The finished task drops its observers itself once its observers have heard of it.
-        _tasks.Remove(task);
-        if (_selectedTask == task)
+        OffScreenTarget?[]? previousTargets = null;
+        if (_selectedTaskView is { PrisonTask: { } previous } selected)
         {
-            SetVisible(task.OffScreenTargets, false);
-            _selectedTask = null;
-            if (_tasks.Count > 0)
+            previousTargets = previous.OffScreenTargets;
+            if (!previous.IsFinished)
             {
-                Select(_tasks[0]);
+                previous.RemoveOffScreenTargetsObserver(this);
             }
+
+            selected.SetSelected(false);
+        }
+
+        _selectedTaskView = view;
+        if (view?.PrisonTask is not { } task)
+        {
+            TooltipView.Transform.SetParent(TasksContainer.Transform, keepWorld: false);
+            TooltipView.SetTask(null);
+            SetVisible(previousTargets, false);
+            return;
+        }
+
+        task.AddOffScreenTargetsObserver(this);
+        view.SetSelected(true);
+        view.SetTooltip(TooltipView);
+        SetVisible(previousTargets, false);
+        SetVisible(task.OffScreenTargets, true);
+        UpdateTooltipVisibility();
+    }
+
+    private void UpdateTooltipVisibility() => TooltipView.SetVisible(IsTooltipShown && _currentTaskViews.Count > 0);
+
+    /// <summary>Stacks the cards down the column, the selected one's steps under it, as many as fit above the foot.</summary>
+    private void Layout()
+    {
+        var room = TasksContainer.Rect.Height;
+        foreach (var panel in Footer)
+        {
+            if (panel.GameObject.ActiveInHierarchy)
+            {
+                var above = (TasksContainer.WorldRect.YMax - panel.WorldRect.YMax) / TasksContainer.WorldScale.Y;
+                room = MathF.Min(room, above - Spacing);
+            }
+        }
+
+        var badge = MoreBadge.SizeDelta.Y + Spacing;
+        var y = 0f;
+        var hidden = 0;
+        for (var i = 0; i < _currentTaskViews.Count; i++)
+        {
+            var card = _currentTaskViews[i];
+            var height = card.Rect.SizeDelta.Y;
+            var steps = card == _selectedTaskView && TooltipView.IsVisible && card.TooltipContainer.GameObject.ActiveSelf
+                ? TooltipView.Rect.Rect.Height + Spacing
+                : 0f;
+            var isLast = i == _currentTaskViews.Count - 1;
+            var fits = hidden == 0 && (i == 0 || y + height + steps + (isLast ? 0f : badge) <= room);
+            if (!fits)
+            {
+                hidden++;
+                card.GameObject.SetActive(false);
+                continue;
+            }
+
+            card.GameObject.SetActive(true);
+            Place(card, -y);
+            y += height + steps + Spacing;
+        }
+
+        HiddenCount = hidden;
+        MoreBadge.GameObject.SetActive(hidden > 0);
+        if (hidden > 0)
+        {
+            MoreLabel.Value = MoreText.GetLocalizedString(hidden);
+            MoreBadge.AnchoredPosition = new Vector2(MoreBadge.AnchoredPosition.X, -y);
         }
     }
 
-    private void Select(PrisonTask task)
+    private void Place(GUITaskView card, float y)
     {
-        _selectedTask = task;
-        task.AddOffScreenTargetsObserver(this);
-        SetVisible(task.OffScreenTargets, true);
+        if (float.IsNaN(card.TargetY))
+        {
+            card.TargetY = y;
+            card.Rect.AnchoredPosition = new Vector2(0f, y);
+            return;
+        }
+
+        if (card.TargetY == y || _finishing > 0)
+        {
+            return;
+        }
+
+        card.TargetY = y;
+        var rect = card.Rect;
+        card.Slide.Kill();
+        card.Slide = Tween.To(() => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = new Vector2(0f, v), y, SlideSeconds).SetLink(rect.GameObject);
     }
 }

@@ -111,7 +111,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_task_step_changing_asks_for_an_ad_and_a_task_completing_does_not()
+    public void A_task_step_changing_asks_for_an_ad_and_a_task_completing_does_not_until_its_notice_has_run_out()
     {
         play = new AdsPlay(AdsPlay.NoCooldowns);
         var day = play.Game.Find<PrisonDayController>();
@@ -120,13 +120,15 @@ public sealed class AdsControllerTests : IDisposable
         var openCells = Assert.IsType<SteppedPrisonersTask>(morning.CurrentTasks[0]);
         var toYard = Assert.IsType<SteppedPrisonersTask>(morning.CurrentTasks[1]);
         var changes = 0;
-        var observer = new StepCounter(() => changes++);
-        openCells.AddTaskObserver(observer);
+        var shownAtCompletion = -1;
+        openCells.AddTaskObserver(new StepCounter(() => changes++, () => shownAtCompletion = play.AdsShown));
 
         GuardsRounds.OpenTheCells(play.Game, openCells);
-        play.WatchTheAd();
         Assert.True(openCells.IsCompleted);
-        Assert.Equal(changes, play.AdsShown);
+        Assert.Equal(changes, shownAtCompletion);
+        play.WatchTheAd();
+        play.Until(() => play.AdsShown == changes + 1, maxSeconds: 6f);
+        play.WatchTheAd();
 
         var shown = play.AdsShown;
         play.Until(() => play.Game.Find<GUITasksView>().Tasks.Contains(toYard), maxSeconds: 5f);
@@ -138,13 +140,11 @@ public sealed class AdsControllerTests : IDisposable
         Assert.Equal(shown + 1, play.AdsShown);
     }
 
-    private sealed class StepCounter(Action onStep) : IPrisonTaskObserver
+    private sealed class StepCounter(Action onStep, Action onCompleted) : IPrisonTaskObserver
     {
         public void PrisonTaskStepChanged(PrisonTask task) => onStep();
 
-        public void PrisonTaskCompleted(PrisonTask task)
-        {
-        }
+        public void PrisonTaskCompleted(PrisonTask task) => onCompleted();
 
         public void PrisonTaskFailed(PrisonTask task)
         {
