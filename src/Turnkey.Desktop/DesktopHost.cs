@@ -10,6 +10,7 @@ using Turnkey.Desktop.Platform;
 using Turnkey.Desktop.Rendering;
 using Turnkey.Desktop.Ui;
 using Turnkey.Content.Screens;
+using Turnkey.Content.Screens.Progress;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
@@ -161,6 +162,11 @@ public sealed class DesktopHost
             if (options.TalkDemo)
             {
                 Demo.TalkDemo.Start(loop);
+            }
+
+            if (options.ProgressShowcase is { } showcase)
+            {
+                ProgressShowcase.Start(loop, showcase);
             }
 
             if (options.TimeOfDay is { } timeOfDay)

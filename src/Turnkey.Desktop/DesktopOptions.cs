@@ -85,6 +85,9 @@ public sealed record DesktopOptions
     /// <summary>The time of day to move the light on to once the game starts, counted from 0 for the first; none leaves it.</summary>
     public int? TimeOfDay { get; init; }
 
+    /// <summary>A progress screen to put up once the game has started, for judging its look; none for the plain game.</summary>
+    public string? ProgressShowcase { get; init; }
+
     /// <summary>
     /// Residents to fill the built prison's cells with and let out into the yard through the game's own doors, or
     /// zero for none; the run plays over a throwaway data folder of its own.

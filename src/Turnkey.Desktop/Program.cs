@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text;
+using Turnkey.Content.Screens.Progress;
 using Turnkey.Desktop.Demo;
 using Turnkey.Desktop.Platform;
 using Turnkey.Engine.Storage;
@@ -77,6 +78,10 @@ internal static class Program
         {
             Description = $"Move the light on to this time of day as the game starts: {string.Join(", ", TimeOfDayVisit.Names.Select((name, i) => $"{i} {name}"))}; Page Up and Page Down step through them",
         };
+        var progressShowcase = new Option<string?>("--progress-showcase")
+        {
+            Description = $"Put up a progress screen once the game has started: {string.Join(", ", ProgressShowcase.Names)}",
+        };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
         var loadingScreen = new Option<bool>("--loading-screen") { Description = "Open on the loading screen also in a run that takes pictures, measures frames or visits a room" };
         var popover = new Option<string?>("--popover") { Description = $"Open this popover once the game has started: {string.Join(", ", Demo.PopoverVisit.Names)}" };
@@ -87,7 +92,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, progressShowcase,
         };
         root.SetAction(result =>
         {
@@ -138,6 +143,7 @@ internal static class Program
                 Facing = result.GetValue(facing),
                 Built = result.GetValue(built),
                 TimeOfDay = result.GetValue(timeOfDay),
+                ProgressShowcase = result.GetValue(progressShowcase),
                 Crowd = result.GetValue(crowd),
                 LoadingScreen = result.GetValue(loadingScreen),
                 Popover = result.GetValue(popover),

@@ -9,6 +9,7 @@ using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
+using Turnkey.Content.Screens.Progress;
 using Turnkey.Content.Screens.Purchase;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
@@ -124,10 +125,11 @@ public static class GameScene
         var ads = GameAds.Build(scene);
         gui.DefeatPopover.RewardedAd = ads;
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
+        var progress = ProgressScreens.Build(scene, gui, tuner.Pointer, data, purchase.Hud.MoneyPanel, furnishings.Buildings, pool);
         var (prisoners, behaviors, fights) = Prisoners(scene);
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
-        var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = services.Add(new PrisonDayBar()) });
+        var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = progress.DayView });
         var game = services.Add(new GameController
         {
             DataProvider = data,
@@ -159,9 +161,11 @@ public static class GameScene
             RewardableMoneyController = RewardableSetup.Build(scene, withLooks: !Application.IsHeadless),
             MoneyRewardPanel = new NotificationLinks(hud.NotificationView),
             TouchInputHandler = touchControls.Input,
+            LevelController = progress.LevelController,
         });
         hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
         ads.AdsInterstitialTriggersController.CompletedNotice = new NotificationLinks(hud.NotificationView);
+        GameAds.Connect(ads, gui, progress);
         ads.IsGameBusy = () => furnishings.Buildings.IsPurchasing || combat.IsDefeated || gui.DialogueView.GameObject.ActiveSelf;
         if (gui.AdBreakPopover is { } adBreak)
         {

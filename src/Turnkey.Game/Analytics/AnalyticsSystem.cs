@@ -11,6 +11,7 @@ using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Level;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Doors;
@@ -91,6 +92,10 @@ public sealed class AnalyticsSystem :
 
     /// <summary>Reports a tutorial step as the tutorial announces it.</summary>
     public void OnTutorialStepChanged(int step) => _analyticsController.SendTutorialStepEvent(TutorialStepId(step));
+
+    /// <summary>Reports the level controller's day-complete popover showing.</summary>
+    public void ListenTo(LevelController levelController) =>
+        levelController.OnDayCompletePopupShown += _analyticsController.SendShowDayCompletePopoverEvent;
 
     /// <summary>Reports a popover's opening, for the popovers the GUI root does not announce itself.</summary>
     public void ReportShowing(GUIPopover popover, Action send) =>

@@ -20,6 +20,7 @@ using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Loading;
+using Turnkey.Game.UI.Level;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
@@ -114,6 +115,9 @@ public sealed class GameController : Component
     /// <summary>The helpings the food counter's dishes make, by kind.</summary>
     public required FoodsConfig FoodsConfig { get; init; }
 
+    /// <summary>Brings up the level-up and the day's end in turn; through the day's end the next day begins.</summary>
+    public required LevelController LevelController { get; init; }
+
     /// <summary>The guard's own state machine, serving trays in the canteen.</summary>
     public Turnkey.Game.Player.Trays.PlayerStateMachine PlayerStateMachine { get; } = new();
 
@@ -145,6 +149,7 @@ public sealed class GameController : Component
 
         // The interface first: its HUD fades must be set up before anything may ask for one, and the guard's
         // controllers take its views as they start.
+        LevelController.Init(CombatController, DataProvider, PrisonController);
         GuiController.Init();
         DialogueController.Init(Player, ObjectsInteractor, GuiController);
         ObjectsInteractor.Init(GuiController.HudView, PlayerStateMachine, CombatController, CombatController, PlayerCamera, DialogueController);
@@ -214,6 +219,11 @@ public sealed class GameController : Component
             FollowersController,
             TasksController,
             sender);
+        AnalyticsSystem.ListenTo(LevelController);
+        if (GameObject.Scene?.Find<Turnkey.Game.UI.Targets.GUIPrisonBuildingsPopover>(includeInactive: true) is { } buildings)
+        {
+            AnalyticsSystem.ReportShowing(buildings, sender.SendShowBuildingsPopoverEvent);
+        }
     }
 
     /// <summary>Draws each prisoner room's talk circles for the day ahead.</summary>
@@ -283,7 +293,7 @@ public sealed class GameController : Component
 
     private void SetupMainGame()
     {
-        PrisonDayController.SetDayCompleteHandler(ImmediateDayCompleteHandler.Instance);
+        PrisonDayController.SetDayCompleteHandler(LevelController);
         PrisonDayController.SetDefaultStagesGenerator();
     }
 

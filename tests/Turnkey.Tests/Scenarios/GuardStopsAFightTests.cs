@@ -12,6 +12,7 @@ using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.DayBar;
 
 namespace Turnkey.Tests.Scenarios;
 
@@ -234,7 +235,7 @@ public sealed class GuardStopsAFightTests : IDisposable
     private void StartStageAllowing(int fights, int draws = 64)
     {
         var stage = new ToYardStage(false, false);
-        stage.Init(crowd.Prison, Game.Find<PrisonDayBar>(), Game.Find<TasksController>(), [], default(LocalizedString), default(StageSpritesPair), false, fights, "fightTest", false);
+        stage.Init(crowd.Prison, Game.Find<GUIPrisonDayView>(), Game.Find<TasksController>(), [], default(LocalizedString), default(StageSpritesPair), false, fights, "fightTest", false);
         var day = Game.Find<PrisonDayController>();
         for (var i = 0; i < draws; i++)
         {

@@ -13,6 +13,7 @@ using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Morning;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.World;
 
 namespace Turnkey.Tests.Scenarios;
@@ -49,7 +50,7 @@ public sealed class ThePrisonDayTests : IDisposable
         Assert.Same(morning.CurrentTasks[0], open);
         var lever = Assert.IsType<ReleasePrisonersFromCellStep>(open.Steps[0]);
         Assert.Equal(PrisonDayProgressData.StartRoomId, Data.GetPlayerRoomId());
-        Assert.Same(morning, game.Find<PrisonDayBar>().TooltipStage);
+        Assert.Same(morning, game.Find<GUIPrisonDayView>().TooltipStage);
 
         GuardAim.StandBefore(game, lever.MainGatesLever, FloorPlan.CellsRoom.Area.CentreAt(0f), ArmsLength);
         GuardAim.Tap(game, Key.E);
@@ -67,7 +68,7 @@ public sealed class ThePrisonDayTests : IDisposable
     {
         var environment = game.Find<EnvironmentController>();
         var times = TimesOfDay.Environment.TimeOfDayConfigs;
-        var bar = game.Find<PrisonDayBar>();
+        var bar = game.Find<GUIPrisonDayView>();
         var started = new StageWatch(environment, Data);
         Day.AddObserver(started);
         game.Host.Run(StageSeconds);
@@ -87,6 +88,9 @@ public sealed class ThePrisonDayTests : IDisposable
             Day.CompleteCurStage();
             game.Host.Run(StageSeconds);
         }
+
+        ScreenClicks.ContinueToNextDay(game);
+        game.Host.Run(StageSeconds);
 
         // The morning and the admitting keep the morning's light; the walk, the canteen and the evening each move it on.
         Assert.Equal(FirstDay.Append(StageKeys.StartDay), started.Stages.Select(stage => stage.Key));
@@ -124,7 +128,7 @@ public sealed class ThePrisonDayTests : IDisposable
         Assert.Equal(2, Day.CurrentStageIndex);
         Assert.True(Day.CurrentStage!.IsRunning);
         Assert.Equal(prisoners, game.Find<PrisonersGenerator>().Prisoners.Select(prisoner => prisoner.ID).Order());
-        var bar = game.Find<PrisonDayBar>();
+        var bar = game.Find<GUIPrisonDayView>();
         Assert.All([0, 1], index => Assert.True(bar.IsPointCompleted(index), $"point {index}"));
         Assert.False(bar.IsPointCompleted(2));
         Assert.Equal(2, bar.CurrentIndex);
@@ -148,6 +152,7 @@ public sealed class ThePrisonDayTests : IDisposable
 
         // Everyone is still in the cells, so the walks from the yard have no one to take: no task waits on them.
         game.Host.RunUntil(() => Data.GetCurrentDay() == 2, 2 * StageSeconds);
+        ScreenClicks.ContinueToNextDay(game);
         game.Host.Run(StageSeconds);
         Assert.Equal(0, Day.CurrentStageIndex);
         Assert.True(Day.CurrentStage is ToYardStage { IsRunning: true });
@@ -161,7 +166,7 @@ public sealed class ThePrisonDayTests : IDisposable
         Day.StopDay();
         Data.SetDayStagesId([]);
         var stages = new PrisonDayStagesGenerator();
-        stages.Init(game.Find<PrisonController>(), game.Find<PrisonersGenerator>(), game.Find<PrisonDayBar>(), game.Find<TasksController>(), DayTuning.Config);
+        stages.Init(game.Find<PrisonController>(), game.Find<PrisonersGenerator>(), game.Find<GUIPrisonDayView>(), game.Find<TasksController>(), DayTuning.Config);
         var plain = GenerationParameters.Default(0) with { ChangeClothesStep = false, ClearCellStep = false };
         Day.StartDay(new FixedStages(stages, plain), false);
         game.Host.Run(StageSeconds);
@@ -180,7 +185,7 @@ public sealed class ThePrisonDayTests : IDisposable
         Assert.DoesNotContain(toYard, tasks.Tasks);
         game.Host.Run(StageSeconds);
         Assert.Contains(toYard, tasks.Tasks);
-        Assert.Equal(0.5f, game.Find<PrisonDayBar>().CurrentProgress, 0.001f);
+        Assert.Equal(0.5f, game.Find<GUIPrisonDayView>().CurrentProgress, 0.001f);
 
         GuardAim.StandBefore(game, cells.ToYardIdleContext.AlarmButton!, FloorPlan.CellsRoom.Area.CentreAt(0f), ArmsLength);
         GuardAim.Tap(game, Key.E);

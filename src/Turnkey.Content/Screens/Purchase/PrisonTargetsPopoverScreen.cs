@@ -15,7 +15,7 @@ namespace Turnkey.Content.Screens.Purchase;
 
 /// <summary>
 /// The prison's targets: a light panel over a dimmed view with the title, one card per target (what it asks, how
-/// far it has come, a gold bar of that progress) and a close button. It fades in and out and starts hidden.
+/// far it has come, a gold bar of that progress), a button on to the prison at a glance, and a close button. It fades in and out and starts hidden.
 /// </summary>
 public static class PrisonTargetsPopoverScreen
 {
@@ -60,6 +60,9 @@ public static class PrisonTargetsPopoverScreen
             views.Add(Card(panel, $"Target {i + 1}"));
         }
 
+        var (prison, _) = ScreenKit.Button(panel, "Prison Info", Progress.ProgressWords.PrisonInfoTitle.GetLocalizedString(), ScreenColors.Accent);
+        ScreenKit.RowHeight(prison.RectTransform, ScreenKit.ControlHeight);
+
         var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
         close.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset), new Vector2(CloseSize));
         close.GameObject.Add(new LayoutElement { IgnoreLayout = true });
@@ -73,6 +76,7 @@ public static class PrisonTargetsPopoverScreen
             ReleasedPrisonersTitle = PurchaseWords.ReleasedPrisoners,
             AllPrisonLevelsTitle = PurchaseWords.AllPrisonLevels,
             Pointer = pointer,
+            PrisonInfoButton = prison,
         });
         close.OnClick.AddListener(popover.OnHide);
 

@@ -1,19 +1,23 @@
 using System.Globalization;
 using System.Numerics;
+using Merrowpack.UI;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Saving;
+using Turnkey.Game.Sound;
+using Turnkey.Game.UI.Flights;
 using UiText = Turnkey.Engine.UI.Text;
 
 namespace Turnkey.Game.UI.Money;
 
 /// <summary>
-/// The HUD's money counter. It follows the saved money, counting to each new amount, and during a purchase it
-/// counts a price down while a deduction label drops away from it; the saved money itself is changed elsewhere.
+/// The HUD's money counter. Coins fly into it, and each one that lands is added to the saved money and saved at
+/// once; the counter follows the saved money, counting to each new amount. During a purchase it counts a price
+/// down while a deduction label drops away from it; the saved money itself is changed elsewhere.
 /// </summary>
-public sealed class GUIMoneyPanel : Component
+public sealed class GUIMoneyPanel : Component, IResourceReceiver
 {
     public const float DefaultSpendDuration = 1.2f;
     public const float DefaultChangeDuration = 0.4f;
@@ -33,6 +37,21 @@ public sealed class GUIMoneyPanel : Component
 
     /// <summary>The panel's own fade, as part of the HUD and alone during a purchase.</summary>
     public required GUIFadeAnimator Animator { get; init; }
+
+    /// <summary>Where the coins land; none lands them on the middle of the panel.</summary>
+    public RectTransform? CoinTarget { get; set; }
+
+    /// <summary>The counter's little jump as each coin lands.</summary>
+    public GUIPulseAnimator? Punch { get; set; }
+
+    public SFXAudioSource? CoinSound { get; set; }
+
+    /// <summary>Lifts the panel's canvas over a popover while coins fly to it out of one.</summary>
+    public GUICanvasOrderController? OrderController { get; set; }
+
+    public GUIFadeAnimator PanelAnimator => Animator;
+
+    public RectTransform AttractorTarget => CoinTarget ?? GameObject.RequireComponent<RectTransform>();
 
     /// <summary>Real seconds a price takes to count down, and the deduction label to drop.</summary>
     public float SpendDuration { get; init; } = DefaultSpendDuration;
@@ -96,6 +115,16 @@ public sealed class GUIMoneyPanel : Component
                 onComplete?.Invoke();
             });
     }
+
+    /// <summary>One coin has landed: it is added and saved; which buildings are affordable waits for the flight's end.</summary>
+    public void OnResourceReceived(int number)
+    {
+        CoinSound?.Play();
+        Punch?.Pulse();
+        (dataProvider ?? throw NotInitialised()).IncreaseMoney(number, handleReadyToBuild: false);
+    }
+
+    public void OnResourceReceivingCompleted() => (dataProvider ?? throw NotInitialised()).IncreaseMoney(0, handleReadyToBuild: true);
 
     protected override void OnDestroy()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Turnkey.Engine.Localization;
+using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Saving;
 using Turnkey.Game.World.Targets;
@@ -21,6 +22,9 @@ public sealed class GUIPrisonTargetsPopover : GUIPopover, IPrisonTargetsView
     public required LocalizedString ReleasedPrisonersTitle { get; init; }
 
     public required LocalizedString AllPrisonLevelsTitle { get; init; }
+
+    /// <summary>Goes on from the targets to the prison at a glance; none leaves the popover without it.</summary>
+    public Button? PrisonInfoButton { get; init; }
 
     /// <summary>Gives the popover the saved game whose targets it shows, and shows them.</summary>
     public void Init(DataProvider provider)

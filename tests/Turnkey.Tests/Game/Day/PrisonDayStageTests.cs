@@ -2,6 +2,7 @@ using Turnkey.Game.Day;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
+using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.World;
 using Turnkey.Tests.Scenarios;
 
@@ -49,7 +50,7 @@ public sealed class PrisonDayStageTests : IDisposable, IPrisonDayStageObserver
     {
         game.Host.Run(1f);
         var generator = new PrisonDayStagesGenerator();
-        generator.Init(game.Find<PrisonController>(), game.Find<PrisonersGenerator>(), game.Find<PrisonDayBar>(), game.Find<TasksController>(), Turnkey.Content.Tuning.DayTuning.Config);
+        generator.Init(game.Find<PrisonController>(), game.Find<PrisonersGenerator>(), game.Find<GUIPrisonDayView>(), game.Find<TasksController>(), Turnkey.Content.Tuning.DayTuning.Config);
 
         var stages = generator.LoadStages([.. keys]);
 
@@ -64,7 +65,7 @@ public sealed class PrisonDayStageTests : IDisposable, IPrisonDayStageObserver
     {
         game.Host.Run(1f);
         var generator = new PrisonDayStagesGenerator();
-        generator.Init(game.Find<PrisonController>(), game.Find<PrisonersGenerator>(), game.Find<PrisonDayBar>(), game.Find<TasksController>(), Turnkey.Content.Tuning.DayTuning.Config);
+        generator.Init(game.Find<PrisonController>(), game.Find<PrisonersGenerator>(), game.Find<GUIPrisonDayView>(), game.Find<TasksController>(), Turnkey.Content.Tuning.DayTuning.Config);
 
         var stages = generator.LoadStages([.. StageKeys.All]);
 
@@ -77,7 +78,7 @@ public sealed class PrisonDayStageTests : IDisposable, IPrisonDayStageObserver
     {
         game.Host.Step();
         var stage = new CountedStage(tasks);
-        stage.Init(game.Find<PrisonController>(), game.Find<PrisonDayBar>(), game.Find<TasksController>(), [], default, default, true, 0, "counted", false);
+        stage.Init(game.Find<PrisonController>(), game.Find<GUIPrisonDayView>(), game.Find<TasksController>(), [], default, default, true, 0, "counted", false);
         stage.AddObserver(this);
         stage.StartDayStage();
         return stage;
