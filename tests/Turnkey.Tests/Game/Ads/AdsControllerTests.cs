@@ -72,6 +72,24 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_break_due_while_a_popover_is_up_waits_for_it_to_close()
+    {
+        play = new AdsPlay();
+        var settings = play.Game.Find<GUIController>().SettingsPopover;
+        play.Game.Host.Run(AdBreakController.DefaultBreakTimerCooldown - 10f);
+        GuardAim.Tap(play.Game, Turnkey.Engine.Input.Key.Tab);
+        play.Until(() => settings.IsShown, maxSeconds: 3f);
+
+        play.Game.Host.Run(20f);
+        Assert.False(play.BreakPopover.GameObject.ActiveSelf);
+        Assert.Equal(0, play.AdsShown);
+
+        settings.OnHide();
+        play.Until(() => play.BreakPopover.IsShown, maxSeconds: 4f);
+        Assert.False(settings.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void An_ad_that_stops_being_ready_before_continue_closes_the_break_without_coins_and_restarts_the_timer()
     {
         play = new AdsPlay();
