@@ -73,6 +73,22 @@ public sealed class AnalyticsSystemTests : IDisposable
     }
 
     [Fact]
+    public void Taking_what_a_listed_task_needs_only_at_a_later_step_reports_a_wish_item()
+    {
+        var tools = game.Find<Turnkey.Game.World.Inventory.InventoryController>().CleanUpTools!;
+        game.Host.RunUntil(() => game.Find<GUITasksView>().Tasks.Count > 0, maxSeconds: 5f);
+        var openCells = Assert.IsType<SteppedPrisonersTask>(game.Find<GUITasksView>().Tasks[0]);
+        Assert.Contains(openCells.Steps, step => step is Turnkey.Game.Tasks.Morning.CleanCellStep);
+
+        GuardsRounds.Reach(game, tools);
+        GuardAim.Tap(game, Turnkey.Engine.Input.Key.E);
+        Assert.Same(tools, game.Find<Turnkey.Game.Player.Interaction.PlayerObjectsInteractor>().PickedObject);
+        Assert.Equal(0, openCells.CurrentStepIndex);
+        Assert.Contains("pick_up {\"pick_up_wish_item\":\"bucket_and_mop\"}", Sent());
+        Assert.DoesNotContain(Sent(), e => e.Contains("pick_up_nonwish_item", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_resumed_day_reports_its_start_again_with_the_same_number()
     {
         game.Host.Run(3f);
