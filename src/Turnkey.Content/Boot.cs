@@ -26,6 +26,9 @@ public static class Boot
     /// </summary>
     public static Scene StartBehindLoadingScreen(EngineLoop loop) => Start(loop, StartScene.Name);
 
+    /// <summary>Starts as <see cref="Start(EngineLoop)"/> does, but opens on the lobby, whose Play opens the prison.</summary>
+    public static Scene StartInLobby(EngineLoop loop) => Start(loop, Screens.Lobby.LobbyScene.Name);
+
     private static Scene Start(EngineLoop loop, string firstScene)
     {
         DataFolder.AttachPreferences();
@@ -44,6 +47,7 @@ public static class Boot
             typeof(Halvane.Services.HalvaneResources).Assembly);
         loop.Scenes.Register(GameScene.Definition);
         loop.Scenes.Register(StartScene.Definition);
+        loop.Scenes.Register(Screens.Lobby.LobbyScene.Definition);
         var scene = loop.Scenes.Load(firstScene);
         if (HostOptions.DevPanel && Gantrel.DevPanel.DevPanelLaunch.Launch() is { } panel)
         {

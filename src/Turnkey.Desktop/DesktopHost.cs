@@ -13,6 +13,7 @@ using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Progress;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Storage;
 using Turnkey.Engine.Timing;
 using MouseButton = Turnkey.Engine.Input.MouseButton;
 
@@ -116,7 +117,17 @@ public sealed class DesktopHost
         }
         else
         {
-            if (options.OpensOnLoadingScreen)
+            // The developers' views of the prison and the crowd are about an ordinary day, not a first start.
+            if (options.Room is not null || options.Built || options.Crowd > 0 || options.ServingDemo || options.TalkDemo)
+            {
+                Content.Tutorial.FirstStart.MarkLessonsHad(DataFolder.Store);
+            }
+
+            if (options.Lobby)
+            {
+                Boot.StartInLobby(loop);
+            }
+            else if (options.OpensOnLoadingScreen)
             {
                 Boot.StartBehindLoadingScreen(loop);
             }

@@ -100,6 +100,9 @@ public sealed record DesktopOptions
     /// </summary>
     public bool LoadingScreen { get; init; }
 
+    /// <summary>Whether the run opens on the lobby, whose Play opens the prison.</summary>
+    public bool Lobby { get; init; }
+
     /// <summary>A popover to open once the game has started, for judging its look; none opens nothing.</summary>
     public string? Popover { get; init; }
 

@@ -84,6 +84,7 @@ internal static class Program
         };
         var built = new Option<bool>("--built") { Description = "Show every building as bought for this run only; nothing of it is saved" };
         var loadingScreen = new Option<bool>("--loading-screen") { Description = "Open on the loading screen also in a run that takes pictures, measures frames or visits a room" };
+        var lobby = new Option<bool>("--lobby") { Description = "Open on the lobby, whose Play button opens the prison" };
         var popover = new Option<string?>("--popover") { Description = $"Open this popover once the game has started: {string.Join(", ", Demo.PopoverVisit.Names)}" };
         var crowd = new Option<int>("--crowd")
         {
@@ -92,7 +93,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, progressShowcase,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby, progressShowcase,
         };
         root.SetAction(result =>
         {
@@ -147,6 +148,7 @@ internal static class Program
                 Crowd = result.GetValue(crowd),
                 LoadingScreen = result.GetValue(loadingScreen),
                 Popover = result.GetValue(popover),
+                Lobby = result.GetValue(lobby),
             };
             return Run(options, started);
         });
@@ -229,6 +231,11 @@ internal static class Program
             return $"--room {room} is not a room of the prison; the rooms are: {string.Join(", ", RoomVisit.RoomNames)}";
         }
 
+        if (options.Lobby && (options.Room is not null || options.Built || options.Crowd > 0 || options.Popover is not null || options.ServingDemo || options.TalkDemo || options.TimeOfDay is not null))
+        {
+            return "--lobby opens on the lobby alone; it does not go with the options that visit the game";
+        }
+
         if (options.Popover is { } shown && !Demo.PopoverVisit.Names.Contains(shown))
         {
             return $"--popover {shown} is not a popover of the game; they are: {string.Join(", ", Demo.PopoverVisit.Names)}";
@@ -242,6 +249,20 @@ internal static class Program
         if ((options.Room is not null || options.Built) && options.Crowd == 0 && SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
         {
             return "--room and --built are for developers and need a --data-dir of their own, away from the saved game (or --crowd, which plays over a throwaway one)";
+        }
+
+        if (options.ProgressShowcase is { } showcase)
+        {
+            if (!ProgressShowcase.Names.Contains(showcase))
+            {
+                return $"--progress-showcase {showcase} is not a progress screen; they are {string.Join(", ", ProgressShowcase.Names)}";
+            }
+
+            // Its rewards land in the saved game like any other.
+            if (SameFolder(options.DataDirectory, DesktopPaths.DefaultDataDirectory(Application.ProductName)))
+            {
+                return "--progress-showcase is for developers and needs a --data-dir of its own, away from the saved game";
+            }
         }
 
         if (options.TimeOfDay is { } time && (time < 0 || time >= TimeOfDayVisit.Names.Count))

@@ -5,6 +5,7 @@ using System.Runtime;
 using Turnkey.Content;
 using Turnkey.Content.Developer;
 using Turnkey.Engine.Hosting;
+using Turnkey.Engine.Storage;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
 
@@ -64,6 +65,7 @@ internal static class HeadlessBenchmark
             var startClock = Stopwatch.StartNew();
             using var host = new HeadlessHost(new EngineLoop(), frameSeconds);
             Application.PersistentDataPath = dataFolder.FullName;
+            Turnkey.Content.Tutorial.FirstStart.MarkLessonsHad(DataFolder.Store);
             Boot.Start(host.Loop);
             host.Step();
             YardCrowd.Add(host, yardCrowd);

@@ -31,7 +31,7 @@ public static class PropCatalogue
             .. Helpings.Of(FoodType.Bakes), .. Helpings.Of(FoodType.Fruits), .. Helpings.Of(FoodType.Meat),
             CarriedProps.ToiletPaper(), CarriedProps.CleanClothes(), CarriedProps.Mop(), CarriedProps.Bucket(),
             CarriedProps.MedicineBox(), CarriedProps.BandageBox(), CarriedProps.BandageRoll(), CarriedProps.Baton(),
-            CarriedProps.SodaCan(), YardFurniture.Barbell(),
+            CarriedProps.SodaCan(), YardFurniture.Barbell(), ParcelProps.Parcel(),
         ]),
         new("Cell", [
             CellFurniture.CellSet(CellInnerWidth, CellInnerDepth), CellFurniture.BunkBed(), CellFurniture.SingleBed(), CellFurniture.Toilet(), CellFurniture.Washbasin(),

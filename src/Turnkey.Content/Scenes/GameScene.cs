@@ -11,6 +11,8 @@ using Turnkey.Content.Screens;
 using Turnkey.Content.Screens.Popovers;
 using Turnkey.Content.Screens.Progress;
 using Turnkey.Content.Screens.Purchase;
+using Turnkey.Content.Screens.Tutorial;
+using Turnkey.Content.Tutorial;
 using Turnkey.Content.Sounds;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
@@ -33,6 +35,7 @@ using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
+using Turnkey.Game.Tutorial;
 using Turnkey.Game.UI;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
@@ -102,7 +105,7 @@ public static class GameScene
             HandController = new HandControllerHands(hands),
         });
 
-        var hud = HudScreen.Build(scene);
+        var hud = HudScreen.Build(scene, touchControls);
         var developerHud = DeveloperHudScreen.Build(scene);
         hud.FPSCounter = developerHud.FrameRate;
         hud.DebugActionButton = developerHud.ActionButton;
@@ -130,6 +133,7 @@ public static class GameScene
 
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
         var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = progress.DayView });
+        var tutorial = Tutorial(scene, services, hud, tuner, purchase, progress, touchControls.Root);
         var game = services.Add(new GameController
         {
             DataProvider = data,
@@ -161,16 +165,14 @@ public static class GameScene
             RewardableMoneyController = RewardableSetup.Build(scene, withLooks: !Application.IsHeadless),
             MoneyRewardPanel = new NotificationLinks(hud.NotificationView),
             TouchInputHandler = touchControls.Input,
+            TutorialController = tutorial,
             LevelController = progress.LevelController,
         });
         hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
         ads.AdsInterstitialTriggersController.CompletedNotice = new NotificationLinks(hud.NotificationView);
         GameAds.Connect(ads, gui, progress);
         ads.IsGameBusy = () => furnishings.Buildings.IsPurchasing || combat.IsDefeated || gui.DialogueView.GameObject.ActiveSelf;
-        if (gui.AdBreakPopover is { } adBreak)
-        {
-            ads.AdBreakController.Popover = new AdBreakPopoverLink(adBreak);
-        }
+        ads.AdBreakController.Popover = gui.AdBreakPopover;
 
         GameDebugOptions.Build(scene, data, gui, ads, hud.FPSCounter?.GameObject);
         PickableAnalyticsIds.Apply(scene, pool);
@@ -202,6 +204,26 @@ public static class GameScene
             PrisonerNamesConfig = PrisonerNames.Config,
         });
         return (generator, factory, holder.Add(FightTuning.Keeper()));
+    }
+
+    /// <summary>
+    /// The first start's lessons with their screens. The HUD's buttons, money and level come in with the riot; the
+    /// targets and buildings buttons only once the lessons are over.
+    /// </summary>
+    private static TutorialController Tutorial(Scene scene, GameObject services, GUIHUDView hud, PlayerInputTuner tuner, PurchaseScreensParts purchase, ProgressScreensParts progress, GameObject touchControls)
+    {
+        var views = TutorialScreen.Build(scene, hud, tuner, touchControls);
+        var commands = hud.ActionButton.GameObject.GetComponentInParent<GUIFadeAnimator>()
+            ?? throw new InvalidOperationException("The HUD's buttons do not fade");
+        return services.Add(new TutorialController
+        {
+            PrisonDayConfig = DayTuning.Config,
+            Cards = TutorialContent.Cards,
+            ChiefView = views.Chief,
+            HandView = views.Hand,
+            HiddenUntilDone = [purchase.Hud.HudParts[1], progress.BuildingsButtonFade],
+            HiddenUntilRiot = [commands, purchase.Hud.HudParts[0], progress.LevelFade],
+        });
     }
 
     /// <summary>A sound of the guard's body on its own player, at his ears.</summary>

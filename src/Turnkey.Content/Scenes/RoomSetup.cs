@@ -109,6 +109,7 @@ public static class RoomSetup
                 ToKitchenCollectionArea = gatherings.YardToKitchen,
                 CombatArea = gatherings.Duel,
                 WayPointContainer = gatherings.YardWayPoint,
+                TutorialPrisonersStartPoints = Tutorial.TutorialContent.RiotPointsUnder(volume.Object),
             };
         }
 

@@ -24,7 +24,8 @@ public static class DialogueScreen
     public const int OptionSlots = 5;
 
     private const float ReplicaWidth = 720f;
-    private const float ReplicaBottom = 32f;
+    /// <summary>Clear of the ad banner along the bottom edge.</summary>
+    private const float ReplicaBottom = 72f;
     private const float ReplicaPadding = 24f;
     private const float ReplicaSpacing = 6f;
     private const float NameHeight = 32f;

@@ -9,6 +9,7 @@ using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Animation;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Portraits;
 
 namespace Turnkey.Content.Screens;
 
@@ -24,7 +25,7 @@ public static class HudPanelsScreen
     private const float PanelWidth = 340f;
     private const float PanelPadding = 14f;
     private const float HeaderHeight = 44f;
-    private const float PortraitSize = 40f;
+    private const float PortraitSize = 44f;
     private const float NameSize = 22f;
     private const float FoodsHeight = 56f;
     private const float FoodSpacing = 8f;
@@ -74,7 +75,7 @@ public static class HudPanelsScreen
     private static readonly ShadowStyle BadgeShadow = new(ScreenColors.Shadow with { A = 90 }, new Vector2(0f, -3f), 8f);
 
     /// <summary>The order panel: the prisoner's face and name over one chip per food with its count.</summary>
-    public static GUIFoodPanel FoodPanel(RectTransform layer)
+    public static GUIFoodPanel FoodPanel(RectTransform layer, PrisonerSpriteProvider portraits)
     {
         var corner = Vector2.One;
         var height = PanelPadding * 2f + HeaderHeight + FoodSpacing + FoodsHeight;
@@ -86,7 +87,7 @@ public static class HudPanelsScreen
 
         var top = new Vector2(0f, 1f);
         var header = panel.CreateChild("Prisoner").Place(top, Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -PanelPadding), new Vector2(-2f * PanelPadding, HeaderHeight));
-        header.CreateChild("Portrait").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(PortraitSize))
+        var portrait = header.CreateChild("Portrait").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(PortraitSize))
             .GameObject.Add(new Image { Sprite = MarkerIcons.Prisoner, PreserveAspect = true, RaycastTarget = false });
         var name = ScreenKit.Label(header, "Name", "", NameSize);
         name.RectTransform.Stretch();
@@ -103,7 +104,15 @@ public static class HudPanelsScreen
             views.Add(FoodChip(row, type));
         }
 
-        var view = panel.GameObject.Add(new GUIFoodPanel { FoodViews = views, PrisonerName = name, Animator = fade });
+        var view = panel.GameObject.Add(new GUIFoodPanel
+        {
+            FoodViews = views,
+            PrisonerName = name,
+            PrisonerImage = portrait,
+            Portraits = portraits,
+            NobodySprite = MarkerIcons.Prisoner,
+            Animator = fade,
+        });
         panel.GameObject.SetActive(false);
         return view;
     }

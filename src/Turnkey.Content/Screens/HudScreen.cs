@@ -83,7 +83,8 @@ public static class HudScreen
     private static readonly ShadowStyle BoxShadow = new(ScreenColors.Shadow with { A = 80 }, new Vector2(0f, -3f), 8f);
     private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
 
-    public static GUIHUDView Build(Scene scene)
+    /// <summary>The HUD; its left column keeps between the touch controls' run strip and stick while they are up.</summary>
+    public static GUIHUDView Build(Scene scene, TouchControls? touch = null)
     {
         var canvas = scene.CreateCanvas("HUD", SortOrder).RectTransform;
         var markersLayer = Part(canvas, "Markers", out var markersFade);
@@ -99,17 +100,17 @@ public static class HudScreen
         var speech = Part(canvas, "Speech", out var speechFade);
         var bubbles = SpeechBubbles(speech);
         var order = Part(canvas, "Order", out var orderFade);
-        var foods = HudPanelsScreen.FoodPanel(order);
+        var portraits = canvas.GameObject.Add(new PrisonerSpriteProvider { Painter = new PrisonerPortraitPainter() });
+        var foods = HudPanelsScreen.FoodPanel(order, portraits);
         var warning = Part(canvas, "Warning", out var warningFade);
         var fightWarning = HudPanelsScreen.FightWarning(warning);
         var alarmNotice = HudPanelsScreen.AlarmNotice(warning);
         var hint = PointerHint(canvas);
-        var portraits = canvas.GameObject.Add(new PrisonerSpriteProvider { Painter = new PrisonerPortraitPainter() });
         var notices = Part(canvas, "Notices", out var noticesFade);
         var notifications = TaskCompletedScreen.Build(notices);
         var taskList = Part(canvas, "Tasks", out var tasksFade);
-        var (prisonerPanels, footer) = PrisonersPanelsScreen.Build(taskList);
-        var tasks = TaskListScreen.Build(taskList, portraits, notifications, footer);
+        var (prisonerPanels, footer) = PrisonersPanelsScreen.Build(taskList, touch?.StickBase);
+        var tasks = TaskListScreen.Build(taskList, portraits, notifications, footer, touch?.RunStrip);
 
         var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [markersFade, speechFade, aimFade, commandsFade, fightFade, orderFade, warningFade, tasksFade, noticesFade] });
         var actionButton = action.GameObject.Add(new GUIActionButton { RegularFace = actionFaces.Regular, CombatFace = actionFaces.Combat });

@@ -10,7 +10,14 @@ using Turnkey.Engine.UI.Widgets;
 namespace Turnkey.Content.Screens;
 
 /// <summary>The handles of the built touch controls.</summary>
-public sealed record TouchControls(GameObject Root, MobilePlayerInputHandler Input);
+public sealed record TouchControls(GameObject Root, MobilePlayerInputHandler Input)
+{
+    /// <summary>Where the joystick's ring rests, which the HUD's left column keeps above while the touch controls are up.</summary>
+    public RectTransform? StickBase { get; init; }
+
+    /// <summary>The strip under the top corner that a thumb slides along to run, which the left column keeps below.</summary>
+    public RectTransform? RunStrip { get; init; }
+}
 
 /// <summary>
 /// The on-screen controls for touch play: a floating stick on the left, a look field over the right half, a run
@@ -57,6 +64,9 @@ public static class TouchControlsScreen
         var restingPlace = new Vector2(StickMargin + StickDiameter / 2f, StickMargin + StickDiameter / 2f);
         var stickBase = stickArea.CreateChild("Stick Base")
             .Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), restingPlace, new Vector2(StickDiameter));
+        // Where the ring rests, kept still while the ring itself follows the thumb, for others to keep clear of.
+        var stickRest = stickArea.CreateChild("Stick Rest")
+            .Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), restingPlace, new Vector2(StickDiameter));
         var baseImage = stickBase.GameObject.Add(new Image { Sprite = ControlSprites.StickRing });
         baseImage.RaycastTarget = false;
         var knob = stickBase.CreateChild("Stick Knob")
@@ -98,7 +108,7 @@ public static class TouchControlsScreen
             TouchField = touchField,
             JumpButton = jumpButton,
         });
-        return new TouchControls(canvas.GameObject, input);
+        return new TouchControls(canvas.GameObject, input) { StickBase = stickRest, RunStrip = runStrip };
     }
 
     /// <summary>A caption filling its control, in the middle of it.</summary>

@@ -27,7 +27,7 @@ public static class TaskTuning
         BarbellsTaskConfig = Wish("Barbells", PrisonerLines.Barbells),
         HorizontalBarsTaskConfig = Wish("Horizontal Bars", PrisonerLines.HorizontalBars),
         PunchingBagTaskConfig = Wish("Punching Bag", PrisonerLines.Boxing),
-        ParcelTaskConfig = Wish("Parcel", PrisonerLines.Parcel),
+        ParcelTaskConfig = Parcel(),
         DuelTaskConfig = Single(
             "Duel",
             PrisonerLines.DuelChallenge,
@@ -57,6 +57,18 @@ public static class TaskTuning
     /// <summary>A yard wish: take the object, then hand it over; the prisoner waits with one line and thanks with another.</summary>
     private static TaskConfig Wish(string id, PrisonerLinesWish lines) =>
         Single(id, lines.Opening, isWish: true, Step(id + " 1", lines.Waiting), Step(id + " 2", lines.Thanks));
+
+    /// <summary>
+    /// The parcel wish: the guard asks for the parcel (the prisoner's hand-over line) and takes it, then posts it
+    /// while the prisoner waits, and is thanked once it is in the box.
+    /// </summary>
+    private static TaskConfig Parcel()
+    {
+        var lines = PrisonerLines.Parcel;
+        var take = new SubTaskData { StepTitle = Text("Parcel 1"), TaskDialogueData = PrisonerLines.ParcelHandOver };
+        var post = new SubTaskData { StepTitle = Text("Parcel 2"), TaskDialogueData = lines.Thanks, ReplicaseDialogueData = lines.Waiting };
+        return Single("Parcel", lines.Opening, isWish: true, take, post);
+    }
 
     private static TaskConfig Single(string id, DialogueData? opening, bool isWish, params SubTaskData[] steps) => new()
     {

@@ -16,12 +16,14 @@ public sealed class PopoverVisit : Component
     public const string AdBreak = "ad-break";
     public const string Defeat = "defeat";
     public const string Settings = "settings";
+    public const string Building = "building";
+    public const string Built = "built";
 
     /// <summary>Not a popover: the HUD's developer parts, the frame rate and the hold-to-act button, switched on.</summary>
     public const string DeveloperHud = "developer-hud";
 
     /// <summary>The popovers a visit can open.</summary>
-    public static readonly IReadOnlyList<string> Names = [AdBreak, Defeat, Settings, DeveloperHud];
+    public static readonly IReadOnlyList<string> Names = [AdBreak, Defeat, Settings, Building, Built, DeveloperHud];
 
     private const int SettleFrames = 3;
     private const float OpenAt = 0.3f;
@@ -59,7 +61,7 @@ public sealed class PopoverVisit : Component
             Open();
         }
 
-        if (opened && !pressed && time >= ContinueAt && Popover == AdBreak && Gui.AdBreakPopover is { IsShown: true } adBreak)
+        if (opened && !pressed && time >= ContinueAt && Popover == AdBreak && Gui.AdBreakPopover is GUIAdBreakPopover { IsShown: true } adBreak)
         {
             pressed = true;
             adBreak.OnContinueSelected();
@@ -79,6 +81,15 @@ public sealed class PopoverVisit : Component
                 break;
             case Settings:
                 Gui.SettingsPopover.Show(null);
+                break;
+            case Building when Gui.GuiBuildingInfoPopover is { } question
+                && GameObject.Scene?.Find<Turnkey.Game.World.Buildings.BuildingsController>() is { } buildings
+                && buildings.Pins.Select(p => p.BuildingConfig).FirstOrDefault(c => c is not null) is { } config:
+                question.Init(config, isMoneyEnough: false);
+                question.Show(null);
+                break;
+            case Built when Gui.SkipBuildingAnimationView is { } celebration:
+                celebration.Show(3f, null);
                 break;
             case DeveloperHud:
                 Gui.HudView.FPSCounter?.GameObject.SetActive(true);

@@ -10,6 +10,7 @@ using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
+using Turnkey.Game.Tutorial;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Level;
 using Turnkey.Game.World;
@@ -77,21 +78,24 @@ public sealed class AnalyticsSystem :
     public IReadOnlyList<Locker> Lockers => _lockers;
 
     /// <summary>The id a tutorial step is reported under, numbered in the order the steps come; unknown steps send an empty id.</summary>
-    public static string TutorialStepId(int step) => step switch
+    public static string TutorialStepId(TutorialStep step) => step switch
     {
-        0 => "1_yard_fight_issue",
-        1 => "2_hide_weapon",
-        2 => "3_tasks_targeting",
-        3 => "5_follow_indicators",
-        4 => "4_accept_prisoners_stage_started",
-        5 => "6_walk_stage",
-        6 => "7_close_cells_stage",
-        7 => "8_day_completed",
+        TutorialStep.YardFightIssue => "1_yard_fight_issue",
+        TutorialStep.HideWeapon => "2_hide_weapon",
+        TutorialStep.TasksTargeting => "3_tasks_targeting",
+        TutorialStep.FollowIndicators => "5_follow_indicators",
+        TutorialStep.AcceptPrisonersStageStarted => "4_accept_prisoners_stage_started",
+        TutorialStep.WalkStage => "6_walk_stage",
+        TutorialStep.CloseCellsStage => "7_close_cells_stage",
+        TutorialStep.DayCompleted => "8_day_completed",
         _ => string.Empty,
     };
 
     /// <summary>Reports a tutorial step as the tutorial announces it.</summary>
-    public void OnTutorialStepChanged(int step) => _analyticsController.SendTutorialStepEvent(TutorialStepId(step));
+    public void OnTutorialStepChanged(TutorialStep step) => _analyticsController.SendTutorialStepEvent(TutorialStepId(step));
+
+    /// <summary>Reports every step the first start's lessons announce.</summary>
+    public void ListenTo(TutorialController tutorialController) => tutorialController.OnTutorialStepChanged += OnTutorialStepChanged;
 
     /// <summary>Reports the level controller's day-complete popover showing.</summary>
     public void ListenTo(LevelController levelController) =>

@@ -24,6 +24,7 @@ using Turnkey.Game.UI.Level;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Combat;
+using Turnkey.Game.Tutorial;
 using Turnkey.Game.World;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Game.World.Inventory;
@@ -115,6 +116,8 @@ public sealed class GameController : Component
     /// <summary>The helpings the food counter's dishes make, by kind.</summary>
     public required FoodsConfig FoodsConfig { get; init; }
 
+    /// <summary>The first start's lessons, which come before the ordinary days until they have been had.</summary>
+    public required TutorialController TutorialController { get; init; }
     /// <summary>Brings up the level-up and the day's end in turn; through the day's end the next day begins.</summary>
     public required LevelController LevelController { get; init; }
 
@@ -172,6 +175,7 @@ public sealed class GameController : Component
         AdsController.Init(TouchInputHandler, TasksController, GuiController);
         RewardableMoneyController.Init(Pool, MoneyRewardPanel, AdsController);
         PrisonDayController.AddObserver(new StageRewardables(RewardableMoneyController, PrisonController));
+        TutorialController.Init(Player, ObjectsInteractor, CombatController, PrisonersGenerator, GuiController, TasksController, PrisonController, PrisonDayController, SettingsDataProvider, MainDayCompleteHandler);
 
         // A saved day this prison cannot play on from is set aside before anyone is put in its rooms.
         DataProvider.CheckDayProgress(day => SavedDayCheck.Checked(day, PrisonController, DataProvider));
@@ -190,13 +194,24 @@ public sealed class GameController : Component
     /// </summary>
     private void StartBehindLoadingScreen()
     {
-        if (GUILoadingController.Instance is not { } loading)
+        // A screen already fading away (the game restarted as it went) has nothing more to cover.
+        if (GUILoadingController.Instance is not { IsCovering: true } loading)
         {
             StartGame();
             return;
         }
 
-        loading.HidePopover(StartGame, () => loading.GameObject.Destroy());
+        // While the screen covers the start, the keys do not act on the game behind it.
+        var pointer = GuiController.InputTuner.Pointer;
+        pointer.Hold(loading);
+        loading.HidePopover(
+            () =>
+            {
+                pointer.Release(loading);
+                pointer.Capture();
+                StartGame();
+            },
+            () => loading.GameObject.Destroy());
     }
 
     /// <summary>Starts reporting play, with every controller set up and the prisoners in place, before the day starts.</summary>
@@ -220,6 +235,7 @@ public sealed class GameController : Component
             TasksController,
             sender);
         AnalyticsSystem.ListenTo(LevelController);
+        AnalyticsSystem.ListenTo(TutorialController);
         if (GameObject.Scene?.Find<Turnkey.Game.UI.Targets.GUIPrisonBuildingsPopover>(includeInactive: true) is { } buildings)
         {
             AnalyticsSystem.ReportShowing(buildings, sender.SendShowBuildingsPopoverEvent);
@@ -281,19 +297,38 @@ public sealed class GameController : Component
         return CellsRoom;
     }
 
+    /// <summary>What shows the end of an ordinary day.</summary>
+    private IPrisonDayControllerDayCompleteHandler MainDayCompleteHandler => LevelController;
+
     /// <summary>
-    /// Starts the main game: fights may break out, and the day starts, new or saved. The first day's lessons
-    /// come before it once they exist; until then every start is that of a player who has had them.
+    /// Starts the first start's lessons, with fights held back, until they have been had; after them, and on every
+    /// later start, the main game: fights may break out, and the day starts, new or saved.
     /// </summary>
     private void StartGame()
     {
+        var isTutorialCompleted = SettingsDataProvider.IsTutorialCompleted();
+        TutorialController.HandView.GameObject.SetActive(!isTutorialCompleted);
+        if (!isTutorialCompleted)
+        {
+            CombatSystem.SetSystemEnabled(false);
+            AdsController.SetAdsActive(false);
+            TutorialController.StartTutorial(OnTutorialCompleted, OnReadyToShowAds);
+            return;
+        }
+
         SetupMainGame();
         StartMainGame();
     }
 
+    private void OnTutorialCompleted()
+    {
+        SettingsDataProvider.SetTutorialCompleted();
+        SetupMainGame();
+    }
+
     private void SetupMainGame()
     {
-        PrisonDayController.SetDayCompleteHandler(LevelController);
+        PrisonDayController.SetDayCompleteHandler(MainDayCompleteHandler);
         PrisonDayController.SetDefaultStagesGenerator();
     }
 

@@ -22,6 +22,7 @@ using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Morning;
 using Turnkey.Game.Tasks.Release;
 using Turnkey.Game.Tasks.Transition;
+using Turnkey.Game.Tasks.Wishes;
 using Turnkey.Game.Tasks.Yard;
 using Turnkey.Game.UI;
 using Turnkey.Game.World;
@@ -56,6 +57,7 @@ public sealed class TasksController : Component, IDialogueControllerObserver
     private readonly PunchingBagTaskBuilder _punchingBagBuilder = new();
     private readonly BasketballTaskBuilder _basketballBuilder = new();
     private readonly DuelTaskBuilder _duelBuilder = new();
+    private readonly ParcelTaskBuilder _parcelBuilder = new();
     private TaskGeneratorDeps? _deps;
     private GUITasksView? _tasksView;
 
@@ -237,6 +239,7 @@ public sealed class TasksController : Component, IDialogueControllerObserver
         TryBuild(config.BasketballTask && prison.BasketballCourt is not null && IsReady(inventory.Ball), _basketballBuilder);
         TryBuild(config.PunchingBagTask && prison.PunchingBagsCourt is not null && IsReady(inventory.BoxingGloves), _punchingBagBuilder);
         TryBuild(config.BarbellsTask && prison.BarbellsCourt is not null, _barbellsBuilder);
+        TryBuild(config.ParcelTask && ParcelTaskBuilder.IsAvailable(deps), _parcelBuilder);
         TryBuild(config.HorizontalBarsTask && prison.HorizontalBarCourt is not null, _horizontalBarBuilder);
         TryBuild(config.ToiletTask, _toiletBuilder);
         TryBuild(config.DuelTask && config.CombatTasksNumber > 0, _duelBuilder);
@@ -462,6 +465,11 @@ public sealed class TasksController : Component, IDialogueControllerObserver
         if (prison.BasketballCourt is not null && IsReady(inventory.Ball))
         {
             available.Add(_basketballBuilder);
+        }
+
+        if (ParcelTaskBuilder.IsAvailable(deps))
+        {
+            available.Add(_parcelBuilder);
         }
 
         return available;

@@ -5,6 +5,7 @@ using Turnkey.Engine.Timing;
 using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
+using Turnkey.Game.Ads;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI.Money;
 
@@ -15,7 +16,7 @@ namespace Turnkey.Game.UI;
 /// with a few coins that fly into the money panel, each one paid as it lands. The ad-break controller opens it,
 /// hears Continue, plays the reward and closes it.
 /// </summary>
-public sealed class GUIAdBreakPopover : GUIPopover
+public sealed class GUIAdBreakPopover : GUIPopover, IAdBreakPopover
 {
     public const int RewardCoins = 5;
 
@@ -31,6 +32,7 @@ public sealed class GUIAdBreakPopover : GUIPopover
     private const float CoinSpread = 36f;
     private const float CoinSwell = 0.25f;
 
+    private readonly List<Action?> lateCallbacks = [];
     private DataProvider? dataProvider;
     private int raisedFromOrder;
     private bool isMoneyRaised;
@@ -99,7 +101,17 @@ public sealed class GUIAdBreakPopover : GUIPopover
     /// Flies the reward's coins into the money counter, paying each one as it lands; <paramref name="onReceived"/>
     /// comes a moment after the last, on real time, so also while the game stands still.
     /// </summary>
-    public void AnimateReward(Action? onReceived) => RunReward(onReceived).Forget();
+    /// <remarks>Asked again while the coins fly, it pays nothing more; its callback comes with the first one's.</remarks>
+    public void AnimateReward(Action? onReceived)
+    {
+        if (IsRewarding)
+        {
+            lateCallbacks.Add(onReceived);
+            return;
+        }
+
+        RunReward(onReceived).Forget();
+    }
 
     protected override void WillShow()
     {
@@ -167,6 +179,12 @@ public sealed class GUIAdBreakPopover : GUIPopover
         RestoreMoneyCanvas();
         IsRewarding = false;
         onReceived?.Invoke();
+        foreach (var late in lateCallbacks)
+        {
+            late?.Invoke();
+        }
+
+        lateCallbacks.Clear();
     }
 
     /// <summary>One coin's arc: it pops up off the panel, then swoops into the counter.</summary>

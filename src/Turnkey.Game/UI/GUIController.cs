@@ -39,8 +39,8 @@ public sealed class GUIController : Component, IPlayerCombatGui
 
     public GUIPrisonTargetsPopover? PrisonTargetsPopover { get; set; }
 
-    /// <summary>The popover of an ad break, made with the money counter its coins fly into.</summary>
-    public GUIAdBreakPopover? AdBreakPopover { get; set; }
+    /// <summary>The popover of a timed ad break, which the ad-break controller opens and closes.</summary>
+    public Ads.IAdBreakPopover? AdBreakPopover { get; set; }
 
     public required PlayerInputTuner InputTuner { get; init; }
 

@@ -1,6 +1,8 @@
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Player.Trays;
+using Turnkey.Game.UI.Portraits;
 using UiText = Turnkey.Engine.UI.Text;
 
 namespace Turnkey.Game.UI;
@@ -17,6 +19,14 @@ public sealed class GUIFoodPanel : Component, IFoodPanel
     /// <summary>The served prisoner's name.</summary>
     public required UiText PrisonerName { get; init; }
 
+    /// <summary>The served prisoner's portrait.</summary>
+    public required Image PrisonerImage { get; init; }
+
+    public required PrisonerSpriteProvider Portraits { get; init; }
+
+    /// <summary>Shown for an order that names no prisoner.</summary>
+    public required Sprite NobodySprite { get; init; }
+
     /// <summary>Slides and fades the panel in and out; none shows and hides it at once.</summary>
     public GUIFadeAnimator? Animator { get; init; }
 
@@ -30,6 +40,7 @@ public sealed class GUIFoodPanel : Component, IFoodPanel
     {
         ShownPrisoner = prisoner.PrisonerName;
         PrisonerName.Value = prisoner.PrisonerName;
+        PrisonerImage.Sprite = prisoner.Prisoner is { } served ? Portraits.GetPrisonerIcon(served) : NobodySprite;
         foreach (var view in FoodViews)
         {
             view.GameObject.SetActive(false);

@@ -75,6 +75,9 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
     /// <summary>The player's choice to see the selected task's steps; a click on the selected card flips it.</summary>
     public bool IsTooltipShown { get; private set; } = true;
 
+    /// <summary>Whether the selected card's steps are folded away for want of room under it.</summary>
+    public bool IsSqueezed { get; private set; }
+
     /// <summary>How many cards wait out of sight for want of room.</summary>
     public int HiddenCount { get; private set; }
 
@@ -198,9 +201,15 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
         SetCurrentTaskView(_currentTaskViews.Count > 0 ? _currentTaskViews[0] : null);
         UpdateTooltipVisibility();
 
+        if (!card.GameObject.ActiveSelf)
+        {
+            // A card out of sight for want of room just goes.
+            card.GameObject.Destroy();
+            return;
+        }
+
         // The cards below hold their places until this one has gone, then move up together.
         _finishing++;
-        card.GameObject.SetActive(true);
         card.AnimateOnFinished(() =>
         {
             _finishing--;
@@ -239,7 +248,7 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
         UpdateTooltipVisibility();
     }
 
-    private void UpdateTooltipVisibility() => TooltipView.SetVisible(IsTooltipShown && _currentTaskViews.Count > 0);
+    private void UpdateTooltipVisibility() => TooltipView.SetVisible(IsTooltipShown && !IsSqueezed && _currentTaskViews.Count > 0);
 
     /// <summary>Stacks the cards down the column, the selected one's steps under it, as many as fit above the foot.</summary>
     private void Layout()
@@ -257,15 +266,23 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
         var badge = MoreBadge.SizeDelta.Y + Spacing;
         var y = 0f;
         var hidden = 0;
+        var isSqueezed = false;
         for (var i = 0; i < _currentTaskViews.Count; i++)
         {
             var card = _currentTaskViews[i];
             var height = card.Rect.SizeDelta.Y;
-            var steps = card == _selectedTaskView && TooltipView.IsVisible && card.TooltipContainer.GameObject.ActiveSelf
-                ? TooltipView.Rect.Rect.Height + Spacing
-                : 0f;
             var isLast = i == _currentTaskViews.Count - 1;
-            var fits = hidden == 0 && (i == 0 || y + height + steps + (isLast ? 0f : badge) <= room);
+            var below = isLast ? 0f : badge;
+            var steps = 0f;
+            if (card == _selectedTaskView && IsTooltipShown && card.TooltipContainer.GameObject.ActiveSelf)
+            {
+                // Where the steps do not fit under their card, they fold away until there is room again.
+                steps = TooltipView.Rect.Rect.Height + Spacing;
+                isSqueezed = y + height + steps + below > room;
+                steps = isSqueezed ? 0f : steps;
+            }
+
+            var fits = hidden == 0 && (i == 0 || y + height + steps + below <= room);
             if (!fits)
             {
                 hidden++;
@@ -278,13 +295,21 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
             y += height + steps + Spacing;
         }
 
-        HiddenCount = hidden;
+        IsSqueezed = isSqueezed;
+        UpdateTooltipVisibility();
         MoreBadge.GameObject.SetActive(hidden > 0);
         if (hidden > 0)
         {
-            MoreLabel.Value = MoreText.GetLocalizedString(hidden);
+            // Worded again only when the count changes, so a steady list makes no garbage a frame.
+            if (hidden != HiddenCount)
+            {
+                MoreLabel.Value = MoreText.GetLocalizedString(hidden);
+            }
+
             MoreBadge.AnchoredPosition = new Vector2(MoreBadge.AnchoredPosition.X, -y);
         }
+
+        HiddenCount = hidden;
     }
 
     private void Place(GUITaskView card, float y)

@@ -74,7 +74,9 @@ public sealed class CommandLineTests
         new[] { "--facing", "NaN", "--room", "yard" },
         new[] { "--every", "Infinity" },
         new[] { "--time-of-day", "4" },
-        new[] { "--time-of-day", "-1" });
+        new[] { "--time-of-day", "-1" },
+        new[] { "--popover", "lobby" },
+        new[] { "--lobby", "--popover", "defeat" });
 
     [Theory]
     [MemberData(nameof(UnusableArguments))]

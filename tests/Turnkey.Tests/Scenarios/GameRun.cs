@@ -3,6 +3,7 @@ using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Randomness;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Storage;
+using Turnkey.Content.Tutorial;
 using Turnkey.Tests.Engine.Storage;
 
 namespace Turnkey.Tests.Scenarios;
@@ -10,6 +11,8 @@ namespace Turnkey.Tests.Scenarios;
 /// <summary>
 /// The whole game started the way a host starts it, in the windowless host, over a data folder in memory.
 /// <see cref="Restart"/> quits and starts again on the same data, as a player relaunching the program would.
+/// Unless told it is a first start, the game is that of a player who has had the first start's lessons: the saved
+/// preferences say so before the game starts, so its first day is an ordinary one.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -22,11 +25,17 @@ public sealed class GameRun : IDisposable
     public const ulong Seed = 1;
 
     /// <param name="disk">The data folder's disk; a new empty one when none.</param>
-    /// <param name="behindLoadingScreen">Opens on the loading screen, as a player's run does, in place of the game scene itself.</param>
-    public GameRun(MemoryFileSystem? disk = null, bool behindLoadingScreen = false)
+    /// <param name="boot">How the host starts the game; none opens on the game scene itself. A player's run opens behind the loading screen.</param>
+    /// <param name="firstStart">Whether the game starts as a true first start, with its lessons; otherwise they count as had.</param>
+    public GameRun(MemoryFileSystem? disk = null, Func<EngineLoop, Scene>? boot = null, bool firstStart = false)
     {
         Disk = disk ?? new MemoryFileSystem();
-        Host = Start(Disk, behindLoadingScreen);
+        if (!firstStart)
+        {
+            FirstStart.MarkLessonsHad(new FileStore(DataFolderPath, Disk));
+        }
+
+        Host = Start(Disk, boot);
         Scene = Host.Loop.Scenes.Active;
     }
 
@@ -47,20 +56,12 @@ public sealed class GameRun : IDisposable
         Scene = Host.Loop.Scenes.Active;
     }
 
-    private static HeadlessHost Start(MemoryFileSystem disk, bool behindLoadingScreen = false)
+    private static HeadlessHost Start(MemoryFileSystem disk, Func<EngineLoop, Scene>? boot = null)
     {
         var host = new HeadlessHost(new EngineLoop());
         GameRandom.Seed(Seed);
         DataFolder.Use(new FileStore(DataFolderPath, disk));
-        if (behindLoadingScreen)
-        {
-            Boot.StartBehindLoadingScreen(host.Loop);
-        }
-        else
-        {
-            Boot.Start(host.Loop);
-        }
-
+        (boot ?? Boot.Start)(host.Loop);
         return host;
     }
 

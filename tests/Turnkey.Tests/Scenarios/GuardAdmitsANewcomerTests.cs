@@ -60,6 +60,7 @@ public sealed class GuardAdmitsANewcomerTests : IDisposable
         // The registry's door to the yard lets him through, and the task is done.
         registry.RegistryDoor.Locker.PerformAction();
         game.Host.RunUntil(() => task.IsFinished, WalkSeconds);
+        RewardFlight.Land(game);
         TaskPay.AssertPaid(task, before, data);
         Assert.Same(game.Find<PrisonController>().YardRoomController, newcomer.MovementTracker.CurrentRoom);
         Assert.True(data.GetPrisonerData(newcomer.ID)!.IsAccepted);

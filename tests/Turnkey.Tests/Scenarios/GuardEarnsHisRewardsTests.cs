@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Strivo.Input;
 using Turnkey.Game.Core;
+using Turnkey.Game.Day;
+using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Saving;
+using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.UI.Level;
 using Turnkey.Game.UI.Money;
 
@@ -102,6 +105,26 @@ public sealed class GuardEarnsHisRewardsTests : IDisposable
         Assert.Equal(before + reward, RewardFlight.SavedMoney(game));
         Assert.False(pointer.IsHeld);
         Assert.False(game.Find<GameController>().LevelController.IsLevelUpPopupShown);
+    }
+
+    [Fact]
+    public void A_task_the_guard_does_pays_only_as_its_coins_and_tokens_land_in_the_money_and_the_level()
+    {
+        game.Host.Run(3f);
+        var morning = Assert.IsType<ToYardStage>(game.Find<PrisonDayController>().CurrentStage);
+        var openCells = Assert.IsType<SteppedPrisonersTask>(morning.CurrentTasks[0]);
+        var before = TaskPay.Of(Data);
+
+        GuardsRounds.OpenTheCells(game, openCells);
+        Assert.True(openCells.IsCompleted);
+        Assert.Equal(before, TaskPay.Of(Data));
+
+        RewardFlight.Land(game);
+        TaskPay.AssertPaid(openCells, before, Data);
+        game.Host.Run(CountSeconds);
+        Assert.Equal(Data.GetMoneyCount(), game.Find<GUIMoneyPanel>().ShownMoney);
+        var level = Data.GetCurrentLevelData();
+        Assert.Equal(level.CurrentTokens / (float)level.LevelTokens, game.Find<GUILevelPanel>().ProgressFill.Progress, 0.001f);
     }
 
     private int SavedTokens()

@@ -69,6 +69,10 @@ public sealed class GuardFeedsTheCanteenTests : IDisposable
 
             Serve(wish, task);
             Assert.DoesNotContain(wish.Prisoner, step.Prisoners);
+
+            // The order panel showed whose tray it was, with his own face.
+            var hud = Game.Find<Turnkey.Game.UI.GUIController>().HudView;
+            Assert.Same(hud.PrisonerSprites.GetPrisonerIcon(wish.Prisoner), hud.FoodsPanel.PrisonerImage.Sprite);
         }
 
         TaskPay.AssertPaid(task, before, data);

@@ -99,6 +99,7 @@ public sealed class GuardFightsADuelTests
 
             Assert.True(task.IsCompleted, $"the guard did not win the duel {task.IsFailed} {duellist.CombatController.CurrentHealth} {guard.CurrentHealth}");
             Assert.Equal(0, duellist.CombatController.CurrentHealth);
+            RewardFlight.Land(game);
             Assert.Equal(money + task.Reward.Money, data.GetMoneyCount());
             Assert.Equal(tokens + task.Reward.Tokens, data.GetCurrentLevelData().CurrentTokens);
         }

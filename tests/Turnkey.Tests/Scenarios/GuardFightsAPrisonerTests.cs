@@ -56,6 +56,11 @@ public sealed class GuardFightsAPrisonerTests : IDisposable
                 Assert.True(marker.IsVisible);
                 Assert.True(marker.IsInCombat);
                 Assert.Equal((fighter.MaxHealth - Turnkey.Content.People.HandsRig.BatonDamage, fighter.MaxHealth), marker.Health);
+
+                // The HUD lists him, with his face, as fighting the guard.
+                var enemies = game.Find<Turnkey.Game.UI.GUIController>().HudView.PrisonersPanels.EnemyPanel;
+                Assert.True(enemies.GameObject.ActiveSelf);
+                Assert.Equal([prisoner.Name.GetLocalizedString()], enemies.Rows.Select(row => row.PrisonerName.Value));
             }
         }
 
@@ -66,6 +71,7 @@ public sealed class GuardFightsAPrisonerTests : IDisposable
         var guard = game.Find<PlayerCombatController>();
         Assert.InRange(guard.CurrentHealth, 1, guard.MaxHealth - 1);
         Assert.True(fighter.CurrentHealth <= 0);
+        Assert.False(game.Find<Turnkey.Game.UI.GUIController>().HudView.PrisonersPanels.EnemyPanel.GameObject.ActiveSelf);
 
         game.Host.Run(5f);
         Assert.Equal(PrisonerBehavior.Regular, prisoner.BehaviorController.CurrentBehavior);

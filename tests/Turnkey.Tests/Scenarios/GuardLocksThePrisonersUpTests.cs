@@ -58,6 +58,7 @@ public sealed class GuardLocksThePrisonersUpTests
 
         // The gates are shut: the lever first, so that they can get into their cells.
         var lever = cells.MainGatesLever;
+        RewardFlight.Land(game);
         var money = data.GetMoneyCount();
         tasks.AddTask(close);
         Assert.False(lever.IsOpened);
@@ -73,6 +74,7 @@ public sealed class GuardLocksThePrisonersUpTests
 
         GuardAim.Tap(game, Key.E);
         game.Host.RunUntil(() => close.IsCompleted, maxSeconds: 5f);
+        RewardFlight.Land(game);
         Assert.Equal(money + close.Reward.Money, data.GetMoneyCount());
     }
 }

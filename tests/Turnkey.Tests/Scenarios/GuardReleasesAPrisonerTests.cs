@@ -71,6 +71,7 @@ public sealed class GuardReleasesAPrisonerTests : IDisposable
         Assert.Equal([exit.OffScreenTarget], task.OffScreenTargets);
         exit.Locker.PerformAction();
         Game.Host.RunUntil(() => task.IsFinished, WalkSeconds);
+        RewardFlight.Land(Game);
         TaskPay.AssertPaid(task, before, data);
         Assert.Null(data.GetPrisonerData(prisoner.ID));
         Assert.DoesNotContain(prisoner, Game.Find<Turnkey.Game.Prisoners.Generation.PrisonersGenerator>().Prisoners);

@@ -56,6 +56,7 @@ public sealed class GuardStopsAFightTaskTests
         }
 
         Assert.True(task.IsCompleted, $"the aggressor has {aggressor.CombatController.CurrentHealth} health, the victim {victim.CombatController.CurrentHealth}");
+        RewardFlight.Land(game);
         Assert.Equal(money + task.Reward.Money, data.GetMoneyCount());
         Assert.False(aggressor.Interactor.CombatTargetOffScreenTarget.IsVisible);
     }

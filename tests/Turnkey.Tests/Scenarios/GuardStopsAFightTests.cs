@@ -124,6 +124,7 @@ public sealed class GuardStopsAFightTests : IDisposable
         Assert.Equal(!completes, task.IsFailed);
         Assert.DoesNotContain(task, TaskList);
         Assert.Null(Fights.CurrentCombatTask);
+        RewardFlight.Land(Game);
         var paid = data.GetMoneyCount();
         Assert.Equal(completes ? money + task.Reward.Money : money, paid);
 

@@ -117,6 +117,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
 
         Assert.True(task.IsCompleted);
         Assert.False(wayPoint.GameObject.ActiveSelf);
+        RewardFlight.Land(Game);
         Assert.Equal(money + task.Reward.Money, data.GetMoneyCount());
         Assert.Equal(tokens + task.Reward.Tokens, data.GetCurrentLevelData().CurrentTokens);
         Assert.IsNotType<ToiletWishState>(prisoner.BehaviorController.GetCurrentState());

@@ -56,6 +56,7 @@ public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
 
         var money = Data.GetMoneyCount();
         GuardsRounds.OpenTheCells(game, openCells);
+        RewardFlight.Land(game);
         Assert.Equal(money + openCells.Reward.Money, Data.GetMoneyCount());
 
         game.Host.RunUntil(() => Tasks.Tasks.Contains(toYard), maxSeconds: StageSeconds);
@@ -79,6 +80,7 @@ public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
         money = Data.GetMoneyCount();
         game.Host.RunUntil(() => toYard.IsCompleted, maxSeconds: GuardsRounds.WalkSeconds);
         Assert.All(residents, p => Assert.Same(Prison.YardRoomController, p.MovementTracker.CurrentRoom));
+        RewardFlight.Land(game);
         Assert.Equal(money + toYard.Reward.Money, Data.GetMoneyCount());
         return residents;
     }

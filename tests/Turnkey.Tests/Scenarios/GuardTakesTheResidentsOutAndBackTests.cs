@@ -47,6 +47,7 @@ public sealed class GuardTakesTheResidentsOutAndBackTests
         Until(game, () => openCells.IsFinished, () => $"{residents.Count(r => r.CellEntranceTracker.IsInsideCell)} residents are still in their cells");
         Assert.True(openCells.IsCompleted);
         Assert.All(residents, resident => Assert.False(resident.CellEntranceTracker.IsInsideCell));
+        RewardFlight.Land(game);
         Assert.Equal(money + openCells.Reward.Money, data.GetMoneyCount());
 
         var toYard = bunch.TakePrisonersToYardTask;
@@ -60,7 +61,9 @@ public sealed class GuardTakesTheResidentsOutAndBackTests
         GuardAim.Tap(game, Key.E);
         Until(game, () => toYard.IsFinished, () => $"{residents.Count(r => r.MovementTracker.CurrentRoom != yard)} residents are not in the yard");
         Assert.True(toYard.IsCompleted);
+        RewardFlight.Land(game);
         Assert.Equal(money + openCells.Reward.Money + toYard.Reward.Money, data.GetMoneyCount());
+        RewardFlight.ClaimLevelUp(game);
 
         // The evening: back through the same door, to bed, and the lever pulled shut behind them.
         var evening = tasks.GenerateMoveToCellsTask();

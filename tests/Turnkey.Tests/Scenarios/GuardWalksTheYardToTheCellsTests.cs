@@ -60,6 +60,7 @@ public sealed class GuardWalksTheYardToTheCellsTests
         Until(game, "everyone is inside the cells room", () => transfer.IsFinished, GatherSeconds);
         Assert.True(transfer.IsCompleted);
         Assert.All(prisoners, p => Assert.Same(cells, p.MovementTracker.CurrentRoom));
+        RewardFlight.Land(game);
         Assert.Equal(money + transfer.Reward.Money, data.GetMoneyCount());
         Assert.DoesNotContain(transfer, game.Find<GUIController>().HudView.TasksView.Tasks);
         Assert.Equal(PrisonersTaskStepStatus.Completed, transfer.Steps[1].Status);

@@ -16,6 +16,28 @@ internal static class RewardFlight
 
     public const string GameDataPath = GameRun.DataFolderPath + "/" + DataProvider.GameDataFileName;
 
+    /// <summary>Lets the rewards in flight land, as a finished task's coins and tokens fly to their counters before they count.</summary>
+    public static void Land(GameRun game) =>
+        game.Host.RunUntil(() => game.Scene.FindAll<GUIResourceItemViewAnimator>(includeInactive: true).All(flight => !flight.IsBusy), FlightSeconds);
+
+    /// <summary>Claims a level-up the rewards brought through its button, as a player would, and lets its coins land.</summary>
+    public static void ClaimLevelUp(GameRun game)
+    {
+        Land(game);
+        var levelUp = game.Scene.Find<GUILevelUpPopover>(includeInactive: true);
+        if (levelUp is null || !levelUp.GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        // With a rewarded ad to double the reward, the plain claim is the smaller button that joins it a while later.
+        var claim = ScreenClicks.Button(levelUp, "Claim");
+        var plain = ScreenClicks.Button(levelUp, "Claim Plain");
+        game.Host.RunUntil(() => (claim.GameObject.ActiveSelf && claim.Interactable) || (plain.GameObject.ActiveSelf && plain.Interactable), FlightSeconds + GUILevelUpPopover.DefaultDelayToShowClaimButton);
+        ScreenClicks.Click(game, claim.GameObject.ActiveSelf ? claim : plain);
+        game.Host.RunUntil(() => !levelUp.GameObject.ActiveSelf, FlightSeconds * 2f);
+    }
+
     public static GUIResourceItemController Fly(GameRun game, IResourceReceiver receiver, bool tokens, int count, Action? onCompleted = null)
     {
         var hud = game.Find<GUILevelPanel>().GameObject.RequireComponent<RectTransform>().Canvas!.RectTransform;

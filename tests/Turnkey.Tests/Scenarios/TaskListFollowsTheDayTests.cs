@@ -72,6 +72,7 @@ public sealed class TaskListFollowsTheDayTests : IDisposable
         Assert.True(notifications.IsShowing);
         Assert.Same(open, notifications.TaskCompletedPanel.ShownTask);
         Assert.Equal($"+{open.Reward.Money}", notifications.TaskCompletedPanel.MoneyLabel.Value);
+        RewardFlight.Land(game);
         Assert.Equal(money + open.Reward.Money, data.GetMoneyCount());
         Assert.DoesNotContain(card, List.TaskViews);
 

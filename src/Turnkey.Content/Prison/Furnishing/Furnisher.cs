@@ -123,7 +123,7 @@ public static class Furnisher
             BookTemplate = Homed<Book>(place, book),
             CleanUpToolsTemplate = CleaningTools(place, bucket, CarriedProps.Mop()),
             BoxingGlovesTemplate = Homed<BoxingGloves>(place, gloves),
-            ParcelTemplate = new Template("Parcel", () => Item<Parcel>("Parcel")),
+            ParcelTemplate = Takeable<Parcel>(place, ParcelProps.Parcel()),
             GuitarContainer = Home(root, FurnishingPlan.GuitarHome.Name, FurnishingPlan.GuitarHome.Position, FurnishingPlan.GuitarHome.Yaw, guitar),
             BallContainer = Home(root, "Ball Home", shelfSlots[FurnishingPlan.BallSlot], security.Yaw, ball),
             BookContainer = Home(root, "Book Home", shelfSlots[FurnishingPlan.BookSlot], security.Yaw, book),
@@ -536,6 +536,16 @@ public static class Furnisher
         }
 
         item.Add(new FixedPlaceCollectableObject());
+        return item;
+    });
+
+    /// <summary>A takeable object with no home to be put back in: its task keeps track of where it is.</summary>
+    private static Template Takeable<T>(PropPlacer place, PropModel look)
+        where T : PickableObject, new() => new(look.Name, () =>
+    {
+        var item = Item<T>(look.Name);
+        place.Dress(item, look);
+        MakeTakeable(item, look);
         return item;
     });
 

@@ -26,7 +26,7 @@ public static class LoadingScreen
     public const int SortOrder = 200;
 
     /// <summary>Real seconds the bar takes from its loaded share to full once the game is ready.</summary>
-    public const float FinishSeconds = 1f;
+    public const float FinishSeconds = 0.5f;
 
     private const float KeySize = 120f;
     private const float KeyY = 120f;

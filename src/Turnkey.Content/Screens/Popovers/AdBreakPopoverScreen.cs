@@ -44,12 +44,14 @@ public static class AdBreakPopoverScreen
         CentresRows = true,
     };
 
+    private static readonly Lazy<Sprite> BreakIcon = new(() => HudIcons.Painted("Ad Break", MaterialIconKind.TimerSandFull));
+
     public static GUIAdBreakPopover Build(Scene scene, PurchaseHudParts moneyHud)
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Ad Break Popover", SortOrder, Look);
 
         var icon = panel.CreateChild("Icon");
-        icon.GameObject.Add(new Image { Sprite = HudIcons.Painted("Ad Break", MaterialIconKind.TimerSandFull), Color = ScreenColors.Accent, RaycastTarget = false, PreserveAspect = true });
+        icon.GameObject.Add(new Image { Sprite = BreakIcon.Value, Color = ScreenColors.Accent, RaycastTarget = false, PreserveAspect = true });
         ScreenKit.RowHeight(icon, IconSize);
 
         var heading = ScreenKit.Title(panel, "Heading", PopoverWords.AdBreakTitle.GetLocalizedString());

@@ -33,6 +33,9 @@ public static class DeveloperHudScreen
     private static readonly Color32 Pill = ScreenColors.PanelDark with { A = 225 };
     private static readonly ShadowStyle PillShadow = new(ScreenColors.Shadow, new Vector2(0f, -4f), 12f);
 
+    private static readonly Lazy<Sprite> FrameRateIcon = new(() => HudIcons.Painted("Frame Rate", MaterialIconKind.Speedometer));
+    private static readonly Lazy<Sprite> DebugActionIcon = new(() => HudIcons.Painted("Debug Action", MaterialIconKind.BugOutline));
+
     public static DeveloperHudParts Build(Scene scene)
     {
         var root = scene.CreateCanvas("Developer HUD", SortOrder).RectTransform;
@@ -40,7 +43,7 @@ public static class DeveloperHudScreen
         var pill = root.CreateChild("Frame Rate").Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-Inset, -Inset), new Vector2(PillWidth, PillHeight));
         pill.GameObject.Add(new Image { Color = Pill, CornerRadius = PillHeight / 2f, Shadow = PillShadow, RaycastTarget = false });
         var icon = pill.CreateChild("Icon").Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(IconSize));
-        icon.GameObject.Add(new Image { Sprite = HudIcons.Painted("Frame Rate", MaterialIconKind.Speedometer), Color = ScreenColors.Success, RaycastTarget = false, PreserveAspect = true });
+        icon.GameObject.Add(new Image { Sprite = FrameRateIcon.Value, Color = ScreenColors.Success, RaycastTarget = false, PreserveAspect = true });
         var text = ScreenKit.Title(pill, "Rate", "", ScreenKit.BodySize);
         text.RectTransform.Stretch();
         text.RectTransform.OffsetMin = new Vector2(12f + IconSize + 8f, 0f);
@@ -55,7 +58,7 @@ public static class DeveloperHudScreen
         var mark = button.CreateChild("Icon").Stretch();
         mark.OffsetMin = new Vector2(20f);
         mark.OffsetMax = new Vector2(-20f);
-        mark.GameObject.Add(new Image { Sprite = HudIcons.Painted("Debug Action", MaterialIconKind.BugOutline), RaycastTarget = false, PreserveAspect = true });
+        mark.GameObject.Add(new Image { Sprite = DebugActionIcon.Value, RaycastTarget = false, PreserveAspect = true });
         var action = button.GameObject.Add(new DebugActionButton());
         button.GameObject.SetActive(false);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Merrowpack.UI;
 using Strivo.Input;
 using Turnkey.Content.Tuning;
@@ -8,6 +9,7 @@ using Turnkey.Game.Configs.Animation;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Flights;
 using Turnkey.Game.UI.Level;
 using Turnkey.Game.UI.Money;
 using Turnkey.Game.World.Buildings;
@@ -71,6 +73,15 @@ public static class ProgressScreens
         hud.GameObject.Add(new ProgressScreensStartup { DataProvider = data, BuildingsController = buildings, BuildingsPopover = buildingsPopover });
         prisonInfo.Init([.. data.PrisonData.LevelDatas.SelectMany(level => level.BuildingConfigs)], pool);
 
+        // A finished task's tokens fly from the banner's token chip into the level, its coins from the coin chip into the money.
+        var banner = gui.HudView.NotificationView.TaskCompletedPanel;
+        var tokens = FlightScreen.Build(banner.TokensChip.RequireComponent<RectTransform>(), "Tokens Flight", tokens: true, Vector2.Zero, showAmount: false);
+        tokens.SetResourceReceiver(level);
+        banner.SetTokensFlight(new ResourceRewardFlight(tokens));
+        var coins = FlightScreen.Build(banner.MoneyChip.RequireComponent<RectTransform>(), "Money Flight", tokens: false, Vector2.Zero, showAmount: false);
+        coins.SetResourceReceiver(moneyPanel);
+        banner.SetMoneyFlight(new ResourceRewardFlight(coins));
+
         var levelUp = LevelUpPopoverScreen.Build(scene, pointer);
         levelUp.Init(gui.HudView);
         var dayComplete = DayCompletePopoverScreen.Build(scene, pointer);
@@ -82,6 +93,6 @@ public static class ProgressScreens
             MoneyPanel = moneyPanel,
             LevelPanel = level,
         };
-        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar, buildingsPopover, buildingsButton, prisonInfo);
+        return new ProgressScreensParts(controller, level, levelUp, dayComplete, dayBar, buildingsPopover, buildingsButton, prisonInfo, levelFade, buildingsButtonFade);
     }
 }

@@ -1,4 +1,5 @@
 using Turnkey.Engine.UI.Widgets;
+using Turnkey.Game.UI;
 using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.UI.Level;
 using Turnkey.Game.UI.PrisonInfo;
@@ -6,7 +7,10 @@ using Turnkey.Game.UI.Targets;
 
 namespace Turnkey.Content.Screens.Progress;
 
-/// <summary>The handles of the progress screens: the controller the day ends through, the panels and popovers it drives, and the day bar.</summary>
+/// <summary>
+/// The handles of the progress screens: the controller the day ends through, the panels and popovers it drives, the
+/// day bar, and the fades of the level ring and the buildings button, which the first start's lessons bring in.
+/// </summary>
 public sealed record ProgressScreensParts(
     LevelController LevelController,
     GUILevelPanel LevelPanel,
@@ -15,4 +19,6 @@ public sealed record ProgressScreensParts(
     GUIPrisonDayView DayView,
     GUIPrisonBuildingsPopover BuildingsPopover,
     Button BuildingsButton,
-    GUIPrisonInfoPopover PrisonInfoPopover);
+    GUIPrisonInfoPopover PrisonInfoPopover,
+    GUIFadeAnimator LevelFade,
+    GUIFadeAnimator BuildingsButtonFade);

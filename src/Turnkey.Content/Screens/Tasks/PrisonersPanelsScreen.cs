@@ -36,7 +36,8 @@ public static class PrisonersPanelsScreen
     /// <summary>The row every panel takes from the pool: a portrait on a coloured rim over the man's name.</summary>
     public static readonly Template PrisonerRow = new("Prisoner Row", BuildRow);
 
-    public static (GUIPrisonersPanels Panels, IReadOnlyList<RectTransform> Footer) Build(RectTransform layer)
+    /// <summary>The panels, and what the task cards keep above: the panels, and <paramref name="keepAbove"/> when there is one.</summary>
+    public static (GUIPrisonersPanels Panels, IReadOnlyList<RectTransform> Footer) Build(RectTransform layer, RectTransform? keepAbove)
     {
         var foot = layer.CreateChild("Prisoner Panels");
         foot.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(TaskListScreen.Margin, TaskListScreen.Margin), new Vector2(TaskListScreen.CardWidth, 0f));
@@ -47,7 +48,13 @@ public static class PrisonersPanelsScreen
         var enemies = Panel(foot, "Enemies Panel", TaskListWords.Fighting, TaskListIcons.Enemy, EnemyRim);
         var followers = Panel(foot, "Followers Panel", TaskListWords.Following, TaskListIcons.Follow, FollowRim);
         var panels = foot.GameObject.Add(new GUIPrisonersPanels { FollowPanel = followers, EnemyPanel = enemies });
-        return (panels, [RectOf(followers), RectOf(enemies)]);
+        if (keepAbove is null)
+        {
+            return (panels, [RectOf(followers), RectOf(enemies)]);
+        }
+
+        foot.GameObject.Add(new GUIKeepAbove { Rect = foot, Below = keepAbove });
+        return (panels, [RectOf(followers), RectOf(enemies), keepAbove]);
     }
 
     private static RectTransform RectOf(Component component) => component.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{component.Name} has no rectangle");
@@ -78,7 +85,7 @@ public static class PrisonersPanelsScreen
         count.Wrap = false;
 
         var rows = panel.CreateChild("Rows").Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, Padding), new Vector2(-2f * Padding, RowHeight));
-        rows.GameObject.Add(new HorizontalLayoutGroup { Spacing = 6f, ChildAlignment = ChildAlignment.MiddleLeft, ChildControlWidth = false, ChildControlHeight = false });
+        rows.GameObject.Add(new HorizontalLayoutGroup { Spacing = 6f, ChildAlignment = ChildAlignment.MiddleLeft, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
 
         // Both titles are built so the panel can serve either list; its kind picks the one shown.
         var other = ScreenKit.Label(titleRow, "Unused Caption", "", TitleSize);
@@ -100,6 +107,7 @@ public static class PrisonersPanelsScreen
         var root = new GameObject("Prisoner Row");
         var row = root.Add(new RectTransform());
         row.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(RowWidth, RowHeight));
+        root.Add(new LayoutElement { MinWidth = RowWidth, PreferredWidth = RowWidth, MinHeight = RowHeight, PreferredHeight = RowHeight });
         var top = new Vector2(0.5f, 1f);
         var disc = row.CreateChild("Rim").Place(top, top, top, Vector2.Zero, new Vector2(PortraitSize + (2f * Rim)));
         var background = disc.GameObject.Add(new Image { Color = FollowRim, CornerRadius = (PortraitSize / 2f) + Rim, RaycastTarget = false });

@@ -50,8 +50,11 @@ public static class TaskListScreen
     private static readonly Color32 StepRing = Color32.Hex("#6B7A90");
     private static readonly ShadowStyle SoftShadow = new(ScreenColors.Shadow with { A = 80 }, new Vector2(0f, -3f), 8f);
 
-    /// <summary>The column and its step tooltip, with <paramref name="footer"/> the panels kept clear at its foot.</summary>
-    public static GUITasksView Build(RectTransform layer, PrisonerSpriteProvider portraits, GUINotificationView notifications, IReadOnlyList<RectTransform> footer)
+    /// <summary>
+    /// The column and its step tooltip, with <paramref name="footer"/> the panels kept clear at its foot and
+    /// <paramref name="keepBelow"/>, when there is one, kept clear at its top.
+    /// </summary>
+    public static GUITasksView Build(RectTransform layer, PrisonerSpriteProvider portraits, GUINotificationView notifications, IReadOnlyList<RectTransform> footer, RectTransform? keepBelow)
     {
         var topLeft = new Vector2(0f, 1f);
         var column = layer.CreateChild("Task List");
@@ -60,6 +63,11 @@ public static class TaskListScreen
         column.Pivot = topLeft;
         column.OffsetMin = new Vector2(Margin, Margin);
         column.OffsetMax = new Vector2(Margin + CardWidth, -ColumnTop);
+
+        if (keepBelow is not null)
+        {
+            column.GameObject.Add(new GUIKeepBelow { Rect = column, Above = keepBelow });
+        }
 
         var tooltip = Tooltip(column);
         var (badge, badgeLabel) = MoreBadge(column);

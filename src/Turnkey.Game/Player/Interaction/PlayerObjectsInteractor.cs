@@ -12,6 +12,7 @@ using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.World.Doors;
+using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Switches;
 using EngineInput = Turnkey.Engine.Input.Input;
 
@@ -182,6 +183,9 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
 
         switch (selection)
         {
+            case PostBox postBox:
+                PostTo(postBox);
+                break;
             case not IActionObject:
                 break;
             case PrisonerInteractor prisoner:
@@ -465,6 +469,30 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         {
             prisoner.PerformAction();
         }
+    }
+
+    /// <summary>A parcel in hand goes into a built post box, where it is put away until the next is posted; anything else is refused.</summary>
+    private void PostTo(PostBox postBox)
+    {
+        if (_pickedObject is not Parcel parcel || !postBox.CanTakeObject())
+        {
+            HandController.WrongAction();
+            return;
+        }
+
+        HandController.GiveObject(parcel, () =>
+        {
+            _pickedObject = null;
+            HandController.OnObjectTransferred();
+            parcel.Transform.SetParent(null, keepWorld: true);
+            parcel.Deactivate();
+            foreach (var observer in _observator.Observers)
+            {
+                observer.PlayerObjectsInteractorObjectTransferred(this, parcel, postBox);
+            }
+
+            UpdateButtonsStatus();
+        });
     }
 
     private void HandOver(PickableObject held, PrisonerInteractor prisoner)

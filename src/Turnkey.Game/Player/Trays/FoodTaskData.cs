@@ -11,4 +11,7 @@ public sealed class FoodTaskData
 
     /// <summary>The prisoner being served, by name, for the food panel.</summary>
     public string PrisonerName { get; init; } = "";
+
+    /// <summary>The prisoner being served, for his portrait; none shows a plain face.</summary>
+    public Turnkey.Game.Prisoners.Prisoner? Prisoner { get; init; }
 }

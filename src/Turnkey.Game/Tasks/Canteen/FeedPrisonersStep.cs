@@ -182,6 +182,7 @@ public sealed class FeedPrisonersStep : PrisonTaskStep, IFoodTaskController, IPl
                     FoodTaskController = this,
                     FoodsData = ready.Data,
                     PrisonerName = ready.Prisoner.Name.GetLocalizedString(),
+                    Prisoner = ready.Prisoner,
                 });
                 break;
             case KitchenStateEvents.PrisonerCancelGetFood cancel when cancel.Prisoner == _currentPrisoner:

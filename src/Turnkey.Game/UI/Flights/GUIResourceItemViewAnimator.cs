@@ -42,6 +42,9 @@ public sealed class GUIResourceItemViewAnimator : Component
     /// <summary>The units that have left and not yet landed.</summary>
     public int FlyingCount => _flying;
 
+    /// <summary>Whether a reward is still on its way: popping up, or its units in the air.</summary>
+    public bool IsBusy => _flying > 0 || _playParticles;
+
     protected override void Awake()
     {
         Particles.ParticleEnded.AddListener(OnParticleRecieved);

@@ -43,6 +43,9 @@ public sealed class GUILoadingController : Component
     /// <summary>Seconds the bar takes from its loaded share to full once the game is ready.</summary>
     public float LoadingDelay { get; init; } = DefaultLoadingDelay;
 
+    /// <summary>Whether the screen still covers the game: true until its hiding starts, false while it fades away.</summary>
+    public bool IsCovering { get; private set; } = true;
+
     /// <summary>The share of the bar shown now, from 0 to 1.</summary>
     public float Progress { get; private set; }
 
@@ -109,6 +112,7 @@ public sealed class GUILoadingController : Component
             await Frames.Next(cancellation);
         }
 
+        IsCovering = false;
         onHidingStarted?.Invoke();
         if (!this.Exists())
         {

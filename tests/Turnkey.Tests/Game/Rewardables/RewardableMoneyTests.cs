@@ -15,6 +15,9 @@ namespace Turnkey.Tests.Game.Rewardables;
 /// <summary>The money for an ad in the whole game: where it is laid, taking it, and every way its ad can go.</summary>
 public sealed class RewardableMoneyTests : IDisposable
 {
+    /// <summary>Longer than the flight of the most coins a pickup holds.</summary>
+    private const float CoinsSeconds = 8f;
+
     private AdsPlay? play;
 
     public void Dispose()
@@ -44,7 +47,8 @@ public sealed class RewardableMoneyTests : IDisposable
         Assert.True(play.IsAdUp);
         GuardAim.Tap(play.Game, Key.E);
         play.WatchTheAd();
-        play.Game.Host.Run(1f);
+        play.Until(() => play.Data.GetMoneyCount() == before + money.MoneyReward, maxSeconds: CoinsSeconds);
+        play.Game.Host.Run(2f);
 
         Assert.Equal(1, play.AdsShown);
         Assert.Equal(before + money.MoneyReward, play.Data.GetMoneyCount());
@@ -74,8 +78,7 @@ public sealed class RewardableMoneyTests : IDisposable
         Aim(money);
         GuardAim.Tap(play.Game, Key.E);
         play.WatchTheAd();
-        play.Game.Host.Run(1f);
-        Assert.Equal(before + money.MoneyReward, play.Data.GetMoneyCount());
+        play.Until(() => play.Data.GetMoneyCount() == before + money.MoneyReward, maxSeconds: CoinsSeconds);
         Assert.Null(Rewardables.CurrentRewardable);
     }
 

@@ -44,7 +44,7 @@ public sealed class AdBreakPopoverTests : IDisposable
     }
 
     [Fact]
-    public void The_reward_pays_five_coins_one_by_one_into_the_money_and_ends_a_while_after_the_last_even_with_the_game_stopped()
+    public void The_reward_pays_five_coins_one_by_one_even_if_asked_twice_and_ends_a_while_after_the_last_even_with_the_game_stopped()
     {
         Open();
         game.Click(popover.ContinueButton);
@@ -56,7 +56,9 @@ public sealed class AdBreakPopoverTests : IDisposable
         var lastLanded = -1.0;
         Time.TimeScale = 0f;
 
+        var asked = 0;
         popover.AnimateReward(() => ended = Time.UnscaledTime);
+        popover.AnimateReward(() => asked++);
         Assert.True(moneyCanvas.SortOrder > popover.PopoverCanvas.SortOrder, "The counter the coins land on stays under the popover's dimming");
         game.Run.Host.RunUntil(() =>
         {
@@ -71,6 +73,7 @@ public sealed class AdBreakPopoverTests : IDisposable
         }, maxSeconds: 5f);
 
         Assert.Equal([0, 1, 2, 3, 4, 5], seen);
+        Assert.Equal(1, asked);
         Assert.InRange(ended - lastLanded, GUIAdBreakPopover.AfterRewardSeconds - 0.05, GUIAdBreakPopover.AfterRewardSeconds + 0.05);
         Assert.False(popover.CoinFlight.ActiveSelf);
         Assert.Equal(order, moneyCanvas.SortOrder);
@@ -79,6 +82,19 @@ public sealed class AdBreakPopoverTests : IDisposable
         Close();
         Assert.False(popover.GameObject.ActiveSelf);
         Assert.Equal(before + 5, game.MoneyPanel.ShownMoney);
+    }
+
+    [Fact]
+    public void While_the_break_is_up_the_keys_do_not_walk_the_guard()
+    {
+        var player = game.Run.Find<Strivo.Player>();
+        Open();
+        var before = player.Transform.Position;
+        game.Run.Host.Input.Press(Key.W);
+        game.Run.Host.Run(1f);
+        game.Run.Host.Input.Release(Key.W);
+        game.Run.Host.Step();
+        Assert.Equal(before, player.Transform.Position);
     }
 
     private void Open()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strivo.Input;
 using Turnkey.Content;
+using Turnkey.Content.Tutorial;
 using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
@@ -28,6 +29,9 @@ internal sealed class SettingsGame : IDisposable
     {
         Host = new HeadlessHost(new EngineLoop());
         DataFolder.Use(new FileStore(Folder, disk));
+
+        // A player who has had the first start's lessons, so no card of the chief's holds the pointer.
+        FirstStart.MarkLessonsHad(DataFolder.Store);
         DataFolder.AttachPreferences();
         Boot.Start(Host.Loop);
         Host.Step();

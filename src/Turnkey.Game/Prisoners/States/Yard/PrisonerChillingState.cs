@@ -160,6 +160,12 @@ public sealed class PrisonerChillingState : StateMachine<IState>, IPrisonerState
         controller.CurrentTaskType = null;
     }
 
+    /// <summary>
+    /// Puts the activity aside for a short action a task asks of him, such as holding something out to the guard;
+    /// <paramref name="createAction"/> makes it with the callback that takes the chilling up again when it ends.
+    /// </summary>
+    public void PerformTaskAction(Func<Action, IState> createAction) => ChangeState(createAction(_onTaskActionDone));
+
     private void OnTaskActionDone()
     {
         _prisonerTargetObserver.SetActive(true);

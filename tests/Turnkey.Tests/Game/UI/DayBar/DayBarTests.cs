@@ -1,4 +1,5 @@
 using Turnkey.Game.Day;
+using Turnkey.Game.UI;
 using Turnkey.Game.UI.DayBar;
 using Turnkey.Tests.Scenarios;
 
@@ -34,6 +35,21 @@ public sealed class DayBarTests : IDisposable
         Assert.Equal(1, Bar.CurrentIndex);
         Assert.Equal([GUISegmentState.Completed, GUISegmentState.Current], points.Take(2).Select(p => p.State));
         Assert.Equal(1f, Bar.StagesProgressView.SegmentViews[0].Progress);
+    }
+
+    [Fact]
+    public void The_bar_makes_way_for_the_guards_health_while_he_fights_and_comes_back_after()
+    {
+        var gui = game.Find<GUIController>();
+        var way = Bar.WayGroup!;
+        gui.SetCombatUIShown(true);
+        game.Host.Run(GUIPrisonDayView.MakeWaySeconds * 2f);
+        Assert.Equal(0f, way.Alpha);
+        Assert.False(way.BlocksRaycasts);
+
+        gui.SetCombatUIShown(false);
+        game.Host.Run(GUIPrisonDayView.MakeWaySeconds * 2f);
+        Assert.Equal(1f, way.Alpha);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Saving;
+using Turnkey.Game.UI;
 using Turnkey.Game.UI.Level;
 using Turnkey.Game.World;
 using Turnkey.Tests.Scenarios;
@@ -10,7 +11,7 @@ namespace Turnkey.Tests.Game.UI.Level;
 /// The order of the level-up and the day's end, over the game's own popovers: a fight holds a level-up back, an
 /// open level-up holds the day's end back, and every level gained is shown and paid.
 /// </summary>
-public sealed class LevelControllerTests : IDisposable, IPlayerEnemies
+public sealed class LevelControllerTests : IDisposable, IPlayerEnemies, IRewardedAds
 {
     private const float PopoverSeconds = 6f;
 
@@ -18,6 +19,8 @@ public sealed class LevelControllerTests : IDisposable, IPlayerEnemies
     private readonly LevelController controller;
     private readonly List<string> told = [];
     private bool hasEnemies;
+    private bool adReady;
+    private Action<bool>? adEnded;
 
     public LevelControllerTests()
     {
@@ -29,6 +32,7 @@ public sealed class LevelControllerTests : IDisposable, IPlayerEnemies
             DayCompletePopover = theGame.DayCompletePopover,
             MoneyPanel = theGame.MoneyPanel,
             LevelPanel = theGame.LevelPanel,
+            Ads = this,
         };
         controller.Init(this, game.Find<DataProvider>(), game.Find<PrisonController>());
     }
@@ -44,6 +48,10 @@ public sealed class LevelControllerTests : IDisposable, IPlayerEnemies
     }
 
     bool IPlayerEnemies.HasEnemies() => hasEnemies;
+
+    bool IRewardedAds.IsRewardedAdReady => adReady;
+
+    void IRewardedAdPlayer.ShowRewardedAd(Action<bool> onAdEnded) => adEnded = onAdEnded;
 
     private GUILevelUpPopover LevelUp => controller.LevelUpPopover;
 
@@ -96,6 +104,34 @@ public sealed class LevelControllerTests : IDisposable, IPlayerEnemies
         game.Host.RunUntil(() => controller.DayCompletePopover.IsShown, PopoverSeconds);
         Assert.False(controller.IsDayCompleteWaiting);
         Assert.False(LevelUp.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_an_ad_ready_the_doubled_claim_comes_first_the_plain_one_a_moment_later_and_a_failed_ad_leaves_the_offer_standing()
+    {
+        adReady = true;
+        var before = Data.GetMoneyCount();
+        controller.ShowLevelUpPopup(Level(2, 25));
+        var doubled = ScreenClicks.Button(LevelUp, "Claim Double");
+        var plain = ScreenClicks.Button(LevelUp, "Claim Plain");
+        game.Host.RunUntil(() => doubled.GameObject.ActiveSelf, PopoverSeconds);
+        Assert.False(plain.GameObject.ActiveSelf);
+        Assert.False(ScreenClicks.Button(LevelUp, "Claim").GameObject.ActiveSelf);
+
+        ScreenClicks.Click(game, doubled);
+        Assert.False(doubled.Interactable);
+        adEnded!(false);
+        Assert.True(doubled.Interactable);
+        Assert.Equal(25, LevelUp.MoneyCount);
+        game.Host.RunUntil(() => plain.GameObject.ActiveSelf, GUILevelUpPopover.DefaultDelayToShowClaimButton + 1f);
+
+        ScreenClicks.Click(game, doubled);
+        adEnded!(true);
+        Assert.Equal("50", LevelUp.RewardView.RewardLabel.Value);
+        game.Host.RunUntil(() => Data.GetMoneyCount() == before + 50, PopoverSeconds);
+        game.Host.RunUntil(() => !LevelUp.GameObject.ActiveSelf, PopoverSeconds);
+        Assert.False(doubled.GameObject.ActiveSelf);
+        Assert.False(plain.GameObject.ActiveSelf);
     }
 
     /// <summary>Waits for the level-up's claim, clicks it and waits for the money to reach <paramref name="money"/> and the popover to close.</summary>

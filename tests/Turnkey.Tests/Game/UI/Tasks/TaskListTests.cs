@@ -56,14 +56,47 @@ public sealed class TaskListTests : IDisposable
         Assert.Equal($"+{List.HiddenCount} more", List.MoreLabel.Value);
         AssertStackedInsideTheColumn();
 
-        // Two leave: the rest move up and more come into sight, still clear of one another.
+        // Two leave, and one out of sight: the rest move up and more come into sight, still clear of one another.
+        var unseen = List.TaskViews[^1];
+        Assert.False(unseen.GameObject.ActiveSelf);
         tasks[0].CompleteTask();
         tasks[3].FailTask();
+        tasks[^1].CompleteTask();
+        game.Host.Step();
+        Assert.False(unseen.Exists());
         game.Host.Run(SettleSeconds * 2);
-        Assert.Equal(tasks.Length - 2, List.TaskViews.Count);
+        Assert.Equal(tasks.Length - 3, List.TaskViews.Count);
         Assert.Same(tasks[1], List.SelectedTask);
         Assert.Equal(List.TaskViews.Count - ShownCards().Count, List.HiddenCount);
         Assert.True(ShownCards().Count >= shown.Count);
+        AssertStackedInsideTheColumn();
+    }
+
+    [Fact]
+    public void With_the_touch_controls_up_the_column_keeps_between_the_run_strip_and_the_stick_and_folds_steps_it_has_no_room_for()
+    {
+        GuardAim.Tap(game, Key.F2);
+        foreach (var i in Enumerable.Range(0, 8))
+        {
+            game.Find<TasksController>().AddTask(Task(prisoners[i % prisoners.Length], steps: 3));
+        }
+
+        game.Host.Run(SettleSeconds);
+        UiSystem.ForceLayout();
+        var strip = Named("Run Strip");
+        var stick = Named("Stick Rest");
+        Assert.True(stick.GameObject.ActiveInHierarchy, "F2 did not bring up the touch controls");
+        Assert.True(List.TasksContainer.WorldRect.YMax <= strip.WorldRect.Y, "the column reaches up under the run strip");
+        AssertStackedInsideTheColumn();
+        var lowest = List.MoreBadge.GameObject.ActiveSelf ? List.MoreBadge.WorldRect : ShownCards()[^1].Rect.WorldRect;
+        Assert.True(lowest.Y >= stick.WorldRect.YMax, "the column reaches down over the stick");
+        Assert.True(List.HiddenCount > 0);
+
+        // Back on the keyboard the column has its full height again, and the steps come back.
+        GuardAim.Tap(game, Key.F2);
+        game.Host.Run(SettleSeconds);
+        Assert.False(stick.GameObject.ActiveInHierarchy);
+        Assert.True(List.TooltipView.IsVisible);
         AssertStackedInsideTheColumn();
     }
 
@@ -136,8 +169,24 @@ public sealed class TaskListTests : IDisposable
         Assert.Equal(money + first.Reward.Money + second.Reward.Money, data.GetMoneyCount());
     }
 
+    [Fact]
+    public void The_lists_observers_hear_of_a_task_before_it_starts()
+    {
+        var step = new CountingStep();
+        var task = new SteppedPrisonersTask(new TaskConfig(), [prisoners[0]], [step]);
+        var heard = new HeardBeforeStart(step);
+        List.AddObserver(heard);
+
+        game.Find<TasksController>().AddTask(task);
+
+        Assert.Equal([0], heard.StartsWhenTold);
+        Assert.Equal(1, step.Starts);
+    }
+
     private static SteppedPrisonersTask Task(Prisoner prisoner, int steps) =>
         new(new TaskConfig(), [prisoner], [.. Enumerable.Range(0, steps).Select(_ => new PrisonTaskStep(Step, SubtaskType.Interact))]);
+
+    private RectTransform Named(string name) => game.Scene.FindAll<RectTransform>(includeInactive: true).Single(rect => rect.GameObject.Name == name);
 
     private OffScreenTarget Marker(string name) => new GameObject(name).Add(new OffScreenTarget());
 
@@ -180,5 +229,19 @@ public sealed class TaskListTests : IDisposable
         game.Host.Input.Press(MouseButton.Left);
         game.Host.Input.Release(MouseButton.Left);
         game.Host.Step();
+    }
+
+    private sealed class CountingStep() : PrisonTaskStep(Step, SubtaskType.Interact)
+    {
+        public int Starts { get; private set; }
+
+        public override void StartStep() => Starts++;
+    }
+
+    private sealed class HeardBeforeStart(CountingStep step) : IGUITasksViewObserver
+    {
+        public List<int> StartsWhenTold { get; } = [];
+
+        public void GUITasksViewTaskAdded(GUITasksView tasksView, PrisonTask task) => StartsWhenTold.Add(step.Starts);
     }
 }
