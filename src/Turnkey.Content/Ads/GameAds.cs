@@ -1,5 +1,7 @@
+using Turnkey.Content.Screens.Progress;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Ads;
+using Turnkey.Game.UI;
 
 namespace Turnkey.Content.Ads;
 
@@ -16,5 +18,36 @@ public static class GameAds
         var triggers = holder.Add(new AdsInterstitialTriggersController());
         var adBreak = holder.Add(new AdBreakController { BreakTimerCooldown = BreakSeconds });
         return holder.Add(new AdsController { AdsInterstitialTriggersController = triggers, AdBreakController = adBreak });
+    }
+
+    /// <summary>
+    /// Hands the ads what the interface offers them: the meta popovers whose closing asks for an interstitial (the
+    /// buildings, the targets, the level-up and the day's end), the level-up's rewarded doubling, and the banner
+    /// taken away while the day's end is up and brought back as it goes.
+    /// </summary>
+    public static void Connect(AdsController ads, GUIController gui, ProgressScreensParts progress)
+    {
+        var triggers = ads.AdsInterstitialTriggersController;
+        var level = progress.LevelController;
+        triggers.ClosingPopovers.Add(progress.BuildingsPopover);
+        if (gui.PrisonTargetsPopover is { } targets)
+        {
+            triggers.ClosingPopovers.Add(targets);
+        }
+
+        triggers.ClosingPopovers.Add(level.LevelUpPopover);
+        triggers.ClosingPopovers.Add(level.DayCompletePopover);
+        level.Ads = new RewardedAdsLink(ads);
+        level.DayCompletePopover.WillChangeShownState += popover =>
+        {
+            if (popover.IsShown)
+            {
+                ads.SetAdActiveFromDayComplete();
+            }
+            else
+            {
+                ads.SetAdInactiveFromDayComplete();
+            }
+        };
     }
 }

@@ -183,6 +183,15 @@ public static class FloorPlan
         .. BoughtRooms.Select(room => new StartPoint(room.Id, room.Area.CentreAt(0f) with { Z = room.Area.North - 1f }, 180f)),
     ];
 
+    /// <summary>Where an ad-paid money pickup may lie in the cells room: the hall's sides, clear of the cell gates.</summary>
+    public static readonly IReadOnlyList<Vector3> CellsRoomMoneySpots = [new(-2.4f, 0f, 24.5f), new(2.4f, 0f, 28.5f), new(-2.4f, 0f, 20.5f)];
+
+    /// <summary>Where one may lie in the yard: the open asphalt beside the walkways, between the courts.</summary>
+    public static readonly IReadOnlyList<Vector3> YardMoneySpots = [new(7f, 0f, 1.5f), new(-7f, 0f, -1.5f), new(1.5f, 0f, -6f), new(-1.5f, 0f, 6f)];
+
+    /// <summary>Where one may lie in the kitchen: the dining side's corners by the walls.</summary>
+    public static readonly IReadOnlyList<Vector3> KitchenMoneySpots = [new(15.5f, 0f, 9f), new(20.5f, 0f, 9f), new(15.5f, 0f, -3f)];
+
     /// <summary>Everything built stands inside this rectangle.</summary>
     public static readonly Area Footprint = Enclosing(Rooms);
 

@@ -1,6 +1,8 @@
 using Strivo.Input;
 using Turnkey.Content.Ads;
+using Turnkey.Content.Developer;
 using Turnkey.Content.People;
+using Turnkey.Content.Rewardables;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
@@ -28,6 +30,7 @@ using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Trays;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Generation;
+using Turnkey.Game.Rewardables;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Sound;
 using Turnkey.Game.Tasks;
@@ -159,11 +162,20 @@ public static class GameScene
             TasksController = tasks,
             PrisonDayController = day,
             AdsController = ads,
+            RewardableMoneyController = RewardableSetup.Build(scene, withLooks: !Application.IsHeadless),
+            MoneyRewardPanel = new NotificationLinks(hud.NotificationView),
             TouchInputHandler = touchControls.Input,
             TutorialController = tutorial,
             LevelController = progress.LevelController,
         });
         hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
+        ads.AdsInterstitialTriggersController.CompletedNotice = new NotificationLinks(hud.NotificationView);
+        GameAds.Connect(ads, gui, progress);
+        ads.IsGameBusy = () => furnishings.Buildings.IsPurchasing || combat.IsDefeated || gui.DialogueView.GameObject.ActiveSelf;
+        ads.AdBreakController.Popover = gui.AdBreakPopover;
+
+        GameDebugOptions.Build(scene, data, gui, ads, hud.FPSCounter?.GameObject);
+        PickableAnalyticsIds.Apply(scene, pool);
         input.Add(new BootStrap
         {
             InputConfigData = GuardTuning.Input,

@@ -283,4 +283,10 @@ public static class Palette
     public static readonly Color32 TshirtPrint = Color32.Hex("#F2C14E");
     public static readonly Color32 PrisonClothes = Color32.Hex("#E27A1F");
     public static readonly Color32 Jeans = Color32.Hex("#3F5F8C");
+
+    // The ad-paid money bundle: banknotes with a paper band, and a coin or two beside them.
+    public static readonly Color32 Banknote = Color32.Hex("#6FBF73");
+    public static readonly Color32 BanknoteDark = Color32.Hex("#3F8F4A");
+    public static readonly Color32 BanknoteBand = Color32.Hex("#F4E3B0");
+    public static readonly Color32 CoinGold = Color32.Hex("#F2B632");
 }

@@ -1,6 +1,5 @@
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
-using Turnkey.Game.UI;
 
 namespace Turnkey.Game.Ads;
 
@@ -14,7 +13,6 @@ public sealed class AdBreakController : Component
     public const float DefaultBreakTimerCooldown = 120f;
 
     private AdsController? _adsController;
-    private GUIController? _guiController;
     private IAdBreakPopover? _popover;
     private float _timerCooldown;
     private float _lastBreakTimerTime;
@@ -22,6 +20,9 @@ public sealed class AdBreakController : Component
     private bool _isBreakShown;
     private bool _isPaused;
     private bool _isBoundToPopover;
+
+    /// <summary>The popover the break is announced in; without one no break is ever shown.</summary>
+    public IAdBreakPopover? Popover { get; set; }
 
     /// <summary>The one length of the timer, in seconds of real time; every reset uses it.</summary>
     public float BreakTimerCooldown { get; init; } = DefaultBreakTimerCooldown;
@@ -34,9 +35,8 @@ public sealed class AdBreakController : Component
     /// <summary>The real time left before the timer next fires.</summary>
     public float SecondsUntilBreak => Math.Max(0f, _timerCooldown - (Time.RealNow - _lastBreakTimerTime));
 
-    public void Init(GUIController guiController, AdsController adsController)
+    public void Init(AdsController adsController)
     {
-        _guiController = guiController;
         _adsController = adsController;
         ResetBreakTimer();
     }
@@ -55,7 +55,6 @@ public sealed class AdBreakController : Component
     /// <summary>Binds the popover's continue and starts a full timer when ads are on; unbinds it when they are off.</summary>
     public void UpdateBreakTimer()
     {
-        var popover = Popover;
         if (!_isAdsActive)
         {
             if (_isBoundToPopover && _popover is not null)
@@ -67,7 +66,7 @@ public sealed class AdBreakController : Component
             return;
         }
 
-        if (!_isBoundToPopover && popover is not null)
+        if (!_isBoundToPopover && Popover is { } popover)
         {
             popover.OnContinue += OnBreakContinue;
             _popover = popover;
@@ -103,6 +102,12 @@ public sealed class AdBreakController : Component
             return;
         }
 
+        // A break never opens over a popover, a talk or a purchase: it waits for them to end.
+        if (_adsController.IsInterrupting())
+        {
+            return;
+        }
+
         if (Popover is { } popover && _isBoundToPopover && _adsController.IsInterstitialReady())
         {
             _isBreakShown = true;
@@ -112,8 +117,6 @@ public sealed class AdBreakController : Component
 
         ResetBreakTimer();
     }
-
-    private IAdBreakPopover? Popover => _guiController?.AdBreakPopover;
 
     private void OnBreakContinue()
     {

@@ -18,12 +18,16 @@ public sealed class AdsController : Component, IRewardedAdPlayer
     private GUIController? _guiController;
     private IAdsService? _adsService;
     private bool _isAdsActive;
+    private IReadOnlyList<GUIPopover>? _popovers;
 
     public required AdsInterstitialTriggersController AdsInterstitialTriggersController { get; init; }
 
     public required AdBreakController AdBreakController { get; init; }
 
     public bool IsAdsActive => _isAdsActive;
+
+    /// <summary>What else of the game an ad must not cut into, such as a purchase under way or the guard knocked down.</summary>
+    public Func<bool>? IsGameBusy { get; set; }
 
     /// <summary>The GUI root this controller was set up with, for the popovers it opens.</summary>
     public GUIController? GuiController => _guiController;
@@ -35,7 +39,7 @@ public sealed class AdsController : Component, IRewardedAdPlayer
         _guiController = guiController;
         _adsService = AdsService.Instance;
         AdsInterstitialTriggersController.Init(tasksController, guiController, this);
-        AdBreakController.Init(guiController, this);
+        AdBreakController.Init(this);
     }
 
     /// <summary>Switches ads on or off as a whole; the current value changes nothing.</summary>
@@ -81,10 +85,29 @@ public sealed class AdsController : Component, IRewardedAdPlayer
         return true;
     }
 
-    /// <summary>What every interstitial trigger asks: an ad, while ads are on and no ad break is up.</summary>
+    /// <summary>
+    /// Whether an ad would cut into something now: a popover up or on its way, or whatever <see cref="IsGameBusy"/>
+    /// names. An ad asked for meanwhile is not shown; the next trigger asks again.
+    /// </summary>
+    public bool IsInterrupting()
+    {
+        // The interface is built with the scene, so its popovers are looked up once, when first needed.
+        _popovers ??= GameObject.Scene?.FindAll<GUIPopover>(includeInactive: true) ?? [];
+        foreach (var popover in _popovers)
+        {
+            if (popover.Exists() && popover.GameObject.ActiveSelf)
+            {
+                return true;
+            }
+        }
+
+        return IsGameBusy?.Invoke() ?? false;
+    }
+
+    /// <summary>What every interstitial trigger asks: an ad, while ads are on, no ad break is up and nothing is interrupted.</summary>
     public void HandleInterstitialTrigger()
     {
-        if (_isAdsActive && !AdBreakController.IsAdBreakShown)
+        if (_isAdsActive && !AdBreakController.IsAdBreakShown && !IsInterrupting())
         {
             TryShowInterstitial(null);
         }

@@ -4,6 +4,8 @@ using Turnkey.Engine.Diagnostics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Ads;
+using Turnkey.Game.Analytics;
+using Turnkey.Game.Rewardables;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Core.Pooling;
 using Turnkey.Game.Day;
@@ -125,8 +127,17 @@ public sealed class GameController : Component
     /// <summary>When and which ads show; they are on once the main game starts.</summary>
     public required AdsController AdsController { get; init; }
 
+    /// <summary>Places the ad-paid money pickups as the day's stages start.</summary>
+    public required RewardableMoneyController RewardableMoneyController { get; init; }
+
+    /// <summary>Where a money pickup's reward is paid.</summary>
+    public required IMoneyRewardPanel MoneyRewardPanel { get; init; }
+
     /// <summary>The touch controls, let go of before a full-screen ad covers them.</summary>
     public required MobilePlayerInputHandler TouchInputHandler { get; init; }
+
+    /// <summary>What the game reports about play, once the scene has started; none without the analytics service.</summary>
+    public AnalyticsSystem? AnalyticsSystem { get; private set; }
 
     private CellsRoomController CellsRoom => PrisonController.CellRoomController;
 
@@ -162,6 +173,8 @@ public sealed class GameController : Component
         TargetsController.Init(DataProvider, PrisonTargetsView, PrisonersGenerator);
         EnvironmentController.Init(EnvironmentRenderers);
         AdsController.Init(TouchInputHandler, TasksController, GuiController);
+        RewardableMoneyController.Init(Pool, MoneyRewardPanel, AdsController);
+        PrisonDayController.AddObserver(new StageRewardables(RewardableMoneyController, PrisonController));
         TutorialController.Init(Player, ObjectsInteractor, CombatController, PrisonersGenerator, GuiController, TasksController, PrisonController, PrisonDayController, SettingsDataProvider, MainDayCompleteHandler);
 
         // A saved day this prison cannot play on from is set aside before anyone is put in its rooms.
@@ -171,6 +184,7 @@ public sealed class GameController : Component
         UpdateFPS();
         SetupCommunicationCircles();
         PrisonersGenerator.SetupPrisoners();
+        StartAnalytics();
         StartBehindLoadingScreen();
     }
 
@@ -198,6 +212,34 @@ public sealed class GameController : Component
                 StartGame();
             },
             () => loading.GameObject.Destroy());
+    }
+
+    /// <summary>Starts reporting play, with every controller set up and the prisoners in place, before the day starts.</summary>
+    private void StartAnalytics()
+    {
+        if (Halvane.Services.Analytics.AnalyticsService.Instance?.GetAnalyticsController<AppMetricaAnalyticsController>() is not { } sender)
+        {
+            return;
+        }
+
+        AnalyticsSystem = new AnalyticsSystem(
+            ObjectsInteractor,
+            PrisonersGenerator,
+            DataProvider,
+            BuildingsController,
+            PrisonDayController,
+            PrisonController,
+            GuiController,
+            CombatController,
+            FollowersController,
+            TasksController,
+            sender);
+        AnalyticsSystem.ListenTo(LevelController);
+        AnalyticsSystem.ListenTo(TutorialController);
+        if (GameObject.Scene?.Find<Turnkey.Game.UI.Targets.GUIPrisonBuildingsPopover>(includeInactive: true) is { } buildings)
+        {
+            AnalyticsSystem.ReportShowing(buildings, sender.SendShowBuildingsPopoverEvent);
+        }
     }
 
     /// <summary>Draws each prisoner room's talk circles for the day ahead.</summary>
@@ -269,6 +311,7 @@ public sealed class GameController : Component
         if (!isTutorialCompleted)
         {
             CombatSystem.SetSystemEnabled(false);
+            AdsController.SetAdsActive(false);
             TutorialController.StartTutorial(OnTutorialCompleted, OnReadyToShowAds);
             return;
         }

@@ -17,7 +17,12 @@ public sealed class GuardEarnsHisRewardsTests : IDisposable
 
     private readonly GameRun game = new();
 
-    public GuardEarnsHisRewardsTests() => game.Host.Step(3);
+    public GuardEarnsHisRewardsTests()
+    {
+        // No rewarded ad ever loads, so the level-up offers only its plain claim.
+        Turnkey.Content.Tuning.AdsTuning.Settings.StandIns.AdOutcome = Halvane.StandIns.AdOutcome.NeverLoads;
+        game.Host.Step(3);
+    }
 
     public void Dispose() => game.Dispose();
 

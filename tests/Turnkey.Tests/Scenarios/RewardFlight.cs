@@ -30,9 +30,11 @@ internal static class RewardFlight
             return;
         }
 
+        // With a rewarded ad to double the reward, the plain claim is the smaller button that joins it a while later.
         var claim = ScreenClicks.Button(levelUp, "Claim");
-        game.Host.RunUntil(() => claim.GameObject.ActiveSelf && claim.Interactable, FlightSeconds);
-        ScreenClicks.Click(game, claim);
+        var plain = ScreenClicks.Button(levelUp, "Claim Plain");
+        game.Host.RunUntil(() => (claim.GameObject.ActiveSelf && claim.Interactable) || (plain.GameObject.ActiveSelf && plain.Interactable), FlightSeconds + GUILevelUpPopover.DefaultDelayToShowClaimButton);
+        ScreenClicks.Click(game, claim.GameObject.ActiveSelf ? claim : plain);
         game.Host.RunUntil(() => !levelUp.GameObject.ActiveSelf, FlightSeconds * 2f);
     }
 

@@ -16,7 +16,7 @@ namespace Gantrel.DevPanel;
 
 /// <summary>
 /// The developer panel's template: a canvas holding the panel body (top bar with title and close button, a row of
-/// tabs, the tab pages) and, beneath it, the overlay layer; the four sections; and one template per widget type.
+/// tabs, the tab pages) and, beneath it, the overlay layer; the five sections; and one template per widget type.
 /// </summary>
 public static class DevMenuTemplate
 {
@@ -29,7 +29,7 @@ public static class DevMenuTemplate
 
     /// <summary>The sections of this program's panel, in tab order.</summary>
     public static readonly IReadOnlyList<string> Sections =
-        [AnalyticsBehaviour.SectionName, AutoTestsBehaviour.SectionName, CommonBehaviour.SectionName, LogsBehaviour.SectionName];
+        [AnalyticsBehaviour.SectionName, AutoTestsBehaviour.SectionName, CommonBehaviour.SectionName, LogsBehaviour.SectionName, OptionsBehaviour.SectionName];
 
     /// <summary>Registers the panel's template under its type's full name, where the framework looks for it.</summary>
     public static void Register() => SelfInstancingPrefabs.Instance.Set(typeof(DevMenu).FullName!, Create());

@@ -9,11 +9,13 @@ namespace Gantrel.DevPanel;
 public static class DevPanelLaunch
 {
     /// <summary>
-    /// Provides the desktop's panel settings unless some were provided already. Call it before the start-up
-    /// services run: the first read of the settings keeps what it finds.
+    /// Provides the desktop's panel settings unless some were provided already, and the options service games
+    /// register their testers' actions with. Call it before the start-up services run: the first read of the
+    /// settings keeps what it finds.
     /// </summary>
     public static void PrepareSettings()
     {
+        Options.DebugOptionsService.Provide();
         if (SettingsResources.Load(nameof(DevMenuSettings)) is null)
         {
             SettingsResources.Provide(new DevMenuSettings { UseLegacyInputKeys = true });

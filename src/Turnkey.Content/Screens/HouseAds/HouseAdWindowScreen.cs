@@ -22,6 +22,8 @@ public sealed record HouseAdWindowParts(FakeAdWindow Window, Button Close, Butto
 /// </summary>
 public static class HouseAdWindowScreen
 {
+    public const string BannerCanvasName = "Ad Banner";
+
     /// <summary>Above every popover and the fade panel.</summary>
     public const int SortOrder = 120;
 
@@ -73,7 +75,7 @@ public static class HouseAdWindowScreen
         cross.OffsetMax = new Vector2(-IconInset);
         cross.GameObject.Add(new Image { Sprite = CloseIcon.Value, Color = ScreenColors.LightText, RaycastTarget = false, PreserveAspect = true });
 
-        var bannerCanvas = scene.CreateCanvas("Ad Banner", BannerSortOrder);
+        var bannerCanvas = scene.CreateCanvas(BannerCanvasName, BannerSortOrder);
         var bannerRect = bannerCanvas.RectTransform.CreateChild("Banner");
         bannerRect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, BannerLift), new Vector2(320f, BannerHeight));
         var banner = bannerRect.GameObject.Add(new Image { CornerRadius = ScreenKit.ControlRadius, RaycastTarget = false, Shadow = new ShadowStyle(ScreenColors.Shadow, new Vector2(0f, -3f), 8f) });

@@ -536,6 +536,8 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         var level = string.Empty;
         var isDaysLeftShown = false;
         var isLevelShown = false;
+        var money = string.Empty;
+        var isMoneyShown = false;
         if (aimed && _currentObject is PrisonerInteractor named)
         {
             label = named.GetPrisonerName();
@@ -555,6 +557,10 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
                     level = building.RequiredLevel;
                     isLevelShown = level.Length > 0;
                     break;
+                case Rewardables.RewardableMoney rewardable:
+                    isMoneyShown = true;
+                    money = rewardable.MoneyReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    break;
                 default:
                     label = selection.Title;
                     break;
@@ -564,7 +570,7 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         _interactionView.SetInteractionData(aimed ? type : PlayerInteractionType.Regular, icon, label);
         _interactionView.SetDaysLeftData(isDaysLeftShown, daysLeft);
         _interactionView.SetBuildingData(isLevelShown, level);
-        _interactionView.SetRewardableMoneyData(false, string.Empty);
+        _interactionView.SetRewardableMoneyData(isMoneyShown, money);
     }
 
     /// <summary>The days as text, made afresh only when the number changes: the HUD is refreshed every physics step.</summary>

@@ -31,6 +31,7 @@ public static class WalkPointsCheck
         game => game.Scene.FindAll<Barbell>(includeInactive: true).Select(b => ($"{b.Name} lifter's place", b.PrisonerTransform.Position)),
         game => WayPoints(game.Find<PrisonController>()),
         GatheringPoints.Of,
+        game => MoneySpots(game.Find<Turnkey.Game.Rewardables.RewardableMoneyController>()),
     ];
 
     public static IEnumerable<string> Find(GameRun game)
@@ -54,6 +55,11 @@ public static class WalkPointsCheck
             }
         }
     }
+
+    /// <summary>Where the money for an ad may lie: the guard walks up to it to take it.</summary>
+    private static IEnumerable<(string, Vector3)> MoneySpots(Turnkey.Game.Rewardables.RewardableMoneyController money) =>
+        money.CellsRoomContainers.Concat(money.YardRoomContainers).Concat(money.KitchenRoomContainers)
+            .Select(point => ($"money spot {point.GameObject.Name}", point.Position));
 
     private static IEnumerable<(string, Vector3)> CellPlaces(Cell cell)
     {

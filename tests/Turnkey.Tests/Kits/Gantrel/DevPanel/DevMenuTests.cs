@@ -12,7 +12,7 @@ namespace Turnkey.Tests.Kits.Gantrel.DevPanel;
 public sealed class DevMenuTests
 {
     [Fact]
-    public void Start_up_removes_the_plain_panel_and_a_launched_one_starts_hidden_with_its_four_tabs()
+    public void Start_up_removes_the_plain_panel_and_a_launched_one_starts_hidden_with_its_five_tabs()
     {
         using var host = new PanelHost();
         Assert.DoesNotContain(host.Loop.Scenes.FindAll<Panel>(includeInactive: true), m => m.Exists() && !m.GameObject.IsDestroyPending);
@@ -21,14 +21,14 @@ public sealed class DevMenuTests
         Panel.OnStateChanged += states.Add;
         var menu = host.Launch();
 
-        Assert.Equal(["Analytics", "Auto Tests", "Common", "Logs"], menu.Sections.Keys);
+        Assert.Equal(["Analytics", "Auto Tests", "Common", "Logs", "Options"], menu.Sections.Keys);
         Assert.False(menu.IsShown);
         Assert.Equal([false], states);
-        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour", "LogsBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
+        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour", "LogsBehaviour", "OptionsBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
         Assert.Equal("Analytics", menu.TabControl!.HeaderText.Value);
         Assert.Empty(host.Log.Errors);
 
-        menu.TabControl.Select(4);
+        menu.TabControl.Select(5);
         Assert.Equal(0, menu.TabControl.SelectedIndex);
         menu.TabControl.TabsButtons[2].Button.OnClick.Invoke();
         Assert.Equal("Common", menu.TabControl.HeaderText.Value);
@@ -196,7 +196,7 @@ public sealed class DevMenuTests
 
         Assert.Empty(menu.Sections["Common"].Widgets);
         Assert.Contains(host.Log.Warnings, w => w.Contains("no template for ButtonWidget", StringComparison.Ordinal));
-        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour", "LogsBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
+        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "CommonBehaviour", "LogsBehaviour", "OptionsBehaviour"], menu.Behaviours!.Select(b => b.GetType().Name));
         Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("Exception", StringComparison.Ordinal));
     }
 
@@ -213,8 +213,8 @@ public sealed class DevMenuTests
         host.Loop.Scenes.Load("Block");
         var probe = host.Loop.Scenes.Active.Find<InjectionProbe>()!;
 
-        Assert.Equal(4, menu.Behaviours!.Count);
-        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "LogsBehaviour", "AnalyticsBehaviour", "AutoTestsBehaviour", "LogsBehaviour"], probe.Filled);
+        Assert.Equal(5, menu.Behaviours!.Count);
+        Assert.Equal(["AnalyticsBehaviour", "AutoTestsBehaviour", "LogsBehaviour", "OptionsBehaviour", "AnalyticsBehaviour", "AutoTestsBehaviour", "LogsBehaviour", "OptionsBehaviour"], probe.Filled);
         Assert.Contains(host.Log.Errors, e => e.Contains("no clock on this wall", StringComparison.Ordinal));
         Assert.Contains(host.Log.Warnings, w => w.Contains("no clock on this wall", StringComparison.Ordinal));
         Assert.Equal(3, menu.Sections["Common"].Widgets.Count);

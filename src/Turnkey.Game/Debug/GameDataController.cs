@@ -1,0 +1,20 @@
+using Turnkey.Engine.Storage;
+using Turnkey.Game.Saving;
+
+namespace Turnkey.Game.Debug;
+
+/// <summary>Wipes what the game keeps on disk: both save files and every preference value.</summary>
+public static class GameDataController
+{
+    /// <summary>
+    /// Deletes the saved game and the saved day with their last good copies and erases the preferences at once. The
+    /// running game keeps its data in memory; its next save writes the files again from it.
+    /// </summary>
+    public static void ClearAllData(FileStore files)
+    {
+        files.Delete(DataProvider.GameDataFileName);
+        files.Delete(DataProvider.DayProgressFileName);
+        Preferences.DeleteAll();
+        Preferences.Save();
+    }
+}
