@@ -125,7 +125,8 @@ public sealed class DamagedSaveDrillTests : IDisposable
         var data = game.Find<DataProvider>();
         PlayTheDayToItsEnd(data);
 
-        Assert.Equal(SavedMoney, data.GetMoneyCount());
+        // The night's pay comes on top of what was saved.
+        Assert.InRange(data.GetMoneyCount(), SavedMoney + 1, int.MaxValue);
         Assert.Equal(buildings, data.GameData.builtBuildingsData.Count);
         foreach (var file in (string[])[Game, Day])
         {
@@ -170,14 +171,16 @@ public sealed class DamagedSaveDrillTests : IDisposable
     {
         var day = game.Find<PrisonDayController>();
         var today = data.GetCurrentDay();
-        for (var i = 0; i < MostStages && data.GetCurrentDay() == today; i++)
+        var dayEnd = ScreenClicks.DayCompletePopover(game);
+        for (var i = 0; i < MostStages && !dayEnd.GameObject.ActiveSelf; i++)
         {
             day.CompleteCurStage();
             game.Host.Run(StageSeconds);
         }
 
+        ScreenClicks.ContinueToNextDay(game);
         Assert.Equal(today + 1, data.GetCurrentDay());
-        Assert.True(day.CurrentStage is { IsRunning: true });
+        game.Host.RunUntil(() => day.CurrentStage is { IsRunning: true }, StageSeconds);
     }
 
     /// <summary>The bytes the damage leaves in place of <paramref name="good"/>.</summary>
