@@ -38,6 +38,11 @@ public static class HudPanelsScreen
     private const float ChipPadding = 4f;
     private const float HealthGap = 6f;
 
+    // Far off the marker is small, so its bar rises clear of the badge's ring to stay readable over the fighter's head.
+    private const float HealthFarGap = 14f;
+    private const float HealthNearMetres = 4f;
+    private const float HealthFarMetres = 16f;
+
     /// <summary>As many markers as the day may want up at once.</summary>
     private const int MarkerCount = 12;
     private const float BadgeSize = 56f;
@@ -218,6 +223,10 @@ public static class HudPanelsScreen
             PointerSprites = MarkerIcons.Pointers,
             PointerDistance = PointerDistance,
             Health = health,
+            HealthMinY = HealthGap,
+            HealthMaxY = HealthFarGap,
+            HealthMinTriggerDistance = HealthNearMetres,
+            HealthMaxTriggerDistance = HealthFarMetres,
         });
         rect.GameObject.SetActive(false);
         return marker;

@@ -28,13 +28,7 @@ public static class PurchaseScreens
         popover.Init(guiController.HudView);
         var targets = PrisonTargetsPopoverScreen.Build(scene, PrisonTuning.Prison.PrisonTargetDatas.Length, pointer);
         targets.Init(guiController.HudView);
-        hud.TargetsButton.OnClick.AddListener(() =>
-        {
-            if (!targets.IsShown)
-            {
-                targets.Show(null);
-            }
-        });
+        hud.TargetsButton.OnClick.AddListener(guiController.OnTargets);
 
         hud.MoneyPanel.GameObject.Add(new PurchaseScreensStartup
         {
