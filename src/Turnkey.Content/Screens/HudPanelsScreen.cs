@@ -98,8 +98,7 @@ public static class HudPanelsScreen
         name.RectTransform.Stretch();
         name.RectTransform.OffsetMin = new Vector2(PortraitSize + NameGap, 0f);
         name.Bold = true;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitName(name);
 
         var row = panel.CreateChild("Foods").Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, PanelPadding), new Vector2(-2f * PanelPadding, FoodsHeight));
         row.GameObject.Add(new HorizontalLayoutGroup { Spacing = FoodSpacing, ChildControlWidth = true, ChildControlHeight = true, ChildAlignment = ChildAlignment.MiddleLeft });

@@ -250,7 +250,7 @@ public static class PrisonInfoPopoverScreen
         var name = ScreenKit.Label(bed, "Prisoner", "", 16f);
         name.RectTransform.Stretch();
         name.Alignment = HorizontalAlignment.Center;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitName(name);
         var placeholder = ScreenKit.Label(bed, "Placeholder", ProgressWords.EmptyBed.GetLocalizedString(), 16f);
         placeholder.RectTransform.Stretch();
         placeholder.Alignment = HorizontalAlignment.Center;

@@ -68,4 +68,13 @@ public sealed class HudWidgetsTests : IDisposable
     [InlineData(40f, 14f)]
     public void A_fighters_health_bar_rises_as_the_guard_gets_farther(float distance, float y) =>
         Assert.Equal(y, GUIOffScreenMarker.HealthBarY(distance, minY: 6f, maxY: 14f, minTriggerDistance: 4f, maxTriggerDistance: 16f), 3);
+
+    [Theory]
+    [InlineData("Fergus \u201cPorridge\u201d MacAllister", "Fergus \u201cPorridge\u201d MacAllister|Fergus \u201cPorridge\u201d|Porridge")]
+    [InlineData("Gus \"The Mole\" Tanner", "Gus \"The Mole\" Tanner|Gus \"The Mole\"|The Mole")]
+    [InlineData("Fergus \u201cPorridge\u201d", "Fergus \u201cPorridge\u201d|Porridge")]
+    [InlineData("Cornelius Wigglesworth", "Cornelius Wigglesworth")]
+    [InlineData("Odd \u201c\u201d Quotes", "Odd \u201c\u201d Quotes")]
+    public void A_name_too_long_for_its_line_is_said_shorter_keeping_the_nickname(string name, string forms) =>
+        Assert.Equal(forms.Split('|'), GUINameFitter.Forms(name));
 }
