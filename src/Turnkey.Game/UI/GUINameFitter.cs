@@ -28,8 +28,9 @@ public sealed class GUINameFitter : Component
     /// <summary>Puts the longest form of the name that fits on the text; the text's own value counts as a new name when someone changed it.</summary>
     public void Fit()
     {
+        // Not laid out yet: any name would look too long for it.
         var width = Text.RectTransform.Rect.Width;
-        if (Text.Value == shown && width == fittedWidth)
+        if (width <= 0f || (Text.Value == shown && width == fittedWidth))
         {
             return;
         }
