@@ -100,7 +100,7 @@ public static class ScreenKit
     }
 
     /// <summary>Share of its size a name may shrink to before it is cut short.</summary>
-    public const float NameShrink = 0.7f;
+    public const float NameShrink = 0.85f;
 
     /// <summary>
     /// Keeps a line on its one line: a long one is drawn smaller, down to <see cref="NameShrink"/> of its size, and

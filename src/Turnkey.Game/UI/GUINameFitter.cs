@@ -6,7 +6,8 @@ namespace Turnkey.Game.UI;
 
 /// <summary>
 /// Keeps a prisoner's name whole on its line. The text shrinks a long name by itself; a name too long even then is
-/// said shorter, as a friend would: "Fergus “Porridge” MacAllister" becomes "Fergus “Porridge”", then "Porridge".
+/// said shorter, as a friend would: "Fergus “Porridge” MacAllister" becomes "Fergus “Porridge”", then "Porridge",
+/// and "Barnaby Quill" becomes "Barnaby".
 /// Only a name that fits in none of its forms is cut short. Whatever sets the text's value, the fitter follows it.
 /// </summary>
 public sealed class GUINameFitter : Component
@@ -61,6 +62,13 @@ public sealed class GUINameFitter : Component
         var close = open < 0 ? -1 : name.IndexOfAny(ClosingQuotes, open + 1);
         if (close <= open + 1)
         {
+            // No nickname: the first name alone.
+            var space = name.Trim().IndexOf(' ', StringComparison.Ordinal);
+            if (space > 0)
+            {
+                yield return name.Trim()[..space];
+            }
+
             yield break;
         }
 
