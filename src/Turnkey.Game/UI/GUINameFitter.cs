@@ -7,7 +7,7 @@ namespace Turnkey.Game.UI;
 /// <summary>
 /// Keeps a prisoner's name whole on its line. The text shrinks a long name by itself; a name too long even then is
 /// said shorter, as a friend would: "Fergus “Porridge” MacAllister" becomes "Fergus “Porridge”", then "Porridge",
-/// and "Barnaby Quill" becomes "Barnaby".
+/// and "Big Lou Pettibone" becomes "Big Lou", then "Big".
 /// Only a name that fits in none of its forms is cut short. Whatever sets the text's value, the fitter follows it.
 /// </summary>
 public sealed class GUINameFitter : Component
@@ -22,7 +22,7 @@ public sealed class GUINameFitter : Component
     public required UiText Text { get; init; }
 
     /// <summary>The name as it was given, before any shortening.</summary>
-    public string FullName => full;
+    public string FullName => Text.Value == shown ? full : Text.Value;
 
     protected override void LateUpdate() => Fit();
 
@@ -62,11 +62,12 @@ public sealed class GUINameFitter : Component
         var close = open < 0 ? -1 : name.IndexOfAny(ClosingQuotes, open + 1);
         if (close <= open + 1)
         {
-            // No nickname: the first name alone.
-            var space = name.Trim().IndexOf(' ', StringComparison.Ordinal);
-            if (space > 0)
+            // No nickname: a word fewer from the end each time, down to the first name.
+            var shorter = name.Trim();
+            for (var space = shorter.LastIndexOf(' '); space > 0; space = shorter.LastIndexOf(' '))
             {
-                yield return name.Trim()[..space];
+                shorter = shorter[..space].TrimEnd();
+                yield return shorter;
             }
 
             yield break;

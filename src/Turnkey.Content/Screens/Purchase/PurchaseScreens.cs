@@ -49,6 +49,9 @@ public static class PurchaseScreens
         guiController.FadePanel = fade;
         guiController.SkipBuildingAnimationView = skip;
         guiController.BuildingButtonTooltipView = hud.Tooltip;
+
+        // The task list makes way for the tooltip while it tells of a building the money now covers.
+        guiController.HudView.TasksView.GameObject.GetComponent<GUIKeepBelow>()?.AlsoAbove.Add(hud.Tooltip.GameObject.RequireComponent<Turnkey.Engine.UI.RectTransform>());
         guiController.PrisonTargetsPopover = targets;
         var gui = new BuildingsScreensGui
         {

@@ -64,10 +64,7 @@ public static class TaskListScreen
         column.OffsetMin = new Vector2(Margin, Margin);
         column.OffsetMax = new Vector2(Margin + CardWidth, -ColumnTop);
 
-        if (keepBelow is not null)
-        {
-            column.GameObject.Add(new GUIKeepBelow { Rect = column, Above = keepBelow });
-        }
+        column.GameObject.Add(new GUIKeepBelow { Rect = column, Above = keepBelow });
 
         var tooltip = Tooltip(column);
         var (badge, badgeLabel) = MoreBadge(column);

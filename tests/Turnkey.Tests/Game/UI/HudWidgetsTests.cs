@@ -74,8 +74,9 @@ public sealed class HudWidgetsTests : IDisposable
     [InlineData("Gus \"The Mole\" Tanner", "Gus \"The Mole\" Tanner|Gus \"The Mole\"|The Mole")]
     [InlineData("Fergus \u201cPorridge\u201d", "Fergus \u201cPorridge\u201d|Porridge")]
     [InlineData("Cornelius Wigglesworth", "Cornelius Wigglesworth|Cornelius")]
+    [InlineData("Big Lou Pettibone", "Big Lou Pettibone|Big Lou|Big")]
     [InlineData("Gus", "Gus")]
-    [InlineData("Odd \u201c\u201d Quotes", "Odd \u201c\u201d Quotes|Odd")]
+    [InlineData("Odd \u201c\u201d Quotes", "Odd \u201c\u201d Quotes|Odd \u201c\u201d|Odd")]
     public void A_name_too_long_for_its_line_is_said_shorter_keeping_the_nickname(string name, string forms) =>
         Assert.Equal(forms.Split('|'), GUINameFitter.Forms(name));
 }
