@@ -134,6 +134,8 @@ public static class GameScene
         var tasks = services.Add(new TasksController { TaskViewIconsConfig = TaskIcons.Config, TasksConfig = TaskTuning.Tasks });
         var day = services.Add(new PrisonDayController { PrisonDayConfig = DayTuning.Config, DayView = progress.DayView });
         var tutorial = Tutorial(scene, services, hud, tuner, purchase, progress, touchControls.Root);
+        gui.HandTutorial = tutorial.HandView;
+        gui.ChiefTutorialView = tutorial.ChiefView;
         var game = services.Add(new GameController
         {
             DataProvider = data,

@@ -73,8 +73,7 @@ public static class DialogueScreen
         var name = ScreenKit.Label(replica, "Name", "", NameSize);
         name.Bold = true;
         name.Color = ScreenColors.Accent;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitName(name);
         name.GameObject.Add(new LayoutElement { MinHeight = NameHeight, PreferredHeight = NameHeight });
         var line = ScreenKit.Label(replica, "Line", "", LineSize);
         line.VerticalAlignment = VerticalAlignment.Top;

@@ -38,6 +38,11 @@ public static class HudPanelsScreen
     private const float ChipPadding = 4f;
     private const float HealthGap = 6f;
 
+    // Far off the marker is small, so its bar rises clear of the badge's ring to stay readable over the fighter's head.
+    private const float HealthFarGap = 14f;
+    private const float HealthNearMetres = 4f;
+    private const float HealthFarMetres = 16f;
+
     /// <summary>As many markers as the day may want up at once.</summary>
     private const int MarkerCount = 12;
     private const float BadgeSize = 56f;
@@ -93,8 +98,7 @@ public static class HudPanelsScreen
         name.RectTransform.Stretch();
         name.RectTransform.OffsetMin = new Vector2(PortraitSize + NameGap, 0f);
         name.Bold = true;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitName(name);
 
         var row = panel.CreateChild("Foods").Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, PanelPadding), new Vector2(-2f * PanelPadding, FoodsHeight));
         row.GameObject.Add(new HorizontalLayoutGroup { Spacing = FoodSpacing, ChildControlWidth = true, ChildControlHeight = true, ChildAlignment = ChildAlignment.MiddleLeft });
@@ -218,6 +222,10 @@ public static class HudPanelsScreen
             PointerSprites = MarkerIcons.Pointers,
             PointerDistance = PointerDistance,
             Health = health,
+            HealthMinY = HealthGap,
+            HealthMaxY = HealthFarGap,
+            HealthMinTriggerDistance = HealthNearMetres,
+            HealthMaxTriggerDistance = HealthFarMetres,
         });
         rect.GameObject.SetActive(false);
         return marker;

@@ -99,6 +99,31 @@ public static class ScreenKit
         });
     }
 
+    /// <summary>Share of its size a name may shrink to before it is cut short.</summary>
+    public const float NameShrink = 0.85f;
+
+    /// <summary>
+    /// Keeps a line on its one line: a long one is drawn smaller, down to <see cref="NameShrink"/> of its size, and
+    /// only a line longer still is cut short with an ellipsis.
+    /// </summary>
+    public static UiText FitLine(UiText text)
+    {
+        text.Wrap = false;
+        text.AutoSize = true;
+        text.MaxFontSize = text.FontSize;
+        text.MinFontSize = MathF.Round(text.FontSize * NameShrink);
+        text.Overflow = TextOverflow.Ellipsis;
+        return text;
+    }
+
+    /// <summary>Keeps a prisoner's name whole on its one line: smaller when long, and said shorter when longer still.</summary>
+    public static UiText FitName(UiText text)
+    {
+        FitLine(text);
+        text.GameObject.Add(new GUINameFitter { Text = text });
+        return text;
+    }
+
     /// <summary>A coloured rounded button with a bold outlined caption that shrinks a little when pressed.</summary>
     public static (Button Button, UiText Caption) Button(RectTransform parent, string name, string caption, Color32 color)
     {

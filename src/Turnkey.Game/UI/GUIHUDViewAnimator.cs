@@ -42,6 +42,9 @@ public sealed class GUIHUDViewAnimator : Component
         }
     }
 
+    /// <summary>Hides the HUD when it is shown and shows it when hidden, with its fades; for a developer's control.</summary>
+    public void Toggle() => SetHUDHidden(!IsHUDHidden, true);
+
     /// <summary>Lets one part take part in the HUD's fades, or leaves it out and hidden.</summary>
     public void SetAnimatorEnabled(GUIFadeAnimator animator, bool isEnabled, bool animated)
     {

@@ -41,6 +41,18 @@ public sealed class GUIOffScreenMarker : Component
     /// <summary>The prisoner's health in a fight; none on markers that never show it.</summary>
     public Slider? Health { get; init; }
 
+    /// <summary>How high the health bar sits over the badge, in the marker's own units, with the guard near the fighter.</summary>
+    public float HealthMinY { get; init; }
+
+    /// <summary>How high the health bar sits over the badge with the guard far from the fighter.</summary>
+    public float HealthMaxY { get; init; }
+
+    /// <summary>The distance in metres at and under which the bar sits at <see cref="HealthMinY"/>.</summary>
+    public float HealthMinTriggerDistance { get; init; }
+
+    /// <summary>The distance in metres at and over which the bar sits at <see cref="HealthMaxY"/>.</summary>
+    public float HealthMaxTriggerDistance { get; init; }
+
     /// <summary>The target the marker is lent to, or none while it is free.</summary>
     public OffScreenTarget? Target { get; private set; }
 
@@ -132,6 +144,38 @@ public sealed class GUIOffScreenMarker : Component
                 bar.Value = value;
             }
         }
+    }
+
+    /// <summary>Raises the health bar as the fighter gets farther, between its low and its high place.</summary>
+    public void UpdateHealthBarPosition(float distance)
+    {
+        if (Health is not { } bar || !bar.GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        var rect = bar.RectTransform;
+        var y = HealthBarY(distance, HealthMinY, HealthMaxY, HealthMinTriggerDistance, HealthMaxTriggerDistance);
+        if (MathF.Abs(rect.AnchoredPosition.Y - y) > float.Epsilon)
+        {
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
+        }
+    }
+
+    /// <summary>The health bar's height over the badge at <paramref name="distance"/>: low when near, high when far, a straight line between.</summary>
+    public static float HealthBarY(float distance, float minY, float maxY, float minTriggerDistance, float maxTriggerDistance)
+    {
+        if (distance > maxTriggerDistance)
+        {
+            return maxY;
+        }
+
+        if (distance < minTriggerDistance || maxTriggerDistance <= minTriggerDistance)
+        {
+            return minY;
+        }
+
+        return minY + ((distance - minTriggerDistance) / (maxTriggerDistance - minTriggerDistance) * (maxY - minY));
     }
 
     public void SetDrawn(bool drawn)

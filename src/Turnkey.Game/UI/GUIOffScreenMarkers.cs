@@ -165,6 +165,7 @@ public sealed class GUIOffScreenMarkers : Component
             : null;
         marker.SetLook(Look.IconFor(target), Look.ColorFor(target), health);
         var distance = Vector3.Distance(camera.Transform.Position, world);
+        marker.UpdateHealthBarPosition(distance);
         marker.SetScale(target.ScalesInPerspective ? PerspectiveScale(distance, camera.FieldOfView, target.MinScale, target.MaxScale) : 1f);
         if (isInView || target.AlwaysStayOnScreen)
         {

@@ -60,7 +60,7 @@ public sealed class GuardFightsAPrisonerTests : IDisposable
                 // The HUD lists him, with his face, as fighting the guard.
                 var enemies = game.Find<Turnkey.Game.UI.GUIController>().HudView.PrisonersPanels.EnemyPanel;
                 Assert.True(enemies.GameObject.ActiveSelf);
-                Assert.Equal([prisoner.Name.GetLocalizedString()], enemies.Rows.Select(row => row.PrisonerName.Value));
+                Assert.Equal([prisoner.Name.GetLocalizedString()], enemies.Rows.Select(row => row.PrisonerName.GameObject.RequireComponent<Turnkey.Game.UI.GUINameFitter>().FullName));
             }
         }
 

@@ -109,7 +109,7 @@ public sealed class TaskListFollowsTheDayTests : IDisposable
         Assert.Same(prisoner, card.ShownPrisoner);
         Assert.True(face.GameObject.ActiveSelf);
         Assert.Equal(prisoner.Name.GetLocalizedString(), face.PrisonerName.Value);
-        Assert.Equal(task.GetTitleText(), face.WantLabel.Value);
+        Assert.Equal("Bring him the guitar", face.WantLabel.Value);
         Assert.Same(task.Icon, face.TaskIcon.Sprite);
         var portrait = Hud.PrisonerSprites.GetPrisonerIcon(prisoner);
         Assert.Same(portrait, face.PrisonerImage.Sprite);

@@ -122,8 +122,7 @@ public static class BuildingsPopoverScreen
         name.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, top, new Vector2(0f, -(PictureSize + 14f)), new Vector2(-16f, 28f));
         name.Bold = true;
         name.Alignment = HorizontalAlignment.Center;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitLine(name);
 
         var money = rect.CreateChild("Price").Place(bottom, bottom, bottom, new Vector2(0f, 12f), new Vector2(120f, PillHeight));
         money.GameObject.Add(new Image { Color = ScreenColors.PanelDark, CornerRadius = PillHeight / 2f, RaycastTarget = false });

@@ -170,7 +170,7 @@ public static class DayCompletePopoverScreen
         prisonerName.RectTransform.OffsetMin = new Vector2(6f + SlotIcon + 6f, 0f);
         prisonerName.RectTransform.OffsetMax = new Vector2(-(DaysWidth + 10f), 0f);
         prisonerName.FontSize = NameSize - 2f;
-        prisonerName.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitName(prisonerName);
 
         var right = new Vector2(1f, 0.5f);
         var days = prisoner.CreateChild("Days Left").Place(right, right, right, new Vector2(-5f, 0f), new Vector2(DaysWidth, SlotHeight - 12f));

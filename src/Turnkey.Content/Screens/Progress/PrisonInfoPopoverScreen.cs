@@ -159,8 +159,7 @@ public static class PrisonInfoPopoverScreen
         name.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, top, new Vector2(0f, -(PictureSize + 36f)), new Vector2(-12f, 26f));
         name.Bold = true;
         name.Alignment = HorizontalAlignment.Center;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitLine(name);
         var priceRow = rect.CreateChild("Price").Place(top, top, top, new Vector2(0f, -(PictureSize + 66f)), new Vector2(110f, 26f));
         var left = new Vector2(0f, 0.5f);
         priceRow.CreateChild("Coin").Place(left, left, left, Vector2.Zero, new Vector2(24f)).GameObject.Add(new Image { Sprite = PurchaseIcons.Coin, RaycastTarget = false });
@@ -250,7 +249,7 @@ public static class PrisonInfoPopoverScreen
         var name = ScreenKit.Label(bed, "Prisoner", "", 16f);
         name.RectTransform.Stretch();
         name.Alignment = HorizontalAlignment.Center;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitName(name);
         var placeholder = ScreenKit.Label(bed, "Placeholder", ProgressWords.EmptyBed.GetLocalizedString(), 16f);
         placeholder.RectTransform.Stretch();
         placeholder.Alignment = HorizontalAlignment.Center;

@@ -46,13 +46,8 @@ public static class ProgressScreens
         gui.HudView.Animator.SetAnimatorEnabled(buildingsButtonFade, true, false);
         var buildingsPopover = BuildingsPopoverScreen.Build(scene, pointer);
         buildingsPopover.Init(gui.HudView);
-        buildingsButton.OnClick.AddListener(() =>
-        {
-            if (!buildingsPopover.IsShown)
-            {
-                buildingsPopover.Show(null);
-            }
-        });
+        gui.PrisonBuildingsPopover = buildingsPopover;
+        buildingsButton.OnClick.AddListener(gui.OnBuilding);
         var prisonInfo = PrisonInfoPopoverScreen.Build(scene, pointer, PrisonTuning.Cells.Length);
         prisonInfo.Init(gui.HudView);
         if (gui.PrisonTargetsPopover is { PrisonInfoButton: { } toPrison } targets)
@@ -86,6 +81,8 @@ public static class ProgressScreens
         levelUp.Init(gui.HudView);
         var dayComplete = DayCompletePopoverScreen.Build(scene, pointer);
         dayComplete.Init(gui.HudView);
+        gui.LevelUpPopover = levelUp;
+        gui.DayCompletePopover = dayComplete;
         var controller = new LevelController
         {
             LevelUpPopover = levelUp,

@@ -28,13 +28,7 @@ public static class PurchaseScreens
         popover.Init(guiController.HudView);
         var targets = PrisonTargetsPopoverScreen.Build(scene, PrisonTuning.Prison.PrisonTargetDatas.Length, pointer);
         targets.Init(guiController.HudView);
-        hud.TargetsButton.OnClick.AddListener(() =>
-        {
-            if (!targets.IsShown)
-            {
-                targets.Show(null);
-            }
-        });
+        hud.TargetsButton.OnClick.AddListener(guiController.OnTargets);
 
         hud.MoneyPanel.GameObject.Add(new PurchaseScreensStartup
         {
@@ -55,6 +49,9 @@ public static class PurchaseScreens
         guiController.FadePanel = fade;
         guiController.SkipBuildingAnimationView = skip;
         guiController.BuildingButtonTooltipView = hud.Tooltip;
+
+        // The task list makes way for the tooltip while it tells of a building the money now covers.
+        guiController.HudView.TasksView.GameObject.GetComponent<GUIKeepBelow>()?.AlsoAbove.Add(hud.Tooltip.GameObject.RequireComponent<Turnkey.Engine.UI.RectTransform>());
         guiController.PrisonTargetsPopover = targets;
         var gui = new BuildingsScreensGui
         {

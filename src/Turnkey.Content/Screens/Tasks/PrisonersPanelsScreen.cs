@@ -116,8 +116,7 @@ public static class PrisonersPanelsScreen
             .GameObject.Add(new Image { PreserveAspect = true, RaycastTarget = false });
         var name = ScreenKit.Label(row, "Name", "", NameSize);
         name.Bold = true;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitName(name);
         name.Alignment = HorizontalAlignment.Center;
         name.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, NameSize + 4f));
         root.Add(new GUIPrisonerView

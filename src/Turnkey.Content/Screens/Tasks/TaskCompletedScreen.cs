@@ -63,8 +63,7 @@ public static class TaskCompletedScreen
         heading.RectTransform.OffsetMax = new Vector2(-chipsWidth - Padding, -Padding + 2f);
         var name = ScreenKit.Label(banner, "Task", "", NameSize);
         name.Color = ScreenColors.InkSoft;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitLine(name);
         name.VerticalAlignment = VerticalAlignment.Top;
         name.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
         name.RectTransform.OffsetMin = new Vector2(textLeft, Padding - 2f);

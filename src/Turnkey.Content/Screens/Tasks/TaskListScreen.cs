@@ -64,10 +64,7 @@ public static class TaskListScreen
         column.OffsetMin = new Vector2(Margin, Margin);
         column.OffsetMax = new Vector2(Margin + CardWidth, -ColumnTop);
 
-        if (keepBelow is not null)
-        {
-            column.GameObject.Add(new GUIKeepBelow { Rect = column, Above = keepBelow });
-        }
+        column.GameObject.Add(new GUIKeepBelow { Rect = column, Above = keepBelow });
 
         var tooltip = Tooltip(column);
         var (badge, badgeLabel) = MoreBadge(column);
@@ -120,6 +117,8 @@ public static class TaskListScreen
             Animator = animator,
             Button = button,
             SelectedMark = strip.GameObject,
+            HimWord = TaskListWords.Him,
+            HisWord = TaskListWords.His,
         });
     }
 
@@ -155,8 +154,7 @@ public static class TaskListScreen
         var topLeft = new Vector2(0f, 1f);
         var name = ScreenKit.Label(side, "Name", "", NameSize);
         name.Bold = true;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
+        ScreenKit.FitName(name);
         name.RectTransform.Place(topLeft, Vector2.One, topLeft, Vector2.Zero, new Vector2(0f, NameLine));
         name.RectTransform.OffsetMin = new Vector2(left, -TextTop - NameLine);
         name.RectTransform.OffsetMax = new Vector2(-CardPadding, -TextTop);

@@ -11,4 +11,6 @@ public static class TaskListWords
     public static readonly LocalizedString TaskDone = new(Table, "Task Done");
     public static readonly LocalizedString Following = new(Table, "Following");
     public static readonly LocalizedString Fighting = new(Table, "Fighting");
+    public static readonly LocalizedString Him = new(Table, "Him");
+    public static readonly LocalizedString His = new(Table, "His");
 }

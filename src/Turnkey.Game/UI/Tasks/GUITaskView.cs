@@ -1,3 +1,5 @@
+using System.Globalization;
+using Turnkey.Engine.Localization;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
@@ -33,6 +35,14 @@ public sealed class GUITaskView : Component
     /// <summary>The ring that marks the selected card.</summary>
     public required GameObject SelectedMark { get; init; }
 
+    /// <summary>
+    /// The words that stand in for the prisoner in his card's want line, as his name is written just above it:
+    /// "Take him to the toilet", "Post his parcel". None keeps the task's title as it is.
+    /// </summary>
+    public LocalizedString HimWord { get; init; }
+
+    public LocalizedString HisWord { get; init; }
+
     public PrisonTask? PrisonTask { get; private set; }
 
     /// <summary>The prisoner whose portrait the card shows; none for a group's card.</summary>
@@ -66,7 +76,23 @@ public sealed class GUITaskView : Component
             return;
         }
 
-        PrisonerTaskView.SetTaskData(prisonerSpriteProvider.GetPrisonerIcon(prisoner), prisoner.Name.GetLocalizedString(), task.GetTitleText(), task.Icon);
+        var name = prisoner.Name.GetLocalizedString();
+        var want = HimWord.IsEmpty() ? task.GetTitleText() : WantLine(task.GetTitleText(), name, HimWord.GetLocalizedString(), HisWord.GetLocalizedString());
+        PrisonerTaskView.SetTaskData(prisonerSpriteProvider.GetPrisonerIcon(prisoner), name, want, task.Icon);
+    }
+
+    /// <summary>The task's title with the prisoner's name, said just above it, put as <paramref name="him"/> or <paramref name="his"/>.</summary>
+    public static string WantLine(string title, string name, string him, string his)
+    {
+        if (name.Length == 0 || !title.Contains(name, StringComparison.Ordinal))
+        {
+            return title;
+        }
+
+        var line = title.Replace(name + "'s", his, StringComparison.Ordinal).Replace(name, him, StringComparison.Ordinal);
+        return line.Length > 0 && title.StartsWith(name, StringComparison.Ordinal)
+            ? char.ToUpper(line[0], CultureInfo.CurrentCulture) + line[1..]
+            : line;
     }
 
     public void OnSelected() => _tasksView?.OnTaskViewSelected(this);

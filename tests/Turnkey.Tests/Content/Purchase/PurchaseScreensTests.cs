@@ -223,11 +223,19 @@ public sealed class PurchaseScreensTests
         var tooltip = game.Tooltip;
         Assert.False(tooltip.GameObject.ActiveSelf);
         Time.TimeScale = 0.25f;
+        var column = game.Run.Find<GUIController>().HudView.TasksView.TasksContainer;
+        UiSystem.ForceLayout();
+        var restingTop = column.WorldRect.YMax;
 
         game.Data.IncreaseMoney(PrisonTuning.Bookshelf.Price, handleReadyToBuild: true);
         Assert.True(tooltip.GameObject.ActiveSelf);
         Assert.Equal("You can afford it now: Bookshelf", tooltip.DescriptionText.Value);
         Assert.False(tooltip.TitleText.GameObject.ActiveSelf);
+
+        // The task list under the buttons makes way while the tooltip is up.
+        game.Run.Host.Step(2);
+        UiSystem.ForceLayout();
+        Assert.True(column.WorldRect.YMax <= tooltip.GameObject.RequireComponent<RectTransform>().WorldRect.Y, "the tooltip covers the task list");
 
         game.Run.Host.Run(GUITooltipView.ShowSeconds - 1f);
         Assert.True(tooltip.IsVisible);
@@ -238,5 +246,7 @@ public sealed class PurchaseScreensTests
         Assert.False(tooltip.IsVisible);
         game.Run.Host.Run(PurchaseScreensGame.SettleSeconds);
         Assert.False(tooltip.GameObject.ActiveSelf);
+        UiSystem.ForceLayout();
+        Assert.Equal(restingTop, column.WorldRect.YMax, 1);
     }
 }

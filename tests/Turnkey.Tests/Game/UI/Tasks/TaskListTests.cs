@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Localization;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
@@ -181,6 +182,36 @@ public sealed class TaskListTests : IDisposable
 
         Assert.Equal([0], heard.StartsWhenTold);
         Assert.Equal(1, step.Starts);
+    }
+
+    [Theory]
+    [InlineData("Take {0} to the toilet", "Take him to the toilet")]
+    [InlineData("Post {0}'s parcel", "Post his parcel")]
+    [InlineData("{0} wants a word", "Him wants a word")]
+    [InlineData("Walk everyone to the yard", "Walk everyone to the yard")]
+    public void A_cards_want_line_says_him_for_the_prisoner_named_above_it(string title, string line) =>
+        Assert.Equal(line, GUITaskView.WantLine(string.Format(title, "Eero \u201cLightbulb\u201d Kallio"), "Eero \u201cLightbulb\u201d Kallio", "him", "his"));
+
+    [Fact]
+    public void The_longest_name_on_a_card_is_said_whole_or_shorter_never_cut_and_the_want_line_does_not_repeat_it()
+    {
+        var prisoner = prisoners[0];
+        prisoner.Data.Name = new LocalizedString("Names", "Porridge");
+        var task = new SteppedPrisonersTask(new TaskConfig(), [prisoner], [new PrisonTaskStep(Step, SubtaskType.Interact)])
+        {
+            Title = new LocalizedString("Tasks", "Toilet"),
+            TitleArguments = [prisoner.Name.GetLocalizedString()],
+        };
+        game.Find<TasksController>().AddTask(task);
+        game.Host.Run(SettleSeconds);
+        UiSystem.ForceLayout();
+
+        var face = List.TaskViews.Single(card => card.PrisonTask == task).PrisonerTaskView;
+        var name = face.PrisonerName.GetLayout();
+        Assert.False(name.IsTruncated, "the name is cut short");
+        Assert.StartsWith("Fergus \u201cPorridge\u201d", face.PrisonerName.Value, StringComparison.Ordinal);
+        Assert.Equal("Take him to the toilet", face.WantLabel.Value);
+        Assert.False(face.WantLabel.GetLayout().IsTruncated);
     }
 
     private static SteppedPrisonersTask Task(Prisoner prisoner, int steps) =>
