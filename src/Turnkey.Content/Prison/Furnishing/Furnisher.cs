@@ -490,8 +490,13 @@ public static class Furnisher
     private static GameObject Item<T>(string name)
         where T : PickableObject, new()
     {
+        // The marker stays hidden until a task sends the guard to fetch this very object.
         var item = new GameObject(name);
-        item.Add(new T { Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, name) });
+        item.Add(new T
+        {
+            Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, name),
+            OffScreenTarget = item.AddChild("Marker").Add(new OffScreenTarget()),
+        });
         return item;
     }
 

@@ -38,6 +38,9 @@ public sealed class TransitionStep : PrisonTaskStep, IMovementTrackerObserver, I
         _idleContext = idleContext;
         _targetRoom = targetRoom;
         _goneCheck = new FrameTick(_ => DropGonePrisoners());
+
+        // The step's wording names the room the guard leads them to.
+        TitleArguments = [targetRoom.RoomName.GetLocalizedString()];
     }
 
     /// <summary>The whole group, as it was given.</summary>
