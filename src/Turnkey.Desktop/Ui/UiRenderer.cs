@@ -224,8 +224,9 @@ public sealed class UiRenderer : IDisposable
         var center = rect.Center;
         var segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * amount));
         var direction = image.FillReversed ? -1f : 1f;
-        Rlgl.SetTexture(texture.Id);
+        // Beginning triangles after quads opens a new batch on the blank texture, so the texture is set after it.
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i < segments; i++)
         {

@@ -19,6 +19,8 @@ public sealed class GUIProgressCircle : Component
 
     private Tween _fillTweener;
     private Action? _onComplete;
+    private float _beadAngle;
+    private float _placedForWidth;
 
     /// <summary>The ring, filled radially; its fill amount is the progress.</summary>
     public required Image ProgressImage { get; init; }
@@ -66,8 +68,22 @@ public sealed class GUIProgressCircle : Component
     /// <summary>Puts the bead at <paramref name="angle"/> degrees clockwise from the top, turned to follow the rim.</summary>
     public void UpdateSmallCircle(float angle)
     {
-        SmallCircle.Transform.LocalPosition = CalculatePositionOnCircle(angle);
+        _beadAngle = angle;
+        _placedForWidth = ProgressImage.RectTransform.Rect.Width;
+        var place = CalculatePositionOnCircle(angle);
+        // The bead is laid out from its anchored position, so that is where it is put; the layout would undo a
+        // transform's position.
+        SmallCircle.AnchoredPosition = new Vector2(place.X, place.Y);
         SmallCircle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (RotationOffset - angle) * DegreesToRadians);
+    }
+
+    /// <summary>The ring's size is known only once it has been laid out: the bead is put on its rim again when it changes.</summary>
+    protected override void LateUpdate()
+    {
+        if (ProgressImage.RectTransform.Rect.Width != _placedForWidth)
+        {
+            UpdateSmallCircle(_beadAngle);
+        }
     }
 
     /// <summary>The bead's place for <paramref name="angle"/>: on the ring's middle line, 0 straight above the centre, 90 to the right.</summary>
