@@ -1,10 +1,13 @@
+using System.Numerics;
 using Turnkey.Content.Prison;
 using Turnkey.Engine.Input;
 using Turnkey.Game.Day;
 using Turnkey.Game.Day.Stages;
+using Turnkey.Game.Player.Combat;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
+using Turnkey.Game.Tasks.Combat;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Transition;
 using Turnkey.Game.UI;
@@ -21,6 +24,9 @@ public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
     /// <summary>Longer than a stage's opening: its name, then its first task.</summary>
     private const float StageSeconds = 3f;
     private const float GatherSeconds = 30f;
+    private const int MostBlows = 16;
+    private const float Reach = 1.2f;
+    private const float BlowSeconds = 1f;
     private readonly GameRun game = new();
 
     public GuardTakesThePrisonersToTheYardTests()
@@ -43,6 +49,49 @@ public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
 
     private GUITasksView Tasks => game.Find<GUITasksView>();
 
+    private CombatSystem Fights => game.Find<CombatSystem>();
+
+    /// <summary>Knocks the aggressor of a running fight out with the baton, as a player does, and puts it away.</summary>
+    private void BreakUpAnyFight()
+    {
+        if (Fights.CurrentCombatTask is not StopCombatTask fight)
+        {
+            return;
+        }
+
+        var aggressor = fight.Fighter;
+        var victim = game.Find<PrisonersGenerator>().GetAcceptedPrisoners().Where(p => p != aggressor)
+            .MinBy(p => Vector3.DistanceSquared(p.Transform.Position, aggressor.Transform.Position))!;
+        GuardAim.Tap(game, Key.T);
+        for (var blows = 0; !fight.IsFinished && blows < MostBlows; blows++)
+        {
+            // From the aggressor's far side, so that his victim never stands in the way.
+            var target = GuardAim.AimPoint(aggressor);
+            var away = aggressor.Transform.Position - victim.Transform.Position;
+            away = away with { Y = 0f };
+            away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;
+            GuardAim.LookAt(game, new Vector3(target.X, 0f, target.Z) + (away * Reach), target);
+            game.Host.Input.Press(Key.E);
+            game.Host.Step();
+            game.Host.Input.Release(Key.E);
+            for (var t = 0f; t < BlowSeconds && !fight.IsFinished; t += game.Host.FrameSeconds)
+            {
+                game.Host.Step();
+            }
+        }
+
+        Assert.True(fight.IsCompleted, "the guard's blows did not end the fight");
+        Assert.False(game.Find<PlayerCombatController>().IsDefeated);
+
+        // Its pay may bring a level-up, whose popover frees the pointer until claimed.
+        RewardFlight.ClaimLevelUp(game);
+        GuardAim.CapturePointer(game);
+        if (game.Find<PlayerCombatController>().IsCombatActive)
+        {
+            GuardAim.Tap(game, Key.T);
+        }
+    }
+
     private Prisoner[] WalkTheResidentsToTheYard()
     {
         var residents = game.Find<PrisonersGenerator>().GetAcceptedPrisoners();
@@ -63,7 +112,13 @@ public sealed class GuardTakesThePrisonersToTheYardTests : IDisposable
         var gathering = Assert.IsType<PrepareToTransitionStep>(toYard.Steps[0]);
         var alarm = cells.ToYardIdleContext.AlarmButton!;
         Assert.Equal([alarm.OffScreenTarget], toYard.OffScreenTargets);
+        BreakUpAnyFight();
         GuardsRounds.Ring(game, alarm, FloorPlan.CellsRoom.Area.CentreAt(0f));
+
+        // The morning may have its one fight while they gather: the two fighters keep the rest waiting until the
+        // guard has ended it, and then gather too.
+        game.Host.RunUntil(() => gathering.Status == PrisonersTaskStepStatus.Completed || Fights.CurrentCombatTask is not null, maxSeconds: GatherSeconds);
+        BreakUpAnyFight();
         game.Host.RunUntil(() => gathering.Status == PrisonersTaskStepStatus.Completed, maxSeconds: GatherSeconds);
         Assert.All(residents, p => Assert.Same(Prison.YardRoomController.IdleStateContext, p.IdleStateContext));
 
