@@ -77,6 +77,24 @@ public sealed class GUIDialogueView : Component
         ReplicaText.Value = replica.IsEmpty() ? "" : replica.GetLocalizedString(nameText, prisonerInteractor.GetDaysLeft());
     }
 
+    /// <summary>
+    /// Moves the talk on to <paramref name="next"/>: its answers, and its line in the bubble when it has one of its
+    /// own (a step without one keeps the line the talk opened with), so a question the guard asks is answered.
+    /// </summary>
+    public void ShowNextStep(DialogueData next)
+    {
+        SetData(next, null);
+        var replica = next.GetReplica();
+        if (replica.IsEmpty() || _prisonerInteractor is not { } prisoner)
+        {
+            return;
+        }
+
+        ReplicaText.Value = replica.GetLocalizedString(NameText.Value, prisoner.GetDaysLeft());
+        ReplicaAnimator.SetVisible(false, false, null);
+        ReplicaAnimator.SetVisible(true, true, null);
+    }
+
     /// <summary>Puts the step's answers on the buttons, the extra ones first, and shows the close button when the step wants it.</summary>
     public void SetData(DialogueData step, DialogueOption[]? additionalDialogueOptions)
     {

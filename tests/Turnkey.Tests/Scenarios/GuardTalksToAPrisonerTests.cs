@@ -119,6 +119,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.True(panel.IsOpen);
         Assert.Equal([true, false], Revealed(2));
         Assert.Equal("Not now, I'm busy.", panel.OptionButtons[0].Caption.Value);
+        Assert.Equal("Something with a daring escape in it. For research. Kidding!", panel.ReplicaText.Value);
 
         Click(panel.OptionButtons[0].Button);
         Assert.False(panel.IsOpen);

@@ -86,7 +86,7 @@ public sealed class DialogueController : Component, IGUIDialogueControllerStateH
             case OptionResult.NextDialogueData:
                 if (option.DialogueData is { } next)
                 {
-                    view.SetData(next, null);
+                    view.ShowNextStep(next);
                 }
 
                 break;
