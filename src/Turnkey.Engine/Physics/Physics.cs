@@ -48,6 +48,13 @@ public static class Physics
     {
         CheckLayer(layerA);
         CheckLayer(layerB);
+        if (GetIgnoreLayerCollision(layerA, layerB) == ignore)
+        {
+            return;
+        }
+
+        // Pairs of layers that do not meet are never kept, so a change of the rule looks at every mover again.
+        PhysicsWorld.Current?.Triggers.LookAgainAtMovers();
         if (ignore)
         {
             IgnoredLayers[layerA] |= 1 << layerB;
