@@ -79,6 +79,9 @@ public static class Physics
 
     internal static bool LayersCollide(int layerA, int layerB) => (IgnoredLayers[layerA & 31] & (1 << (layerB & 31))) == 0;
 
+    /// <summary>Whether a layer collides with any layer at all.</summary>
+    internal static bool CollidesWithAny(int layer) => IgnoredLayers[layer & 31] != ~0;
+
     private static void CheckLayer(int layer)
     {
         if ((uint)layer > 31u)

@@ -167,6 +167,12 @@ internal sealed class TriggerTracker
     /// <summary>Finds every shape that overlaps a changed one, as a trigger pair if either is a trigger.</summary>
     private void Query(World world, ColliderShape shape)
     {
+        // A shape on a layer that meets none (the shape a ray aims at) can be in no pair.
+        if (!Physics.CollidesWithAny(shape.Layer))
+        {
+            return;
+        }
+
         var box = shape.WorldBoundingBox;
         candidates.Clear();
         var sink = new ProxySink(candidates);
