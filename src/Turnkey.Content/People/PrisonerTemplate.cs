@@ -66,9 +66,8 @@ public static class PrisonerTemplate
 
         var agent = root.Add(new NavigationAgent { Radius = AgentRadius, Height = AgentHeight, UpdateRotation = false });
 
-        // The body and both trackers move as one with the agent, so they make one body that goes where it is put,
-        // moved into the physics world once a step rather than once for each of them. The aim keeps a body of its
-        // own, since it moves between the standing, sitting and lying places.
+        // The body, both trackers and the aim move as one with the agent, so they make one body that goes where it
+        // is put, moved into the physics world once a step rather than once for each of them.
         root.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
         var capsule = root.Add(new CapsuleCollider { Radius = AgentRadius, Height = AgentHeight, Center = new Vector3(0f, AgentHeight / 2, 0f) });
 
@@ -85,7 +84,6 @@ public static class PrisonerTemplate
         var cellEntranceTracker = cellTracker.Add(new CellEntranceTracker());
 
         var aim = new GameObject("Aim", body.DefaultColliderContainer) { Layer = PrisonLayers.PrisonerAim };
-        aim.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
         aim.Add(new CapsuleCollider { Radius = AimRadius, Height = AgentHeight, Center = new Vector3(0f, AgentHeight / 2, 0f) });
 
         var animatorController = body.Animator.GameObject.Add(new PrisonerAnimatorController
