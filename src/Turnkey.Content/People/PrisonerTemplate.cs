@@ -65,6 +65,10 @@ public static class PrisonerTemplate
         var body = PrisonerBody.Build(root);
 
         var agent = root.Add(new NavigationAgent { Radius = AgentRadius, Height = AgentHeight, UpdateRotation = false });
+
+        // The body, both trackers and the aim move as one with the agent, so they make one body that goes where it
+        // is put, moved into the physics world once a step rather than once for each of them.
+        root.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
         var capsule = root.Add(new CapsuleCollider { Radius = AgentRadius, Height = AgentHeight, Center = new Vector3(0f, AgentHeight / 2, 0f) });
 
         // The room tracker keeps its own small shape, so that taking the fighter out of fights (which switches the

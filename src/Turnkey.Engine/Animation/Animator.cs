@@ -377,8 +377,17 @@ public sealed class Animator : Component
         var rest = Controller.Skeleton.Bones;
         for (var i = 0; i < bones.Length; i++)
         {
-            bones[i].LocalRotation = rest[i].Rotation * poseRotation[i];
-            bones[i].LocalPosition = rest[i].Position + poseOffset[i];
+            bones[i].SetLocalPoseUntold(rest[i].Position + poseOffset[i], rest[i].Rotation * poseRotation[i]);
+        }
+
+        // Every bone moved: each top bone tells what hangs under it once.
+        var parents = Controller.Skeleton.Parents;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (parents[i] < 0)
+            {
+                bones[i].MarkPoseChanged();
+            }
         }
 
         PoseVersion++;

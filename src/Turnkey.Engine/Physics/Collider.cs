@@ -10,7 +10,8 @@ namespace Turnkey.Engine.Physics;
 /// A collider joins the physics world when it is enabled and leaves it when it is disabled. Leaving sends no
 /// trigger exit: switching a collider off, or destroying its object, never changes which room its owner is in.
 /// A trigger it was inside is told it lost it instead (<see cref="ITriggerLostListener"/>), and the other way round.
-/// Its size, centre and scale are read when it goes live; to change them, switch it off and on again.
+/// Its size, centre and scale, and where it sits on its rigid body, are read when it goes live; to change them,
+/// switch it off and on again.
 /// </remarks>
 public abstract class Collider : Component
 {

@@ -48,6 +48,13 @@ public static class Physics
     {
         CheckLayer(layerA);
         CheckLayer(layerB);
+        if (GetIgnoreLayerCollision(layerA, layerB) == ignore)
+        {
+            return;
+        }
+
+        // Pairs of layers that do not meet are never kept, so a change of the rule looks at every mover again.
+        PhysicsWorld.Current?.Triggers.LookAgainAtMovers();
         if (ignore)
         {
             IgnoredLayers[layerA] |= 1 << layerB;
@@ -71,6 +78,9 @@ public static class Physics
     internal static int CollisionMask(int layer) => ~IgnoredLayers[layer & 31];
 
     internal static bool LayersCollide(int layerA, int layerB) => (IgnoredLayers[layerA & 31] & (1 << (layerB & 31))) == 0;
+
+    /// <summary>Whether a layer collides with any layer at all.</summary>
+    internal static bool CollidesWithAny(int layer) => IgnoredLayers[layer & 31] != ~0;
 
     private static void CheckLayer(int layer)
     {

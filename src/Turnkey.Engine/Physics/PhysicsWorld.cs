@@ -209,6 +209,19 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
 
     internal ColliderShape? ShapeOf(Collider collider) => shapes.GetValueOrDefault(collider);
 
+    /// <summary>Has the trigger poll look again at the object's shapes, whose layer now meets other layers than before.</summary>
+    internal void LayerChanged(GameObject owner)
+    {
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider collider && shapes.TryGetValue(collider, out var shape))
+            {
+                Triggers.Add(shape);
+            }
+        }
+    }
+
     private BodyEntry EntryFor(Rigidbody rigidbody)
     {
         if (rigidbodies.TryGetValue(rigidbody, out var entry))
@@ -542,26 +555,34 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Carry()
     {
+        var tree = World.DynamicTree;
         for (var i = 0; i < driven.Count; i++)
         {
-            Carry(driven[i]);
+            Carry(driven[i], tree);
         }
     }
 
-    /// <summary>Puts a driven body where its transform is, touching only what changed: each change costs the library a refit of the body's shapes.</summary>
-    private static void Carry(BodyEntry entry)
+    /// <summary>
+    /// Puts a driven body where its transform is and refits its shapes in the library's tree once for the whole
+    /// pose. Setting the library's position and then its orientation would refit them twice, and each also drops
+    /// the body's contacts and wakes it, which a body with no dynamic one in reach has no use for.
+    /// </summary>
+    private static void Carry(BodyEntry entry, DynamicTree tree)
     {
-        var body = entry.Body;
+        ref var data = ref entry.Body.Data;
         var position = (entry.Controller is { } controller ? controller.WorldCenter : entry.Frame.Position).ToJitter();
-        if (body.Position != position)
+        var orientation = entry.Controller is null ? entry.Frame.Rotation.ToJitter() : JQuaternion.Identity;
+        if (data.Position == position && data.Orientation == orientation)
         {
-            body.Position = position;
+            return;
         }
 
-        var orientation = entry.Controller is null ? entry.Frame.Rotation.ToJitter() : JQuaternion.Identity;
-        if (body.Orientation != orientation)
+        data.Position = position;
+        data.Orientation = orientation;
+        var shapes = entry.Shapes;
+        for (var s = 0; s < shapes.Count; s++)
         {
-            body.Orientation = orientation;
+            tree.Update(shapes[s]);
         }
     }
 

@@ -19,6 +19,8 @@ namespace Turnkey.Engine.Physics;
 /// since the last poll. Overlaps between shapes that both kept still are remembered, so a resting room volume
 /// costs nothing while nobody walks through it. Each poll's exits are told before its entries, each in the
 /// order the triggers went live and then the order the other shapes did.
+/// Pairs whose layers do not meet are not kept at all: a change of an object's layer, or of which layers meet,
+/// has the shapes concerned looked at again instead.
 /// </remarks>
 internal sealed class TriggerTracker
 {
@@ -41,6 +43,15 @@ internal sealed class TriggerTracker
     internal int PairCount => pairs.Count;
 
     public void Add(ColliderShape shape) => fresh.Add(shape);
+
+    /// <summary>Looks again at every mover's shapes at the next poll, as after a change of which layers meet.</summary>
+    public void LookAgainAtMovers()
+    {
+        for (var i = 0; i < movers.Count; i++)
+        {
+            movers[i].PoseStale = true;
+        }
+    }
 
     /// <summary>Watches a body that can move, so that its shapes are looked at again whenever it does.</summary>
     public void Track(BodyEntry entry)
@@ -156,6 +167,12 @@ internal sealed class TriggerTracker
     /// <summary>Finds every shape that overlaps a changed one, as a trigger pair if either is a trigger.</summary>
     private void Query(World world, ColliderShape shape)
     {
+        // A shape on a layer that meets none (the shape a ray aims at) can be in no pair.
+        if (!Physics.CollidesWithAny(shape.Layer))
+        {
+            return;
+        }
+
         var box = shape.WorldBoundingBox;
         candidates.Clear();
         var sink = new ProxySink(candidates);
@@ -164,7 +181,7 @@ internal sealed class TriggerTracker
         for (var i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not ColliderShape other || other == shape || other.Entry == shape.Entry || other.Removed ||
-                (!shape.IsTrigger && !other.IsTrigger) || (!mobile && !other.IsMobile))
+                (!shape.IsTrigger && !other.IsTrigger) || (!mobile && !other.IsMobile) || !Physics.LayersCollide(shape.Layer, other.Layer))
             {
                 continue;
             }

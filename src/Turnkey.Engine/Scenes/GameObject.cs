@@ -8,6 +8,7 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private int layer;
 
     public GameObject(string name, Transform? parent = null)
     {
@@ -24,7 +25,20 @@ public sealed class GameObject
     public Transform Transform { get; }
 
     /// <summary>The physics layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+            {
+                return;
+            }
+
+            layer = value;
+            Physics.PhysicsWorld.Current?.LayerChanged(this);
+        }
+    }
 
     public string Tag { get; set; } = "Untagged";
 

@@ -114,6 +114,27 @@ public sealed class Transform
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>
+    /// Sets the local pose without telling the children; the caller calls <see cref="MarkPoseChanged"/> on the top
+    /// of what it posed, so that a whole skeleton is told once rather than once for each bone above.
+    /// </summary>
+    internal void SetLocalPoseUntold(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = Quaternion.Normalize(rotation);
+    }
+
+    /// <summary>Marks this transform and everything under it as moved.</summary>
+    internal void MarkPoseChanged()
+    {
+        Version++;
+        worldDirty = true;
+        foreach (var child in children)
+        {
+            child.MarkPoseChanged();
+        }
+    }
+
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;

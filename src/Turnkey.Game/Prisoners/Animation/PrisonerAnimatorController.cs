@@ -185,9 +185,21 @@ public sealed class PrisonerAnimatorController : Component, IAnimationEventListe
             return;
         }
 
+        // The aim is one shape of the prisoner's body, placed on it when it goes live: it goes live again where it now sits.
+        var shape = InteractionColliderObject.GetComponent<Collider>();
+        var live = shape is { Enabled: true };
+        if (live)
+        {
+            shape!.Enabled = false;
+        }
+
         collider.SetParent(container, keepWorld: false);
         collider.LocalPosition = Vector3.Zero;
         collider.LocalRotation = Quaternion.Identity;
         collider.LocalScale = Vector3.One;
+        if (live)
+        {
+            shape!.Enabled = true;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Animation;
+using Turnkey.Game.World;
 using Turnkey.Tests.Game.Player.Interaction;
 
 namespace Turnkey.Tests.Game.Prisoners.Animation;
@@ -87,6 +88,25 @@ public sealed class PrisonerAnimatorControllerTests : IDisposable
         Animator.SetPrisonerDefeated(false);
         Assert.True(prisoner.CapsuleCollider.Enabled);
         Assert.Same(Animator.DefaultColliderContainer, aim.Parent);
+    }
+
+    [Fact]
+    public void The_guard_s_ray_finds_the_aim_where_the_pose_has_put_it()
+    {
+        // A level ray at head height meets a man standing, and passes over him lying down.
+        var headHeight = new Turnkey.Engine.Physics.Ray(new Vector3(0f, 1.6f, -1f), Vector3.UnitZ);
+        bool Hits()
+        {
+            stage.Step();
+            return Turnkey.Engine.Physics.Physics.Raycast(headHeight, out var hit, 10f, 1 << PrisonLayers.PrisonerAim) &&
+                   hit.Collider.GameObject == Animator.InteractionColliderObject;
+        }
+
+        Assert.True(Hits());
+        Animator.SetTrigger(PrisonerAnimatorTrigger.Laying2);
+        Assert.False(Hits());
+        Animator.SetTrigger(PrisonerAnimatorTrigger.WakeUp1);
+        Assert.True(Hits());
     }
 
     [Fact]
