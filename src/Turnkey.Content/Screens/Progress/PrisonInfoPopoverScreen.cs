@@ -4,7 +4,6 @@ using Turnkey.Content.Screens.Purchase;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
@@ -32,9 +31,6 @@ public static class PrisonInfoPopoverScreen
     private const float CellHeight = 120f;
     private const float CounterHeight = 32f;
     private const float PictureSize = 72f;
-    private const float CloseSize = 44f;
-    private const float CloseInset = 14f;
-    private const string CloseCaption = "X";
 
     private static readonly Color32 Ahead = Color32.Hex("#E4DFD6");
     private static readonly Color32 Next = Color32.Hex("#FFF2C2");
@@ -43,19 +39,12 @@ public static class PrisonInfoPopoverScreen
     private static readonly PopoverLook Look = new()
     {
         Width = PanelWidth,
-        Padding = 28f,
-        Spacing = 12f,
-        Dimming = new(12, 18, 28, 120),
-        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
-        CentresRows = true,
     };
 
     public static GUIPrisonInfoPopover Build(Scene scene, PointerOwner pointer, int cells)
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Prison Info Popover", SortOrder, Look);
-        var title = ScreenKit.Title(panel, "Title", ProgressWords.PrisonInfoTitle.GetLocalizedString());
-        title.Alignment = HorizontalAlignment.Center;
-        ScreenKit.RowHeight(title.RectTransform, 48f);
+        ScreenKit.Header(panel, ProgressWords.PrisonInfoTitle.GetLocalizedString());
 
         var tabs = panel.CreateChild("Tabs");
         ScreenKit.RowHeight(tabs, TabHeight);
@@ -68,10 +57,7 @@ public static class PrisonInfoPopoverScreen
         var buildings = BuildingsPanel(area);
         var cellsPanel = CellsPanel(area, cells);
 
-        var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
-        close.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset), new Vector2(CloseSize));
-        close.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        close.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
+        var (close, _) = ScreenKit.CloseButton(panel);
 
         var popover = root.GameObject.Add(new GUIPrisonInfoPopover
         {
