@@ -60,6 +60,19 @@ public sealed class HudWidgetsTests : IDisposable
         Assert.Equal(new Color32(0, 255, 0), text.CharacterColor(1));
     }
 
+    [Fact]
+    public void A_new_text_of_the_same_length_starts_with_every_letter_its_own()
+    {
+        var text = host.Loop.Scenes.Active.CreateCanvas("Canvas", 0).RectTransform.CreateChild("Label").GameObject.Add(new Text { Value = "abcd", Color = new Color32(200, 0, 0) });
+        TextCharactersVisibility.SetSymbolVisible(text, 1, isVisible: false, updateVertexData: true);
+
+        text.Value = "wx<color=#00FF00>y</color>z";
+        TextCharactersVisibility.SetSymbolVisible(text, 3, isVisible: false, updateVertexData: true);
+
+        Assert.Equal([255, 255, 255, 0], Enumerable.Range(0, 4).Select(i => (int)text.CharacterColor(i).A));
+        Assert.Equal(new Color32(0, 255, 0), text.CharacterColor(2));
+    }
+
     [Theory]
     [InlineData(2f, 6f)]
     [InlineData(4f, 6f)]
