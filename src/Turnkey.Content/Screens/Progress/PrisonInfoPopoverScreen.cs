@@ -22,14 +22,21 @@ public static class PrisonInfoPopoverScreen
     public const int CellColumns = 5;
 
     private const float PanelWidth = 780f;
-    private const float AreaHeight = 300f;
+    private const float PanelPadding = 28f;
+    private const float AreaWidth = PanelWidth - (2f * PanelPadding);
+
+    /// <summary>How many building cards the strip shows whole before it scrolls.</summary>
+    private const int VisibleCards = 4;
     private const float TabHeight = 44f;
-    private const float CardWidth = 150f;
+    private const float CardWidth = (AreaWidth - ((VisibleCards - 1) * CardSpacing)) / VisibleCards;
     private const float CardHeight = 230f;
     private const float CardSpacing = 12f;
-    private const float CellWidth = 136f;
-    private const float CellHeight = 120f;
+    private const float CellWidth = (AreaWidth - ((CellColumns - 1) * CardSpacing)) / CellColumns;
+
+    /// <summary>The least height a cell's card takes: its number and two names.</summary>
+    private const float MinCellHeight = 120f;
     private const float CounterHeight = 32f;
+    private const float CounterGap = 8f;
     private const float PictureSize = 72f;
 
     private static readonly Color32 Ahead = Color32.Hex("#E4DFD6");
@@ -39,6 +46,7 @@ public static class PrisonInfoPopoverScreen
     private static readonly PopoverLook Look = new()
     {
         Width = PanelWidth,
+        Padding = PanelPadding,
     };
 
     public static GUIPrisonInfoPopover Build(Scene scene, PointerOwner pointer, int cells)
@@ -52,10 +60,13 @@ public static class PrisonInfoPopoverScreen
         var (buildingsTab, _) = ScreenKit.Button(tabs, "Buildings Tab", ProgressWords.BuildingsTab.GetLocalizedString(), ScreenColors.Accent);
         var (cellsTab, _) = ScreenKit.Button(tabs, "Cells Tab", ProgressWords.CellsTab.GetLocalizedString(), ScreenColors.Accent);
 
+        // Both tabs fill the one area: the cells' cards grow to the height the building strip needs.
+        var rows = Math.Max(1, (cells + CellColumns - 1) / CellColumns);
+        var areaHeight = MathF.Max(CounterHeight + CounterGap + CardHeight, (rows * MinCellHeight) + ((rows - 1) * CardSpacing));
         var area = panel.CreateChild("Area");
-        ScreenKit.RowHeight(area, AreaHeight);
+        ScreenKit.RowHeight(area, areaHeight);
         var buildings = BuildingsPanel(area);
-        var cellsPanel = CellsPanel(area, cells);
+        var cellsPanel = CellsPanel(area, cells, (areaHeight - ((rows - 1) * CardSpacing)) / rows);
 
         var (close, _) = ScreenKit.CloseButton(panel);
 
@@ -101,7 +112,7 @@ public static class PrisonInfoPopoverScreen
         counter.Alignment = HorizontalAlignment.Center;
         counter.Bold = true;
         var viewport = rect.CreateChild("Viewport").Stretch();
-        viewport.OffsetMax = new Vector2(0f, -(CounterHeight + 8f));
+        viewport.OffsetMax = new Vector2(0f, -(CounterHeight + CounterGap));
         viewport.GameObject.Add(new RectMask());
         viewport.GameObject.Add(new Image { Color = Color32.Clear });
         var content = viewport.CreateChild("Content").Place(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
@@ -180,12 +191,12 @@ public static class PrisonInfoPopoverScreen
         return card;
     });
 
-    private static GUICellsPanel CellsPanel(RectTransform area, int cells)
+    private static GUICellsPanel CellsPanel(RectTransform area, int cells, float cellHeight)
     {
         var rect = area.CreateChild("Cells").Stretch();
         rect.GameObject.Add(new GridLayoutGroup
         {
-            CellSize = new Vector2(CellWidth, CellHeight),
+            CellSize = new Vector2(CellWidth, cellHeight),
             Spacing = new Vector2(CardSpacing),
             Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = CellColumns,
