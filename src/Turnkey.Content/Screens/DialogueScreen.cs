@@ -32,9 +32,8 @@ public static class DialogueScreen
     private const float NameSize = 26f;
     private const float LineMinHeight = 60f;
     private const float LineSize = 24f;
-    private const float CloseSize = 44f;
+    /// <summary>The replica's corner is tighter than a popover's, so its close button sits closer in.</summary>
     private const float CloseInset = 12f;
-    private const string CloseCaption = "X";
 
     private const float OptionsWidth = 400f;
     private const float TaskIconSize = 30f;
@@ -60,7 +59,7 @@ public static class DialogueScreen
         replica.GameObject.Add(new VerticalLayoutGroup
         {
             // The right side leaves room for the close button on the panel's corner.
-            Padding = new Padding(ReplicaPadding, CloseSize + CloseInset + ReplicaSpacing, ReplicaPadding, ReplicaPadding),
+            Padding = new Padding(ReplicaPadding, PopoverLook.CloseSize + CloseInset + ReplicaSpacing, ReplicaPadding, ReplicaPadding),
             Spacing = ReplicaSpacing,
             ChildControlWidth = true,
             ChildControlHeight = true,
@@ -79,10 +78,7 @@ public static class DialogueScreen
         line.VerticalAlignment = VerticalAlignment.Top;
         line.GameObject.Add(new LayoutElement { MinHeight = LineMinHeight });
 
-        var (closeButton, closeCaption) = ScreenKit.Button(replica, "Close", CloseCaption, ScreenColors.PanelDark);
-        closeButton.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset, -CloseInset), new Vector2(CloseSize));
-        closeButton.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        closeButton.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
+        var (closeButton, closeCaption) = ScreenKit.CloseButton(replica, CloseInset);
         var close = closeButton.GameObject.Add(new GUIDialogueOption { Button = closeButton, Caption = closeCaption });
 
         var right = new Vector2(1f, 0.5f);

@@ -111,6 +111,8 @@ public static class HudScreen
         var taskList = Part(canvas, "Tasks", out var tasksFade);
         var (prisonerPanels, footer) = PrisonersPanelsScreen.Build(taskList, touch?.StickBase);
         var tasks = TaskListScreen.Build(taskList, portraits, notifications, footer, touch?.RunStrip);
+        markers.KeepClearOfChildren.Add(tasks.TasksContainer);
+        markers.KeepClearOf.Add(tasks.TooltipView.GameObject.RequireComponent<RectTransform>());
 
         var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [markersFade, speechFade, aimFade, commandsFade, fightFade, orderFade, warningFade, tasksFade, noticesFade] });
         var actionButton = action.GameObject.Add(new GUIActionButton { RegularFace = actionFaces.Regular, CombatFace = actionFaces.Combat });

@@ -1,21 +1,45 @@
 using Turnkey.Engine.Rendering;
+using Turnkey.Engine.Tweening;
 using Turnkey.Game.Configs.Animation;
 
 namespace Turnkey.Content.Screens;
 
-/// <summary>How one popover's frame looks: its panel's width and spacing, the dimming behind it and its fade.</summary>
+/// <summary>
+/// How one popover's frame looks: its panel's width and spacing, the dimming behind it and its fade. Every popover
+/// starts from the same frame and names only where it differs, so they all read as one set.
+/// </summary>
 public sealed record PopoverLook
 {
+    /// <summary>Height of a popover's title row.</summary>
+    public const float HeaderHeight = 48f;
+
+    /// <summary>Side of the round close button in a popover's top right corner.</summary>
+    public const float CloseSize = 44f;
+
+    /// <summary>How far the close button keeps from the panel's corner.</summary>
+    public const float CloseInset = 14f;
+
+    public const string CloseCaption = "X";
+
+    /// <summary>The soft night-blue veil behind an ordinary popover.</summary>
+    public static readonly Color32 StandardDimming = new(12, 18, 28, 120);
+
+    /// <summary>The quick fade of a popover the player opened.</summary>
+    public static readonly FadeAlphaAnimationConfig QuickFade = new() { Duration = 0.25f, Ease = Ease.OutQuad };
+
+    /// <summary>The slower fade of a popover the game puts up by itself, so it arrives rather than snaps in.</summary>
+    public static readonly FadeAlphaAnimationConfig AnnouncingFade = new() { Duration = 0.3f, Ease = Ease.OutQuad };
+
     public required float Width { get; init; }
 
-    public required float Padding { get; init; }
+    public float Padding { get; init; } = 28f;
 
-    public required float Spacing { get; init; }
+    public float Spacing { get; init; } = 12f;
 
-    public required Color32 Dimming { get; init; }
+    public Color32 Dimming { get; init; } = StandardDimming;
 
-    public required FadeAlphaAnimationConfig Fade { get; init; }
+    public FadeAlphaAnimationConfig Fade { get; init; } = QuickFade;
 
     /// <summary>Whether rows narrower than the panel sit in its middle rather than at its left.</summary>
-    public bool CentresRows { get; init; }
+    public bool CentresRows { get; init; } = true;
 }

@@ -65,6 +65,35 @@ public static class ScreenKit
         return new PopoverFrame(canvas, root, animator, panel);
     }
 
+    /// <summary>A popover's centred title, the first row of its panel.</summary>
+    public static UiText Header(RectTransform panel, string text, float size = TitleSize, float height = PopoverLook.HeaderHeight)
+    {
+        var title = Title(panel, "Title", text, size);
+        title.Alignment = HorizontalAlignment.Center;
+        RowHeight(title.RectTransform, height);
+        return title;
+    }
+
+    /// <summary>A quiet centred line under a popover's title, telling what to do there.</summary>
+    public static UiText Hint(RectTransform panel, string text, float size, float height)
+    {
+        var hint = Label(panel, "Hint", text, size);
+        hint.Alignment = HorizontalAlignment.Center;
+        hint.Color = ScreenColors.InkSoft;
+        RowHeight(hint.RectTransform, height);
+        return hint;
+    }
+
+    /// <summary>The round dark close button in a panel's top right corner, out of the panel's stacked rows.</summary>
+    public static (Button Button, UiText Caption) CloseButton(RectTransform panel, float inset = PopoverLook.CloseInset)
+    {
+        var (button, caption) = Button(panel, "Close", PopoverLook.CloseCaption, ScreenColors.PanelDark);
+        button.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-inset), new Vector2(PopoverLook.CloseSize));
+        button.GameObject.Add(new LayoutElement { IgnoreLayout = true });
+        button.GetComponent<Image>()!.CornerRadius = PopoverLook.CloseSize / 2f;
+        return (button, caption);
+    }
+
     /// <summary>Fixes the height a stacked row takes.</summary>
     public static void RowHeight(RectTransform row, float height) =>
         row.GameObject.Add(new LayoutElement { MinHeight = height, PreferredHeight = height });

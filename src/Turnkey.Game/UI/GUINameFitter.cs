@@ -9,6 +9,7 @@ namespace Turnkey.Game.UI;
 /// said shorter, as a friend would: "Fergus “Porridge” MacAllister" becomes "Fergus “Porridge”", then "Porridge",
 /// and "Big Lou Pettibone" becomes "Big Lou", then "Big".
 /// Only a name that fits in none of its forms is cut short. Whatever sets the text's value, the fitter follows it.
+/// A line that names a prisoner among other words (see <see cref="SetLine"/>) keeps its words and says the name shorter.
 /// </summary>
 public sealed class GUINameFitter : Component
 {
@@ -16,6 +17,7 @@ public sealed class GUINameFitter : Component
     private static readonly char[] ClosingQuotes = ['\u201D', '"'];
 
     private string full = "";
+    private string name = "";
     private string shown = "";
     private float fittedWidth = -1f;
 
@@ -39,12 +41,13 @@ public sealed class GUINameFitter : Component
         if (Text.Value != shown)
         {
             full = Text.Value;
+            name = full;
         }
 
         fittedWidth = width;
-        foreach (var form in Forms(full))
+        foreach (var form in Forms(name))
         {
-            Text.Value = form;
+            Text.Value = name.Length == 0 ? full : full.Replace(name, form, StringComparison.Ordinal);
             if (!Text.GetLayout().IsTruncated)
             {
                 break;
@@ -52,6 +55,20 @@ public sealed class GUINameFitter : Component
         }
 
         shown = Text.Value;
+    }
+
+    /// <summary>
+    /// Shows a line with a prisoner's name in it, such as a task's title: too long for the text, the name in it is
+    /// said shorter, the rest kept. A line without the name is fitted as a name of its own.
+    /// </summary>
+    public void SetLine(string line, string prisonerName)
+    {
+        full = line;
+        name = prisonerName.Length > 0 && line.Contains(prisonerName, StringComparison.Ordinal) ? prisonerName : line;
+        Text.Value = line;
+        shown = line;
+        fittedWidth = -1f;
+        Fit();
     }
 
     /// <summary>The ways to say a name, longest first, the last of them the one cut short if nothing fits.</summary>

@@ -46,12 +46,21 @@ public sealed class GUIOffScreenMarkers : Component
     /// <summary>How far beyond the keep-clear box a marker fades in, in canvas units.</summary>
     public float FadeBand { get; init; } = 24f;
 
+    /// <summary>HUD panels that a marker at the edge slides clear of while they are shown (the task steps under a card).</summary>
+    public List<RectTransform> KeepClearOf { get; } = [];
+
+    /// <summary>Columns whose shown children are panels to keep clear of, each on its own (the task cards down the left).</summary>
+    public List<RectTransform> KeepClearOfChildren { get; } = [];
+
     /// <summary>How an object's marker over it fades with distance.</summary>
     public OffScreenObjectsAnimatorConfig ObjectsFade { get; init; } = new();
 
     /// <summary>The markers over their targets this frame, drawn farthest first so the nearest is on top; kept to allocate nothing.</summary>
     private GUIOffScreenMarker[]? overTargets;
     private int overTargetCount;
+
+    /// <summary>This frame's panels to keep clear of, in the layer's units; kept to allocate nothing.</summary>
+    private readonly List<Rect> panels = [];
 
     protected override void OnEnable()
     {
@@ -95,6 +104,7 @@ public sealed class GUIOffScreenMarkers : Component
         var max = size - new Vector2(SafeMargins.Z, SafeMargins.W) - new Vector2(MarkerRadius);
         max = Vector2.Max(min, max);
         var centre = size / 2f;
+        GatherPanels();
         overTargets ??= new GUIOffScreenMarker[Markers.Count];
         overTargetCount = 0;
         foreach (var marker in Markers)
@@ -120,6 +130,56 @@ public sealed class GUIOffScreenMarkers : Component
         }
 
         SortOverTargets();
+    }
+
+    /// <summary>The shown panels to keep clear of, from world units to this layer's, where the markers are placed.</summary>
+    private void GatherPanels()
+    {
+        panels.Clear();
+        if (GameObject.GetComponent<RectTransform>() is not { } layer)
+        {
+            return;
+        }
+
+        foreach (var panel in KeepClearOf)
+        {
+            AddPanel(layer, panel);
+        }
+
+        foreach (var column in KeepClearOfChildren)
+        {
+            if (!column.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var child in column.Transform.Children)
+            {
+                if (child.GameObject.GetComponent<RectTransform>() is { } rect)
+                {
+                    AddPanel(layer, rect);
+                }
+            }
+        }
+    }
+
+    private void AddPanel(RectTransform layer, RectTransform panel)
+    {
+        // Shown means drawn: a panel faded right out is no longer in the way.
+        if (!panel.GameObject.ActiveInHierarchy || panel.GameObject.GetComponent<CanvasGroup>() is { Alpha: <= 0f })
+        {
+            return;
+        }
+
+        var world = panel.WorldRect;
+        if (world.Width <= 0f || world.Height <= 0f)
+        {
+            return;
+        }
+
+        var origin = layer.WorldRect.Min;
+        var scale = layer.WorldScale;
+        panels.Add(new Rect((world.X - origin.X) / scale.X, (world.Y - origin.Y) / scale.Y, world.Width / scale.X, world.Height / scale.Y));
     }
 
     /// <summary>The perspective size of a marker <paramref name="distance"/> metres away, within the target's bounds.</summary>
@@ -206,7 +266,7 @@ public sealed class GUIOffScreenMarkers : Component
             direction = -Vector2.UnitY;
         }
 
-        var edge = OffScreenMarkerGeometry.EdgePoint(centre, direction, min, max);
+        var edge = OffScreenMarkerGeometry.ClearOfPanels(OffScreenMarkerGeometry.EdgePoint(centre, direction, min, max), min, max, BadgeRadius, panels);
         var angle = MathF.Atan2(direction.Y, direction.X);
         if (angle < 0f)
         {

@@ -33,4 +33,68 @@ public static class OffScreenMarkerGeometry
         var outside = MathF.Max(outsideX, outsideY);
         return fadeBand <= 0f ? (outside > 0f ? 1f : 0f) : Math.Clamp(outside / fadeBand, 0f, 1f);
     }
+
+    /// <summary>How near the frame's side a point must be to count as on it.</summary>
+    private const float OnSide = 0.5f;
+
+    /// <summary>
+    /// Slides a marker at the frame's edge along that edge until its badge, <paramref name="radius"/> round, keeps
+    /// clear of every one of <paramref name="panels"/>: up or down on a side, left or right on the top or bottom, to
+    /// the nearer end of the stretch the panels block that stays inside the frame. A marker with nowhere to go stays.
+    /// </summary>
+    public static Vector2 ClearOfPanels(Vector2 point, Vector2 min, Vector2 max, float radius, IReadOnlyList<Engine.UI.Rect> panels)
+    {
+        var onSide = MathF.Abs(point.X - min.X) < OnSide || MathF.Abs(point.X - max.X) < OnSide;
+        var at = onSide ? point.Y : point.X;
+        var across = onSide ? point.X : point.Y;
+
+        // The stretches of the edge that the panels block, overlapping ones joined, so the marker leaves them all at once.
+        var blocked = Blocked ??= [];
+        blocked.Clear();
+        foreach (var panel in panels)
+        {
+            var low = panel.Min - new Vector2(radius);
+            var high = panel.Max + new Vector2(radius);
+            var (acrossLow, acrossHigh, alongLow, alongHigh) = onSide ? (low.X, high.X, low.Y, high.Y) : (low.Y, high.Y, low.X, high.X);
+            if (across > acrossLow && across < acrossHigh)
+            {
+                blocked.Add((alongLow, alongHigh));
+            }
+        }
+
+        blocked.Sort((a, b) => a.Low.CompareTo(b.Low));
+        for (var i = 0; i < blocked.Count; i++)
+        {
+            var (low, high) = blocked[i];
+            while (i + 1 < blocked.Count && blocked[i + 1].Low <= high)
+            {
+                high = MathF.Max(high, blocked[++i].High);
+            }
+
+            if (at > low && at < high)
+            {
+                var clear = onSide ? Nearer(at, low, high, min.Y, max.Y) : Nearer(at, low, high, min.X, max.X);
+                return onSide ? point with { Y = clear } : point with { X = clear };
+            }
+        }
+
+        return point;
+    }
+
+    /// <summary>Room for the blocked stretches, kept so that placing markers allocates nothing.</summary>
+    [ThreadStatic]
+    private static List<(float Low, float High)>? Blocked;
+
+    /// <summary>Of <paramref name="low"/> and <paramref name="high"/>, the one nearer <paramref name="at"/> within the frame's span, or <paramref name="at"/> when neither is.</summary>
+    private static float Nearer(float at, float low, float high, float min, float max)
+    {
+        var lowFits = low >= min && low <= max;
+        var highFits = high >= min && high <= max;
+        if (lowFits && highFits)
+        {
+            return at - low <= high - at ? low : high;
+        }
+
+        return lowFits ? low : highFits ? high : at;
+    }
 }

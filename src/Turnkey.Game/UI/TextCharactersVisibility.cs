@@ -10,8 +10,8 @@ namespace Turnkey.Game.UI;
 /// </summary>
 public static class TextCharactersVisibility
 {
-    /// <summary>The colours gathered for each text, pushed to it when asked.</summary>
-    private static readonly ConditionalWeakTable<Text, Color32[]> Pending = [];
+    /// <summary>The colours gathered for each text, pushed to it when asked, and the text they were gathered for.</summary>
+    private static readonly ConditionalWeakTable<Text, Gathered> Pending = [];
 
     /// <summary>
     /// Shows or hides the character at <paramref name="index"/> of what the text shows; an index outside it changes
@@ -43,22 +43,33 @@ public static class TextCharactersVisibility
         SetSymbolVisible(text, -1, isVisible, updateVertexData: true);
     }
 
-    /// <summary>The gathered colours of the text, started from its own when it has none or its characters changed.</summary>
+    /// <summary>
+    /// The gathered colours of the text, started from its own when it has none or it says something new. A new text
+    /// of the same length is new all the same: its letters must not keep the old one's hidden ones.
+    /// </summary>
     private static Color32[] ColorsOf(Text text)
     {
         var count = text.CharacterCount;
-        if (Pending.TryGetValue(text, out var colors) && colors.Length == count)
+        if (Pending.TryGetValue(text, out var gathered))
         {
-            return colors;
+            if (gathered.Source == text.Value && gathered.Colors.Length == count)
+            {
+                return gathered.Colors;
+            }
+
+            // The colours pushed for the old text still lie on the new one's letters; start from the text's own.
+            text.SetCharacterColors(null);
         }
 
-        colors = new Color32[count];
+        var colors = new Color32[count];
         for (var i = 0; i < count; i++)
         {
             colors[i] = text.CharacterColor(i);
         }
 
-        Pending.AddOrUpdate(text, colors);
+        Pending.AddOrUpdate(text, new Gathered(text.Value, colors));
         return colors;
     }
+
+    private sealed record Gathered(string Source, Color32[] Colors);
 }

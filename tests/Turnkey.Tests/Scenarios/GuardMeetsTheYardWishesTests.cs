@@ -28,8 +28,7 @@ namespace Turnkey.Tests.Scenarios;
 /// </summary>
 public sealed class GuardMeetsTheYardWishesTests : IDisposable
 {
-    private const float ReachDistance = 1.2f;
-    private const float RevealSeconds = 1f;
+    private const float ReachDistance = WishRuns.ReachDistance;
     private const float MostActivitySeconds = 90f;
 
     private static readonly WalkStageTasksConfig NoWish = WishRuns.NoWish;
@@ -37,13 +36,7 @@ public sealed class GuardMeetsTheYardWishesTests : IDisposable
     private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;
 
-    public GuardMeetsTheYardWishesTests()
-    {
-        GuardAim.CapturePointer(Game);
-        var yard = crowd.Prison.YardRoomController;
-        prisoner = crowd.Add(yard.IdleStateContext.Points[0].Transform.Position, yard);
-        prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
-    }
+    public GuardMeetsTheYardWishesTests() => prisoner = WishRuns.ChillingInTheYard(crowd);
 
     /// <summary>The wishes by the walk stage's switch for each, and the activity the prisoner does once he has his object.</summary>
     public enum Wish
@@ -79,7 +72,8 @@ public sealed class GuardMeetsTheYardWishesTests : IDisposable
         var task = Assert.IsType<SteppedPrisonersTask>(Assert.Single(tasks.GenerateYardTasks([prisoner], config)));
         Offer(task);
 
-        TalkAndAccept();
+        WishRuns.FacePrisoner(Game, prisoner);
+        WishRuns.Choose(Game, OptionResult.AcceptTask);
         Assert.Contains(task, Game.Find<GUIController>().HudView.TasksView.Tasks);
         Assert.Equal(0, task.CurrentStepIndex);
 
@@ -92,7 +86,7 @@ public sealed class GuardMeetsTheYardWishesTests : IDisposable
         wished = Take(fetchFrom);
         Assert.Equal(1, task.CurrentStepIndex);
 
-        FacePrisoner();
+        WishRuns.FacePrisoner(Game, prisoner);
         GuardAim.Tap(Game, Key.E);
         Assert.Null(interactor.PickedObject);
         Assert.True(task.IsCompleted);
@@ -117,16 +111,16 @@ public sealed class GuardMeetsTheYardWishesTests : IDisposable
             case Wish.Guitar:
                 return (NoWish with { PlayGuitarTask = true }, () => inventory.Guitar!);
             case Wish.Basketball:
-                Buy(PrisonTuning.BasketballCourt.Id);
+                WishRuns.Buy(Game, PrisonTuning.BasketballCourt.Id);
                 return (NoWish with { BasketballTask = true }, () => inventory.Ball!);
             case Wish.Boxing:
-                Buy(PrisonTuning.PunchingBagsCourt.Id);
+                WishRuns.Buy(Game, PrisonTuning.PunchingBagsCourt.Id);
                 return (NoWish with { PunchingBagTask = true }, () => inventory.BoxingGloves!);
             case Wish.HorizontalBars:
-                Buy(PrisonTuning.HorizontalBarCourt.Id);
+                WishRuns.Buy(Game, PrisonTuning.HorizontalBarCourt.Id);
                 return (NoWish with { HorizontalBarsTask = true }, () => FromShelf<Bandages>(inventory.BandagesShelf));
             case Wish.Barbells:
-                Buy(PrisonTuning.BarbellsCourt.Id);
+                WishRuns.Buy(Game, PrisonTuning.BarbellsCourt.Id);
                 return (NoWish with { BarbellsTask = true }, () => FromShelf<Bandages>(inventory.BandagesShelf));
             default:
                 return (NoWish with { HealTask = true }, () => FromShelf<Medical>(inventory.MedicineShelf));
@@ -144,47 +138,6 @@ public sealed class GuardMeetsTheYardWishesTests : IDisposable
         prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForTask(task.Config!.StartTaskDialogueData!, task));
     }
 
-    /// <summary>Walks up to the prisoner, who may be strolling about the yard, until the crosshair is on him.</summary>
-    private void FacePrisoner()
-    {
-        const int MostTries = 20;
-        var interactor = Game.Find<PlayerObjectsInteractor>();
-        for (var i = 0; i < MostTries; i++)
-        {
-            var target = GuardAim.AimPoint(prisoner);
-            // From the yard's middle first, then round him: a court's fixtures may stand in the way.
-            var angle = i * MathF.PI / 4f;
-            var towardsMiddle = MathF.Atan2(-target.Z, -target.X) + angle;
-            var flat = new Vector3(MathF.Cos(towardsMiddle), 0f, MathF.Sin(towardsMiddle));
-            GuardAim.LookAt(Game, new Vector3(target.X, 0f, target.Z) + (flat * ReachDistance), target);
-            if (interactor.CurrentObject == prisoner.Interactor)
-            {
-                return;
-            }
-        }
-
-        Assert.Fail($"the guard never had {prisoner.GameObject.Name} in his sights: he is at {prisoner.Transform.Position}, the guard at {Game.Find<Strivo.Player>().Transform.Position} aims at {interactor.CurrentObject}");
-    }
-
-    private void TalkAndAccept()
-    {
-        FacePrisoner();
-        Game.Host.Input.Press(Key.E);
-        Game.Host.Step();
-        Game.Host.Input.Release(Key.E);
-        Game.Host.Run(RevealSeconds);
-        var panel = Game.Find<GUIController>().DialogueView;
-        Assert.True(panel.IsOpen);
-        var accept = panel.OptionButtons.First(b => b.GameObject.ActiveSelf && b.Option?.Result == OptionResult.AcceptTask);
-        UiSystem.ForceLayout();
-        Game.Host.Input.MousePosition = accept.RectTransform.WorldRect.Center;
-        Game.Host.Input.Press(MouseButton.Left);
-        Game.Host.Input.Release(MouseButton.Left);
-        Game.Host.Step();
-        Assert.False(panel.IsOpen);
-        GuardAim.CapturePointer(Game);
-    }
-
     private PickableObject Take(Func<PickableObject> fetchFrom)
     {
         var wished = fetchFrom();
@@ -193,11 +146,5 @@ public sealed class GuardMeetsTheYardWishesTests : IDisposable
         GuardAim.Tap(Game, Key.E);
         Assert.Same(wished, Game.Find<PlayerObjectsInteractor>().PickedObject);
         return wished;
-    }
-
-    private void Buy(string id)
-    {
-        Game.Find<BuildingsController>().Buildings.Single(b => b.Config.Id == id).SetBuilt(true, isAnimated: false);
-        Game.Host.Step();
     }
 }

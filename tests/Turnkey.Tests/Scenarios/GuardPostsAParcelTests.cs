@@ -29,21 +29,14 @@ namespace Turnkey.Tests.Scenarios;
 /// </summary>
 public sealed class GuardPostsAParcelTests : IDisposable
 {
-    private const float ReachDistance = 1.2f;
-    private const float RevealSeconds = 1f;
+    private const float ReachDistance = WishRuns.ReachDistance;
+    private const float RevealSeconds = WishRuns.RevealSeconds;
     private const float HandOverSeconds = 5f;
-    private const int MostTries = 20;
 
     private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;
 
-    public GuardPostsAParcelTests()
-    {
-        GuardAim.CapturePointer(Game);
-        var yard = crowd.Prison.YardRoomController;
-        prisoner = crowd.Add(yard.IdleStateContext.Points[0].Transform.Position, yard);
-        prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
-    }
+    public GuardPostsAParcelTests() => prisoner = WishRuns.ChillingInTheYard(crowd);
 
     private GameRun Game => crowd.Game;
 
@@ -61,7 +54,7 @@ public sealed class GuardPostsAParcelTests : IDisposable
     [Fact]
     public void The_guard_is_handed_the_parcel_drops_it_picks_it_up_posts_it_and_is_paid()
     {
-        Buy(PrisonTuning.PostBox.Id);
+        WishRuns.Buy(Game, PrisonTuning.PostBox.Id);
         var data = Game.Find<DataProvider>();
         var pay = TaskPay.Of(data);
         var parcel = Game.Find<InventoryController>().Parcel!;
@@ -112,7 +105,7 @@ public sealed class GuardPostsAParcelTests : IDisposable
     [Fact]
     public void Only_a_parcel_goes_into_the_post_box()
     {
-        Buy(PrisonTuning.PostBox.Id);
+        WishRuns.Buy(Game, PrisonTuning.PostBox.Id);
         var guitar = Game.Find<InventoryController>().Guitar!;
         GuardAim.StandBefore(Game, guitar, FloorPlan.SecurityRoom.Area.CentreAt(0f), ReachDistance);
         GuardAim.Tap(Game, Key.E);
@@ -125,44 +118,7 @@ public sealed class GuardPostsAParcelTests : IDisposable
     /// <summary>Walks up to the prisoner, talks with E and clicks the first answer of the kind.</summary>
     private void TalkAndChoose(OptionResult result)
     {
-        FacePrisoner();
-        Game.Host.Input.Press(Key.E);
-        Game.Host.Step();
-        Game.Host.Input.Release(Key.E);
-        Game.Host.Run(RevealSeconds);
-        var panel = Game.Find<GUIController>().DialogueView;
-        Assert.True(panel.IsOpen);
-        var answer = panel.OptionButtons.First(b => b.GameObject.ActiveSelf && b.Option?.Result == result);
-        UiSystem.ForceLayout();
-        Game.Host.Input.MousePosition = answer.RectTransform.WorldRect.Center;
-        Game.Host.Input.Press(MouseButton.Left);
-        Game.Host.Input.Release(MouseButton.Left);
-        Game.Host.Step();
-        Assert.False(panel.IsOpen);
-        GuardAim.CapturePointer(Game);
-    }
-
-    /// <summary>Steps round the prisoner, who may stroll about the yard, until the crosshair is on him.</summary>
-    private void FacePrisoner()
-    {
-        for (var i = 0; i < MostTries; i++)
-        {
-            var target = GuardAim.AimPoint(prisoner);
-            var angle = MathF.Atan2(-target.Z, -target.X) + (i * MathF.PI / 4f);
-            var flat = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            GuardAim.LookAt(Game, new Vector3(target.X, 0f, target.Z) + (flat * ReachDistance), target);
-            if (Interactor.CurrentObject == prisoner.Interactor)
-            {
-                return;
-            }
-        }
-
-        Assert.Fail($"the guard never had {prisoner.GameObject.Name} in his sights");
-    }
-
-    private void Buy(string id)
-    {
-        Game.Find<BuildingsController>().Buildings.Single(b => b.Config.Id == id).SetBuilt(true, isAnimated: false);
-        Game.Host.Step();
+        WishRuns.FacePrisoner(Game, prisoner);
+        WishRuns.Choose(Game, result);
     }
 }

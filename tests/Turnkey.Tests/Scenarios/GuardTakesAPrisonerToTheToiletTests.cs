@@ -27,8 +27,7 @@ namespace Turnkey.Tests.Scenarios;
 /// </summary>
 public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
 {
-    private const float ReachDistance = 1.2f;
-    private const float RevealSeconds = 1f;
+    private const float ReachDistance = WishRuns.ReachDistance;
     private const float DoorSeconds = 1.2f;
     private const float WalkSeconds = 60f;
 
@@ -169,20 +168,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         }
 
         Assert.Same(prisoner.Interactor, Game.Find<PlayerObjectsInteractor>().CurrentObject);
-        Game.Host.Input.Press(Key.E);
-        Game.Host.Step();
-        Game.Host.Input.Release(Key.E);
-        Game.Host.Run(RevealSeconds);
-        var panel = Game.Find<GUIController>().DialogueView;
-        Assert.True(panel.IsOpen);
-        var button = result is { } wanted ? panel.OptionButtons.First(b => b.GameObject.ActiveSelf && b.Option?.Result == wanted) : panel.CloseButton;
-        UiSystem.ForceLayout();
-        Game.Host.Input.MousePosition = button.RectTransform.WorldRect.Center;
-        Game.Host.Input.Press(MouseButton.Left);
-        Game.Host.Input.Release(MouseButton.Left);
-        Game.Host.Step();
-        Assert.False(panel.IsOpen);
-        GuardAim.CapturePointer(Game);
+        WishRuns.Choose(Game, result);
     }
 
     /// <summary>Opens the door between the rooms and stands the guard at the far side, where a follower walks after him.</summary>

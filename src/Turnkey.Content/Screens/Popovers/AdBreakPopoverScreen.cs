@@ -5,7 +5,6 @@ using MaterialIcons::Material.Icons;
 using Turnkey.Content.Screens.Purchase;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.UI;
@@ -39,9 +38,8 @@ public static class AdBreakPopoverScreen
         Width = PanelWidth,
         Padding = PanelPadding,
         Spacing = RowSpacing,
-        Dimming = new(12, 18, 28, 130),
-        Fade = new() { Duration = 0.3f, Ease = Ease.OutQuad },
-        CentresRows = true,
+        Dimming = PopoverLook.StandardDimming with { A = 130 },
+        Fade = PopoverLook.AnnouncingFade,
     };
 
     private static readonly Lazy<Sprite> BreakIcon = new(() => HudIcons.Painted("Ad Break", MaterialIconKind.TimerSandFull));

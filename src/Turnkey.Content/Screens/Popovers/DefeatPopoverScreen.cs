@@ -3,7 +3,6 @@ using Turnkey.Engine.Audio;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
@@ -40,8 +39,7 @@ public static class DefeatPopoverScreen
         Padding = PanelPadding,
         Spacing = RowSpacing,
         Dimming = new(60, 12, 16, 130),
-        Fade = new() { Duration = 0.3f, Ease = Ease.OutQuad },
-        CentresRows = true,
+        Fade = PopoverLook.AnnouncingFade,
     };
 
     public static DefeatPopoverParts Build(Scene scene)

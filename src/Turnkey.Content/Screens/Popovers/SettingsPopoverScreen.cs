@@ -3,7 +3,6 @@ using System.Numerics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
@@ -29,19 +28,13 @@ public static class SettingsPopoverScreen
     /// <summary>Twice the default sensitivity: about 0.36 degrees a pixel with the mouse, 0.3 with a finger.</summary>
     public const float MaxSensitivity = 0.3f;
 
-    private const string CloseCaption = "X";
 
     private const float PanelWidth = 540f;
-    private const float PanelPadding = 28f;
-    private const float RowSpacing = 12f;
-    private const float HeaderHeight = 48f;
     private const float CaptionHeight = 30f;
     private const float SliderHeight = 36f;
     private const float ReadoutWidth = 90f;
     private const float ChoiceWidth = 120f;
     private const float ChoiceSpacing = 14f;
-    private const float CloseSize = 44f;
-    private const float CloseInset = 14f;
     private const float MarkWidth = 3f;
     private const float PressedScale = 0.95f;
     private const float PercentPerVolume = 100f;
@@ -52,19 +45,14 @@ public static class SettingsPopoverScreen
     private static readonly PopoverLook Look = new()
     {
         Width = PanelWidth,
-        Padding = PanelPadding,
-        Spacing = RowSpacing,
-        Dimming = new(12, 18, 28, 120),
-        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
+        CentresRows = false,
     };
 
     public static SettingsPopoverParts Build(Scene scene)
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Settings Popover", SortOrder, Look);
 
-        var title = ScreenKit.Title(panel, "Title", ScreenWords.SettingsTitle.GetLocalizedString());
-        title.Alignment = HorizontalAlignment.Center;
-        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
+        ScreenKit.Header(panel, ScreenWords.SettingsTitle.GetLocalizedString());
 
         var sound = SliderRow(panel, "Sound", ScreenWords.Sound.GetLocalizedString(), 0f, 1f, Percent);
         var music = SliderRow(panel, "Music", ScreenWords.Music.GetLocalizedString(), 0f, 1f, Percent);
@@ -78,10 +66,7 @@ public static class SettingsPopoverScreen
         var (restart, _) = ScreenKit.Button(panel, "Restart", ScreenWords.Restart.GetLocalizedString(), ScreenColors.Danger);
         ScreenKit.RowHeight(restart.RectTransform, ScreenKit.ControlHeight);
 
-        var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
-        close.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset), new Vector2(CloseSize));
-        close.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        close.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
+        var (close, _) = ScreenKit.CloseButton(panel);
 
         var popover = root.GameObject.Add(new GUISettingsPopover
         {

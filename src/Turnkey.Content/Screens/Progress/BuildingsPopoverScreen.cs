@@ -4,7 +4,6 @@ using Turnkey.Content.Screens.Purchase;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
@@ -33,33 +32,24 @@ public static class BuildingsPopoverScreen
     private const float LevelPoint = 34f;
     private const float LevelSegment = 80f;
     private const float LevelRowHeight = 48f;
-    private const float HeaderHeight = 48f;
     private const float HintHeight = 44f;
-    private const float CloseSize = 44f;
-    private const float CloseInset = 14f;
-    private const string CloseCaption = "X";
 
     private static readonly Color32 CantBuild = Color32.Hex("#E4DFD6");
     private static readonly Color32 Built = Color32.Hex("#E3F4E8");
     private static readonly Color32 Selected = Color32.Hex("#E4EEFC");
 
+    private const float PanelPadding = 28f;
+
     private static readonly PopoverLook Look = new()
     {
-        Width = Columns * TileWidth + (Columns - 1) * TileSpacing + 2 * 28f,
-        Padding = 28f,
-        Spacing = 12f,
-        Dimming = new(12, 18, 28, 120),
-        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
-        CentresRows = true,
+        Width = Columns * TileWidth + (Columns - 1) * TileSpacing + 2 * PanelPadding,
     };
 
     public static GUIPrisonBuildingsPopover Build(Scene scene, PointerOwner pointer)
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Prison Buildings Popover", SortOrder, Look);
 
-        var title = ScreenKit.Title(panel, "Title", ProgressWords.BuildingsTitle.GetLocalizedString());
-        title.Alignment = HorizontalAlignment.Center;
-        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
+        ScreenKit.Header(panel, ProgressWords.BuildingsTitle.GetLocalizedString());
 
         var levels = panel.CreateChild("Prison Levels");
         ScreenKit.RowHeight(levels, LevelRowHeight);
@@ -73,10 +63,7 @@ public static class BuildingsPopoverScreen
             SegmentWidth = LevelSegment,
         });
 
-        var hint = ScreenKit.Label(panel, "Hint", ProgressWords.BuildingsHint.GetLocalizedString(), 19f);
-        hint.Alignment = HorizontalAlignment.Center;
-        hint.Color = ScreenColors.InkSoft;
-        ScreenKit.RowHeight(hint.RectTransform, HintHeight);
+        ScreenKit.Hint(panel, ProgressWords.BuildingsHint.GetLocalizedString(), 19f, HintHeight);
 
         var tiles = panel.CreateChild("Buildings");
         tiles.GameObject.Add(new GridLayoutGroup
@@ -88,10 +75,7 @@ public static class BuildingsPopoverScreen
             ChildAlignment = ChildAlignment.UpperCenter,
         });
 
-        var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
-        close.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset), new Vector2(CloseSize));
-        close.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        close.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
+        var (close, _) = ScreenKit.CloseButton(panel);
 
         var popover = root.GameObject.Add(new GUIPrisonBuildingsPopover
         {

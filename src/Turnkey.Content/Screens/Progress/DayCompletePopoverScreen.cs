@@ -3,7 +3,6 @@ using Strivo.Input;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
@@ -33,7 +32,6 @@ public static class DayCompletePopoverScreen
     private const float SlotIcon = 26f;
     private const float DaysWidth = 40f;
     private const float NameSize = 17f;
-    private const float HeaderHeight = 48f;
     private const float SubtitleHeight = 28f;
     private const float HintHeight = 26f;
     private const float ButtonWidth = 260f;
@@ -41,14 +39,13 @@ public static class DayCompletePopoverScreen
     private static readonly Color32 ClosedCard = Color32.Hex("#E9E4DA");
     private static readonly Color32 SlotColor = Color32.Hex("#F3EFE7");
 
+    private const float PanelPadding = 28f;
+
     private static readonly PopoverLook Look = new()
     {
-        Width = Columns * CardWidth + (Columns - 1) * CardSpacing + 2 * 28f,
-        Padding = 28f,
-        Spacing = 12f,
-        Dimming = new(12, 18, 28, 150),
-        Fade = new() { Duration = 0.3f, Ease = Ease.OutQuad },
-        CentresRows = true,
+        Width = Columns * CardWidth + (Columns - 1) * CardSpacing + 2 * PanelPadding,
+        Dimming = PopoverLook.StandardDimming with { A = 150 },
+        Fade = PopoverLook.AnnouncingFade,
     };
 
     public static GUIDayCompletePopover Build(Scene scene, PointerOwner pointer)
@@ -60,10 +57,8 @@ public static class DayCompletePopoverScreen
         // A click on the panel goes through to the dimming under it, so that anywhere means anywhere.
         panel.GetComponent<Image>()!.RaycastTarget = false;
 
-        var title = ScreenKit.Title(panel, "Title", ProgressWords.DayCompleteTitle.GetLocalizedString(), ScreenKit.TitleSize + 4f);
-        title.Alignment = HorizontalAlignment.Center;
+        var title = ScreenKit.Header(panel, ProgressWords.DayCompleteTitle.GetLocalizedString(), ScreenKit.TitleSize + 4f);
         title.Color = ScreenColors.Success;
-        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
         var subtitle = ScreenKit.Label(panel, "Subtitle", ProgressWords.DayCompleteSubtitle.GetLocalizedString());
         subtitle.Alignment = HorizontalAlignment.Center;
         ScreenKit.RowHeight(subtitle.RectTransform, SubtitleHeight);

@@ -4,7 +4,6 @@ using Turnkey.Content.Screens.Purchase;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Game.UI.Level;
@@ -34,21 +33,17 @@ public static class LevelUpPopoverScreen
     private static readonly PopoverLook Look = new()
     {
         Width = PanelWidth,
-        Padding = 28f,
         Spacing = 14f,
-        Dimming = new(12, 18, 28, 140),
-        Fade = new() { Duration = 0.3f, Ease = Ease.OutQuad },
-        CentresRows = true,
+        Dimming = PopoverLook.StandardDimming with { A = 140 },
+        Fade = PopoverLook.AnnouncingFade,
     };
 
     public static GUILevelUpPopover Build(Scene scene, PointerOwner pointer)
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Level Up Popover", SortOrder, Look);
 
-        var title = ScreenKit.Title(panel, "Title", ProgressWords.LevelUpTitle.GetLocalizedString(), ScreenKit.TitleSize + 6f);
-        title.Alignment = HorizontalAlignment.Center;
+        var title = ScreenKit.Header(panel, ProgressWords.LevelUpTitle.GetLocalizedString(), ScreenKit.TitleSize + 6f, HeaderHeight);
         title.Color = ScreenColors.Money;
-        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
 
         var badgeRow = panel.CreateChild("Badge Row");
         ScreenKit.RowHeight(badgeRow, BadgeSize);

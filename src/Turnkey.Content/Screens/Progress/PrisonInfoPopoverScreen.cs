@@ -4,7 +4,6 @@ using Turnkey.Content.Screens.Purchase;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
@@ -23,18 +22,22 @@ public static class PrisonInfoPopoverScreen
     public const int CellColumns = 5;
 
     private const float PanelWidth = 780f;
-    private const float AreaHeight = 300f;
+    private const float PanelPadding = 28f;
+    private const float AreaWidth = PanelWidth - (2f * PanelPadding);
+
+    /// <summary>How many building cards the strip shows whole before it scrolls.</summary>
+    private const int VisibleCards = 4;
     private const float TabHeight = 44f;
-    private const float CardWidth = 150f;
+    private const float CardWidth = (AreaWidth - ((VisibleCards - 1) * CardSpacing)) / VisibleCards;
     private const float CardHeight = 230f;
     private const float CardSpacing = 12f;
-    private const float CellWidth = 136f;
-    private const float CellHeight = 120f;
+    private const float CellWidth = (AreaWidth - ((CellColumns - 1) * CardSpacing)) / CellColumns;
+
+    /// <summary>The least height a cell's card takes: its number and two names.</summary>
+    private const float MinCellHeight = 120f;
     private const float CounterHeight = 32f;
+    private const float CounterGap = 8f;
     private const float PictureSize = 72f;
-    private const float CloseSize = 44f;
-    private const float CloseInset = 14f;
-    private const string CloseCaption = "X";
 
     private static readonly Color32 Ahead = Color32.Hex("#E4DFD6");
     private static readonly Color32 Next = Color32.Hex("#FFF2C2");
@@ -43,19 +46,13 @@ public static class PrisonInfoPopoverScreen
     private static readonly PopoverLook Look = new()
     {
         Width = PanelWidth,
-        Padding = 28f,
-        Spacing = 12f,
-        Dimming = new(12, 18, 28, 120),
-        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
-        CentresRows = true,
+        Padding = PanelPadding,
     };
 
     public static GUIPrisonInfoPopover Build(Scene scene, PointerOwner pointer, int cells)
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Prison Info Popover", SortOrder, Look);
-        var title = ScreenKit.Title(panel, "Title", ProgressWords.PrisonInfoTitle.GetLocalizedString());
-        title.Alignment = HorizontalAlignment.Center;
-        ScreenKit.RowHeight(title.RectTransform, 48f);
+        ScreenKit.Header(panel, ProgressWords.PrisonInfoTitle.GetLocalizedString());
 
         var tabs = panel.CreateChild("Tabs");
         ScreenKit.RowHeight(tabs, TabHeight);
@@ -63,15 +60,15 @@ public static class PrisonInfoPopoverScreen
         var (buildingsTab, _) = ScreenKit.Button(tabs, "Buildings Tab", ProgressWords.BuildingsTab.GetLocalizedString(), ScreenColors.Accent);
         var (cellsTab, _) = ScreenKit.Button(tabs, "Cells Tab", ProgressWords.CellsTab.GetLocalizedString(), ScreenColors.Accent);
 
+        // Both tabs fill the one area: the cells' cards grow to the height the building strip needs.
+        var rows = Math.Max(1, (cells + CellColumns - 1) / CellColumns);
+        var areaHeight = MathF.Max(CounterHeight + CounterGap + CardHeight, (rows * MinCellHeight) + ((rows - 1) * CardSpacing));
         var area = panel.CreateChild("Area");
-        ScreenKit.RowHeight(area, AreaHeight);
+        ScreenKit.RowHeight(area, areaHeight);
         var buildings = BuildingsPanel(area);
-        var cellsPanel = CellsPanel(area, cells);
+        var cellsPanel = CellsPanel(area, cells, (areaHeight - ((rows - 1) * CardSpacing)) / rows);
 
-        var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
-        close.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset), new Vector2(CloseSize));
-        close.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        close.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
+        var (close, _) = ScreenKit.CloseButton(panel);
 
         var popover = root.GameObject.Add(new GUIPrisonInfoPopover
         {
@@ -115,7 +112,7 @@ public static class PrisonInfoPopoverScreen
         counter.Alignment = HorizontalAlignment.Center;
         counter.Bold = true;
         var viewport = rect.CreateChild("Viewport").Stretch();
-        viewport.OffsetMax = new Vector2(0f, -(CounterHeight + 8f));
+        viewport.OffsetMax = new Vector2(0f, -(CounterHeight + CounterGap));
         viewport.GameObject.Add(new RectMask());
         viewport.GameObject.Add(new Image { Color = Color32.Clear });
         var content = viewport.CreateChild("Content").Place(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
@@ -194,12 +191,12 @@ public static class PrisonInfoPopoverScreen
         return card;
     });
 
-    private static GUICellsPanel CellsPanel(RectTransform area, int cells)
+    private static GUICellsPanel CellsPanel(RectTransform area, int cells, float cellHeight)
     {
         var rect = area.CreateChild("Cells").Stretch();
         rect.GameObject.Add(new GridLayoutGroup
         {
-            CellSize = new Vector2(CellWidth, CellHeight),
+            CellSize = new Vector2(CellWidth, cellHeight),
             Spacing = new Vector2(CardSpacing),
             Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = CellColumns,

@@ -2,7 +2,6 @@ using System.Numerics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
@@ -24,8 +23,6 @@ public static class BuildingInfoPopoverScreen
     public const int SortOrder = 50;
 
     private const float PanelWidth = 460f;
-    private const float PanelPadding = 28f;
-    private const float RowSpacing = 12f;
     private const float HeaderHeight = 44f;
     private const float IconSize = 132f;
     private const float NameSize = 28f;
@@ -43,20 +40,13 @@ public static class BuildingInfoPopoverScreen
     private static readonly PopoverLook Look = new()
     {
         Width = PanelWidth,
-        Padding = PanelPadding,
-        Spacing = RowSpacing,
-        Dimming = new(12, 18, 28, 120),
-        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
-        CentresRows = true,
     };
 
     public static GUIBuildingInfoPopover Build(Scene scene)
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Building Info Popover", SortOrder, Look);
 
-        var title = ScreenKit.Title(panel, "Title", PurchaseWords.PopoverTitle.GetLocalizedString());
-        title.Alignment = HorizontalAlignment.Center;
-        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
+        ScreenKit.Header(panel, PurchaseWords.PopoverTitle.GetLocalizedString(), height: HeaderHeight);
 
         var iconRow = panel.CreateChild("Icon Row");
         ScreenKit.RowHeight(iconRow, IconSize);

@@ -3,7 +3,6 @@ using Strivo.Input;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
-using Turnkey.Engine.Tweening;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Layout;
 using Turnkey.Engine.UI.Widgets;
@@ -23,26 +22,17 @@ public static class PrisonTargetsPopoverScreen
     public const int SortOrder = 50;
 
     private const float PanelWidth = 540f;
-    private const float PanelPadding = 28f;
-    private const float RowSpacing = 12f;
-    private const float HeaderHeight = 48f;
     private const float CardPadding = 16f;
     private const float CardSpacing = 10f;
     private const float CardRadius = 12f;
     private const float LineHeight = 30f;
     private const float ReadoutWidth = 110f;
     private const float BarHeight = 14f;
-    private const float CloseSize = 44f;
-    private const float CloseInset = 14f;
-    private const string CloseCaption = "X";
 
     private static readonly PopoverLook Look = new()
     {
         Width = PanelWidth,
-        Padding = PanelPadding,
-        Spacing = RowSpacing,
-        Dimming = new(12, 18, 28, 120),
-        Fade = new() { Duration = 0.25f, Ease = Ease.OutQuad },
+        CentresRows = false,
     };
 
     /// <summary>Builds the popover with <paramref name="rows"/> cards, one for each target the prison can have.</summary>
@@ -50,9 +40,7 @@ public static class PrisonTargetsPopoverScreen
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Prison Targets Popover", SortOrder, Look);
 
-        var title = ScreenKit.Title(panel, "Title", PurchaseWords.TargetsTitle.GetLocalizedString());
-        title.Alignment = HorizontalAlignment.Center;
-        ScreenKit.RowHeight(title.RectTransform, HeaderHeight);
+        ScreenKit.Header(panel, PurchaseWords.TargetsTitle.GetLocalizedString());
 
         var views = new List<GUIPrisonTargetView>();
         for (var i = 0; i < rows; i++)
@@ -63,10 +51,7 @@ public static class PrisonTargetsPopoverScreen
         var (prison, _) = ScreenKit.Button(panel, "Prison Info", Progress.ProgressWords.PrisonInfoTitle.GetLocalizedString(), ScreenColors.Accent);
         ScreenKit.RowHeight(prison.RectTransform, ScreenKit.ControlHeight);
 
-        var (close, _) = ScreenKit.Button(panel, "Close", CloseCaption, ScreenColors.PanelDark);
-        close.RectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-CloseInset), new Vector2(CloseSize));
-        close.GameObject.Add(new LayoutElement { IgnoreLayout = true });
-        close.GetComponent<Image>()!.CornerRadius = CloseSize / 2f;
+        var (close, _) = ScreenKit.CloseButton(panel);
 
         var popover = root.GameObject.Add(new GUIPrisonTargetsPopover
         {

@@ -82,6 +82,7 @@ public static class TaskCompletedScreen
             TokensLabel = tokensLabel,
             TokensChip = tokens,
             TaskLabel = name,
+            TaskLabelFitter = name.GameObject.Add(new GUINameFitter { Text = name }),
             TaskCompleteAudioSource = chime,
         });
         var animator = banner.GameObject.Add(new GUIFadeMoveAnimator { Config = Move, MoveDirection = GUIFadeMoveDirection.Down, Distance = Rise, FadeGroup = group });

@@ -28,6 +28,9 @@ public sealed class GUITaskCompletedPanel : Component
 
     public required SFXAudioSource TaskCompleteAudioSource { get; init; }
 
+    /// <summary>Says the prisoner's name in the task's line shorter when the line is too long for the banner.</summary>
+    public GUINameFitter? TaskLabelFitter { get; init; }
+
     /// <summary>The task shown last.</summary>
     public PrisonTask? ShownTask { get; private set; }
 
@@ -41,7 +44,16 @@ public sealed class GUITaskCompletedPanel : Component
     public void ShowTaskCompleted(PrisonTask task)
     {
         ShownTask = task;
-        TaskLabel.Value = task.GetTitleText();
+        var title = task.GetTitleText();
+        if (TaskLabelFitter is { } fitter)
+        {
+            fitter.SetLine(title, NamedIn(task, title));
+        }
+        else
+        {
+            TaskLabel.Value = title;
+        }
+
         var reward = task.Reward;
         Show(TokensChip, TokensLabel, reward.Tokens);
         Show(MoneyChip, MoneyLabel, reward.Money);
@@ -57,6 +69,12 @@ public sealed class GUITaskCompletedPanel : Component
 
         TaskCompleteAudioSource.Play();
     }
+
+    /// <summary>The name of the task's prisoner that its line says, or nothing when it names none.</summary>
+    private static string NamedIn(PrisonTask task, string title) =>
+        task is PrisonersTask prisoners
+            ? prisoners.GetPrisoners().Select(prisoner => prisoner.Name.GetLocalizedString()).FirstOrDefault(name => name.Length > 0 && title.Contains(name, StringComparison.Ordinal)) ?? ""
+            : "";
 
     /// <summary>Pays coins without a task, such as a pickup paid for by an ad; the caller shows and hides the panel.</summary>
     public void ShowMoneyReward(int moneyCount, Action? onComplete)

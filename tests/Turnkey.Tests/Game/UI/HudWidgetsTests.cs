@@ -60,6 +60,19 @@ public sealed class HudWidgetsTests : IDisposable
         Assert.Equal(new Color32(0, 255, 0), text.CharacterColor(1));
     }
 
+    [Fact]
+    public void A_new_text_of_the_same_length_starts_with_every_letter_its_own()
+    {
+        var text = host.Loop.Scenes.Active.CreateCanvas("Canvas", 0).RectTransform.CreateChild("Label").GameObject.Add(new Text { Value = "abcd", Color = new Color32(200, 0, 0) });
+        TextCharactersVisibility.SetSymbolVisible(text, 1, isVisible: false, updateVertexData: true);
+
+        text.Value = "wx<color=#00FF00>y</color>z";
+        TextCharactersVisibility.SetSymbolVisible(text, 3, isVisible: false, updateVertexData: true);
+
+        Assert.Equal([255, 255, 255, 0], Enumerable.Range(0, 4).Select(i => (int)text.CharacterColor(i).A));
+        Assert.Equal(new Color32(0, 255, 0), text.CharacterColor(2));
+    }
+
     [Theory]
     [InlineData(2f, 6f)]
     [InlineData(4f, 6f)]
@@ -79,4 +92,22 @@ public sealed class HudWidgetsTests : IDisposable
     [InlineData("Odd \u201c\u201d Quotes", "Odd \u201c\u201d Quotes|Odd \u201c\u201d|Odd")]
     public void A_name_too_long_for_its_line_is_said_shorter_keeping_the_nickname(string name, string forms) =>
         Assert.Equal(forms.Split('|'), GUINameFitter.Forms(name));
+
+    [Theory]
+    [InlineData(1000f, "Bring Eero \u201cLightbulb\u201d Kallio the guitar")]
+    [InlineData(240f, "Bring Lightbulb the guitar")]
+    public void A_line_too_long_for_its_text_says_the_prisoners_name_in_it_shorter(float width, string shown)
+    {
+        Turnkey.Content.Screens.UiFonts.Install();
+        var rect = host.Loop.Scenes.Active.CreateCanvas("Canvas", 0).RectTransform.CreateChild("Line");
+        rect.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(width, 30f));
+        var text = rect.GameObject.Add(new Text { FontSize = 17f, Wrap = false, Overflow = Turnkey.Engine.Text.TextOverflow.Ellipsis });
+        var fitter = rect.GameObject.Add(new GUINameFitter { Text = text });
+        host.Step();
+
+        fitter.SetLine("Bring Eero \u201cLightbulb\u201d Kallio the guitar", "Eero \u201cLightbulb\u201d Kallio");
+
+        Assert.Equal(shown, text.Value);
+        Assert.False(text.GetLayout().IsTruncated);
+    }
 }

@@ -18,6 +18,9 @@ public sealed class OffScreenMarkerDistanceTests : IDisposable
 
     public OffScreenMarkerDistanceTests()
     {
+        // The layout below is for the desktop's own window, whatever size an earlier test left behind.
+        Turnkey.Engine.Input.Screen.Width = 1280;
+        Turnkey.Engine.Input.Screen.Height = 720;
         game.Host.Step();
         markers = game.Find<GUIController>().HudView.Markers;
         eye = Camera.Main!.Transform;

@@ -35,4 +35,25 @@ public sealed class OffScreenMarkerGeometryTests
         var alpha = OffScreenMarkerGeometry.ClearOfCentre(new Vector2(x, y), new Vector2(-170f, -112f), new Vector2(170f, 30f), markerRadius: 28f, fadeBand: 24f);
         Assert.Equal(expected, alpha, 2);
     }
+
+    /// <summary>The task list down the left: a card at the top and its steps under it, with a gap between; and a panel along the top.</summary>
+    private static readonly Turnkey.Engine.UI.Rect[] Panels =
+    [
+        new(20f, 860f, 300f, 100f),
+        new(40f, 700f, 260f, 120f),
+        new(700f, 960f, 200f, 60f),
+    ];
+
+    [Theory]
+    [InlineData(100f, 500f, 100f, 500f)] // clear of every panel: stays
+    [InlineData(100f, 760f, 100f, 670f)] // under the steps: slides down past their foot
+    [InlineData(100f, 830f, 100f, 670f)] // in the gap, touching both: off the one, off the next
+    [InlineData(100f, 975f, 100f, 670f)] // on the card, no room above it inside the frame: below the whole column
+    [InlineData(760f, 980f, 670f, 980f)] // on the top edge under a panel: slides sideways to the nearer end
+    [InlineData(1820f, 500f, 1820f, 500f)] // panels on the left leave the right side alone
+    public void An_edge_marker_slides_along_its_edge_clear_of_the_panels(float x, float y, float expectedX, float expectedY)
+    {
+        var point = OffScreenMarkerGeometry.ClearOfPanels(new Vector2(x, y), Min, Max, 30f, Panels);
+        Assert.Equal(new Vector2(expectedX, expectedY), point);
+    }
 }

@@ -30,6 +30,9 @@ public sealed class TaskListTests : IDisposable
 
     public TaskListTests()
     {
+        // The layout below is for the desktop's own window, whatever size an earlier test left behind.
+        Turnkey.Engine.Input.Screen.Width = 1280;
+        Turnkey.Engine.Input.Screen.Height = 720;
         game.Host.Step();
         game.Find<PrisonDayController>().StopDay();
         prisoners = [.. game.Scene.FindAll<Prisoner>()];
