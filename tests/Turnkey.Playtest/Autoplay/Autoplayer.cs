@@ -9,6 +9,7 @@ using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.UI.Tutorial;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Furniture;
@@ -56,6 +57,9 @@ internal sealed class Autoplayer
     private const float RoughChance = 0.12f;
     private const float RoughGapSeconds = 40f;
     private const float IdleSeconds = 1.5f;
+    private const float ReadSeconds = 0.25f;
+    private const float LessonSeconds = 1.5f;
+    private const float LessonTurnDegrees = 60f;
     private static readonly float[] AimDrops = [0f, 0.35f, 0.7f, 1.05f, 1.4f, -0.3f];
 
     private readonly GuardControls controls;
@@ -142,6 +146,21 @@ internal sealed class Autoplayer
     /// <summary>Answers the popover or dialogue that is up; true while one is.</summary>
     private bool AnswerWhatIsUp()
     {
+        // The chief's card is read on line by line, as a player presses Enter once he has read each.
+        if (screen.ChiefCard is { } card)
+        {
+            plan = null;
+            controls.LetAll();
+            if (Now - answeredAt >= ReadSeconds)
+            {
+                answeredAt = Now;
+                Doing = $"reading the chief's card, line {card.CurrentTextIndex + 1}";
+                controls.Tap(Key.Enter);
+            }
+
+            return true;
+        }
+
         var popover = screen.Popover;
         var dialogue = screen.Dialogue;
         if (popover is null && dialogue is null)
@@ -240,6 +259,17 @@ internal sealed class Autoplayer
         {
             roughAt = Now;
             return RoughMove();
+        }
+
+        // The first start's hand shows what to try; a player does it. Its fight is the riot's, met below.
+        switch (screen.HandHint)
+        {
+            case GUITutorialHandHint.Moving:
+                return Lesson("walking as the hand shows", () => controls.Hold(Key.W));
+            case GUITutorialHandHint.Rotation:
+                return Lesson("looking about as the hand shows", () => controls.TurnTowards(controls.Yaw + LessonTurnDegrees, 0f));
+            case GUITutorialHandHint.TakeWeapon:
+                return Once(() => controls.Tap(Key.T), screen.HoldsBaton ? "putting the baton away as the hand shows" : "taking the baton out as the hand shows").Concat(Wait(IdleSeconds));
         }
 
         if (screen.GuardFights || screen.Fighters().Any(f => screen.Marked().Any(t => ScreenReading.PrisonerOf(t) == f)))
@@ -1104,6 +1134,21 @@ internal sealed class Autoplayer
         {
             yield return true;
         }
+    }
+
+    /// <summary>Does what the lessons' hand shows, a frame at a time, until it shows something else.</summary>
+    private IEnumerable<bool> Lesson(string doing, Action act)
+    {
+        Doing = doing;
+        var hint = screen.HandHint;
+        var until = Now + LessonSeconds;
+        while (screen.HandHint == hint && Now < until)
+        {
+            act();
+            yield return true;
+        }
+
+        controls.LetAll();
     }
 
     private IEnumerable<bool> Once(Action act, string doing)

@@ -9,7 +9,9 @@ using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.Tutorial;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Tutorial;
 
 namespace Turnkey.Playtest.Autoplay;
 
@@ -29,6 +31,7 @@ internal sealed class ScreenReading(GuardControls controls)
     private GUIOffScreenMarkers? markers;
     private PlayerObjectsInteractor? interactor;
     private List<GUIPopover> popovers = [];
+    private TutorialController? tutorial;
 
     private Scene? Scene => controls.Host.Loop.Scenes.Active;
 
@@ -153,6 +156,26 @@ internal sealed class ScreenReading(GuardControls controls)
         {
             Refresh();
             return gui?.SettingsPopover;
+        }
+    }
+
+    /// <summary>The chief's card, while it is on the screen and waits to be read on; none while it slides.</summary>
+    public GUIChiefTutorialView? ChiefCard
+    {
+        get
+        {
+            Refresh();
+            return tutorial?.ChiefView is { AnimationState: GUIChiefTutorialViewAnimationState.Shown } card && card.Content.ActiveInHierarchy ? card : null;
+        }
+    }
+
+    /// <summary>What the lessons' hand shows to do, if it is on the screen.</summary>
+    public GUITutorialHandHint HandHint
+    {
+        get
+        {
+            Refresh();
+            return tutorial?.HandView is { } hand && hand.GameObject.ActiveInHierarchy ? hand.CurrentHint : GUITutorialHandHint.None;
         }
     }
 
@@ -381,5 +404,6 @@ internal sealed class ScreenReading(GuardControls controls)
         markers = active?.Find<GUIOffScreenMarkers>();
         interactor = active?.Find<PlayerObjectsInteractor>();
         popovers = active?.FindAll<GUIPopover>(includeInactive: true) ?? [];
+        tutorial = active?.Find<TutorialController>();
     }
 }
