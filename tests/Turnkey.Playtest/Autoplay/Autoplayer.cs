@@ -146,6 +146,25 @@ internal sealed class Autoplayer
     /// <summary>Answers the popover or dialogue that is up; true while one is.</summary>
     private bool AnswerWhatIsUp()
     {
+        // An advertisement is sat through; its close button comes once its countdown has run out.
+        if (screen.AdWindow is { } ad)
+        {
+            plan = null;
+            controls.LetAll();
+            if (Now - answeredAt >= AnswerSeconds && ad.CloseAdButton.GameObject.ActiveInHierarchy && ad.CloseAdButton.IsInteractable())
+            {
+                answeredAt = Now;
+                Doing = "closing the advertisement";
+                controls.Click(ad.CloseAdButton);
+            }
+            else if (Doing != "sitting through an advertisement" && Doing != "closing the advertisement")
+            {
+                Doing = "sitting through an advertisement";
+            }
+
+            return true;
+        }
+
         // The chief's card is read on line by line, as a player presses Enter once he has read each.
         if (screen.ChiefCard is { } card)
         {
@@ -203,15 +222,21 @@ internal sealed class Autoplayer
 
         if (popover is not null)
         {
-            Doing = $"answering {popover.GameObject.Name}";
             var buttons = ScreenReading.ButtonsOf(popover);
             if (ScreenReading.Choose(buttons) is { } button)
             {
+                Doing = $"answering {popover.GameObject.Name}";
                 controls.Click(button);
+            }
+            else if (buttons.Count == 0)
+            {
+                Doing = $"answering {popover.GameObject.Name}";
+                controls.Tap(Key.Enter);
             }
             else
             {
-                controls.Tap(Key.Enter);
+                // Only an advertisement is offered so far: the plain answer comes after a moment.
+                Doing = $"waiting for {popover.GameObject.Name} to offer more than an advertisement";
             }
 
             return true;
