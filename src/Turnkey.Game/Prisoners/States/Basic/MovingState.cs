@@ -156,6 +156,22 @@ public sealed class MovingState : StateMachine<IState>, IPrisonerState
             return;
         }
 
+        // A talk puts the walk aside and stands him still; he keeps to it until the talk is over.
+        if (_prisoner.BehaviorController.CurrentBehavior == PrisonerBehavior.Dialogue)
+        {
+            return;
+        }
+
+        if (_isMoving && _prisoner.Agent.IsStopped)
+        {
+            // Stood still under the walk (a talk that put it aside): he sets off again from where he is.
+            GoIdle();
+            if (!TryPlanPath())
+            {
+                StartSearch();
+            }
+        }
+
         if (_isSearching)
         {
             Search(deltaTime);
