@@ -79,6 +79,7 @@ internal sealed class Autoplayer
     private Scene? doorsScene;
     private string doing = "starting";
     private string lastMarked = "";
+    private int tracedMoney;
 
     public Autoplayer(GuardControls controls, RandomSource random, bool rough, Action<string> report)
     {
@@ -113,6 +114,11 @@ internal sealed class Autoplayer
     /// <summary>Plays one frame.</summary>
     public void Frame()
     {
+        if (Trace)
+        {
+            TraceMoney();
+        }
+
         if (AnswerWhatIsUp())
         {
             controls.Step();
@@ -126,6 +132,18 @@ internal sealed class Autoplayer
         }
 
         controls.Step();
+    }
+
+    /// <summary>Writes each change of the money shown, with what was up or being done when it came.</summary>
+    private void TraceMoney()
+    {
+        var money = controls.Host.Loop.Scenes.Find<Turnkey.Game.Saving.DataProvider>()?.GetMoneyCount() ?? 0;
+        if (money != tracedMoney)
+        {
+            var up = screen.Popover?.GameObject.Name ?? (screen.AdWindow is null ? "nothing" : "an advertisement");
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now,7:F1} s money {money - tracedMoney:+0;-0} to {money}, {up} up, {doing}"));
+            tracedMoney = money;
+        }
     }
 
     /// <summary>Finds how far the view turns for a pixel of mouse motion, as a player gets the feel of a mouse.</summary>
