@@ -242,7 +242,10 @@ internal static class SeedGame
         public string Everyone => string.Join("; ", (host.Loop.Scenes.Active?.FindAll<Turnkey.Game.Prisoners.Prisoner>() ?? []).Select(p =>
             string.Create(CultureInfo.InvariantCulture, $"{p.Name.GetLocalizedString()} at ({p.Transform.Position.X:F1}, {p.Transform.Position.Z:F1}) {p.BehaviorController.GetCurrentState()?.GetType().Name} {string.Join('+', p.Interactor.DisableReasons)}")));
 
-        /// <summary>Game seconds since the day last moved on.</summary>
+        /// <summary>
+        /// Game seconds since the day last moved on. Money is no measure of it: an ad break pays its coins on a day
+        /// that stands still.
+        /// </summary>
         public double StillFor(double now)
         {
             var day = Find<PrisonDayController>();
@@ -252,7 +255,6 @@ internal static class SeedGame
                 Day,
                 day?.CurrentStageIndex ?? -1,
                 day?.CurrentStage?.CurrentTasks.Count(task => task.IsFinished) ?? -1,
-                Money,
                 string.Join(',', tasks?.Tasks.Select(task => $"{task.GetHashCode()}:{task.CurrentStepIndex}") ?? []));
             if (signature != last)
             {
