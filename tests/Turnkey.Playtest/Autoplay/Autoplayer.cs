@@ -678,27 +678,39 @@ internal sealed class Autoplayer
         }
 
         Doing = $"leading the way to {name}";
+
+        // A ring drawn on the floor is walked to for as long as it is drawn, marked or not; it goes once the
+        // guard has stepped in.
+        var ring = target.GameObject.GetComponentInParent<TargetArea>();
+        var isRing = ring is not null;
+        bool Shown() => ring is not null ? ring.IsActive : target.IsVisible;
         var arrived = false;
         foreach (var _ in WalkTo(() => ScreenReading.FloorOf(target), PlaceReach, result => arrived = result, opensDoors: true, longest: PlaceWalkSeconds))
         {
-            if (!target.IsVisible)
+            if (!Shown())
             {
-                yield break;
+                break;
             }
 
             yield return true;
         }
 
-        if (!arrived && Vector3.Distance(Flat(controls.Feet), ScreenReading.FloorOf(target)) > ArmsReach)
+        controls.Let(Key.W);
+        var steppedIn = isRing && !Shown();
+        if (!steppedIn && !arrived && Vector3.Distance(Flat(controls.Feet), ScreenReading.FloorOf(target)) > ArmsReach)
         {
             Rest(target, GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.FloorOf(target))}");
             yield break;
         }
 
-        // In a drawn ring the guard stays until the fight comes to him or the ring goes.
-        var isRing = target.GameObject.GetComponentInParent<TargetArea>() is not null;
+        if (!isRing && !target.IsVisible)
+        {
+            yield break;
+        }
+
+        // In a drawn ring the guard stays until the fight comes to him or the wait runs out.
         var until = Now + (isRing ? RingWaitSeconds : PlaceRest);
-        while (Now < until && target.IsVisible && !(isRing && (screen.GuardFights || screen.Fighters().Any())))
+        while (Now < until && (isRing ? !(screen.GuardFights || screen.Fighters().Any()) : target.IsVisible))
         {
             yield return true;
         }
