@@ -243,8 +243,9 @@ internal static class SeedGame
             string.Create(CultureInfo.InvariantCulture, $"{p.Name.GetLocalizedString()} at ({p.Transform.Position.X:F1}, {p.Transform.Position.Z:F1}) {p.BehaviorController.GetCurrentState()?.GetType().Name} {string.Join('+', p.Interactor.DisableReasons)}")));
 
         /// <summary>
-        /// Game seconds since the day last moved on. Money is no measure of it: an ad break pays its coins on a day
-        /// that stands still.
+        /// Game seconds since the day last moved on: its stage, its tasks' steps, or how many of their marks show
+        /// (a prisoner fed or a tray served takes his mark away within one step). Money is no measure of it: an ad
+        /// break pays its coins on a day that stands still.
         /// </summary>
         public double StillFor(double now)
         {
@@ -255,7 +256,7 @@ internal static class SeedGame
                 Day,
                 day?.CurrentStageIndex ?? -1,
                 day?.CurrentStage?.CurrentTasks.Count(task => task.IsFinished) ?? -1,
-                string.Join(',', tasks?.Tasks.Select(task => $"{task.GetHashCode()}:{task.CurrentStepIndex}") ?? []));
+                string.Join(',', tasks?.Tasks.Select(task => $"{task.GetHashCode()}:{task.CurrentStepIndex}:{task.OffScreenTargets.Count(target => target is { IsVisible: true })}") ?? []));
             if (signature != last)
             {
                 last = signature;
