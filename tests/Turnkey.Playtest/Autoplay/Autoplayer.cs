@@ -12,6 +12,7 @@ using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.UI.Tutorial;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Doors;
+using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Playtest.Autoplay;
@@ -399,7 +400,7 @@ internal sealed class Autoplayer
 
     /// <summary>
     /// Meets a marked prisoner who waits for something: with it in hand, goes and gives it; with something else,
-    /// throws that away first; empty-handed, fetches the kind of thing his marker shows.
+    /// throws that away first (but a parcel is posted); empty-handed, fetches the kind of thing his marker shows.
     /// </summary>
     private IEnumerable<bool> Serve(OffScreenTarget target, Prisoner prisoner, ExpectedObject wanted)
     {
@@ -407,6 +408,12 @@ internal sealed class Autoplayer
         if (held is not null && ScreenReading.IsWanted(held, wanted))
         {
             return Use(target, skipWants: true);
+        }
+
+        // A parcel in hand goes to the marked post box first: thrown away, its sender would have to give it again.
+        if (held is Parcel && screen.Marked().FirstOrDefault(mark => ScreenReading.Owner(mark) is PostBox) is { } postBox)
+        {
+            return Use(postBox);
         }
 
         if (held is not null)
