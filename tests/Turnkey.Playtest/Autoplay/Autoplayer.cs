@@ -9,6 +9,7 @@ using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.UI.Tutorial;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Furniture;
@@ -56,6 +57,9 @@ internal sealed class Autoplayer
     private const float RoughChance = 0.12f;
     private const float RoughGapSeconds = 40f;
     private const float IdleSeconds = 1.5f;
+    private const float ReadSeconds = 0.25f;
+    private const float LessonSeconds = 1.5f;
+    private const float LessonTurnDegrees = 60f;
     private static readonly float[] AimDrops = [0f, 0.35f, 0.7f, 1.05f, 1.4f, -0.3f];
 
     private readonly GuardControls controls;
@@ -75,6 +79,7 @@ internal sealed class Autoplayer
     private Scene? doorsScene;
     private string doing = "starting";
     private string lastMarked = "";
+    private int tracedMoney;
 
     public Autoplayer(GuardControls controls, RandomSource random, bool rough, Action<string> report)
     {
@@ -109,6 +114,11 @@ internal sealed class Autoplayer
     /// <summary>Plays one frame.</summary>
     public void Frame()
     {
+        if (Trace)
+        {
+            TraceMoney();
+        }
+
         if (AnswerWhatIsUp())
         {
             controls.Step();
@@ -122,6 +132,18 @@ internal sealed class Autoplayer
         }
 
         controls.Step();
+    }
+
+    /// <summary>Writes each change of the money shown, with what was up or being done when it came.</summary>
+    private void TraceMoney()
+    {
+        var money = controls.Host.Loop.Scenes.Find<Turnkey.Game.Saving.DataProvider>()?.GetMoneyCount() ?? 0;
+        if (money != tracedMoney)
+        {
+            var up = screen.Popover?.GameObject.Name ?? (screen.AdWindow is null ? "nothing" : "an advertisement");
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now,7:F1} s money {money - tracedMoney:+0;-0} to {money}, {up} up, {doing}"));
+            tracedMoney = money;
+        }
     }
 
     /// <summary>Finds how far the view turns for a pixel of mouse motion, as a player gets the feel of a mouse.</summary>
@@ -142,6 +164,40 @@ internal sealed class Autoplayer
     /// <summary>Answers the popover or dialogue that is up; true while one is.</summary>
     private bool AnswerWhatIsUp()
     {
+        // An advertisement is sat through; its close button comes once its countdown has run out.
+        if (screen.AdWindow is { } ad)
+        {
+            plan = null;
+            controls.LetAll();
+            if (Now - answeredAt >= AnswerSeconds && ad.CloseAdButton.GameObject.ActiveInHierarchy && ad.CloseAdButton.IsInteractable())
+            {
+                answeredAt = Now;
+                Doing = "closing the advertisement";
+                controls.Click(ad.CloseAdButton);
+            }
+            else if (Doing != "sitting through an advertisement" && Doing != "closing the advertisement")
+            {
+                Doing = "sitting through an advertisement";
+            }
+
+            return true;
+        }
+
+        // The chief's card is read on line by line, as a player presses Enter once he has read each.
+        if (screen.ChiefCard is { } card)
+        {
+            plan = null;
+            controls.LetAll();
+            if (Now - answeredAt >= ReadSeconds)
+            {
+                answeredAt = Now;
+                Doing = $"reading the chief's card, line {card.CurrentTextIndex + 1}";
+                controls.Tap(Key.Enter);
+            }
+
+            return true;
+        }
+
         var popover = screen.Popover;
         var dialogue = screen.Dialogue;
         if (popover is null && dialogue is null)
@@ -184,15 +240,21 @@ internal sealed class Autoplayer
 
         if (popover is not null)
         {
-            Doing = $"answering {popover.GameObject.Name}";
             var buttons = ScreenReading.ButtonsOf(popover);
             if (ScreenReading.Choose(buttons) is { } button)
             {
+                Doing = $"answering {popover.GameObject.Name}";
                 controls.Click(button);
+            }
+            else if (buttons.Count == 0)
+            {
+                Doing = $"answering {popover.GameObject.Name}";
+                controls.Tap(Key.Enter);
             }
             else
             {
-                controls.Tap(Key.Enter);
+                // Only an advertisement is offered so far: the plain answer comes after a moment.
+                Doing = $"waiting for {popover.GameObject.Name} to offer more than an advertisement";
             }
 
             return true;
@@ -240,6 +302,17 @@ internal sealed class Autoplayer
         {
             roughAt = Now;
             return RoughMove();
+        }
+
+        // The first start's hand shows what to try; a player does it. Its fight is the riot's, met below.
+        switch (screen.HandHint)
+        {
+            case GUITutorialHandHint.Moving:
+                return Lesson("walking as the hand shows", () => controls.Hold(Key.W));
+            case GUITutorialHandHint.Rotation:
+                return Lesson("looking about as the hand shows", () => controls.TurnTowards(controls.Yaw + LessonTurnDegrees, 0f));
+            case GUITutorialHandHint.TakeWeapon:
+                return Once(() => controls.Tap(Key.T), screen.HoldsBaton ? "putting the baton away as the hand shows" : "taking the baton out as the hand shows").Concat(Wait(IdleSeconds));
         }
 
         if (screen.GuardFights || screen.Fighters().Any(f => screen.Marked().Any(t => ScreenReading.PrisonerOf(t) == f)))
@@ -1104,6 +1177,21 @@ internal sealed class Autoplayer
         {
             yield return true;
         }
+    }
+
+    /// <summary>Does what the lessons' hand shows, a frame at a time, until it shows something else.</summary>
+    private IEnumerable<bool> Lesson(string doing, Action act)
+    {
+        Doing = doing;
+        var hint = screen.HandHint;
+        var until = Now + LessonSeconds;
+        while (screen.HandHint == hint && Now < until)
+        {
+            act();
+            yield return true;
+        }
+
+        controls.LetAll();
     }
 
     private IEnumerable<bool> Once(Action act, string doing)

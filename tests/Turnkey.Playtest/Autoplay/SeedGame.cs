@@ -71,6 +71,7 @@ internal static class SeedGame
         var outcome = "played";
         JObject? stall = null;
         var lastCheck = 0.0;
+        var earnedByDay = new List<int>();
         while (true)
         {
             player.Frame();
@@ -85,6 +86,11 @@ internal static class SeedGame
             }
 
             lastCheck = controls.Seconds;
+            if (watch.Day > earnedByDay.Count)
+            {
+                earnedByDay.Add(watch.Earned);
+            }
+
             if (tail.Errors > 0)
             {
                 outcome = "error";
@@ -132,6 +138,7 @@ internal static class SeedGame
         {
             report["firstPurchaseDay"] = firstPurchaseDay == 0 ? null : firstPurchaseDay;
             report["finishedDay"] = finishedDay == 0 ? null : finishedDay;
+            report["earnedByDay"] = new JArray(earnedByDay);
         }
 
         if (stall is not null)
@@ -203,6 +210,11 @@ internal static class SeedGame
         public int Money => Find<DataProvider>()?.GetMoneyCount() ?? 0;
 
         public int Built => Find<DataProvider>() is { } data ? data.PrisonData.LevelDatas.Sum(level => level.BuildingConfigs.Count(data.IsBuilt)) : 0;
+
+        /// <summary>The money in hand and the prices of the buildings bought: what the game has paid so far.</summary>
+        public int Earned => Find<DataProvider>() is { } data
+            ? data.GetMoneyCount() + data.PrisonData.LevelDatas.Sum(level => level.BuildingConfigs.Where(data.IsBuilt).Sum(building => building.Price))
+            : 0;
 
         public bool OwnsEverything => Find<DataProvider>() is { } data && data.PrisonData.LevelDatas.All(level => level.BuildingConfigs.All(data.IsBuilt));
 
