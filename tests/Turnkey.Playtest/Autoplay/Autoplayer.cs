@@ -343,6 +343,13 @@ internal sealed class Autoplayer
             return StandIn(drawn);
         }
 
+        // Marked but asking for nothing: a parcel he gave is lying about, and is picked up to be posted.
+        if (target is not null && !screen.HoldsSomething && ScreenReading.PrisonerOf(target) is { Interactor.PrisonerInteractionData: null }
+            && controls.Host.Loop.Scenes.Active?.FindAll<Parcel>().Any(p => p.CurrentState == CollectableObjectState.Leaved && p.IsInteractable && !(untakeable.TryGetValue(p, out var until) && until > Now)) == true)
+        {
+            return FetchLoose<Parcel>(target);
+        }
+
         return target is not null ? Use(target) : Stroll(6f);
     }
 
