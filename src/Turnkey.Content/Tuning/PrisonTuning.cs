@@ -70,7 +70,12 @@ public static class PrisonTuning
         LevelDatas = Levels,
     };
 
-    /// <summary>Tokens to reach each player level, and the money it pays; past the last they repeat.</summary>
+    /// <summary>
+    /// Tokens to reach each player level, and the money it pays; past the last the rungs come round again from
+    /// the first. Level-ups pay most of a day's money: a round of the five pays about eight coins a token, so a
+    /// steady day of tasks (some eighty tokens) earns between eight and nine hundred coins with the tasks' own pay,
+    /// and the buildings, about twenty thousand in all, are owned in some twenty-four days.
+    /// </summary>
     public static readonly PlayerLevelConfig PlayerLevels = new()
     {
         LevelConfigs =
@@ -78,8 +83,8 @@ public static class PrisonTuning
             new LevelConfig(TokensNumber: 10, Money: 100, ItemConfig: null),
             new LevelConfig(TokensNumber: 20, Money: 150, ItemConfig: null),
             new LevelConfig(TokensNumber: 30, Money: 250, ItemConfig: null),
-            new LevelConfig(TokensNumber: 45, Money: 400, ItemConfig: null),
-            new LevelConfig(TokensNumber: 60, Money: 600, ItemConfig: null),
+            new LevelConfig(TokensNumber: 45, Money: 350, ItemConfig: null),
+            new LevelConfig(TokensNumber: 60, Money: 450, ItemConfig: null),
         ],
     };
 

@@ -30,6 +30,7 @@ public sealed class PrisonerInteractor : Component, IActionObject
     private PrisonerInteractionData? _prisonerInteractionData;
     private Prisoner? _prisoner;
     private DialogueData? _dialogueData;
+    private bool _isTaskMarkerShown;
     private bool _isInCombat;
 
     /// <summary>What the prisoner says when nothing else is set.</summary>
@@ -303,6 +304,16 @@ public sealed class PrisonerInteractor : Component, IActionObject
         item.LocalRotation = Quaternion.Identity;
     }
 
+    /// <summary>A step that marks him as where to bring something takes the place of his want: one marker a prisoner.</summary>
+    protected override void LateUpdate()
+    {
+        if (ObjectsOffScreenTarget.IsVisible != _isTaskMarkerShown)
+        {
+            _isTaskMarkerShown = ObjectsOffScreenTarget.IsVisible;
+            UpdateOffScreenTargetVisibility();
+        }
+    }
+
     private void UpdateOffScreenTargetVisibility() =>
-        OffScreenTarget.SetVisible(_isInCombat || (IsInteractable && _prisonerInteractionData is not null));
+        OffScreenTarget.SetVisible(_isInCombat || (IsInteractable && _prisonerInteractionData is not null && !ObjectsOffScreenTarget.IsVisible));
 }

@@ -9,8 +9,10 @@ using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.UI.Tutorial;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Doors;
+using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Playtest.Autoplay;
@@ -56,6 +58,9 @@ internal sealed class Autoplayer
     private const float RoughChance = 0.12f;
     private const float RoughGapSeconds = 40f;
     private const float IdleSeconds = 1.5f;
+    private const float ReadSeconds = 0.25f;
+    private const float LessonSeconds = 1.5f;
+    private const float LessonTurnDegrees = 60f;
     private static readonly float[] AimDrops = [0f, 0.35f, 0.7f, 1.05f, 1.4f, -0.3f];
 
     private readonly GuardControls controls;
@@ -75,6 +80,7 @@ internal sealed class Autoplayer
     private Scene? doorsScene;
     private string doing = "starting";
     private string lastMarked = "";
+    private int tracedMoney;
 
     public Autoplayer(GuardControls controls, RandomSource random, bool rough, Action<string> report)
     {
@@ -109,6 +115,11 @@ internal sealed class Autoplayer
     /// <summary>Plays one frame.</summary>
     public void Frame()
     {
+        if (Trace)
+        {
+            TraceMoney();
+        }
+
         if (AnswerWhatIsUp())
         {
             controls.Step();
@@ -122,6 +133,18 @@ internal sealed class Autoplayer
         }
 
         controls.Step();
+    }
+
+    /// <summary>Writes each change of the money shown, with what was up or being done when it came.</summary>
+    private void TraceMoney()
+    {
+        var money = controls.Host.Loop.Scenes.Find<Turnkey.Game.Saving.DataProvider>()?.GetMoneyCount() ?? 0;
+        if (money != tracedMoney)
+        {
+            var up = screen.Popover?.GameObject.Name ?? (screen.AdWindow is null ? "nothing" : "an advertisement");
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now,7:F1} s money {money - tracedMoney:+0;-0} to {money}, {up} up, {doing}"));
+            tracedMoney = money;
+        }
     }
 
     /// <summary>Finds how far the view turns for a pixel of mouse motion, as a player gets the feel of a mouse.</summary>
@@ -142,6 +165,40 @@ internal sealed class Autoplayer
     /// <summary>Answers the popover or dialogue that is up; true while one is.</summary>
     private bool AnswerWhatIsUp()
     {
+        // An advertisement is sat through; its close button comes once its countdown has run out.
+        if (screen.AdWindow is { } ad)
+        {
+            plan = null;
+            controls.LetAll();
+            if (Now - answeredAt >= AnswerSeconds && ad.CloseAdButton.GameObject.ActiveInHierarchy && ad.CloseAdButton.IsInteractable())
+            {
+                answeredAt = Now;
+                Doing = "closing the advertisement";
+                controls.Click(ad.CloseAdButton);
+            }
+            else if (Doing != "sitting through an advertisement" && Doing != "closing the advertisement")
+            {
+                Doing = "sitting through an advertisement";
+            }
+
+            return true;
+        }
+
+        // The chief's card is read on line by line, as a player presses Enter once he has read each.
+        if (screen.ChiefCard is { } card)
+        {
+            plan = null;
+            controls.LetAll();
+            if (Now - answeredAt >= ReadSeconds)
+            {
+                answeredAt = Now;
+                Doing = $"reading the chief's card, line {card.CurrentTextIndex + 1}";
+                controls.Tap(Key.Enter);
+            }
+
+            return true;
+        }
+
         var popover = screen.Popover;
         var dialogue = screen.Dialogue;
         if (popover is null && dialogue is null)
@@ -184,15 +241,21 @@ internal sealed class Autoplayer
 
         if (popover is not null)
         {
-            Doing = $"answering {popover.GameObject.Name}";
             var buttons = ScreenReading.ButtonsOf(popover);
             if (ScreenReading.Choose(buttons) is { } button)
             {
+                Doing = $"answering {popover.GameObject.Name}";
                 controls.Click(button);
+            }
+            else if (buttons.Count == 0)
+            {
+                Doing = $"answering {popover.GameObject.Name}";
+                controls.Tap(Key.Enter);
             }
             else
             {
-                controls.Tap(Key.Enter);
+                // Only an advertisement is offered so far: the plain answer comes after a moment.
+                Doing = $"waiting for {popover.GameObject.Name} to offer more than an advertisement";
             }
 
             return true;
@@ -242,6 +305,17 @@ internal sealed class Autoplayer
             return RoughMove();
         }
 
+        // The first start's hand shows what to try; a player does it. Its fight is the riot's, met below.
+        switch (screen.HandHint)
+        {
+            case GUITutorialHandHint.Moving:
+                return Lesson("walking as the hand shows", () => controls.Hold(Key.W));
+            case GUITutorialHandHint.Rotation:
+                return Lesson("looking about as the hand shows", () => controls.TurnTowards(controls.Yaw + LessonTurnDegrees, 0f));
+            case GUITutorialHandHint.TakeWeapon:
+                return Once(() => controls.Tap(Key.T), screen.HoldsBaton ? "putting the baton away as the hand shows" : "taking the baton out as the hand shows").Concat(Wait(IdleSeconds));
+        }
+
         if (screen.GuardFights || screen.Fighters().Any(f => screen.Marked().Any(t => ScreenReading.PrisonerOf(t) == f)))
         {
             var fighter = NearestFighter();
@@ -267,6 +341,13 @@ internal sealed class Autoplayer
         {
             // Nothing marked, but a ring drawn on the floor: step in.
             return StandIn(drawn);
+        }
+
+        // Marked but asking for nothing: a parcel he gave is lying about, and is picked up to be posted.
+        if (target is not null && !screen.HoldsSomething && ScreenReading.PrisonerOf(target) is { Interactor.PrisonerInteractionData: null }
+            && controls.Host.Loop.Scenes.Active?.FindAll<Parcel>().Any(p => p.CurrentState == CollectableObjectState.Leaved && p.IsInteractable && !(untakeable.TryGetValue(p, out var until) && until > Now)) == true)
+        {
+            return FetchLoose<Parcel>(target);
         }
 
         return target is not null ? Use(target) : Stroll(6f);
@@ -326,7 +407,7 @@ internal sealed class Autoplayer
 
     /// <summary>
     /// Meets a marked prisoner who waits for something: with it in hand, goes and gives it; with something else,
-    /// throws that away first; empty-handed, fetches the kind of thing his marker shows.
+    /// throws that away first (but a parcel is posted); empty-handed, fetches the kind of thing his marker shows.
     /// </summary>
     private IEnumerable<bool> Serve(OffScreenTarget target, Prisoner prisoner, ExpectedObject wanted)
     {
@@ -334,6 +415,12 @@ internal sealed class Autoplayer
         if (held is not null && ScreenReading.IsWanted(held, wanted))
         {
             return Use(target, skipWants: true);
+        }
+
+        // A parcel in hand goes to the marked post box first: thrown away, its sender would have to give it again.
+        if (held is Parcel && screen.Marked().FirstOrDefault(mark => ScreenReading.Owner(mark) is PostBox) is { } postBox)
+        {
+            return Use(postBox);
         }
 
         if (held is not null)
@@ -605,27 +692,39 @@ internal sealed class Autoplayer
         }
 
         Doing = $"leading the way to {name}";
+
+        // A ring drawn on the floor is walked to for as long as it is drawn, marked or not; it goes once the
+        // guard has stepped in.
+        var ring = target.GameObject.GetComponentInParent<TargetArea>();
+        var isRing = ring is not null;
+        bool Shown() => ring is not null ? ring.IsActive : target.IsVisible;
         var arrived = false;
         foreach (var _ in WalkTo(() => ScreenReading.FloorOf(target), PlaceReach, result => arrived = result, opensDoors: true, longest: PlaceWalkSeconds))
         {
-            if (!target.IsVisible)
+            if (!Shown())
             {
-                yield break;
+                break;
             }
 
             yield return true;
         }
 
-        if (!arrived && Vector3.Distance(Flat(controls.Feet), ScreenReading.FloorOf(target)) > ArmsReach)
+        controls.Let(Key.W);
+        var steppedIn = isRing && !Shown();
+        if (!steppedIn && !arrived && Vector3.Distance(Flat(controls.Feet), ScreenReading.FloorOf(target)) > ArmsReach)
         {
             Rest(target, GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.FloorOf(target))}");
             yield break;
         }
 
-        // In a drawn ring the guard stays until the fight comes to him or the ring goes.
-        var isRing = target.GameObject.GetComponentInParent<TargetArea>() is not null;
+        if (!isRing && !target.IsVisible)
+        {
+            yield break;
+        }
+
+        // In a drawn ring the guard stays until the fight comes to him or the wait runs out.
         var until = Now + (isRing ? RingWaitSeconds : PlaceRest);
-        while (Now < until && target.IsVisible && !(isRing && (screen.GuardFights || screen.Fighters().Any())))
+        while (Now < until && (isRing ? !(screen.GuardFights || screen.Fighters().Any()) : target.IsVisible))
         {
             yield return true;
         }
@@ -1104,6 +1203,21 @@ internal sealed class Autoplayer
         {
             yield return true;
         }
+    }
+
+    /// <summary>Does what the lessons' hand shows, a frame at a time, until it shows something else.</summary>
+    private IEnumerable<bool> Lesson(string doing, Action act)
+    {
+        Doing = doing;
+        var hint = screen.HandHint;
+        var until = Now + LessonSeconds;
+        while (screen.HandHint == hint && Now < until)
+        {
+            act();
+            yield return true;
+        }
+
+        controls.LetAll();
     }
 
     private IEnumerable<bool> Once(Action act, string doing)

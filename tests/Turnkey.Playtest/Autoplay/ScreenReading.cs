@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvane.Services.Ads;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
@@ -9,7 +10,9 @@ using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.Tutorial;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Tutorial;
 
 namespace Turnkey.Playtest.Autoplay;
 
@@ -24,11 +27,16 @@ internal sealed class ScreenReading(GuardControls controls)
     private static readonly string[] DeclineWords = ["not ", "no", "in a minute", "hold on", "stay a while", "later", "cancel", "close", "skip"];
     private static readonly string[] AgreeWords = ["yes", "ok", "continue", "claim", "collect", "build", "buy", "next", "great", "got it", "start", "play", "wake", "done", "thanks"];
 
+    /// <summary>A button that plays an advertisement: never pressed, even when it is the only one.</summary>
+    private const int AdScore = -10;
+
     private Scene? scene;
     private GUIController? gui;
     private GUIOffScreenMarkers? markers;
     private PlayerObjectsInteractor? interactor;
     private List<GUIPopover> popovers = [];
+    private TutorialController? tutorial;
+    private FakeAdWindow? adWindow;
 
     private Scene? Scene => controls.Host.Loop.Scenes.Active;
 
@@ -156,6 +164,36 @@ internal sealed class ScreenReading(GuardControls controls)
         }
     }
 
+    /// <summary>The advertisement's window, while it covers the screen.</summary>
+    public FakeAdWindow? AdWindow
+    {
+        get
+        {
+            Refresh();
+            return adWindow is { } window && window.Exists() && window.GameObject.ActiveInHierarchy ? window : null;
+        }
+    }
+
+    /// <summary>The chief's card, while it is on the screen and waits to be read on; none while it slides.</summary>
+    public GUIChiefTutorialView? ChiefCard
+    {
+        get
+        {
+            Refresh();
+            return tutorial?.ChiefView is { AnimationState: GUIChiefTutorialViewAnimationState.Shown } card && card.Content.ActiveInHierarchy ? card : null;
+        }
+    }
+
+    /// <summary>What the lessons' hand shows to do, if it is on the screen.</summary>
+    public GUITutorialHandHint HandHint
+    {
+        get
+        {
+            Refresh();
+            return tutorial?.HandView is { } hand && hand.GameObject.ActiveInHierarchy ? hand.CurrentHint : GUITutorialHandHint.None;
+        }
+    }
+
     /// <summary>The popover that is up, if any: the first one whose canvas is drawn and that has been shown.</summary>
     public GUIPopover? Popover
     {
@@ -261,8 +299,8 @@ internal sealed class ScreenReading(GuardControls controls)
     }
 
     /// <summary>
-    /// The button a steady player presses: one that agrees or goes on, never one that plays an advertisement, and a
-    /// closing one only when nothing else is offered.
+    /// The button a steady player presses: one that agrees or goes on, and a closing one only when nothing else is
+    /// offered; never one that plays an advertisement, so none when only that is offered yet.
     /// </summary>
     public static Button? Choose(IReadOnlyList<(Button Button, string Caption)> buttons)
     {
@@ -271,7 +309,7 @@ internal sealed class ScreenReading(GuardControls controls)
         foreach (var (button, caption) in buttons)
         {
             var score = Score(caption);
-            if (score > bestScore)
+            if (score > bestScore && score > AdScore)
             {
                 (best, bestScore) = (button, score);
             }
@@ -292,7 +330,7 @@ internal sealed class ScreenReading(GuardControls controls)
         var words = $" {caption.ToLowerInvariant()} ";
         if (AdWords.Any(words.Contains))
         {
-            return -10;
+            return AdScore;
         }
 
         if (AgreeWords.Any(word => words.Contains(word, StringComparison.Ordinal)))
@@ -381,5 +419,8 @@ internal sealed class ScreenReading(GuardControls controls)
         markers = active?.Find<GUIOffScreenMarkers>();
         interactor = active?.Find<PlayerObjectsInteractor>();
         popovers = active?.FindAll<GUIPopover>(includeInactive: true) ?? [];
+        tutorial = active?.Find<TutorialController>();
+        // The advertisement's window outlives the game scene's reloads, in a scene kept for it.
+        adWindow = controls.Host.Loop.Scenes.Find<FakeAdWindow>(includeInactive: true);
     }
 }

@@ -71,6 +71,7 @@ internal static class SeedGame
         var outcome = "played";
         JObject? stall = null;
         var lastCheck = 0.0;
+        var earnedByDay = new List<int>();
         while (true)
         {
             player.Frame();
@@ -85,6 +86,11 @@ internal static class SeedGame
             }
 
             lastCheck = controls.Seconds;
+            if (watch.Day > earnedByDay.Count)
+            {
+                earnedByDay.Add(watch.Earned);
+            }
+
             if (tail.Errors > 0)
             {
                 outcome = "error";
@@ -132,6 +138,7 @@ internal static class SeedGame
         {
             report["firstPurchaseDay"] = firstPurchaseDay == 0 ? null : firstPurchaseDay;
             report["finishedDay"] = finishedDay == 0 ? null : finishedDay;
+            report["earnedByDay"] = new JArray(earnedByDay);
         }
 
         if (stall is not null)
@@ -204,6 +211,11 @@ internal static class SeedGame
 
         public int Built => Find<DataProvider>() is { } data ? data.PrisonData.LevelDatas.Sum(level => level.BuildingConfigs.Count(data.IsBuilt)) : 0;
 
+        /// <summary>The money in hand and the prices of the buildings bought: what the game has paid so far.</summary>
+        public int Earned => Find<DataProvider>() is { } data
+            ? data.GetMoneyCount() + data.PrisonData.LevelDatas.Sum(level => level.BuildingConfigs.Where(data.IsBuilt).Sum(building => building.Price))
+            : 0;
+
         public bool OwnsEverything => Find<DataProvider>() is { } data && data.PrisonData.LevelDatas.All(level => level.BuildingConfigs.All(data.IsBuilt));
 
         public string Stage => Find<PrisonDayController>()?.CurrentStage?.StageID ?? "none";
@@ -230,7 +242,11 @@ internal static class SeedGame
         public string Everyone => string.Join("; ", (host.Loop.Scenes.Active?.FindAll<Turnkey.Game.Prisoners.Prisoner>() ?? []).Select(p =>
             string.Create(CultureInfo.InvariantCulture, $"{p.Name.GetLocalizedString()} at ({p.Transform.Position.X:F1}, {p.Transform.Position.Z:F1}) {p.BehaviorController.GetCurrentState()?.GetType().Name} {string.Join('+', p.Interactor.DisableReasons)}")));
 
-        /// <summary>Game seconds since the day last moved on.</summary>
+        /// <summary>
+        /// Game seconds since the day last moved on: its stage, its tasks' steps, or how many of their marks show
+        /// (a prisoner fed or a tray served takes his mark away within one step). Money is no measure of it: an ad
+        /// break pays its coins on a day that stands still.
+        /// </summary>
         public double StillFor(double now)
         {
             var day = Find<PrisonDayController>();
@@ -240,8 +256,7 @@ internal static class SeedGame
                 Day,
                 day?.CurrentStageIndex ?? -1,
                 day?.CurrentStage?.CurrentTasks.Count(task => task.IsFinished) ?? -1,
-                Money,
-                string.Join(',', tasks?.Tasks.Select(task => $"{task.GetHashCode()}:{task.CurrentStepIndex}") ?? []));
+                string.Join(',', tasks?.Tasks.Select(task => $"{task.GetHashCode()}:{task.CurrentStepIndex}:{task.OffScreenTargets.Count(target => target is { IsVisible: true })}") ?? []));
             if (signature != last)
             {
                 last = signature;

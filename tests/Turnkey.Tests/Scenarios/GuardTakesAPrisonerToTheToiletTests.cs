@@ -84,10 +84,16 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         var interactor = Game.Find<PlayerObjectsInteractor>();
         var shelf = Game.Find<InventoryController>().PaperShelf;
         var step = task.Steps[1];
+        Assert.True(prisoner.Interactor.OffScreenTarget.IsVisible);
         TakeFrom(shelf);
         Assert.Same(prisoner.Interactor.ObjectsOffScreenTarget, Assert.Single(step.OffScreenTargets));
+
+        // One marker over his head: where to bring the paper takes the place of what he wants, until it is dropped.
+        Assert.True(prisoner.Interactor.ObjectsOffScreenTarget.IsVisible);
+        Assert.False(prisoner.Interactor.OffScreenTarget.IsVisible);
         GuardAim.Tap(Game, Key.R);
         Assert.Same(shelf.OffScreenTarget, Assert.Single(step.OffScreenTargets));
+        Assert.True(prisoner.Interactor.OffScreenTarget.IsVisible);
         var paper = TakeFrom(shelf);
         GuardAim.StandBefore(Game, prisoner, crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position, ReachDistance);
         GuardAim.Tap(Game, Key.E);

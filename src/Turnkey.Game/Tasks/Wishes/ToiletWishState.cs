@@ -61,7 +61,14 @@ public sealed class ToiletWishState : StateMachine<IState>, IPrisonerState, IDia
             return;
         }
 
-        // A talk while he walks or follows was only a word: what he was doing went on under it.
+        // Agreed while he was still on his way to his point: he asked to go, so he goes at once.
+        if (CurrentState is PrepareToToiletWishState && selectedOption?.Result == OptionResult.AcceptTask)
+        {
+            FollowToCells();
+            return;
+        }
+
+        // A talk while he walks or follows was only a word: what he was doing goes on after it.
         MVDebug.Log($"Toilet wish of {_prisoner.Name}: the talk ended while {CurrentState?.GetType().Name ?? "nothing"} ran, which waits for no answer", MVLogLayers.Common);
     }
 

@@ -83,5 +83,33 @@ public sealed class MovingStateTests : IDisposable
         Assert.Equal(1, arrivals);
     }
 
+    /// <summary>
+    /// A prisoner who cannot come any nearer (here his legs have no speed at all) is not left walking for ever: near
+    /// the point he is done after a few seconds, farther off after planning his way again a few times.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, MovingState.NoHeadwayTime + 1f)]
+    [InlineData(5f, (MovingState.MostReplans + 1) * (MovingState.NoHeadwayTime + 1f))]
+    public void A_walk_that_comes_no_nearer_ends_where_he_stands(float distance, float within)
+    {
+        var yard = crowd.Prison.YardRoomController;
+        var target = yard.IdleStateContext.Points[0].Transform.Position;
+        var prisoner = crowd.Add(target + new Vector3(distance, 0f, 0f), yard);
+        crowd.Game.Host.Step();
+        prisoner.Agent.Speed = 0f;
+        var arrivals = 0;
+        var walk = new MovingState(prisoner, target, () => arrivals++, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.Idle0, isFollowing: false);
+
+        machine.ChangeState(walk);
+        crowd.Game.Host.Run(MovingState.NoHeadwayTime / 2f);
+        Assert.Equal(0, arrivals);
+        Assert.True(walk.IsWalking);
+        crowd.Game.Host.RunUntil(() => arrivals > 0, maxSeconds: within);
+
+        Assert.False(walk.IsWalking);
+        crowd.Game.Host.Run(MovingState.NoHeadwayTime * 2f);
+        Assert.Equal(1, arrivals);
+    }
+
     private static Vector3 DoorCentre(Turnkey.Game.World.Doors.Door door) => GuardAim.AimPoint(door);
 }
