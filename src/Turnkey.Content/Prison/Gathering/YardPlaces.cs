@@ -32,6 +32,12 @@ public static class YardPlaces
     /// <summary>How far south of the kitchen's door the waiting for it reaches, short of the vending machine's buyer.</summary>
     private const float KitchenWaitingSouth = 4.6f;
 
+    /// <summary>How far from the kitchen's wall the lane kept clear before its door reaches into the yard.</summary>
+    private const float KitchenLaneDepth = 1.6f;
+
+    /// <summary>How far the lane kept clear before the kitchen's door spreads either side of its middle.</summary>
+    private const float KitchenLaneHalfWidth = 1.1f;
+
     private static readonly float YardDoor = FloorPlan.YardDoor.Opening.Middle;
     private static readonly float KitchenDoor = FloorPlan.KitchenDoor.Opening.Middle;
 
@@ -41,11 +47,16 @@ public static class YardPlaces
         columns: 8,
         rows: 3);
 
-    /// <summary>By the kitchen's door, on the strip between the courts and the fence.</summary>
+    /// <summary>
+    /// By the kitchen's door, on the strip between the courts and the fence, leaving the way to the door's lock
+    /// clear: the guard has to reach it through the crowd that waits for him to open it.
+    /// </summary>
     public static readonly IReadOnlyList<Vector3> ToKitchenWaiting = PointLayout.Block(
         new Area(West: Court.East - 0.4f, East: Yard.East - OffTheWall, South: KitchenDoor - KitchenWaitingSouth, North: KitchenDoor + KitchenWaitingNorth),
         columns: 3,
-        rows: 8);
+        rows: 9)
+        .Where(point => !(point.X > Yard.East - KitchenLaneDepth && MathF.Abs(point.Z - KitchenDoor) < KitchenLaneHalfWidth))
+        .ToArray();
 
     public static readonly IReadOnlyList<Vector3> Standing =
     [
