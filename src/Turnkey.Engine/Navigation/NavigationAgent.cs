@@ -36,6 +36,9 @@ public sealed class NavigationAgent : Component
     private const float AvoidanceFadeStart = 0.1f;
     private const float HeadOnLateral = 0.3f;
     private const float LookAhead = 1f;
+
+    /// <summary>The indices of the agents near enough to steer round, refilled for each look round.</summary>
+    private readonly List<int> near = [];
     private const float BehindWeight = 0.4f;
     private const float ImportantWeight = 1.5f;
     private const float UnimportantWeight = 0.5f;
@@ -245,7 +248,7 @@ public sealed class NavigationAgent : Component
         bestRemaining = RemainingDistance;
     }
 
-    internal void Step(NavigationGrid grid, float deltaTime, List<NavigationAgent> agents, List<NavigationBlocker> blockers)
+    internal void Step(NavigationGrid grid, float deltaTime, List<NavigationAgent> agents, List<NavigationBlocker> blockers, AgentNeighbourhood neighbourhood, int ownIndex)
     {
         if (!IsOnArea || !HasPath)
         {
@@ -296,7 +299,7 @@ public sealed class NavigationAgent : Component
         if (!crossing)
         {
             var fade = MathUtil.Clamp01((RemainingDistance - AvoidanceFadeStart) / AvoidanceFadeDistance);
-            lateral = Avoid(position, agents, blockers, passThroughTimer <= 0f, ref giveWay) * fade;
+            lateral = Avoid(position, agents, blockers, neighbourhood, ownIndex, passThroughTimer <= 0f, ref giveWay) * fade;
             giveWay = MathUtil.LerpUnclamped(1f, giveWay, fade);
         }
 
@@ -438,7 +441,7 @@ public sealed class NavigationAgent : Component
     }
 
     /// <summary>The sideways step away from the agents and blockers close by, and how much to slow down for one in the way.</summary>
-    private Vector3 Avoid(Vector3 position, List<NavigationAgent> agents, List<NavigationBlocker> blockers, bool avoidsAgents, ref float giveWay)
+    private Vector3 Avoid(Vector3 position, List<NavigationAgent> agents, List<NavigationBlocker> blockers, AgentNeighbourhood neighbourhood, int ownIndex, bool avoidsAgents, ref float giveWay)
     {
         var heading = MathUtil.Flat(SteeringTarget - position);
         var headingLength = heading.Length();
@@ -450,9 +453,14 @@ public sealed class NavigationAgent : Component
         heading /= headingLength;
         var ownVelocity = heading * MathF.Max(speed, Speed * AvoidanceStrength);
         var push = Vector3.Zero;
-        var ownIndex = agents.IndexOf(this);
-        for (var i = 0; avoidsAgents && i < agents.Count; i++)
+        if (avoidsAgents)
         {
+            neighbourhood.Near(position, Radius + neighbourhood.LargestRadius + AvoidanceMargin + (Speed * LookAhead), near);
+        }
+
+        for (var n = 0; avoidsAgents && n < near.Count; n++)
+        {
+            var i = near[n];
             var other = agents[i];
             if (other == this)
             {
