@@ -20,6 +20,10 @@ internal sealed class AgentNeighbourhood
     /// </summary>
     private const float Slack = NavigationGrid.QueryReach + 0.5f;
 
+    /// <summary>Room for the neighbours of one agent in a thick crowd, so looking round seldom has to grow it.</summary>
+    private const int FoundCapacity = 64;
+
+    private readonly List<int> found = new(FoundCapacity);
     private long[] keys = [];
     private int[] order = [];
     private int count;
@@ -50,10 +54,10 @@ internal sealed class AgentNeighbourhood
     }
 
     /// <summary>
-    /// Fills <paramref name="found"/> with the indices, in the agents' own order, of those sorted within
-    /// <paramref name="reach"/> of the position (and perhaps some a little further).
+    /// The indices, in the agents' own order, of those sorted within <paramref name="reach"/> of the position (and
+    /// perhaps some a little further); one list, refilled by the next look round.
     /// </summary>
-    public void Near(Vector3 position, float reach, List<int> found)
+    public List<int> Near(Vector3 position, float reach)
     {
         found.Clear();
         var around = reach + Slack;
@@ -69,6 +73,7 @@ internal sealed class AgentNeighbourhood
         }
 
         found.Sort();
+        return found;
     }
 
     /// <summary>The first place in the sorted keys holding <paramref name="key"/> or more.</summary>

@@ -36,9 +36,6 @@ public sealed class NavigationAgent : Component
     private const float AvoidanceFadeStart = 0.1f;
     private const float HeadOnLateral = 0.3f;
     private const float LookAhead = 1f;
-
-    /// <summary>The indices of the agents near enough to steer round, refilled for each look round.</summary>
-    private readonly List<int> near = [];
     private const float BehindWeight = 0.4f;
     private const float ImportantWeight = 1.5f;
     private const float UnimportantWeight = 0.5f;
@@ -453,12 +450,8 @@ public sealed class NavigationAgent : Component
         heading /= headingLength;
         var ownVelocity = heading * MathF.Max(speed, Speed * AvoidanceStrength);
         var push = Vector3.Zero;
-        if (avoidsAgents)
-        {
-            neighbourhood.Near(position, Radius + neighbourhood.LargestRadius + AvoidanceMargin + (Speed * LookAhead), near);
-        }
-
-        for (var n = 0; avoidsAgents && n < near.Count; n++)
+        var near = avoidsAgents ? neighbourhood.Near(position, Radius + neighbourhood.LargestRadius + AvoidanceMargin + (Speed * LookAhead)) : null;
+        for (var n = 0; near is not null && n < near.Count; n++)
         {
             var i = near[n];
             var other = agents[i];
