@@ -11,7 +11,7 @@ using Turnkey.Game.World;
 
 namespace Turnkey.Playtest;
 
-/// <summary>Fills the started prison's yard with prisoners who chill there: they walk, sit and talk in circles.</summary>
+/// <summary>Fills the started prison's yard with prisoners who chill there on a floor of their own: they walk, stand and talk in circles.</summary>
 internal static class YardCrowd
 {
     private const int FirstId = 1000;
@@ -23,7 +23,18 @@ internal static class YardCrowd
         var data = Require(scenes.Find<DataProvider>());
         var factory = Require(scenes.Find<PrisonerBehaviorsFactory>());
         var dialogues = Require(scenes.Find<DialogueController>());
-        var points = yard.IdleStateContext.Points;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var floor = CrowdFloor.Build(yard.IdleStateContext);
+        if (CrowdFloor.Room(floor) < count)
+        {
+            throw new InvalidOperationException($"The crowd floor stands {CrowdFloor.Room(floor)} prisoners, not {count}");
+        }
+
+        var points = floor.Points;
         var names = PrisonerNames.Config.Names;
         for (var i = 0; i < count; i++)
         {
@@ -31,7 +42,7 @@ internal static class YardCrowd
             data.AddPrisonerData(record);
             var feet = points[i % points.Count].Transform.Position;
             var prisoner = PrisonerTemplate.Template.Instantiate(scenes.Active, feet, Rotations.Yaw(180f)).RequireComponent<Prisoner>();
-            prisoner.Init(PrisonerTuning.Config, data, record, null, 0, yard.IdleStateContext, factory, dialogues);
+            prisoner.Init(PrisonerTuning.Config, data, record, null, 0, floor, factory, dialogues);
             prisoner.MovementTracker.Init(yard);
             prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
         }

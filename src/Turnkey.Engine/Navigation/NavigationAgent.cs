@@ -245,7 +245,7 @@ public sealed class NavigationAgent : Component
         bestRemaining = RemainingDistance;
     }
 
-    internal void Step(NavigationGrid grid, float deltaTime, List<NavigationAgent> agents, List<NavigationBlocker> blockers)
+    internal void Step(NavigationGrid grid, float deltaTime, List<NavigationAgent> agents, List<NavigationBlocker> blockers, AgentNeighbourhood neighbourhood, int ownIndex)
     {
         if (!IsOnArea || !HasPath)
         {
@@ -296,7 +296,7 @@ public sealed class NavigationAgent : Component
         if (!crossing)
         {
             var fade = MathUtil.Clamp01((RemainingDistance - AvoidanceFadeStart) / AvoidanceFadeDistance);
-            lateral = Avoid(position, agents, blockers, passThroughTimer <= 0f, ref giveWay) * fade;
+            lateral = Avoid(position, agents, blockers, neighbourhood, ownIndex, passThroughTimer <= 0f, ref giveWay) * fade;
             giveWay = MathUtil.LerpUnclamped(1f, giveWay, fade);
         }
 
@@ -438,7 +438,7 @@ public sealed class NavigationAgent : Component
     }
 
     /// <summary>The sideways step away from the agents and blockers close by, and how much to slow down for one in the way.</summary>
-    private Vector3 Avoid(Vector3 position, List<NavigationAgent> agents, List<NavigationBlocker> blockers, bool avoidsAgents, ref float giveWay)
+    private Vector3 Avoid(Vector3 position, List<NavigationAgent> agents, List<NavigationBlocker> blockers, AgentNeighbourhood neighbourhood, int ownIndex, bool avoidsAgents, ref float giveWay)
     {
         var heading = MathUtil.Flat(SteeringTarget - position);
         var headingLength = heading.Length();
@@ -450,9 +450,10 @@ public sealed class NavigationAgent : Component
         heading /= headingLength;
         var ownVelocity = heading * MathF.Max(speed, Speed * AvoidanceStrength);
         var push = Vector3.Zero;
-        var ownIndex = agents.IndexOf(this);
-        for (var i = 0; avoidsAgents && i < agents.Count; i++)
+        var near = avoidsAgents ? neighbourhood.Near(position, Radius + neighbourhood.LargestRadius + AvoidanceMargin + (Speed * LookAhead)) : null;
+        for (var n = 0; near is not null && n < near.Count; n++)
         {
+            var i = near[n];
             var other = agents[i];
             if (other == this)
             {

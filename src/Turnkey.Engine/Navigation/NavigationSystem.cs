@@ -28,6 +28,8 @@ internal sealed class NavigationSystem
 
     public NavigationGrid? Grid { get; private set; }
 
+    private readonly AgentNeighbourhood neighbourhood = new();
+
     /// <summary>The enabled agents, in the order they were enabled: the order they move in.</summary>
     public List<NavigationAgent> Agents { get; } = [];
 
@@ -229,9 +231,10 @@ internal sealed class NavigationSystem
             blocker.Measure(deltaTime);
         }
 
+        neighbourhood.Sort(Agents);
         for (var i = 0; i < Agents.Count; i++)
         {
-            Agents[i].Step(grid, deltaTime, Agents, Blockers);
+            Agents[i].Step(grid, deltaTime, Agents, Blockers, neighbourhood, i);
         }
     }
 }

@@ -25,7 +25,14 @@ public sealed class MeshPortraitRaster
         this.size = size;
         depth = new float[size * size];
         Pixels = new byte[size * size * 4];
+        Clear();
+    }
+
+    /// <summary>Empties the square for the next picture, so one raster serves many.</summary>
+    public void Clear()
+    {
         Array.Fill(depth, float.NegativeInfinity);
+        Array.Clear(Pixels);
     }
 
     /// <summary>

@@ -10,8 +10,9 @@ namespace Turnkey.Content.Screens.Portraits;
 
 /// <summary>
 /// Paints a prisoner's portrait from his own composed figure: his head and shoulders, turned a little, on a round
-/// light badge with a dark ring. The pixels are made only when the picture is first drawn, so a run without a
-/// window never pays for them. A man whose figure is gone gets a plain badge with a faceless head.
+/// light badge with a dark ring. A figure's pixels are painted on a worker thread as soon as the portrait is asked
+/// for, into a fine raster each worker keeps, so the frame that first draws the picture neither paints nor allocates
+/// it. A man whose figure is gone gets a plain badge with a faceless head.
 /// </summary>
 public sealed class PrisonerPortraitPainter : IPrisonerPortraitPainter
 {
@@ -36,6 +37,10 @@ public sealed class PrisonerPortraitPainter : IPrisonerPortraitPainter
     private static readonly Color32 BadgeLow = Color32.Hex("#B9CFEA");
     private static readonly Color32 Faceless = Color32.Hex("#9AA5B5");
 
+    /// <summary>The fine raster of the thread painting, cleared for each portrait rather than made anew.</summary>
+    [ThreadStatic]
+    private static MeshPortraitRaster? raster;
+
     private readonly Dictionary<Mesh, Sprite> painted = [];
 
     public object? LookOf(Prisoner prisoner) => FigureOf(prisoner);
@@ -49,7 +54,8 @@ public sealed class PrisonerPortraitPainter : IPrisonerPortraitPainter
         }
 
         var name = mesh is null ? "Portrait of nobody" : $"Portrait {mesh.Name}";
-        var sprite = new Sprite(name, new Texture(name, Size, Size, () => Pixels(mesh)));
+        var pixels = Task.Run(() => Pixels(mesh));
+        var sprite = new Sprite(name, new Texture(name, Size, Size, () => pixels.GetAwaiter().GetResult()));
         if (mesh is not null)
         {
             painted.Add(mesh, sprite);
@@ -62,7 +68,8 @@ public sealed class PrisonerPortraitPainter : IPrisonerPortraitPainter
     public static byte[] Pixels(Mesh? mesh)
     {
         const int big = Size * Supersample;
-        var figure = new MeshPortraitRaster(big);
+        var figure = raster ??= new MeshPortraitRaster(big);
+        figure.Clear();
         if (mesh is not null)
         {
             figure.Draw(mesh, NoseHeight(mesh) + (Span * NoseDown), Span, Yaw);
