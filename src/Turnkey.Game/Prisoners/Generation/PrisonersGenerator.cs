@@ -472,7 +472,7 @@ public sealed class PrisonersGenerator : Component, IPrisonersGenerator, IPlayer
     private PrisonerData NewPrisonerData() => new()
     {
         ID = Data.NextPrisonerID,
-        Name = PrisonerNamesConfig.GetRandomName(),
+        Name = PrisonerNamesConfig.GetRandomName([.. _prisoners.Select(prisoner => prisoner.Data.Name)]),
         DaysLeft = GameRandom.Range(MinDaysLeft, MaxDaysLeftExclusive),
         IsAccepted = false,
         Skin = PrisonerSkin.RandomStyle(),
