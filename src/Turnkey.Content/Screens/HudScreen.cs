@@ -114,6 +114,12 @@ public static class HudScreen
         markers.KeepClearOfChildren.Add(tasks.TasksContainer);
         markers.KeepClearOf.Add(tasks.TooltipView.GameObject.RequireComponent<RectTransform>());
 
+        // An arrow at the right edge stays clear of the round buttons, as one at the left does of the task list.
+        foreach (var button in (GameObject[])[action.GameObject, drop.GameObject, fight.GameObject])
+        {
+            markers.KeepClearOf.Add(button.RequireComponent<RectTransform>());
+        }
+
         var animator = canvas.GameObject.Add(new GUIHUDViewAnimator { Parts = [markersFade, speechFade, aimFade, commandsFade, fightFade, orderFade, warningFade, tasksFade, noticesFade] });
         var actionButton = action.GameObject.Add(new GUIActionButton { RegularFace = actionFaces.Regular, CombatFace = actionFaces.Combat });
         var dropButton = drop.GameObject.Add(new GUIActionButton { HideInCombat = true });

@@ -46,6 +46,7 @@ public static class TutorialScreen
     private const float MinPillText = 16f;
     private const float PillText = 23f;
     private const float PillIcon = 34f;
+    private const float PillIconGap = 8f;
 
     /// <summary>Where the hand shows the move control: over the touch joystick's corner.</summary>
     private static readonly Vector2 MovePlace = new(210f, 190f);
@@ -166,8 +167,10 @@ public static class TutorialScreen
         caption.MinFontSize = MinPillText;
         caption.MaxFontSize = PillText;
         caption.RectTransform.Stretch();
-        caption.RectTransform.OffsetMin = new Vector2(PillHeight, 0f);
-        caption.RectTransform.OffsetMax = new Vector2(-PillHeight / 2f, 0f);
+        // The words keep clear of the bulb, and as far in from the other end, so they stay centred in the pill.
+        var clear = PillHeight / 2f - 4f + PillIcon + PillIconGap;
+        caption.RectTransform.OffsetMin = new Vector2(clear, 0f);
+        caption.RectTransform.OffsetMax = new Vector2(-clear, 0f);
 
         var handView = layer.GameObject.Add(new GUITutorialHand
         {
