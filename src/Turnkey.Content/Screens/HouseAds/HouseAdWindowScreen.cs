@@ -3,6 +3,7 @@ extern alias MaterialIcons;
 using System.Numerics;
 using Halvane.Services.Ads;
 using MaterialIcons::Material.Icons;
+using Turnkey.Engine.Localization;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Text;
@@ -42,6 +43,11 @@ public static class HouseAdWindowScreen
     private const float BannerHeight = 50f;
     private const float BannerInset = 6f;
     private const float BannerLift = 8f;
+    private const float TagWidth = 34f;
+    private const float TagHeight = 18f;
+    private const float TagTextSize = 13f;
+
+    private static readonly LocalizedString AdTag = new("House Ads", "Ad Tag");
 
     private static readonly Color32 Dimming = new(14, 18, 26, 225);
 
@@ -83,6 +89,15 @@ public static class HouseAdWindowScreen
         strip.OffsetMin = new Vector2(BannerInset);
         strip.OffsetMax = new Vector2(-BannerInset);
         strip.GameObject.Add(new Image { Sprite = HouseAdPictures.Banner, Color = Color32.White, RaycastTarget = false, PreserveAspect = true });
+
+        // A small tag on its corner says what the strip is.
+        var tag = bannerRect.CreateChild("Ad Tag");
+        tag.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(BannerInset, -TagHeight / 2f), new Vector2(TagWidth, TagHeight));
+        tag.GameObject.Add(new Image { Color = ScreenColors.PanelDark, CornerRadius = TagHeight / 2f, RaycastTarget = false });
+        var tagText = ScreenKit.Title(tag, "Words", AdTag.GetLocalizedString(), TagTextSize);
+        tagText.RectTransform.Stretch();
+        tagText.Alignment = HorizontalAlignment.Center;
+        tagText.Wrap = false;
         bannerRect.GameObject.SetActive(false);
 
         var window = root.GameObject.Add(new FakeAdWindow
