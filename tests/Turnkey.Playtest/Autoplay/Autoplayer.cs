@@ -628,6 +628,12 @@ internal sealed class Autoplayer
             rest = ThingRest * 2f;
         }
 
+        if (owner is FoodTableFoodView)
+        {
+            // A dish puts one portion on the tray a press, and its mark stays up while the order lacks that food.
+            rest = ThingRest;
+        }
+
         resting[target] = Now + rest;
         var heldBefore = screen.Held;
         foreach (var _ in Wait(HandsSeconds))
