@@ -14,6 +14,7 @@ using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Facilities;
 using Turnkey.Game.World.Furniture;
+using Turnkey.Game.World.Switches;
 
 namespace Turnkey.Playtest.Autoplay;
 
@@ -58,6 +59,9 @@ internal sealed class Autoplayer
     private const float RoughChance = 0.12f;
     private const float RoughGapSeconds = 40f;
     private const float IdleSeconds = 1.5f;
+
+    /// <summary>How long the guard stays by an alarm he rang for its crowd to gather and the door's lock to be marked.</summary>
+    private const float GatheringSeconds = 60f;
     private const float ReadSeconds = 0.25f;
     private const float LessonSeconds = 1.5f;
     private const float LessonTurnDegrees = 60f;
@@ -76,6 +80,9 @@ internal sealed class Autoplayer
     private double settingsOpenedAt = double.NaN;
     private int settingsShutTries;
     private double roughAt = double.NegativeInfinity;
+
+    /// <summary>When the guard last rang an alarm, calling a crowd to its door.</summary>
+    private double rangAt = double.NegativeInfinity;
     private List<Door> doors = [];
     private Scene? doorsScene;
     private string doing = "starting";
@@ -350,6 +357,22 @@ internal sealed class Autoplayer
             return FetchLoose<Parcel>(target);
         }
 
+        if (target is null && Now - rangAt < GatheringSeconds)
+        {
+            // The crowd the alarm called gathers round the door, leaving a lane by the wall from the alarm to the
+            // lock; once it stands, a guard who wandered off has no way back through it.
+            Doing = "waiting by the alarm for the crowd";
+            return Wait(IdleSeconds);
+        }
+
+        if (target is null && screen.Held is Tray)
+        {
+            // Serving: the next order comes to the counter, and a stroll would take the guard out of the cage
+            // into the queue, which has no room to pass him back.
+            Doing = "waiting at the counter with a tray";
+            return Wait(IdleSeconds);
+        }
+
         return target is not null ? Use(target) : Stroll(6f);
     }
 
@@ -622,10 +645,21 @@ internal sealed class Autoplayer
         }
 
         controls.Tap(Key.E);
+        if (owner is AlarmButton)
+        {
+            rangAt = Now;
+        }
+
         var rest = ScreenReading.PrisonerOf(target) is not null ? PrisonerRest : owner == target ? ThingRest : FixtureRest;
         if (owner is Locker || target.Transform.Parent?.GameObject.GetComponent<Locker>() is not null)
         {
             rest = ThingRest * 2f;
+        }
+
+        if (owner is FoodTableFoodView)
+        {
+            // A dish puts one portion on the tray a press, and its mark stays up while the order lacks that food.
+            rest = ThingRest;
         }
 
         resting[target] = Now + rest;

@@ -34,7 +34,7 @@ public sealed record PrisonFixtures(
     private const float LeverBesideDoor = 3.6f;
 
     /// <summary>Alarm buttons sit on the far side of a door from its lock.</summary>
-    private const float AlarmBesideDoor = 2.4f;
+    public const float AlarmBesideDoor = 2.4f;
 
     private static readonly HashSet<Doorway> BarredDoors = [FloorPlan.YardDoor, FloorPlan.CageDoor];
     private static readonly HashSet<Doorway> SelfClosingDoors = [FloorPlan.PenDoor, FloorPlan.KitchenDoor, FloorPlan.ExitDoor];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Props.Furniture;
@@ -27,7 +28,7 @@ public static class YardPlaces
     private const float DoorWaitingHalfWidth = 3.6f;
 
     /// <summary>How far north of the kitchen's door the waiting for it reaches, short of the basketball court's corner.</summary>
-    private const float KitchenWaitingNorth = 2.6f;
+    private const float KitchenWaitingNorth = 2.95f;
 
     /// <summary>How far south of the kitchen's door the waiting for it reaches, short of the vending machine's buyer.</summary>
     private const float KitchenWaitingSouth = 4.6f;
@@ -35,8 +36,16 @@ public static class YardPlaces
     /// <summary>How far from the kitchen's wall the lane kept clear before its door reaches into the yard.</summary>
     private const float KitchenLaneDepth = 1.6f;
 
-    /// <summary>How far the lane kept clear before the kitchen's door spreads either side of its middle.</summary>
+    /// <summary>How far the lane kept clear before the kitchen's door spreads north of its middle.</summary>
     private const float KitchenLaneHalfWidth = 1.1f;
+
+    /// <summary>
+    /// How far south of the alarm by the kitchen's door the lane reaches: the guard who has just rung it stands
+    /// there as the crowd gathers, and walks up the lane to the door's lock.
+    /// </summary>
+    private const float KitchenLaneBeyondAlarm = 0.9f;
+
+    private static readonly float KitchenLaneSouth = FloorPlan.KitchenDoor.Opening.Middle - PrisonFixtures.AlarmBesideDoor - KitchenLaneBeyondAlarm;
 
     private static readonly float YardDoor = FloorPlan.YardDoor.Opening.Middle;
     private static readonly float KitchenDoor = FloorPlan.KitchenDoor.Opening.Middle;
@@ -48,14 +57,14 @@ public static class YardPlaces
         rows: 3);
 
     /// <summary>
-    /// By the kitchen's door, on the strip between the courts and the fence, leaving the way to the door's lock
-    /// clear: the guard has to reach it through the crowd that waits for him to open it.
+    /// By the kitchen's door, on the strip between the courts and the fence, leaving the way from the alarm beside
+    /// it to the door's lock clear: the guard rings, then has to reach the lock through the crowd that waits for him.
     /// </summary>
     public static readonly IReadOnlyList<Vector3> ToKitchenWaiting = PointLayout.Block(
         new Area(West: Court.East - 0.4f, East: Yard.East - OffTheWall, South: KitchenDoor - KitchenWaitingSouth, North: KitchenDoor + KitchenWaitingNorth),
         columns: 3,
-        rows: 9)
-        .Where(point => !(point.X > Yard.East - KitchenLaneDepth && MathF.Abs(point.Z - KitchenDoor) < KitchenLaneHalfWidth))
+        rows: 10)
+        .Where(point => !(point.X > Yard.East - KitchenLaneDepth && point.Z > KitchenLaneSouth && point.Z < KitchenDoor + KitchenLaneHalfWidth))
         .ToArray();
 
     public static readonly IReadOnlyList<Vector3> Standing =

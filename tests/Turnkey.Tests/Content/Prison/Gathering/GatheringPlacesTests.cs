@@ -37,6 +37,12 @@ public sealed class GatheringPlacesTests : IDisposable
     /// <summary>A walker's half-width.</summary>
     private const float Girth = 0.3f;
 
+    /// <summary>How far from a wall fixture the guard stands to press it.</summary>
+    private const float ArmsLength = 0.7f;
+
+    /// <summary>How far the guard's middle keeps from a waiting prisoner's as he walks by: his girth, the prisoner's and a gap.</summary>
+    private const float PassingRoom = 1f;
+
     /// <summary>How far from the guard's zone the duellist waits, at most.</summary>
     private const float DuelReach = 10f;
 
@@ -149,6 +155,31 @@ public sealed class GatheringPlacesTests : IDisposable
         AssertReachable(from, area.WaitingPoints);
         AssertApart(area.WaitingPoints);
         Assert.All(area.WaitingPoints, point => Assert.Equal([fromId], RoomsAt(point.Position)));
+    }
+
+    [Fact]
+    public void The_crowd_at_the_kitchen_door_leaves_the_guard_a_way_from_its_alarm_to_its_lock()
+    {
+        // He rings, and everyone gathers round him while he still has to reach the lock.
+        var area = prison.YardRoomController.ToKitchenCollectionArea;
+        var intoYard = -Vector3.UnitX;
+        var alarm = Flat(area.AlarmButton!.Transform.Position) + (intoYard * ArmsLength);
+        var lockStand = Flat(area.TargetDoor!.Locker.Transform.Position) + (intoYard * ArmsLength);
+
+        foreach (var point in area.WaitingPoints)
+        {
+            var distance = DistanceToSegment(Flat(point.Position), alarm, lockStand);
+            Assert.True(distance >= PassingRoom, $"{point.GameObject.Name} at {point.Position} stands {distance:F2} m from the way between {alarm} and {lockStand}");
+        }
+    }
+
+    private static Vector3 Flat(Vector3 point) => point with { Y = 0f };
+
+    private static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        var t = Math.Clamp(Vector3.Dot(point - from, along) / along.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, from + (along * t));
     }
 
     [Fact]
