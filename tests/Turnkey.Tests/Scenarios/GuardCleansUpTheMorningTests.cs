@@ -1,5 +1,6 @@
 using Turnkey.Content.Tuning;
 using Turnkey.Game.Prisoners.States.Basic;
+using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Generation;
@@ -39,8 +40,9 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
         var cleaner = residents[0];
         Prisoner[] smelly = [residents[1], residents[2]];
         var tools = inventory.CleanUpTools!;
+        var toolsMarker = Assert.IsType<OffScreenTarget>(tools.OffScreenTarget);
         var config = TaskTuning.Tasks.StartDayTaskConfig;
-        var clean = new CleanCellStep(config.SubTasksData[1], SubtaskType.Take, [tools.OffScreenTarget], cleaner, interactor);
+        var clean = new CleanCellStep(config.SubTasksData[1], SubtaskType.Take, [toolsMarker], cleaner, interactor);
         var clothes = new ChangeClothesStep(config.SubTasksData[2], SubtaskType.Interact, [inventory.ClothesShelf.OffScreenTarget], smelly, cells, interactor, true, true, false);
         var lever = cells.MainGatesLever;
         var release = new ReleasePrisonersFromCellStep(config.SubTasksData[0], SubtaskType.Interact, [lever.OpenOffScreenTarget], residents, cells, [cleaner], lever);
@@ -54,7 +56,8 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
         GuardsRounds.PullTheLever(Game, lever);
         Game.Host.RunUntil(() => chores.CurrentStepIndex == 1, maxSeconds: GuardsRounds.WalkSeconds);
         Assert.All(residents, p => Assert.False(p.CellEntranceTracker.IsInsideCell));
-        Assert.Equal([tools.OffScreenTarget], chores.OffScreenTargets);
+        Assert.Equal([toolsMarker], chores.OffScreenTargets);
+        Assert.True(toolsMarker.IsVisible);
         GuardsRounds.BringTheTools(Game, clean);
         Assert.Empty(chores.OffScreenTargets.OfType<object>());
         Game.Host.RunUntil(() => chores.CurrentStepIndex == 2, maxSeconds: GuardsRounds.WalkSeconds);

@@ -520,6 +520,8 @@ public static class Furnisher
         tools.Add(new CleanUpTools
         {
             Title = new LocalizedString(KitchenFurnishing.ObjectNamesTable, "Bucket And Mop"),
+            // Like every homed object, the marker shows only while a messy cell's task sends the guard for them.
+            OffScreenTarget = tools.AddChild("Marker").Add(new OffScreenTarget()),
             Bucket = bucketPart.Transform,
             Mop = mopPart.Transform,
             BucketContainer = bucketRest,
