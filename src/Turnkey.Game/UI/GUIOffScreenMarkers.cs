@@ -232,7 +232,8 @@ public sealed class GUIOffScreenMarkers : Component
             // Held down by the top margin, a marker over someone close by would cover his face: in view it may
             // rise to the window's own top edge, so that it always stands over what it marks.
             var over = (new Vector2(screen.X, screen.Y) / scale) + new Vector2(0f, MarkerRadius);
-            var position = Vector2.Clamp(over, min, max with { Y = MathF.Max(max.Y, (Screen.Height / scale) - MarkerRadius) });
+            var top = max with { Y = MathF.Max(max.Y, (Screen.Height / scale) - MarkerRadius) };
+            var position = Vector2.Clamp(over, min, top);
             var alpha = OffScreenMarkerGeometry.ClearOfCentre(position - centre, KeepClearMin, KeepClearMax, BadgeRadius, FadeBand);
             if (target is ObjectOffScreenTarget)
             {
@@ -245,7 +246,19 @@ public sealed class GUIOffScreenMarkers : Component
                 alpha = 0f;
             }
 
-            marker.Place(position, PointDown, isAtEdge: false, alpha);
+            // Under a panel of the HUD a marker would be lost: it stands beside the panel, its arrow at the target.
+            var clear = OffScreenMarkerGeometry.OutFromUnderPanels(position, min, top, BadgeRadius, panels);
+            if (clear != position)
+            {
+                var towards = (new Vector2(screen.X, screen.Y) / scale) - clear;
+                var pointing = MathF.Atan2(towards.Y, towards.X);
+                marker.Place(clear, pointing < 0f ? pointing + FullTurn : pointing, isAtEdge: true, alpha);
+            }
+            else
+            {
+                marker.Place(position, PointDown, isAtEdge: false, alpha);
+            }
+
             marker.Distance = distance;
             overTargets![overTargetCount++] = marker;
             return;

@@ -81,6 +81,60 @@ public static class OffScreenMarkerGeometry
         return point;
     }
 
+    /// <summary>
+    /// Moves a marker over its target, <paramref name="radius"/> round, out from under the panels: to the nearest
+    /// point just off a side of a panel it touches that stays inside the frame and clear of every panel. A marker
+    /// clear of them all, or with nowhere to go, stays where it is.
+    /// </summary>
+    public static Vector2 OutFromUnderPanels(Vector2 point, Vector2 min, Vector2 max, float radius, IReadOnlyList<Engine.UI.Rect> panels)
+    {
+        if (IsClear(point, radius, panels))
+        {
+            return point;
+        }
+
+        var best = point;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var panel in panels)
+        {
+            var low = panel.Min - new Vector2(radius);
+            var high = panel.Max + new Vector2(radius);
+            if (!Touches(point, low, high))
+            {
+                continue;
+            }
+
+            foreach (var way in (ReadOnlySpan<Vector2>)[point with { X = low.X }, point with { X = high.X }, point with { Y = low.Y }, point with { Y = high.Y }])
+            {
+                var distance = Vector2.DistanceSquared(way, point);
+                if (distance < bestDistance && Vector2.Clamp(way, min, max) == way && IsClear(way, radius, panels))
+                {
+                    best = way;
+                    bestDistance = distance;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Whether a badge at <paramref name="point"/> lies strictly inside the box from <paramref name="low"/> to <paramref name="high"/>; on its side counts as clear.</summary>
+    private static bool Touches(Vector2 point, Vector2 low, Vector2 high) =>
+        point.X > low.X && point.X < high.X && point.Y > low.Y && point.Y < high.Y;
+
+    private static bool IsClear(Vector2 point, float radius, IReadOnlyList<Engine.UI.Rect> panels)
+    {
+        foreach (var panel in panels)
+        {
+            if (Touches(point, panel.Min - new Vector2(radius), panel.Max + new Vector2(radius)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Room for the blocked stretches, kept so that placing markers allocates nothing.</summary>
     [ThreadStatic]
     private static List<(float Low, float High)>? Blocked;

@@ -56,4 +56,16 @@ public sealed class OffScreenMarkerGeometryTests
         var point = OffScreenMarkerGeometry.ClearOfPanels(new Vector2(x, y), Min, Max, 30f, Panels);
         Assert.Equal(new Vector2(expectedX, expectedY), point);
     }
+
+    [Theory]
+    [InlineData(500f, 500f, 500f, 500f)] // clear of every panel: stays over its target
+    [InlineData(280f, 760f, 330f, 760f)] // under the steps near their right side: just off it, level with the target
+    [InlineData(100f, 740f, 100f, 670f)] // under the steps at the frame's edge: the way left is out of frame, so below
+    [InlineData(290f, 840f, 350f, 840f)] // in the gap between card and steps: beside the card, clear of both
+    [InlineData(800f, 950f, 800f, 930f)] // under the top panel: just below it
+    public void A_marker_over_its_target_stands_beside_a_panel_that_would_cover_it(float x, float y, float expectedX, float expectedY)
+    {
+        var point = OffScreenMarkerGeometry.OutFromUnderPanels(new Vector2(x, y), Min, Max, 30f, Panels);
+        Assert.Equal(new Vector2(expectedX, expectedY), point);
+    }
 }
