@@ -123,8 +123,7 @@ public sealed class DesktopHost
         }
         else
         {
-            // The developers' views of the prison and the crowd are about an ordinary day, not a first start.
-            if (options.Room is not null || options.Built || options.Crowd > 0 || options.ServingDemo || options.TalkDemo)
+            if (options.ViewsAnOrdinaryDay)
             {
                 Content.Tutorial.FirstStart.MarkLessonsHad(DataFolder.Store);
             }

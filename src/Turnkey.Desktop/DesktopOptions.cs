@@ -110,4 +110,11 @@ public sealed record DesktopOptions
     public bool OpensOnLoadingScreen =>
         LoadingScreen || (ScreenshotFile is null && FramesDirectory is null && BenchmarkSeconds <= 0f && View is null
             && Room is null && !Built && Crowd == 0 && TimeOfDay is null && Popover is null && !HandsDemo && !SpriteDemo && !ServingDemo && !TalkDemo);
+
+    /// <summary>
+    /// Whether the run is a developer's view of an ordinary day (a room, the prison built or crowded, a demo at
+    /// the counter or the talk, a popover or a progress screen put up), which a first start's lessons would cover.
+    /// </summary>
+    public bool ViewsAnOrdinaryDay =>
+        Room is not null || Built || Crowd > 0 || ServingDemo || TalkDemo || Popover is not null || ProgressShowcase is not null;
 }

@@ -3,6 +3,7 @@ using Turnkey.Content.Clips;
 using Turnkey.Engine.Animation;
 using Turnkey.Engine.Mathematics;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Skin;
 
 namespace Turnkey.Content.People;
@@ -29,8 +30,8 @@ public static class PrisonerBody
     /// <summary>The look a new body shows until his skin is applied: a muscled man in prison orange.</summary>
     private static readonly string[] FirstLook =
     [
-        nameof(PrisonerBodyParts.MuscleBody), nameof(PrisonerBodyParts.MuscleHands), nameof(PrisonerBodyParts.MuscleShoulders), nameof(PrisonerBodyParts.MuscleLegs),
-        nameof(PrisonerBodyParts.MuscleHead), nameof(PrisonerBodyParts.Hair1), nameof(PrisonerBodyParts.Nose1), nameof(PrisonerBodyParts.Eyebrows1),
+        nameof(PrisonerSkinChanger.MuscleBody), nameof(PrisonerSkinChanger.MuscleHands), nameof(PrisonerSkinChanger.MuscleShoulders), nameof(PrisonerSkinChanger.MuscleLegs),
+        nameof(PrisonerSkinChanger.MuscleHead), nameof(PrisonerSkinChanger.Hair1), nameof(PrisonerSkinChanger.Nose1), nameof(PrisonerSkinChanger.Eyebrows1),
     ];
 
     public static PrisonerBodyParts Build(GameObject prisoner)
@@ -55,47 +56,70 @@ public static class PrisonerBody
         var fist = PrisonerBodySkeleton.Fist;
         var palm = fist + new Vector3(0f, -0.02f, 0.02f);
 
-        return new PrisonerBodyParts
+        PrisonerSkinPart Piece(string name) => pieces[name];
+        var skinChanger = prisoner.Add(new PrisonerSkinChanger
         {
-            Animator = animator,
             Figure = figure,
-            Pieces = ordered,
-            FatBody = pieces[nameof(PrisonerBodyParts.FatBody)],
-            FatHands = pieces[nameof(PrisonerBodyParts.FatHands)],
-            FatShoulders = pieces[nameof(PrisonerBodyParts.FatShoulders)],
-            FatLegs = pieces[nameof(PrisonerBodyParts.FatLegs)],
-            MuscleBody = pieces[nameof(PrisonerBodyParts.MuscleBody)],
-            MuscleHands = pieces[nameof(PrisonerBodyParts.MuscleHands)],
-            MuscleShoulders = pieces[nameof(PrisonerBodyParts.MuscleShoulders)],
-            MuscleLegs = pieces[nameof(PrisonerBodyParts.MuscleLegs)],
-            ThinBody = pieces[nameof(PrisonerBodyParts.ThinBody)],
-            ThinHands = pieces[nameof(PrisonerBodyParts.ThinHands)],
-            ThinShoulders = pieces[nameof(PrisonerBodyParts.ThinShoulders)],
-            ThinLegs = pieces[nameof(PrisonerBodyParts.ThinLegs)],
-            FatTshirtBody = pieces[nameof(PrisonerBodyParts.FatTshirtBody)],
-            MuscleTshirtBody = pieces[nameof(PrisonerBodyParts.MuscleTshirtBody)],
-            ThinTshirtBody = pieces[nameof(PrisonerBodyParts.ThinTshirtBody)],
-            Eyebrows1 = pieces[nameof(PrisonerBodyParts.Eyebrows1)],
-            Eyebrows2 = pieces[nameof(PrisonerBodyParts.Eyebrows2)],
-            Eyebrows3 = pieces[nameof(PrisonerBodyParts.Eyebrows3)],
-            Hair1 = pieces[nameof(PrisonerBodyParts.Hair1)],
-            Hair2 = pieces[nameof(PrisonerBodyParts.Hair2)],
-            Hair3 = pieces[nameof(PrisonerBodyParts.Hair3)],
-            Hair4 = pieces[nameof(PrisonerBodyParts.Hair4)],
-            Hair5 = pieces[nameof(PrisonerBodyParts.Hair5)],
-            Hair6 = pieces[nameof(PrisonerBodyParts.Hair6)],
-            Hair7 = pieces[nameof(PrisonerBodyParts.Hair7)],
-            Hair8 = pieces[nameof(PrisonerBodyParts.Hair8)],
-            HairTail = pieces[nameof(PrisonerBodyParts.HairTail)],
-            FatHead = pieces[nameof(PrisonerBodyParts.FatHead)],
-            MuscleHead = pieces[nameof(PrisonerBodyParts.MuscleHead)],
-            ThinHead = pieces[nameof(PrisonerBodyParts.ThinHead)],
-            Nose1 = pieces[nameof(PrisonerBodyParts.Nose1)],
-            Nose2 = pieces[nameof(PrisonerBodyParts.Nose2)],
-            Nose3 = pieces[nameof(PrisonerBodyParts.Nose3)],
-            Nose4 = pieces[nameof(PrisonerBodyParts.Nose4)],
-            BoxingGloves = pieces[nameof(PrisonerBodyParts.BoxingGloves)],
+            FatBody = Piece(nameof(PrisonerSkinChanger.FatBody)),
+            FatHands = Piece(nameof(PrisonerSkinChanger.FatHands)),
+            FatShoulders = Piece(nameof(PrisonerSkinChanger.FatShoulders)),
+            FatLegs = Piece(nameof(PrisonerSkinChanger.FatLegs)),
+            MuscleBody = Piece(nameof(PrisonerSkinChanger.MuscleBody)),
+            MuscleHands = Piece(nameof(PrisonerSkinChanger.MuscleHands)),
+            MuscleShoulders = Piece(nameof(PrisonerSkinChanger.MuscleShoulders)),
+            MuscleLegs = Piece(nameof(PrisonerSkinChanger.MuscleLegs)),
+            ThinBody = Piece(nameof(PrisonerSkinChanger.ThinBody)),
+            ThinHands = Piece(nameof(PrisonerSkinChanger.ThinHands)),
+            ThinShoulders = Piece(nameof(PrisonerSkinChanger.ThinShoulders)),
+            ThinLegs = Piece(nameof(PrisonerSkinChanger.ThinLegs)),
+            FatTshirtBody = Piece(nameof(PrisonerSkinChanger.FatTshirtBody)),
+            MuscleTshirtBody = Piece(nameof(PrisonerSkinChanger.MuscleTshirtBody)),
+            ThinTshirtBody = Piece(nameof(PrisonerSkinChanger.ThinTshirtBody)),
+            Eyebrows1 = Piece(nameof(PrisonerSkinChanger.Eyebrows1)),
+            Eyebrows2 = Piece(nameof(PrisonerSkinChanger.Eyebrows2)),
+            Eyebrows3 = Piece(nameof(PrisonerSkinChanger.Eyebrows3)),
+            Hair1 = Piece(nameof(PrisonerSkinChanger.Hair1)),
+            Hair2 = Piece(nameof(PrisonerSkinChanger.Hair2)),
+            Hair3 = Piece(nameof(PrisonerSkinChanger.Hair3)),
+            Hair4 = Piece(nameof(PrisonerSkinChanger.Hair4)),
+            Hair5 = Piece(nameof(PrisonerSkinChanger.Hair5)),
+            Hair6 = Piece(nameof(PrisonerSkinChanger.Hair6)),
+            Hair7 = Piece(nameof(PrisonerSkinChanger.Hair7)),
+            Hair8 = Piece(nameof(PrisonerSkinChanger.Hair8)),
+            HairTail = Piece(nameof(PrisonerSkinChanger.HairTail)),
+            FatHead = Piece(nameof(PrisonerSkinChanger.FatHead)),
+            MuscleHead = Piece(nameof(PrisonerSkinChanger.MuscleHead)),
+            ThinHead = Piece(nameof(PrisonerSkinChanger.ThinHead)),
+            Nose1 = Piece(nameof(PrisonerSkinChanger.Nose1)),
+            Nose2 = Piece(nameof(PrisonerSkinChanger.Nose2)),
+            Nose3 = Piece(nameof(PrisonerSkinChanger.Nose3)),
+            Nose4 = Piece(nameof(PrisonerSkinChanger.Nose4)),
+            BoxingGloves = Piece(nameof(PrisonerSkinChanger.BoxingGloves)),
+            PrisonClothesMaterial = PrisonerBodyMaterials.PrisonClothes,
+            JeansMaterial = PrisonerBodyMaterials.Jeans,
+            BandageMaterial = PrisonerBodyMaterials.Bandage,
+            HairsColor1 = PrisonerBodyMaterials.HairColors[0],
+            HairsColor2 = PrisonerBodyMaterials.HairColors[1],
+            HairsColor3 = PrisonerBodyMaterials.HairColors[2],
+            HairsColor4 = PrisonerBodyMaterials.HairColors[3],
+            HairsColor5 = PrisonerBodyMaterials.HairColors[4],
+            HairsColor6 = PrisonerBodyMaterials.HairColors[5],
+            HairsColor7 = PrisonerBodyMaterials.HairColors[6],
+            SkinColor1 = PrisonerBodyMaterials.SkinColors[0],
+            SkinColor2 = PrisonerBodyMaterials.SkinColors[1],
+            SkinColor3 = PrisonerBodyMaterials.SkinColors[2],
+            SkinColor4 = PrisonerBodyMaterials.SkinColors[3],
+            SkinColor5 = PrisonerBodyMaterials.SkinColors[4],
+            SkinColor6 = PrisonerBodyMaterials.SkinColors[5],
 
+            // A bandage is put on the build's hands: the same pieces as the builds' hands.
+            FatHandsMeshRenderer = Piece(nameof(PrisonerSkinChanger.FatHands)),
+            MuscleHandsMeshRenderer = Piece(nameof(PrisonerSkinChanger.MuscleHands)),
+            ThinHandsMeshRenderer = Piece(nameof(PrisonerSkinChanger.ThinHands)),
+        });
+
+        var containers = prisoner.Add(new PrisonerContainers
+        {
             FoodContainer = Point("Food", rightHand, palm),
             MedicineContainer = Point("Medicine", rightHand, palm),
             TrayContainer = Point("Tray", Bone(PrisonerBodySkeleton.Held), Vector3.Zero),
@@ -114,6 +138,15 @@ public static class PrisonerBody
             CleaningBucketContainer = Point("Cleaning Bucket", Bone(PrisonerBodySkeleton.Root), new Vector3(0.5f, BucketHandleHeight, 0.35f)),
             PaperContainer = Point("Paper", rightHand, palm),
             ParcelContainer = Point("Parcel", rightHand, palm),
+        });
+
+        return new PrisonerBodyParts
+        {
+            Animator = animator,
+            Figure = figure,
+            Pieces = ordered,
+            SkinChanger = skinChanger,
+            Containers = containers,
 
             DefaultColliderContainer = Point("Default Collider", prisoner.Transform, Vector3.Zero),
             SittingColliderContainer = Point("Sitting Collider", prisoner.Transform, new Vector3(0f, -0.15f, -0.15f)),
@@ -142,16 +175,16 @@ public static class PrisonerBody
     /// <summary>The skin pieces in the skin changer's order.</summary>
     public static IReadOnlyList<string> PieceOrder { get; } =
     [
-        nameof(PrisonerBodyParts.FatBody), nameof(PrisonerBodyParts.FatHands), nameof(PrisonerBodyParts.FatShoulders), nameof(PrisonerBodyParts.FatLegs),
-        nameof(PrisonerBodyParts.MuscleBody), nameof(PrisonerBodyParts.MuscleHands), nameof(PrisonerBodyParts.MuscleShoulders), nameof(PrisonerBodyParts.MuscleLegs),
-        nameof(PrisonerBodyParts.ThinBody), nameof(PrisonerBodyParts.ThinHands), nameof(PrisonerBodyParts.ThinShoulders), nameof(PrisonerBodyParts.ThinLegs),
-        nameof(PrisonerBodyParts.FatTshirtBody), nameof(PrisonerBodyParts.MuscleTshirtBody), nameof(PrisonerBodyParts.ThinTshirtBody),
-        nameof(PrisonerBodyParts.Eyebrows1), nameof(PrisonerBodyParts.Eyebrows2), nameof(PrisonerBodyParts.Eyebrows3),
-        nameof(PrisonerBodyParts.Hair1), nameof(PrisonerBodyParts.Hair2), nameof(PrisonerBodyParts.Hair3), nameof(PrisonerBodyParts.Hair4),
-        nameof(PrisonerBodyParts.Hair5), nameof(PrisonerBodyParts.Hair6), nameof(PrisonerBodyParts.Hair7), nameof(PrisonerBodyParts.Hair8),
-        nameof(PrisonerBodyParts.HairTail), nameof(PrisonerBodyParts.FatHead), nameof(PrisonerBodyParts.MuscleHead), nameof(PrisonerBodyParts.ThinHead),
-        nameof(PrisonerBodyParts.Nose1), nameof(PrisonerBodyParts.Nose2), nameof(PrisonerBodyParts.Nose3), nameof(PrisonerBodyParts.Nose4),
-        nameof(PrisonerBodyParts.BoxingGloves),
+        nameof(PrisonerSkinChanger.FatBody), nameof(PrisonerSkinChanger.FatHands), nameof(PrisonerSkinChanger.FatShoulders), nameof(PrisonerSkinChanger.FatLegs),
+        nameof(PrisonerSkinChanger.MuscleBody), nameof(PrisonerSkinChanger.MuscleHands), nameof(PrisonerSkinChanger.MuscleShoulders), nameof(PrisonerSkinChanger.MuscleLegs),
+        nameof(PrisonerSkinChanger.ThinBody), nameof(PrisonerSkinChanger.ThinHands), nameof(PrisonerSkinChanger.ThinShoulders), nameof(PrisonerSkinChanger.ThinLegs),
+        nameof(PrisonerSkinChanger.FatTshirtBody), nameof(PrisonerSkinChanger.MuscleTshirtBody), nameof(PrisonerSkinChanger.ThinTshirtBody),
+        nameof(PrisonerSkinChanger.Eyebrows1), nameof(PrisonerSkinChanger.Eyebrows2), nameof(PrisonerSkinChanger.Eyebrows3),
+        nameof(PrisonerSkinChanger.Hair1), nameof(PrisonerSkinChanger.Hair2), nameof(PrisonerSkinChanger.Hair3), nameof(PrisonerSkinChanger.Hair4),
+        nameof(PrisonerSkinChanger.Hair5), nameof(PrisonerSkinChanger.Hair6), nameof(PrisonerSkinChanger.Hair7), nameof(PrisonerSkinChanger.Hair8),
+        nameof(PrisonerSkinChanger.HairTail), nameof(PrisonerSkinChanger.FatHead), nameof(PrisonerSkinChanger.MuscleHead), nameof(PrisonerSkinChanger.ThinHead),
+        nameof(PrisonerSkinChanger.Nose1), nameof(PrisonerSkinChanger.Nose2), nameof(PrisonerSkinChanger.Nose3), nameof(PrisonerSkinChanger.Nose4),
+        nameof(PrisonerSkinChanger.BoxingGloves),
     ];
 
     private static Transform Point(string name, Transform parent, Vector3 localPosition) => Point(name, parent, localPosition, Quaternion.Identity);

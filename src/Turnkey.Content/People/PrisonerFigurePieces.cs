@@ -1,6 +1,7 @@
 using System.Numerics;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Rendering;
+using Turnkey.Game.Prisoners.Skin;
 using static Turnkey.Content.People.PrisonerFigureShapes;
 
 namespace Turnkey.Content.People;
@@ -40,25 +41,25 @@ public static class PrisonerFigurePieces
     /// <summary>Where the printed number sits on each prison shirt, by the shirt's name: the middle of its plate's front.</summary>
     public static IReadOnlyDictionary<string, Vector3> NumberPlates { get; } = new Dictionary<string, Vector3>
     {
-        [nameof(PrisonerBodyParts.FatBody)] = Plate(PrisonerFigureBuild.Fat),
-        [nameof(PrisonerBodyParts.MuscleBody)] = Plate(PrisonerFigureBuild.Muscle),
-        [nameof(PrisonerBodyParts.ThinBody)] = Plate(PrisonerFigureBuild.Thin),
+        [nameof(PrisonerSkinChanger.FatBody)] = Plate(PrisonerFigureBuild.Fat),
+        [nameof(PrisonerSkinChanger.MuscleBody)] = Plate(PrisonerFigureBuild.Muscle),
+        [nameof(PrisonerSkinChanger.ThinBody)] = Plate(PrisonerFigureBuild.Thin),
     };
 
     /// <summary>The head shape each head piece has, by its name, for fitting the hair to it.</summary>
     public static IReadOnlyDictionary<string, PrisonerFigureHead> Heads { get; } = new Dictionary<string, PrisonerFigureHead>
     {
-        [nameof(PrisonerBodyParts.FatHead)] = PrisonerFigureHead.Fat,
-        [nameof(PrisonerBodyParts.MuscleHead)] = PrisonerFigureHead.Muscle,
-        [nameof(PrisonerBodyParts.ThinHead)] = PrisonerFigureHead.Thin,
+        [nameof(PrisonerSkinChanger.FatHead)] = PrisonerFigureHead.Fat,
+        [nameof(PrisonerSkinChanger.MuscleHead)] = PrisonerFigureHead.Muscle,
+        [nameof(PrisonerSkinChanger.ThinHead)] = PrisonerFigureHead.Thin,
     };
 
     /// <summary>The pieces modelled on the reference head that follow the shown head's shape.</summary>
     public static IReadOnlySet<string> FitToHead { get; } = new HashSet<string>(StringComparer.Ordinal)
     {
-        nameof(PrisonerBodyParts.Hair1), nameof(PrisonerBodyParts.Hair2), nameof(PrisonerBodyParts.Hair3), nameof(PrisonerBodyParts.Hair4),
-        nameof(PrisonerBodyParts.Hair5), nameof(PrisonerBodyParts.Hair6), nameof(PrisonerBodyParts.Hair7), nameof(PrisonerBodyParts.Hair8),
-        nameof(PrisonerBodyParts.HairTail),
+        nameof(PrisonerSkinChanger.Hair1), nameof(PrisonerSkinChanger.Hair2), nameof(PrisonerSkinChanger.Hair3), nameof(PrisonerSkinChanger.Hair4),
+        nameof(PrisonerSkinChanger.Hair5), nameof(PrisonerSkinChanger.Hair6), nameof(PrisonerSkinChanger.Hair7), nameof(PrisonerSkinChanger.Hair8),
+        nameof(PrisonerSkinChanger.HairTail),
     };
 
     private static Dictionary<string, PrisonerFigurePiece> Build()
@@ -66,24 +67,24 @@ public static class PrisonerFigurePieces
         var pieces = new Dictionary<string, PrisonerFigurePiece>(StringComparer.Ordinal);
         void Put(PrisonerFigurePiece piece) => pieces.Add(piece.Name, piece);
 
-        Put(PrisonShirt(nameof(PrisonerBodyParts.FatBody), PrisonerFigureBuild.Fat, stripes: 3));
-        Put(PrisonShirt(nameof(PrisonerBodyParts.MuscleBody), PrisonerFigureBuild.Muscle, stripes: 0));
-        Put(PrisonShirt(nameof(PrisonerBodyParts.ThinBody), PrisonerFigureBuild.Thin, stripes: 2));
-        Put(Tshirt(nameof(PrisonerBodyParts.FatTshirtBody), PrisonerFigureBuild.Fat, Palette.TshirtRed));
-        Put(Tshirt(nameof(PrisonerBodyParts.MuscleTshirtBody), PrisonerFigureBuild.Muscle, Palette.TshirtWhite));
-        Put(Tshirt(nameof(PrisonerBodyParts.ThinTshirtBody), PrisonerFigureBuild.Thin, Palette.TshirtTeal));
-        Put(Shoulders(nameof(PrisonerBodyParts.FatShoulders), PrisonerFigureBuild.Fat));
-        Put(Shoulders(nameof(PrisonerBodyParts.MuscleShoulders), PrisonerFigureBuild.Muscle));
-        Put(Shoulders(nameof(PrisonerBodyParts.ThinShoulders), PrisonerFigureBuild.Thin));
-        Put(Hands(nameof(PrisonerBodyParts.FatHands), PrisonerFigureBuild.Fat));
-        Put(Hands(nameof(PrisonerBodyParts.MuscleHands), PrisonerFigureBuild.Muscle));
-        Put(Hands(nameof(PrisonerBodyParts.ThinHands), PrisonerFigureBuild.Thin));
-        Put(Legs(nameof(PrisonerBodyParts.FatLegs), PrisonerFigureBuild.Fat));
-        Put(Legs(nameof(PrisonerBodyParts.MuscleLegs), PrisonerFigureBuild.Muscle));
-        Put(Legs(nameof(PrisonerBodyParts.ThinLegs), PrisonerFigureBuild.Thin));
-        Put(Head(nameof(PrisonerBodyParts.FatHead), PrisonerFigureHead.Fat));
-        Put(Head(nameof(PrisonerBodyParts.MuscleHead), PrisonerFigureHead.Muscle));
-        Put(Head(nameof(PrisonerBodyParts.ThinHead), PrisonerFigureHead.Thin));
+        Put(PrisonShirt(nameof(PrisonerSkinChanger.FatBody), PrisonerFigureBuild.Fat, stripes: 3));
+        Put(PrisonShirt(nameof(PrisonerSkinChanger.MuscleBody), PrisonerFigureBuild.Muscle, stripes: 0));
+        Put(PrisonShirt(nameof(PrisonerSkinChanger.ThinBody), PrisonerFigureBuild.Thin, stripes: 2));
+        Put(Tshirt(nameof(PrisonerSkinChanger.FatTshirtBody), PrisonerFigureBuild.Fat, Palette.TshirtRed));
+        Put(Tshirt(nameof(PrisonerSkinChanger.MuscleTshirtBody), PrisonerFigureBuild.Muscle, Palette.TshirtWhite));
+        Put(Tshirt(nameof(PrisonerSkinChanger.ThinTshirtBody), PrisonerFigureBuild.Thin, Palette.TshirtTeal));
+        Put(Shoulders(nameof(PrisonerSkinChanger.FatShoulders), PrisonerFigureBuild.Fat));
+        Put(Shoulders(nameof(PrisonerSkinChanger.MuscleShoulders), PrisonerFigureBuild.Muscle));
+        Put(Shoulders(nameof(PrisonerSkinChanger.ThinShoulders), PrisonerFigureBuild.Thin));
+        Put(Hands(nameof(PrisonerSkinChanger.FatHands), PrisonerFigureBuild.Fat));
+        Put(Hands(nameof(PrisonerSkinChanger.MuscleHands), PrisonerFigureBuild.Muscle));
+        Put(Hands(nameof(PrisonerSkinChanger.ThinHands), PrisonerFigureBuild.Thin));
+        Put(Legs(nameof(PrisonerSkinChanger.FatLegs), PrisonerFigureBuild.Fat));
+        Put(Legs(nameof(PrisonerSkinChanger.MuscleLegs), PrisonerFigureBuild.Muscle));
+        Put(Legs(nameof(PrisonerSkinChanger.ThinLegs), PrisonerFigureBuild.Thin));
+        Put(Head(nameof(PrisonerSkinChanger.FatHead), PrisonerFigureHead.Fat));
+        Put(Head(nameof(PrisonerSkinChanger.MuscleHead), PrisonerFigureHead.Muscle));
+        Put(Head(nameof(PrisonerSkinChanger.ThinHead), PrisonerFigureHead.Thin));
         foreach (var nose in Noses())
         {
             Put(nose);
@@ -238,13 +239,13 @@ public static class PrisonerFigurePieces
     {
         var y = HeadBase + 0.145f;
         var bone = PrisonerBodySkeleton.Head;
-        yield return new PrisonerFigurePiece(nameof(PrisonerBodyParts.Nose1), PrisonerBodyMaterials.DefaultSkin)
+        yield return new PrisonerFigurePiece(nameof(PrisonerSkinChanger.Nose1), PrisonerBodyMaterials.DefaultSkin)
             .Tinted(bone, Rounded(new(-0.028f, y - 0.024f, FaceFront - 0.01f), new(0.028f, y + 0.04f, FaceFront + 0.04f), 0.012f), 1.03f);
-        yield return new PrisonerFigurePiece(nameof(PrisonerBodyParts.Nose2), PrisonerBodyMaterials.DefaultSkin)
+        yield return new PrisonerFigurePiece(nameof(PrisonerSkinChanger.Nose2), PrisonerBodyMaterials.DefaultSkin)
             .Tinted(bone, Rounded(new(-0.045f, y - 0.036f, FaceFront - 0.01f), new(0.045f, y + 0.04f, FaceFront + 0.06f), 0.026f), 1.03f);
-        yield return new PrisonerFigurePiece(nameof(PrisonerBodyParts.Nose3), PrisonerBodyMaterials.DefaultSkin)
+        yield return new PrisonerFigurePiece(nameof(PrisonerSkinChanger.Nose3), PrisonerBodyMaterials.DefaultSkin)
             .Tinted(bone, Rounded(new(-0.024f, y - 0.024f, FaceFront - 0.01f), new(0.024f, y + 0.06f, FaceFront + 0.07f), 0.012f).TippedAbout(new(0f, y + 0.05f, FaceFront), -12f), 1.03f);
-        yield return new PrisonerFigurePiece(nameof(PrisonerBodyParts.Nose4), PrisonerBodyMaterials.DefaultSkin)
+        yield return new PrisonerFigurePiece(nameof(PrisonerSkinChanger.Nose4), PrisonerBodyMaterials.DefaultSkin)
             .Tinted(bone, Rounded(new(-0.054f, y - 0.022f, FaceFront - 0.01f), new(0.054f, y + 0.024f, FaceFront + 0.036f), 0.014f), 1.03f)
             .Tinted(bone, Box(new(-0.016f, y + 0.015f, FaceFront - 0.005f), new(0.016f, y + 0.05f, FaceFront + 0.02f)), 1.0f);
     }
@@ -264,9 +265,9 @@ public static class PrisonerFigurePieces
             return piece;
         }
 
-        yield return Pair(nameof(PrisonerBodyParts.Eyebrows1), 0.042f, 0.015f, 0f);
-        yield return Pair(nameof(PrisonerBodyParts.Eyebrows2), 0.05f, 0.03f, 4f);
-        yield return Pair(nameof(PrisonerBodyParts.Eyebrows3), 0.036f, 0.019f, 14f);
+        yield return Pair(nameof(PrisonerSkinChanger.Eyebrows1), 0.042f, 0.015f, 0f);
+        yield return Pair(nameof(PrisonerSkinChanger.Eyebrows2), 0.05f, 0.03f, 4f);
+        yield return Pair(nameof(PrisonerSkinChanger.Eyebrows3), 0.036f, 0.019f, 14f);
     }
 
     /// <summary>How far down from the top of the head hair rounds over the crown.</summary>
@@ -311,10 +312,10 @@ public static class PrisonerFigurePieces
             piece.Tinted(bone, Limb(V(-halfWidth, MouthY + 0.007f, FaceFront - 0.004f), V(halfWidth, MouthY + 0.034f, FaceFront + 0.022f), 0.012f), 0.9f);
 
         // A short crop with sideburns.
-        yield return Sideburns(Cap(Hair(nameof(PrisonerBodyParts.Hair1)), 0.018f, 0.025f));
+        yield return Sideburns(Cap(Hair(nameof(PrisonerSkinChanger.Hair1)), 0.018f, 0.025f));
 
         // A buzz cut and a full beard round the jaw, with a moustache over the mouth.
-        var beard = Cap(Hair(nameof(PrisonerBodyParts.Hair2)), 0.014f, 0f, 0.8f, bands: 2)
+        var beard = Cap(Hair(nameof(PrisonerSkinChanger.Hair2)), 0.014f, 0f, 0.8f, bands: 2)
             .Tinted(bone, Rounded(V(-0.18f, HeadBase - 0.035f, FaceFront - 0.14f), V(0.18f, MouthY - 0.014f, FaceFront + 0.02f), 0.045f), 0.9f);
         foreach (var side in PrisonerBodySide.Both)
         {
@@ -325,7 +326,7 @@ public static class PrisonerFigurePieces
         yield return Moustache(beard, 0.06f);
 
         // A mohawk over a shaved head: a crest of tufts from the brow to the crown, tallest in the middle.
-        var mohawk = Cap(Hair(nameof(PrisonerBodyParts.Hair3)), 0.012f, 0f, 0.45f);
+        var mohawk = Cap(Hair(nameof(PrisonerSkinChanger.Hair3)), 0.012f, 0f, 0.45f);
         for (var i = 0; i < MohawkTufts; i++)
         {
             var along = i / (MohawkTufts - 1f);
@@ -337,7 +338,7 @@ public static class PrisonerFigurePieces
         yield return mohawk;
 
         // Bald on top, a horseshoe round the back and sides, and a big moustache.
-        var horseshoe = Hair(nameof(PrisonerBodyParts.Hair4))
+        var horseshoe = Hair(nameof(PrisonerSkinChanger.Hair4))
             .Tinted(bone, Rounded(V(-half - 0.016f, HeadBase + 0.12f, back - 0.016f), V(half + 0.016f, top - 0.12f, back + 0.12f), 0.03f));
         foreach (var side in PrisonerBodySide.Both)
         {
@@ -348,22 +349,22 @@ public static class PrisonerFigurePieces
         yield return Moustache(horseshoe, 0.075f);
 
         // A quiff standing up and forward over the brow.
-        yield return Sideburns(Cap(Hair(nameof(PrisonerBodyParts.Hair5)), 0.016f, 0.0f))
+        yield return Sideburns(Cap(Hair(nameof(PrisonerSkinChanger.Hair5)), 0.016f, 0.0f))
             .Tinted(bone, PrisonerHairShapes.Lump(V(0f, top + 0.035f, FaceFront - 0.07f), V(0.16f, 0.075f, 0.13f), bands: 3).TippedAbout(V(0f, top, 0f), 14f), 1.04f)
             .Tinted(bone, PrisonerHairShapes.Lump(V(0f, top + 0.075f, FaceFront - 0.02f), V(0.11f, 0.06f, 0.08f), bands: 3).TippedAbout(V(0f, top, 0f), 22f), 1.08f);
 
         // A big round afro, and a rim of it low round the back and sides.
-        yield return Hair(nameof(PrisonerBodyParts.Hair6))
+        yield return Hair(nameof(PrisonerSkinChanger.Hair6))
             .Tinted(bone, PrisonerHairShapes.Lump(V(0f, top - 0.04f, middle.Y - 0.03f), V(half + 0.11f, 0.22f, depthHalf + 0.1f), bands: 5, sides: 10))
             .Tinted(bone, PrisonerHairShapes.Shell(middle, half + 0.03f, depthHalf + 0.03f, top, Crown, PrisonerHairShapes.Hairline(front: top - 0.12f, side: HeadBase + 0.2f, back: HeadBase + 0.08f), sides: 12, bands: 2), 0.95f);
 
         // A side parting swept over, and a goatee.
-        yield return Cap(Hair(nameof(PrisonerBodyParts.Hair7)), 0.016f, 0.02f)
+        yield return Cap(Hair(nameof(PrisonerSkinChanger.Hair7)), 0.016f, 0.02f)
             .Tinted(bone, PrisonerHairShapes.Lump(V(0.06f, top + 0.005f, 0.04f), V(0.19f, 0.05f, 0.17f)).RolledAbout(V(0f, top, 0f), 8f), 1.05f)
             .Tinted(bone, Rounded(V(-0.04f, HeadBase - 0.02f, FaceFront - 0.04f), V(0.04f, MouthY - 0.014f, FaceFront + 0.02f), 0.015f), 0.9f);
 
         // Long hair falling to the shoulders in locks, framing the face.
-        yield return Hair(nameof(PrisonerBodyParts.Hair8)).Tinted(
+        yield return Hair(nameof(PrisonerSkinChanger.Hair8)).Tinted(
             bone,
             PrisonerHairShapes.Shell(
                 middle, half + 0.025f, depthHalf + 0.025f, top + 0.025f, Crown,
@@ -371,7 +372,7 @@ public static class PrisonerFigurePieces
                 locks: 0.05f, locksTo: 0.6f));
 
         // A tail tied at the back of the head.
-        yield return Hair(nameof(PrisonerBodyParts.HairTail))
+        yield return Hair(nameof(PrisonerSkinChanger.HairTail))
             .Tinted(bone, Rounded(V(-0.04f, HeadBase + 0.05f, back - 0.1f), V(0.04f, top - 0.1f, back - 0.02f), 0.02f).TippedAbout(V(0f, top - 0.1f, back), -12f), 0.95f)
             .Fixed(bone, Box(V(-0.045f, top - 0.14f, back - 0.06f), V(0.045f, top - 0.11f, back + 0.01f)), Palette.HairTie);
     }
@@ -379,7 +380,7 @@ public static class PrisonerFigurePieces
     /// <summary>Red gloves with white cuffs over the big hands.</summary>
     private static PrisonerFigurePiece BoxingGloves()
     {
-        var piece = new PrisonerFigurePiece(nameof(PrisonerBodyParts.BoxingGloves), Palette.BoxingGloveRed);
+        var piece = new PrisonerFigurePiece(nameof(PrisonerSkinChanger.BoxingGloves), Palette.BoxingGloveRed);
         foreach (var side in PrisonerBodySide.Both)
         {
             var x = side.Sign * ArmX;

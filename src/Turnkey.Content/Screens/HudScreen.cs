@@ -75,6 +75,9 @@ public static class HudScreen
     /// <summary>Over the top of a prisoner's head, from his feet or from the point above his head.</summary>
     private const float BubbleHeightAbove = 0.3f;
 
+    /// <summary>A bubble's top keeps below the day bar, so that a line is never said behind it.</summary>
+    private const float BubbleTopClearance = Progress.DayBarScreen.Top + Progress.DayBarScreen.BarHeight + 8f;
+
     private static readonly Color32 Regular = new(255, 255, 255, 235);
     private static readonly Color32 Combat = ScreenColors.Danger;
     private static readonly Color32 ButtonFace = ScreenColors.PanelDark.WithAlpha(200);
@@ -298,7 +301,7 @@ public static class HudScreen
             rect.GameObject.SetActive(false);
         }
 
-        return speech.GameObject.Add(new GUISpeechBubbles { Canvas = speech.GetComponentInParent<Canvas>()!, Bubbles = bubbles, HeightAbove = BubbleHeightAbove });
+        return speech.GameObject.Add(new GUISpeechBubbles { Canvas = speech.GetComponentInParent<Canvas>()!, Bubbles = bubbles, HeightAbove = BubbleHeightAbove, TopClearance = BubbleTopClearance });
     }
 
     /// <summary>A light panel at the top with a heart and a red bar, shown only while the guard fights or is fought.</summary>

@@ -21,6 +21,14 @@ public sealed record PopoverLook
 
     public const string CloseCaption = "X";
 
+    /// <summary>The rows an announcing popover opens with (<see cref="ScreenKit.Announcement"/>).</summary>
+    public const float AnnouncementIconSize = 64f;
+
+    public const float AnnouncementHeadingHeight = 52f;
+
+    /// <summary>Room for the line to wrap once.</summary>
+    public const float AnnouncementLineHeight = 64f;
+
     /// <summary>The soft night-blue veil behind an ordinary popover.</summary>
     public static readonly Color32 StandardDimming = new(12, 18, 28, 120);
 
@@ -29,6 +37,9 @@ public sealed record PopoverLook
 
     /// <summary>The slower fade of a popover the game puts up by itself, so it arrives rather than snaps in.</summary>
     public static readonly FadeAlphaAnimationConfig AnnouncingFade = new() { Duration = 0.3f, Ease = Ease.OutQuad };
+
+    /// <summary>The frame of a popover the game puts up by itself over the play: roomier, and slower to fade in.</summary>
+    public static readonly PopoverLook Announcing = new() { Width = 500f, Padding = 30f, Spacing = 14f, Fade = AnnouncingFade };
 
     public required float Width { get; init; }
 

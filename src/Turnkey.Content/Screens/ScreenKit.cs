@@ -65,6 +65,26 @@ public static class ScreenKit
         return new PopoverFrame(canvas, root, animator, panel);
     }
 
+    /// <summary>
+    /// The opening rows of a popover the game puts up by itself: a large icon and a centred heading, both in the
+    /// colour that says what happened, and a centred line under them that says why.
+    /// </summary>
+    public static void Announcement(RectTransform panel, Sprite icon, Color32 color, string heading, string line)
+    {
+        var picture = panel.CreateChild("Icon");
+        picture.GameObject.Add(new Image { Sprite = icon, Color = color, RaycastTarget = false, PreserveAspect = true });
+        RowHeight(picture, PopoverLook.AnnouncementIconSize);
+
+        var title = Title(panel, "Heading", heading);
+        title.Alignment = HorizontalAlignment.Center;
+        title.Color = color;
+        RowHeight(title.RectTransform, PopoverLook.AnnouncementHeadingHeight);
+
+        var reason = Label(panel, "Line", line);
+        reason.Alignment = HorizontalAlignment.Center;
+        RowHeight(reason.RectTransform, PopoverLook.AnnouncementLineHeight);
+    }
+
     /// <summary>A popover's centred title, the first row of its panel.</summary>
     public static UiText Header(RectTransform panel, string text, float size = TitleSize, float height = PopoverLook.HeaderHeight)
     {

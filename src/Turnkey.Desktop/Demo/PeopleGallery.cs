@@ -142,14 +142,14 @@ public static class PeopleGallery
             }
         }
 
-        Hang("Guitar", CarriedProps.Guitar(), man.GuitarPlayingContainer);
-        Hang("Book", CarriedProps.Book(), man.BookReadingContainer);
-        Hang("Tray", CarriedProps.Tray(), man.TrayContainer);
-        Hang("Dribble", CarriedProps.Basketball(), man.BallMovingContainer);
-        Hang("Clean", CarriedProps.Mop(), man.CleaningMopContainer);
-        Hang("Clean", CarriedProps.Bucket(), man.CleaningBucketContainer);
-        Hang("Barbell", YardFurniture.Barbell(), man.BarbellContainer);
-        Hang("Medicine", CarriedProps.MedicineBox(), man.MedicineContainer);
+        Hang("Guitar", CarriedProps.Guitar(), man.Containers.GuitarPlayingContainer);
+        Hang("Book", CarriedProps.Book(), man.Containers.BookReadingContainer);
+        Hang("Tray", CarriedProps.Tray(), man.Containers.TrayContainer);
+        Hang("Dribble", CarriedProps.Basketball(), man.Containers.BallMovingContainer);
+        Hang("Clean", CarriedProps.Mop(), man.Containers.CleaningMopContainer);
+        Hang("Clean", CarriedProps.Bucket(), man.Containers.CleaningBucketContainer);
+        Hang("Barbell", YardFurniture.Barbell(), man.Containers.BarbellContainer);
+        Hang("Medicine", CarriedProps.MedicineBox(), man.Containers.MedicineContainer);
     }
 
     private static PrisonerAnimatorTrigger Resolve(string name)
@@ -171,7 +171,8 @@ public static class PeopleGallery
         man.Transform.Position = at;
         man.Transform.Rotation = Rotations.Yaw(yaw);
         var body = PrisonerBody.Build(man);
-        PeopleGalleryLooks.Apply(body, skin, clothes);
+        body.SkinChanger.SetClothesType(clothes);
+        body.SkinChanger.SetSkin(skin);
         return body;
     }
 

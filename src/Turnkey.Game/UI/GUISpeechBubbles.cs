@@ -13,8 +13,12 @@ namespace Turnkey.Game.UI;
 /// </summary>
 public sealed class GUISpeechBubbles : Component
 {
-    /// <summary>How far below the window's top edge a bubble's top stays, in canvas units.</summary>
-    private const float TopMargin = 8f;
+
+    /// <summary>
+    /// How far from the middle of a speaker's head a bubble held aside keeps, in metres: half a head's breadth
+    /// and a little more, so that his face stays in sight.
+    /// </summary>
+    private const float HeadClearance = 0.3f;
 
     public required Canvas Canvas { get; init; }
 
@@ -23,6 +27,9 @@ public sealed class GUISpeechBubbles : Component
 
     /// <summary>How far above its anchor a bubble hangs, in metres.</summary>
     public float HeightAbove { get; init; }
+
+    /// <summary>How far below the window's top edge a bubble's top stays, in canvas units: clear of the HUD's top row.</summary>
+    public float TopClearance { get; init; }
 
     protected override void OnEnable() => OffScreenTarget.TargetStateChanged += OnTargetStateChanged;
 
@@ -51,10 +58,27 @@ public sealed class GUISpeechBubbles : Component
             var anchor = (target.Anchor ?? target.Transform).Position + new Vector3(0f, HeightAbove, 0f);
             var screen = camera.WorldToScreenPoint(anchor);
             bubble.SetDrawn(screen.Z > 0f);
-            // Over someone close by the bubble would rise out of the window: it stops with its top inside it.
             var at = new Vector2(screen.X, screen.Y) / scale;
-            var highest = (Screen.Height / scale) - bubble.Rect.Rect.Height - TopMargin;
-            bubble.Rect.AnchoredPosition = at with { Y = MathF.Max(0f, MathF.Min(at.Y, highest)) };
+            var size = bubble.Rect.Rect.Size;
+            var width = Screen.Width / scale;
+            var highest = (Screen.Height / scale) - size.Y - TopClearance;
+            var y = MathF.Max(0f, MathF.Min(at.Y, highest));
+
+            // Over someone close by the bubble would rise out of the window and stops with its top inside it,
+            // which would sink it onto his face: the more it is held down, the further it moves aside, up to
+            // beside his head, towards the side of the window with more room.
+            var sunk = Math.Clamp((at.Y - y) / MathF.Max(size.Y, 1f), 0f, 1f);
+            var x = at.X;
+            if (sunk > 0f)
+            {
+                var headEdge = camera.WorldToScreenPoint(anchor + (camera.Transform.Right * HeadClearance));
+                var headHalf = MathF.Abs(headEdge.X - screen.X) / scale;
+                var side = at.X > width / 2f ? -1f : 1f;
+                x += side * sunk * (headHalf + (size.X / 2f));
+                x = Math.Clamp(x, size.X / 2f, MathF.Max(size.X / 2f, width - (size.X / 2f)));
+            }
+
+            bubble.Rect.AnchoredPosition = new Vector2(x, y);
         }
     }
 

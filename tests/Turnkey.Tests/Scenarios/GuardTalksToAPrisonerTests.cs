@@ -155,6 +155,9 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.False(panel.IsOpen);
     }
 
+    /// <summary>Where a standing prisoner's face is, over his feet.</summary>
+    private const float FaceHeight = 1.6f;
+
     [Fact]
     public void A_prisoner_with_nothing_to_answer_says_his_line_in_a_bubble_over_his_head_for_a_while()
     {
@@ -168,9 +171,13 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         var bubble = Assert.Single(gui.HudView.SpeechBubbles!.Bubbles, b => b.GameObject.ActiveSelf && b.Target == prisoner.DialogueOffScreenTarget);
         Assert.Equal("Morning, boss. Lovely day to be locked up.", bubble.Text.Value);
         UiSystem.ForceLayout();
-        var head = Camera.Main!.WorldToScreenPoint(prisoner.Transform.Position);
-        Assert.InRange(bubble.Rect.WorldRect.Center.X, head.X - 5f, head.X + 5f);
-        Assert.True(bubble.Rect.WorldRect.Y > head.Y, "the bubble hangs over the prisoner");
+        // The guard stands close: the bubble, held below the window's top, moves aside rather than onto his face.
+        var feet = Camera.Main!.WorldToScreenPoint(prisoner.Transform.Position);
+        var face = Camera.Main.WorldToScreenPoint(prisoner.Transform.Position + new Vector3(0f, FaceHeight, 0f));
+        var bubbleRect = bubble.Rect.WorldRect;
+        Assert.InRange(bubbleRect.Center.X, feet.X - bubbleRect.Width, feet.X + bubbleRect.Width);
+        Assert.True(bubbleRect.Y > feet.Y, "the bubble hangs over the prisoner");
+        Assert.False(bubbleRect.Contains(new Vector2(face.X, face.Y)), $"the bubble {bubbleRect} covers his face at {face}");
 
         game.Host.Run(prisoner.DialogueOffScreenTarget.TimeToShow + 0.1f);
         Assert.False(bubble.GameObject.ActiveSelf);

@@ -24,23 +24,10 @@ public static class AdBreakPopoverScreen
     /// <summary>Over the popover and the lifted money counter, so the coins are seen all the way in.</summary>
     public const int CoinsSortOrder = 70;
 
-    private const float PanelWidth = 480f;
-    private const float PanelPadding = 30f;
-    private const float RowSpacing = 14f;
-    private const float IconSize = 64f;
-    private const float HeadingHeight = 48f;
-    private const float LineHeight = 64f;
     private const float ThanksHeight = 34f;
     private const float CoinSize = 44f;
 
-    private static readonly PopoverLook Look = new()
-    {
-        Width = PanelWidth,
-        Padding = PanelPadding,
-        Spacing = RowSpacing,
-        Dimming = PopoverLook.StandardDimming with { A = 130 },
-        Fade = PopoverLook.AnnouncingFade,
-    };
+    private static readonly PopoverLook Look = PopoverLook.Announcing with { Dimming = PopoverLook.StandardDimming with { A = 130 } };
 
     private static readonly Lazy<Sprite> BreakIcon = new(() => HudIcons.Painted("Ad Break", MaterialIconKind.TimerSandFull));
 
@@ -48,18 +35,7 @@ public static class AdBreakPopoverScreen
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Ad Break Popover", SortOrder, Look);
 
-        var icon = panel.CreateChild("Icon");
-        icon.GameObject.Add(new Image { Sprite = BreakIcon.Value, Color = ScreenColors.Accent, RaycastTarget = false, PreserveAspect = true });
-        ScreenKit.RowHeight(icon, IconSize);
-
-        var heading = ScreenKit.Title(panel, "Heading", PopoverWords.AdBreakTitle.GetLocalizedString());
-        heading.Alignment = HorizontalAlignment.Center;
-        heading.Color = ScreenColors.Accent;
-        ScreenKit.RowHeight(heading.RectTransform, HeadingHeight);
-
-        var line = ScreenKit.Label(panel, "Line", PopoverWords.AdBreakLine.GetLocalizedString());
-        line.Alignment = HorizontalAlignment.Center;
-        ScreenKit.RowHeight(line.RectTransform, LineHeight);
+        ScreenKit.Announcement(panel, BreakIcon.Value, ScreenColors.Accent, PopoverWords.AdBreakTitle.GetLocalizedString(), PopoverWords.AdBreakLine.GetLocalizedString());
 
         // The thanks line keeps its place from the start, so the panel does not grow when it shows; the coins
         // rise from behind it.

@@ -26,38 +26,14 @@ public static class DefeatPopoverScreen
     /// <summary>Above the HUD, the dialogue and the touch controls.</summary>
     public const int SortOrder = 50;
 
-    private const float PanelWidth = 500f;
-    private const float PanelPadding = 30f;
-    private const float RowSpacing = 14f;
-    private const float HeadingHeight = 52f;
-    private const float LineHeight = 64f;
-    private const float IconSize = 64f;
-
-    private static readonly PopoverLook Look = new()
-    {
-        Width = PanelWidth,
-        Padding = PanelPadding,
-        Spacing = RowSpacing,
-        Dimming = new(60, 12, 16, 130),
-        Fade = PopoverLook.AnnouncingFade,
-    };
+    /// <summary>The view behind is reddened: he has been beaten.</summary>
+    private static readonly PopoverLook Look = PopoverLook.Announcing with { Dimming = new(60, 12, 16, 130) };
 
     public static DefeatPopoverParts Build(Scene scene)
     {
         var (canvas, root, animator, panel) = ScreenKit.Popover(scene, "Defeat Popover", SortOrder, Look);
 
-        var icon = panel.CreateChild("Icon");
-        icon.GameObject.Add(new Image { Sprite = HudIcons.KnockedOut, Color = ScreenColors.Danger, RaycastTarget = false, PreserveAspect = true });
-        ScreenKit.RowHeight(icon, IconSize);
-
-        var heading = ScreenKit.Title(panel, "Heading", ScreenWords.DefeatHeading.GetLocalizedString());
-        heading.Alignment = HorizontalAlignment.Center;
-        heading.Color = ScreenColors.Danger;
-        ScreenKit.RowHeight(heading.RectTransform, HeadingHeight);
-
-        var line = ScreenKit.Label(panel, "Line", ScreenWords.DefeatLine.GetLocalizedString());
-        line.Alignment = HorizontalAlignment.Center;
-        ScreenKit.RowHeight(line.RectTransform, LineHeight);
+        ScreenKit.Announcement(panel, HudIcons.KnockedOut, ScreenColors.Danger, ScreenWords.DefeatHeading.GetLocalizedString(), ScreenWords.DefeatLine.GetLocalizedString());
 
         var (recover, _) = ScreenKit.Button(panel, "Recover", ScreenWords.Recover.GetLocalizedString(), ScreenColors.Success);
         ScreenKit.RowHeight(recover.RectTransform, ScreenKit.ControlHeight);
@@ -79,5 +55,4 @@ public static class DefeatPopoverScreen
         canvas.Enabled = false;
         return new DefeatPopoverParts(popover, recover, defeat);
     }
-
 }

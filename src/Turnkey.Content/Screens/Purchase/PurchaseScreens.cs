@@ -51,7 +51,7 @@ public static class PurchaseScreens
         guiController.BuildingButtonTooltipView = hud.Tooltip;
 
         // The task list makes way for the tooltip while it tells of a building the money now covers.
-        guiController.HudView.TasksView.GameObject.GetComponent<GUIKeepBelow>()?.AlsoAbove.Add(hud.Tooltip.GameObject.RequireComponent<Turnkey.Engine.UI.RectTransform>());
+        guiController.HudView.TasksView.GameObject.RequireComponent<GUIKeepClear>().Others.Add(hud.Tooltip.GameObject.RequireComponent<Turnkey.Engine.UI.RectTransform>());
         guiController.PrisonTargetsPopover = targets;
         var gui = new BuildingsScreensGui
         {

@@ -26,6 +26,9 @@ public static class PrisonersPanelsScreen
     private const float Rim = 4f;
     private const float NameSize = 14f;
     private const float BadgeWidth = 46f;
+
+    /// <summary>How far the panels keep above the touch joystick while it shows.</summary>
+    private const float ClearOfJoystick = 16f;
     private const float BadgeHeight = 24f;
     private const float IconSize = 22f;
 
@@ -53,7 +56,7 @@ public static class PrisonersPanelsScreen
             return (panels, [RectOf(followers), RectOf(enemies)]);
         }
 
-        foot.GameObject.Add(new GUIKeepAbove { Rect = foot, Below = keepAbove });
+        foot.GameObject.Add(new GUIKeepClear { Rect = foot, Side = GUIClearSide.Above, Gap = ClearOfJoystick }).Others.Add(keepAbove);
         return (panels, [RectOf(followers), RectOf(enemies), keepAbove]);
     }
 

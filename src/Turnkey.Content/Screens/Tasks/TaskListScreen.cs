@@ -64,7 +64,11 @@ public static class TaskListScreen
         column.OffsetMin = new Vector2(Margin, Margin);
         column.OffsetMax = new Vector2(Margin + CardWidth, -ColumnTop);
 
-        column.GameObject.Add(new GUIKeepBelow { Rect = column, Above = keepBelow });
+        var keepClear = column.GameObject.Add(new GUIKeepClear { Rect = column, Side = GUIClearSide.Below });
+        if (keepBelow is not null)
+        {
+            keepClear.Others.Add(keepBelow);
+        }
 
         var tooltip = Tooltip(column);
         var (badge, badgeLabel) = MoreBadge(column);

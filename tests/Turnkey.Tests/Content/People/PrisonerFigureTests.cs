@@ -23,14 +23,14 @@ public sealed class PrisonerFigureTests
         Assert.Same(first.Figure.Mesh, second.Figure.Mesh);
         Assert.Equal(composed, PrisonerFigureCache.Count);
 
-        second.FatHead.Material = PrisonerBodyMaterials.SkinColors[4];
-        second.ThinHead.Material = PrisonerBodyMaterials.SkinColors[4];
+        second.SkinChanger.FatHead.Material = PrisonerBodyMaterials.SkinColors[4];
+        second.SkinChanger.ThinHead.Material = PrisonerBodyMaterials.SkinColors[4];
         second.Figure.PartsChanged();
         Assert.NotSame(first.Figure.Mesh, second.Figure.Mesh);
         Assert.Single(second.Figure.GameObject.Components.OfType<SkinnedMeshRenderer>(), r => r.Enabled && !r.IsDestroyed);
 
         // Back to the first look: the mesh already made is taken again.
-        second.ThinHead.Material = null;
+        second.SkinChanger.ThinHead.Material = null;
         second.Figure.PartsChanged();
         Assert.Same(first.Figure.Mesh, second.Figure.Mesh);
     }
@@ -42,7 +42,7 @@ public sealed class PrisonerFigureTests
         var body = Body(loop, "Tinted");
         Show(body, "MuscleLegs");
         var plain = body.Figure.Mesh!.Colors.ToHashSet();
-        body.MuscleLegs.Material = PrisonerBodyMaterials.Jeans;
+        body.SkinChanger.MuscleLegs.Material = PrisonerBodyMaterials.Jeans;
         body.Figure.PartsChanged();
         var jeans = body.Figure.Mesh!.Colors.ToHashSet();
 
@@ -95,11 +95,11 @@ public sealed class PrisonerFigureTests
         Assert.Equal(PrisonerBody.PieceOrder, body.Pieces.Select(p => p.Name));
         Assert.All(body.Pieces, piece => Assert.True(PrisonerFigurePieces.All.ContainsKey(piece.Name), piece.Name));
         Assert.Equal(PrisonerFigurePieces.All.Count, body.Pieces.Count);
-        Assert.Same(body.FatHands, body.FatHandsMeshRenderer);
-        Assert.Equal(7, body.HairsColors.Count);
-        Assert.Equal(6, body.SkinColors.Count);
+        Assert.Same(body.SkinChanger.FatHands, body.SkinChanger.GetHandsMeshRenderer(BodyStyle.Fat));
+        Assert.All(Enum.GetValues<HairColor>(), color => Assert.NotNull(body.SkinChanger.GetHairColor(color)));
+        Assert.All(Enum.GetValues<SkinColor>(), color => Assert.NotNull(body.SkinChanger.GetSkinColor(color)));
         Assert.True(body.RightFistPoint.IsChildOf(body.Animator.Bone(PrisonerBodySide.Right.Forearm)));
-        Assert.True(body.TrayContainer.IsChildOf(body.Animator.Bone(PrisonerBodySkeleton.Held)));
+        Assert.True(body.Containers.TrayContainer.IsChildOf(body.Animator.Bone(PrisonerBodySkeleton.Held)));
         Assert.All(body.HitPoints, point => Assert.Equal(4, point.ChildCount));
     }
 
