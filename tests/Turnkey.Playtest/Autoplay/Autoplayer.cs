@@ -9,6 +9,7 @@ using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Places;
+using Turnkey.Game.UI;
 using Turnkey.Game.UI.Tutorial;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Doors;
@@ -225,7 +226,7 @@ internal sealed class Autoplayer
 
             // Shut the way they were opened; if that did not take, with the popover's own button.
             Doing = "shutting the settings";
-            if (double.IsNaN(settingsOpenedAt) && ScreenReading.Choose(ScreenReading.ButtonsOf(popover)) is { } close && settingsShutTries > 1)
+            if (double.IsNaN(settingsOpenedAt) && ScreenReading.Choose(CaptionedButtons.Of(popover)) is { } close && settingsShutTries > 1)
             {
                 controls.Click(close);
             }
@@ -241,7 +242,7 @@ internal sealed class Autoplayer
 
         if (popover is not null)
         {
-            var buttons = ScreenReading.ButtonsOf(popover);
+            var buttons = CaptionedButtons.Of(popover);
             if (ScreenReading.Choose(buttons) is { } button)
             {
                 Doing = $"answering {popover.GameObject.Name}";
