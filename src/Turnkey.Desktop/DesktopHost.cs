@@ -191,6 +191,7 @@ public sealed class DesktopHost
             }
         }
 
+        var guardEcho = options.EchoGuard ? new GuardEcho(loop) : null;
         audio.Start();
         var first = true;
         var frameClock = Stopwatch.StartNew();
@@ -211,6 +212,7 @@ public sealed class DesktopHost
             loop.Step(deltaSeconds, input.Frame);
             var stepTicks = frameClock.ElapsedTicks - stepStartTicks;
             input.ApplyLockState(Input.LockState);
+            guardEcho?.EchoIfDue();
             PlaceView();
 
             Raylib.BeginDrawing();

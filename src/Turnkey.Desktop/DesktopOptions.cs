@@ -46,6 +46,9 @@ public sealed record DesktopOptions
     /// <summary>Print each key and button event as the host hands it to the game, for window tests.</summary>
     public bool EchoInput { get; init; }
 
+    /// <summary>Print twice a second what the screen shows of the guard, his aim, the tasks, the marks and the panel that is up, for window scripts.</summary>
+    public bool EchoGuard { get; init; }
+
     /// <summary>Extra static triangles the test room adds to load the renderer.</summary>
     public int DemoLoadTriangles { get; init; }
 

@@ -64,6 +64,10 @@ internal static class Program
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
         var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
+        var echoGuard = new Option<bool>("--echo-guard")
+        {
+            Description = "Print a JSON line twice a second of what the screen shows: the guard's place and look, the name under the dot, the stage, the selected task's steps, the marked things and the buttons of the panel that is up",
+        };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Open the interface toolkit's test screen" };
         var propGallery = new Option<bool>("--prop-gallery") { Description = "Open the gallery of every prop, touring its viewing spots" };
         var peopleGallery = new Option<bool>("--people-gallery") { Description = "Open the gallery of twenty prisoners of every look" };
@@ -93,7 +97,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby, progressShowcase,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, echoGuard, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby, progressShowcase,
         };
         root.SetAction(result =>
         {
@@ -132,6 +136,7 @@ internal static class Program
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),
                 EchoInput = result.GetValue(echoInput),
+                EchoGuard = result.GetValue(echoGuard),
                 UiDemo = result.GetValue(uiDemo),
                 HandsDemo = result.GetValue(handsDemo),
                 SpriteDemo = result.GetValue(spriteDemo),

@@ -2,6 +2,7 @@ using Turnkey.Engine.Input;
 using Turnkey.Engine.Randomness;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Player.Pickables;
+using Turnkey.Game.UI;
 
 namespace Turnkey.Playtest.Autoplay;
 
@@ -97,7 +98,7 @@ internal sealed class Answering
 
             // Shut the way they were opened; if that did not take, with the popover's own button.
             attention.Doing = "shutting the settings";
-            if (double.IsNaN(SettingsOpenedAt) && ScreenReading.Choose(ScreenReading.ButtonsOf(popover)) is { } close && settingsShutTries > 1)
+            if (double.IsNaN(SettingsOpenedAt) && ScreenReading.Choose(CaptionedButtons.Of(popover)) is { } close && settingsShutTries > 1)
             {
                 controls.Click(close);
             }
@@ -113,7 +114,7 @@ internal sealed class Answering
 
         if (popover is not null)
         {
-            var buttons = ScreenReading.ButtonsOf(popover);
+            var buttons = CaptionedButtons.Of(popover);
             if (ScreenReading.Choose(buttons) is { } button)
             {
                 attention.Doing = $"answering {popover.GameObject.Name}";

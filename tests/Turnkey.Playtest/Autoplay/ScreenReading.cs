@@ -280,24 +280,6 @@ internal sealed class ScreenReading(GuardControls controls)
         return aimed.Transform.IsChildOf(holder);
     }
 
-    /// <summary>The buttons of a popover that can be pressed, with the words written on them.</summary>
-    public static List<(Button Button, string Caption)> ButtonsOf(Component panel)
-    {
-        var found = new List<(Button, string)>();
-        foreach (var button in panel.GameObject.GetComponentsInChildren<Button>())
-        {
-            if (!button.IsInteractable())
-            {
-                continue;
-            }
-
-            var caption = string.Join(' ', button.GameObject.GetComponentsInChildren<Text>().Select(text => text.Value)).Trim();
-            found.Add((button, caption));
-        }
-
-        return found;
-    }
-
     /// <summary>
     /// The button a steady player presses: one that agrees or goes on, and a closing one only when nothing else is
     /// offered; never one that plays an advertisement, so none when only that is offered yet.

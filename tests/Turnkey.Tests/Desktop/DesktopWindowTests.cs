@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text.Json;
 
 namespace Turnkey.Tests.Desktop;
 
@@ -169,6 +170,43 @@ public sealed class DesktopWindowTests
                 "button down Right", "button up Right", "button down Right", "button up Right",
             ],
             lines);
+    }
+
+    [Fact]
+    public void The_guard_echo_prints_twice_a_second_where_he_stands_and_looks_the_stage_the_steps_and_the_marks()
+    {
+        SkipWithoutVirtualDisplay();
+        var folder = Directory.CreateTempSubdirectory("turnkey-echo");
+        try
+        {
+            // Past the lessons, the day opens on an ordinary morning with its task and marker up.
+            var data = Directory.CreateDirectory(Path.Combine(folder.FullName, "data")).FullName;
+            File.WriteAllText(Path.Combine(data, "Preferences.json"), """{ "Ints": { "Tutorial": 1, "TutorialPassedInitFight": 1 } }""");
+            var (exitCode, output, errors) = GameWindow.RunOnVirtualDisplay($"\"$GAME\" --data-dir '{data}' --echo-guard --after 4\n");
+
+            Assert.True(exitCode == 0, errors);
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Where(line => line.StartsWith("guard {", StringComparison.Ordinal))
+                .Select(line => JsonDocument.Parse(line["guard ".Length..]).RootElement)
+                .ToList();
+            Assert.InRange(lines.Count, 5, 9);
+            var last = lines[^1];
+            Assert.Equal(3, last.GetProperty("at").GetArrayLength());
+            Assert.Equal(180.0, Math.Abs(last.GetProperty("yaw").GetDouble()), 1.0);
+            Assert.NotEqual("", last.GetProperty("stage").GetString());
+            Assert.Contains(last.GetProperty("steps").EnumerateArray(), step => step.GetProperty("state").GetString() == "now");
+            var card = Assert.Single(last.GetProperty("cards").EnumerateArray());
+            Assert.Equal(last.GetProperty("task").GetString(), card.GetProperty("task").GetString());
+            Assert.InRange(card.GetProperty("x").GetDouble(), 0, 1280);
+            var mark = Assert.Single(last.GetProperty("marks").EnumerateArray());
+            Assert.NotEqual("", mark.GetProperty("name").GetString());
+            Assert.Equal(3, mark.GetProperty("at").GetArrayLength());
+            Assert.Equal(0, last.GetProperty("buttons").GetArrayLength());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static void SkipWithoutVirtualDisplay()
