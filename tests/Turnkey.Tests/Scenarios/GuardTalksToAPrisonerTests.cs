@@ -16,6 +16,7 @@ using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.DayBar;
 
 namespace Turnkey.Tests.Scenarios;
 
@@ -155,6 +156,12 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.False(panel.IsOpen);
     }
 
+    /// <summary>The day's first stage names itself a second in; this leaves it room.</summary>
+    private const float NoticeWithin = 3f;
+
+    /// <summary>Long enough for the notice to have faded in and the bubbles to have made way.</summary>
+    private const float NoticeFadeSeconds = 0.5f;
+
     /// <summary>Where a standing prisoner's face is, over his feet.</summary>
     private const float FaceHeight = 1.6f;
 
@@ -164,6 +171,10 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         prisoner.ResetInteractionData();
         game.Host.Step(2);
         Assert.Equal(InteractionIcon.Listen, gui.HudView.InteractionView.ShownIcon);
+        var notice = game.Find<GUIPrisonDayView>().StageTooltipView;
+        game.Host.RunUntil(() => notice.IsVisible, NoticeWithin);
+        Assert.True(notice.IsVisible, "the morning's notice shows");
+        game.Host.Run(NoticeFadeSeconds);
 
         Tap(Key.E);
         Assert.False(gui.DialogueView.IsOpen);
@@ -178,6 +189,10 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.InRange(bubbleRect.Center.X, feet.X - bubbleRect.Width, feet.X + bubbleRect.Width);
         Assert.True(bubbleRect.Y > feet.Y, "the bubble hangs over the prisoner");
         Assert.False(bubbleRect.Contains(new Vector2(face.X, face.Y)), $"the bubble {bubbleRect} covers his face at {face}");
+
+        // The morning's notice is up under the day bar: the bubble keeps clear of it too.
+        var noticeRect = notice.GameObject.RequireComponent<RectTransform>().WorldRect;
+        Assert.True(bubbleRect.Intersect(noticeRect).IsEmpty, $"the bubble {bubbleRect} overlaps the notice {noticeRect}");
 
         game.Host.Run(prisoner.DialogueOffScreenTarget.TimeToShow + 0.1f);
         Assert.False(bubble.GameObject.ActiveSelf);
