@@ -104,6 +104,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         game.Host.Run(GUIDialogueView.OptionRevealInterval);
         Assert.True(panel.CloseButton.GameObject.ActiveSelf);
         Assert.Equal("What sort of book?", panel.OptionButtons[1].Caption.Value);
+        AssertAnswersStandOnTheirPanel(2);
 
         // Taking the wish on shows the activity it leads to; asking more shows none.
         Assert.True(panel.OptionButtons[0].TaskIcon!.GameObject.ActiveSelf);
@@ -212,6 +213,27 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
     }
 
     [Fact]
+    public void A_step_led_on_to_with_nothing_to_answer_takes_the_answers_panel_away_and_leaves_the_way_out()
+    {
+        var onlyTheWayOut = new DialogueData { Options = [], ShowClose = true, PrisonerReplica = new LocalizedString("Dialogues", "Book Kind") };
+        prisoner.SetInteractionData(PrisonerInteractionData.DataForTask(new DialogueData
+        {
+            Options = [Option("Tell Me More", OptionResult.NextDialogueData, onlyTheWayOut)],
+            PrisonerReplica = new LocalizedString("Dialogues", "Want Book"),
+        }, task));
+        Tap(Key.E);
+        game.Host.Run(RevealSeconds);
+        AssertAnswersStandOnTheirPanel(1);
+
+        var panel = gui.DialogueView;
+        Click(panel.OptionButtons[0].Button);
+        game.Host.Run(RevealSeconds);
+        Assert.True(panel.IsOpen);
+        Assert.True(panel.CloseButton.GameObject.ActiveSelf);
+        Assert.False(panel.OptionsPanel.ActiveInHierarchy, "an empty answers' panel shows");
+    }
+
+    [Fact]
     public void The_close_button_ends_the_talk_and_nothing_is_agreed()
     {
         Tap(Key.E);
@@ -235,6 +257,21 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
 
     private static DialogueOption Option(string entry, OptionResult result, DialogueData? next = null) =>
         new() { Text = new LocalizedString("Dialogues", entry), Result = result, DialogueData = next };
+
+    /// <summary>The first <paramref name="count"/> answers are up, each wholly on the answers' panel.</summary>
+    private void AssertAnswersStandOnTheirPanel(int count)
+    {
+        UiSystem.ForceLayout();
+        var panel = gui.DialogueView;
+        Assert.True(panel.OptionsPanel.ActiveInHierarchy, "the answers' panel is up");
+        var backing = panel.OptionsPanel.RequireComponent<RectTransform>().WorldRect;
+        foreach (var button in panel.OptionButtons.Take(count))
+        {
+            Assert.True(button.GameObject.ActiveSelf, $"{button.GameObject.Name} is up");
+            var rect = button.Button.RectTransform.WorldRect;
+            Assert.True(backing.Intersect(rect) == rect, $"{button.GameObject.Name} at {rect} hangs off its panel {backing}");
+        }
+    }
 
     private bool[] Revealed(int count) => [.. gui.DialogueView.OptionButtons.Take(count).Select(b => b.GameObject.ActiveSelf)];
 
