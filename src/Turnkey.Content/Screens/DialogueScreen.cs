@@ -12,8 +12,8 @@ namespace Turnkey.Content.Screens;
 
 /// <summary>
 /// The dialogue panel: the prisoner's name and line on a light panel at the foot of the view, so his face stays in
-/// sight, a round close button on its corner, and the guard's answers as a column of buttons on the right. It
-/// starts hidden.
+/// sight, a round close button on its corner, and the guard's answers as a column of buttons on a panel on the
+/// right. It starts hidden.
 /// </summary>
 public static class DialogueScreen
 {
@@ -45,6 +45,9 @@ public static class DialogueScreen
     private const float OptionsTop = 150f;
     private const float OptionHeight = 52f;
     private const float OptionSpacing = 10f;
+
+    /// <summary>The answers' panel's edge round its buttons, as tight as its spacing so the column reads as one.</summary>
+    private const float OptionsPadding = OptionSpacing;
 
     private static readonly FadeAlphaAnimationConfig Fade = new() { Duration = 0.2f, Ease = Ease.OutQuad };
 
@@ -81,11 +84,13 @@ public static class DialogueScreen
         var (closeButton, closeCaption) = ScreenKit.CloseButton(replica, CloseInset);
         var close = closeButton.GameObject.Add(new GUIDialogueOption { Button = closeButton, Caption = closeCaption });
 
+        // The answers stand on a panel of their own, as a popover's rows do, so the world does not show between them.
         var right = new Vector2(1f, 0.5f);
-        var options = content.CreateChild("Options");
+        var options = ScreenKit.Panel(content, "Options").RectTransform;
         options.Place(right, right, new Vector2(1f, 1f), new Vector2(-OptionsMargin, OptionsTop), new Vector2(OptionsWidth, 0f));
         options.GameObject.Add(new VerticalLayoutGroup
         {
+            Padding = Padding.All(OptionsPadding),
             Spacing = OptionSpacing,
             ChildControlWidth = true,
             ChildControlHeight = true,
@@ -115,6 +120,7 @@ public static class DialogueScreen
             button.GameObject.SetActive(false);
         }
 
+        options.GameObject.SetActive(false);
         var view = canvas.GameObject.Add(new GUIDialogueView
         {
             Content = content.GameObject,
@@ -122,6 +128,7 @@ public static class DialogueScreen
             ReplicaText = line,
             ReplicaAnimator = replicaFade,
             OptionButtons = slots,
+            OptionsPanel = options.GameObject,
             CloseButton = close,
         });
         content.GameObject.SetActive(false);

@@ -76,7 +76,10 @@ public static class HudScreen
     private const float BubbleHeightAbove = 0.3f;
 
     /// <summary>A bubble's top keeps below the day bar, so that a line is never said behind it.</summary>
-    private const float BubbleTopClearance = Progress.DayBarScreen.Top + Progress.DayBarScreen.BarHeight + 8f;
+    private const float BubbleTopClearance = Progress.DayBarScreen.Top + Progress.DayBarScreen.BarHeight + BubbleGap;
+
+    /// <summary>How far a bubble keeps from the day bar and from whatever shows under it.</summary>
+    private const float BubbleGap = 8f;
 
     private static readonly Color32 Regular = new(255, 255, 255, 235);
     private static readonly Color32 Combat = ScreenColors.Danger;
@@ -272,13 +275,20 @@ public static class HudScreen
         return face.GameObject;
     }
 
-    /// <summary>A few light rounded bubbles with dark words, lent to the prisoners who speak and hung over their heads.</summary>
+    /// <summary>
+    /// A few light rounded bubbles with dark words, lent to the prisoners who speak and hung over their heads. They
+    /// keep to a room under the day bar, whose top drops below the day's notices while they show (the day bar adds
+    /// its own to the room's keep-clear), so that a line is never said behind one.
+    /// </summary>
     private static GUISpeechBubbles SpeechBubbles(RectTransform speech)
     {
+        var room = speech.CreateChild("Bubble Room").Stretch();
+        room.OffsetMax = new Vector2(0f, -BubbleTopClearance);
+        room.GameObject.Add(new GUIKeepClear { Rect = room, Side = GUIClearSide.Below, Gap = BubbleGap });
         var bubbles = new GUISpeechBubble[BubbleCount];
         for (var i = 0; i < BubbleCount; i++)
         {
-            var rect = speech.CreateChild($"Bubble {i + 1}");
+            var rect = room.CreateChild($"Bubble {i + 1}");
             rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(BubbleWidth, 0f));
             var background = rect.GameObject.Add(new Image { Color = ScreenColors.Panel, CornerRadius = ScreenKit.ControlRadius, Shadow = BoxShadow, RaycastTarget = false });
             rect.GameObject.Add(new VerticalLayoutGroup { Padding = Padding.All(BubblePadding), ChildControlWidth = true, ChildControlHeight = true });
@@ -301,7 +311,7 @@ public static class HudScreen
             rect.GameObject.SetActive(false);
         }
 
-        return speech.GameObject.Add(new GUISpeechBubbles { Canvas = speech.GetComponentInParent<Canvas>()!, Bubbles = bubbles, HeightAbove = BubbleHeightAbove, TopClearance = BubbleTopClearance });
+        return speech.GameObject.Add(new GUISpeechBubbles { Canvas = speech.GetComponentInParent<Canvas>()!, Bubbles = bubbles, HeightAbove = BubbleHeightAbove, Room = room });
     }
 
     /// <summary>A light panel at the top with a heart and a red bar, shown only while the guard fights or is fought.</summary>

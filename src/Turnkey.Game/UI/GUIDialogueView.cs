@@ -41,6 +41,9 @@ public sealed class GUIDialogueView : Component
     /// <summary>The answer buttons in their order on screen; a step offers at most this many.</summary>
     public required IReadOnlyList<GUIDialogueOption> OptionButtons { get; init; }
 
+    /// <summary>What the answer buttons stand on: up with the first answer, away while a step offers none.</summary>
+    public required GameObject OptionsPanel { get; init; }
+
     public required GUIDialogueOption CloseButton { get; init; }
 
     /// <summary>The option the close button stands for.</summary>
@@ -113,6 +116,7 @@ public sealed class GUIDialogueView : Component
         }
 
         KillReveals();
+        OptionsPanel.SetActive(false);
         for (var i = 0; i < OptionButtons.Count; i++)
         {
             var button = OptionButtons[i];
@@ -124,7 +128,7 @@ public sealed class GUIDialogueView : Component
             }
 
             button.SetOption(_shown[i]);
-            _reveals.Add(Tween.DelayedCall(i * OptionRevealInterval, () => Reveal(button)).SetLink(this));
+            _reveals.Add(Tween.DelayedCall(i * OptionRevealInterval, () => RevealAnswer(button)).SetLink(this));
         }
 
         // The way out comes last, once every answer is up.
@@ -165,7 +169,13 @@ public sealed class GUIDialogueView : Component
         CloseButton.Button.OnClick.AddListener(() => OnOptionPressed(CloseButton));
     }
 
-    /// <summary>An answer pops in: it grows to its size from a little smaller.</summary>
+    private void RevealAnswer(GUIDialogueOption button)
+    {
+        OptionsPanel.SetActive(true);
+        Reveal(button);
+    }
+
+    /// <summary>A button pops in: it grows to its size from a little smaller.</summary>
     private void Reveal(GUIDialogueOption button)
     {
         button.GameObject.SetActive(true);

@@ -13,7 +13,6 @@ namespace Turnkey.Game.UI;
 /// </summary>
 public sealed class GUISpeechBubbles : Component
 {
-
     /// <summary>
     /// How far from the middle of a speaker's head a bubble held aside keeps, in metres: half a head's breadth
     /// and a little more, so that his face stays in sight.
@@ -28,8 +27,11 @@ public sealed class GUISpeechBubbles : Component
     /// <summary>How far above its anchor a bubble hangs, in metres.</summary>
     public float HeightAbove { get; init; }
 
-    /// <summary>How far below the window's top edge a bubble's top stays, in canvas units: clear of the HUD's top row.</summary>
-    public float TopClearance { get; init; }
+    /// <summary>
+    /// The part of the window the bubbles keep inside, stretched from its bottom-left corner, where they are placed:
+    /// its top stays under the HUD's top row and, through its keep-clear, under whatever shows below that row.
+    /// </summary>
+    public required RectTransform Room { get; init; }
 
     protected override void OnEnable() => OffScreenTarget.TargetStateChanged += OnTargetStateChanged;
 
@@ -60,8 +62,8 @@ public sealed class GUISpeechBubbles : Component
             bubble.SetDrawn(screen.Z > 0f);
             var at = new Vector2(screen.X, screen.Y) / scale;
             var size = bubble.Rect.Rect.Size;
-            var width = Screen.Width / scale;
-            var highest = (Screen.Height / scale) - size.Y - TopClearance;
+            var width = Room.Rect.Width;
+            var highest = Room.Rect.Height - size.Y;
             var y = MathF.Max(0f, MathF.Min(at.Y, highest));
 
             // Over someone close by the bubble would rise out of the window and stops with its top inside it,

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Localization;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Dialogue;
+using Turnkey.Game.Day;
+using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
@@ -14,6 +17,7 @@ using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Wishes;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Inventory;
 using Turnkey.Tests.Game.Tasks.Wishes;
@@ -31,12 +35,16 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
     private const float DoorSeconds = 1.2f;
     private const float WalkSeconds = 60f;
 
+    /// <summary>The walk's opening, and his chilling's current turn ending before he asks.</summary>
+    private const float OfferSeconds = 30f;
+
     private static readonly WalkStageTasksConfig OnlyToilet = WishRuns.NoWish with { ToiletTask = true };
 
     private readonly PrisonerCrowd crowd = WishRuns.Crowd();
     private readonly Prisoner prisoner;
     private readonly Cell cell;
     private readonly SteppedPrisonersTask task;
+    private readonly WalkStage walk;
 
     public GuardTakesAPrisonerToTheToiletTests()
     {
@@ -44,18 +52,24 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         var yard = crowd.Prison.YardRoomController;
         cell = crowd.Prison.ActiveCells[0];
         prisoner = crowd.Add(yard.IdleStateContext.Points[0].Transform.Position, yard, cell, 0);
-        var tasks = Game.Find<TasksController>();
-        task = Assert.IsType<SteppedPrisonersTask>(Assert.Single(tasks.GenerateYardTasks([prisoner], OnlyToilet)));
+        prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
+        // The yard walk of him alone, asking only for the toilet, offers the wish the way a day's walk does.
+        walk = new WalkStage(OnlyToilet);
+        walk.Init(crowd.Prison, Game.Find<GUIPrisonDayView>(), Game.Find<TasksController>(), [prisoner], LocalizedString.Empty, default, false, 0, StageKeys.Walk, false);
+        walk.StartDayStage();
+        task = Assert.IsType<SteppedPrisonersTask>(Assert.Single(walk.TasksPool));
         Assert.Equal(PrisonerRegularAction.WantsToToilet, task.InitAction);
-        tasks.AddTask(task);
-        prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.WantsToToilet, force: true);
+    }
+
+    public void Dispose()
+    {
+        walk.StopDayStage();
+        crowd.Dispose();
     }
 
     private GameRun Game => crowd.Game;
 
     private ToiletWishState Wish => Assert.IsType<ToiletWishState>(prisoner.BehaviorController.GetCurrentState());
-
-    public void Dispose() => crowd.Dispose();
 
     [Fact]
     public void The_guard_takes_him_to_the_toilet_and_back_and_is_paid_when_he_is_in_the_yard_again()
@@ -64,7 +78,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         var money = data.GetMoneyCount();
         var tokens = data.GetCurrentLevelData().CurrentTokens;
         var wayPoint = crowd.Prison.WayPoint!;
-        Game.Host.RunUntil(() => Wish.CurrentState is ToiletWishStartedState, maxSeconds: 20f);
+        Game.Host.RunUntil(() => prisoner.BehaviorController.GetCurrentState() is ToiletWishState { CurrentState: ToiletWishStartedState }, maxSeconds: OfferSeconds);
 
         // Only an accepted task makes him follow: closing the talk leaves him waiting.
         TalkAndChoose(null);
@@ -131,7 +145,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
     [Fact]
     public void A_toilet_wish_whose_prisoner_is_gone_ends_and_hides_the_way_point()
     {
-        Game.Host.RunUntil(() => Wish.CurrentState is ToiletWishStartedState, maxSeconds: 20f);
+        Game.Host.RunUntil(() => prisoner.BehaviorController.GetCurrentState() is ToiletWishState { CurrentState: ToiletWishStartedState }, maxSeconds: OfferSeconds);
         TalkAndChoose(OptionResult.AcceptTask);
         Assert.True(crowd.Prison.WayPoint!.GameObject.ActiveSelf);
 
@@ -146,7 +160,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
     [Fact]
     public void A_fight_on_the_way_pauses_the_trip_and_he_follows_on_afterwards()
     {
-        Game.Host.RunUntil(() => Wish.CurrentState is ToiletWishStartedState, maxSeconds: 20f);
+        Game.Host.RunUntil(() => prisoner.BehaviorController.GetCurrentState() is ToiletWishState { CurrentState: ToiletWishStartedState }, maxSeconds: OfferSeconds);
         TalkAndChoose(OptionResult.AcceptTask);
         var wish = Wish;
         var following = Assert.IsType<FollowPlayerToRoomState>(wish.CurrentState);

@@ -16,6 +16,7 @@ using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Saving;
 using Turnkey.Game.Tasks;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.DayBar;
 
 namespace Turnkey.Tests.Scenarios;
 
@@ -103,6 +104,7 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         game.Host.Run(GUIDialogueView.OptionRevealInterval);
         Assert.True(panel.CloseButton.GameObject.ActiveSelf);
         Assert.Equal("What sort of book?", panel.OptionButtons[1].Caption.Value);
+        AssertAnswersStandOnTheirPanel(2);
 
         // Taking the wish on shows the activity it leads to; asking more shows none.
         Assert.True(panel.OptionButtons[0].TaskIcon!.GameObject.ActiveSelf);
@@ -155,6 +157,12 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.False(panel.IsOpen);
     }
 
+    /// <summary>The day's first stage names itself a second in; this leaves it room.</summary>
+    private const float NoticeWithin = 3f;
+
+    /// <summary>Long enough for the notice to have faded in and the bubbles to have made way.</summary>
+    private const float NoticeFadeSeconds = 0.5f;
+
     /// <summary>Where a standing prisoner's face is, over his feet.</summary>
     private const float FaceHeight = 1.6f;
 
@@ -164,6 +172,10 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         prisoner.ResetInteractionData();
         game.Host.Step(2);
         Assert.Equal(InteractionIcon.Listen, gui.HudView.InteractionView.ShownIcon);
+        var notice = game.Find<GUIPrisonDayView>().StageTooltipView;
+        game.Host.RunUntil(() => notice.IsVisible, NoticeWithin);
+        Assert.True(notice.IsVisible, "the morning's notice shows");
+        game.Host.Run(NoticeFadeSeconds);
 
         Tap(Key.E);
         Assert.False(gui.DialogueView.IsOpen);
@@ -178,6 +190,10 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         Assert.InRange(bubbleRect.Center.X, feet.X - bubbleRect.Width, feet.X + bubbleRect.Width);
         Assert.True(bubbleRect.Y > feet.Y, "the bubble hangs over the prisoner");
         Assert.False(bubbleRect.Contains(new Vector2(face.X, face.Y)), $"the bubble {bubbleRect} covers his face at {face}");
+
+        // The morning's notice is up under the day bar: the bubble keeps clear of it too.
+        var noticeRect = notice.GameObject.RequireComponent<RectTransform>().WorldRect;
+        Assert.True(bubbleRect.Intersect(noticeRect).IsEmpty, $"the bubble {bubbleRect} overlaps the notice {noticeRect}");
 
         game.Host.Run(prisoner.DialogueOffScreenTarget.TimeToShow + 0.1f);
         Assert.False(bubble.GameObject.ActiveSelf);
@@ -194,6 +210,27 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
         Assert.Equal(InteractionIcon.Talk, gui.HudView.InteractionView.ShownIcon);
         Assert.True(perFrame < BudgetPerFrame, $"{perFrame} bytes a frame");
+    }
+
+    [Fact]
+    public void A_step_led_on_to_with_nothing_to_answer_takes_the_answers_panel_away_and_leaves_the_way_out()
+    {
+        var onlyTheWayOut = new DialogueData { Options = [], ShowClose = true, PrisonerReplica = new LocalizedString("Dialogues", "Book Kind") };
+        prisoner.SetInteractionData(PrisonerInteractionData.DataForTask(new DialogueData
+        {
+            Options = [Option("Tell Me More", OptionResult.NextDialogueData, onlyTheWayOut)],
+            PrisonerReplica = new LocalizedString("Dialogues", "Want Book"),
+        }, task));
+        Tap(Key.E);
+        game.Host.Run(RevealSeconds);
+        AssertAnswersStandOnTheirPanel(1);
+
+        var panel = gui.DialogueView;
+        Click(panel.OptionButtons[0].Button);
+        game.Host.Run(RevealSeconds);
+        Assert.True(panel.IsOpen);
+        Assert.True(panel.CloseButton.GameObject.ActiveSelf);
+        Assert.False(panel.OptionsPanel.ActiveInHierarchy, "an empty answers' panel shows");
     }
 
     [Fact]
@@ -220,6 +257,21 @@ public sealed class GuardTalksToAPrisonerTests : IDisposable, IDialogueControlle
 
     private static DialogueOption Option(string entry, OptionResult result, DialogueData? next = null) =>
         new() { Text = new LocalizedString("Dialogues", entry), Result = result, DialogueData = next };
+
+    /// <summary>The first <paramref name="count"/> answers are up, each wholly on the answers' panel.</summary>
+    private void AssertAnswersStandOnTheirPanel(int count)
+    {
+        UiSystem.ForceLayout();
+        var panel = gui.DialogueView;
+        Assert.True(panel.OptionsPanel.ActiveInHierarchy, "the answers' panel is up");
+        var backing = panel.OptionsPanel.RequireComponent<RectTransform>().WorldRect;
+        foreach (var button in panel.OptionButtons.Take(count))
+        {
+            Assert.True(button.GameObject.ActiveSelf, $"{button.GameObject.Name} is up");
+            var rect = button.Button.RectTransform.WorldRect;
+            Assert.True(backing.Intersect(rect) == rect, $"{button.GameObject.Name} at {rect} hangs off its panel {backing}");
+        }
+    }
 
     private bool[] Revealed(int count) => [.. gui.DialogueView.OptionButtons.Take(count).Select(b => b.GameObject.ActiveSelf)];
 

@@ -38,6 +38,9 @@ public static class ProgressScreens
         var dayBar = DayBarScreen.Build(hud, gui.HudView.CombatView.GameObject, out var dayBarFade);
         gui.HudView.Animator.SetAnimatorEnabled(dayBarFade, true, false);
 
+        // A prisoner's bubble keeps below the day's notice while it shows, as it does below the bar itself.
+        gui.HudView.SpeechBubbles?.Room.GameObject.RequireComponent<GUIKeepClear>().Others.Add(dayBar.StageTooltipView.GameObject.RequireComponent<RectTransform>());
+
         // The money panel takes the coins of every flight: it jumps as each lands, over the popover it came from.
         moneyPanel.OrderController ??= FlightScreen.OrderOf(moneyPanel.GameObject.RequireComponent<RectTransform>());
         moneyPanel.Punch ??= moneyPanel.GameObject.Add(new GUIPulseAnimator { TargetPulseScale = CoinPulseScale, PulseDuration = CoinPulseSeconds });
