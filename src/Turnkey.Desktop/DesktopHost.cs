@@ -36,6 +36,7 @@ public sealed class DesktopHost
     private readonly DesktopOptions options;
     private readonly Stopwatch sinceStart;
     private readonly FrameStatistics statistics = new();
+    private TimeSpan? processorAtStart;
     private int appliedFrameRate = -1;
     private YardOuting? outing;
     private double? measuringSince;
@@ -247,6 +248,7 @@ public sealed class DesktopHost
                 measuringSince ??= BenchmarkStart();
                 if (measuringSince is { } since && Time.UnscaledTime >= since)
                 {
+                    processorAtStart ??= ProcessorTime();
                     statistics.Add(frameMilliseconds, allocated, renderer.MainDraws, renderer.ShadowDraws, renderer.MainTriangles, renderer.ShadowTriangles, Milliseconds(stepTicks), Milliseconds(worldTicks), Milliseconds(interfaceTicks), Milliseconds(presentTicks), renderer.ShadowPassMilliseconds);
                 }
 
@@ -397,11 +399,24 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>The processor time of every thread of the process so far, the software renderer's workers included.</summary>
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+
     private void ReportBenchmark(WorldRenderer renderer)
     {
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         Console.WriteLine($"Turnkey benchmark: {statistics.Describe()}");
+
+        // Wall time on a shared machine follows its load; the processor time a frame costs follows the frame's work.
+        var processor = process.TotalProcessorTime - (processorAtStart ?? process.TotalProcessorTime);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Turnkey benchmark: processor time {processor.TotalMilliseconds / Math.Max(1, statistics.Count):F1} ms a frame over all threads"));
         if (renderer.Check is { } check)
         {
             Console.WriteLine($"Turnkey culling check: {check.Checked} hidden batches checked, {check.Seen} of them showed");

@@ -12,10 +12,13 @@ public static class ShaderSources
         uniform mat4 u_model;
         uniform mat4 u_normalMatrix;
         uniform mat4 u_viewProjection;
+        uniform mat4 u_lightViewProjection;
 
         out vec3 v_world;
         out vec3 v_normal;
         out vec4 v_color;
+        out vec3 v_light;
+        out vec3 v_lightNormal;
 
         void main()
         {
@@ -23,8 +26,19 @@ public static class ShaderSources
             v_world = world.xyz;
             v_normal = mat3(u_normalMatrix) * vertexNormal;
             v_color = vertexColor;
+        """ + "\n" + LightSpace + "\n" + """
             gl_Position = u_viewProjection * world;
         }
+        """;
+
+    /// <summary>
+    /// The vertex stage's share of the sun's shadow lookup. The sun's projection is orthographic, so a point's place
+    /// in its map is an affine function of the point: worked out at the corners and interpolated, it is exact, and
+    /// each pixel is spared a matrix product. The normal goes unnormalised, as the pixel's own normal comes.
+    /// </summary>
+    public const string LightSpace = """
+            v_light = (u_lightViewProjection * world).xyz;
+            v_lightNormal = mat3(u_lightViewProjection) * v_normal;
         """;
 
     public const string WorldFragment = """
@@ -32,6 +46,8 @@ public static class ShaderSources
         in vec3 v_world;
         in vec3 v_normal;
         in vec4 v_color;
+        in vec3 v_light;
+        in vec3 v_lightNormal;
 
         uniform vec3 u_toSun;
         uniform vec3 u_sunColor;
@@ -48,7 +64,6 @@ public static class ShaderSources
         uniform float u_shadowStrength;
         uniform float u_shadowTexel;
         uniform float u_normalOffset;
-        uniform mat4 u_lightViewProjection;
         uniform sampler2DShadow u_shadowMap;
 
         out vec4 finalColor;
@@ -57,12 +72,12 @@ public static class ShaderSources
         const float SkyLightScale = 0.7;
         const float SunLightScale = 0.8;
 
-        float sunVisibility(vec3 normal, float facing)
+        float sunVisibility(float normalLength, float facing)
         {
-            // Push the lookup off the surface along its normal, more so as the sun grazes it, to keep acne away.
-            vec3 position = v_world + normal * u_normalOffset * (1.0 + 2.0 * (1.0 - facing));
-            vec4 clip = u_lightViewProjection * vec4(position, 1.0);
-            vec3 coords = clip.xyz / clip.w * 0.5 + 0.5;
+            // Push the lookup off the surface along its normal, more so as the sun grazes it, to keep acne away. The
+            // sun's view of the unit normal is its view of the interpolated one over that one's length.
+            vec3 clip = v_light + v_lightNormal * (u_normalOffset * (1.0 + 2.0 * (1.0 - facing)) / normalLength);
+            vec3 coords = clip * 0.5 + 0.5;
             if (coords.x <= 0.0 || coords.x >= 1.0 || coords.y <= 0.0 || coords.y >= 1.0 || coords.z >= 1.0)
             {
                 return 1.0;
@@ -87,12 +102,13 @@ public static class ShaderSources
 
         void main()
         {
-            vec3 normal = normalize(v_normal);
+            float normalLength = length(v_normal);
+            vec3 normal = v_normal / normalLength;
             float facing = dot(normal, u_toSun);
             float direct = max(facing, 0.0);
             if (direct > 0.0)
             {
-                direct *= mix(1.0 - u_shadowStrength, 1.0, sunVisibility(normal, direct));
+                direct *= mix(1.0 - u_shadowStrength, 1.0, sunVisibility(normalLength, direct));
             }
 
             vec3 albedo = v_color.rgb * u_tint.rgb;

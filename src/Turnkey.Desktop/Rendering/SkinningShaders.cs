@@ -55,10 +55,13 @@ public static class SkinningShaders
         uniform mat4 u_model;
         uniform mat4 u_normalMatrix;
         uniform mat4 u_viewProjection;
+        uniform mat4 u_lightViewProjection;
 
         out vec3 v_world;
         out vec3 v_normal;
         out vec4 v_color;
+        out vec3 v_light;
+        out vec3 v_lightNormal;
 
         void main()
         {
@@ -67,6 +70,7 @@ public static class SkinningShaders
             v_world = world.xyz;
             v_normal = mat3(u_normalMatrix) * skinned(vec4(vertexNormal, 0.0));
             v_color = vertexColor;
+        """ + "\n" + ShaderSources.LightSpace + "\n" + """
             gl_Position = u_viewProjection * world;
         }
         """;
