@@ -16,6 +16,9 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
 
+    /// <summary>This transform's own changes; its <see cref="Version"/> adds those of every parent above.</summary>
+    private int ownVersion;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -26,8 +29,12 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    /// <summary>Counts every change of this transform's world placement; movers compare it to notice teleports.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Counts every change of this transform's world placement; movers compare it to notice teleports. It is the sum
+    /// of the counts of this transform and its parents, which only ever grow, so moving a figure or posing its
+    /// skeleton changes the count of everything under it without visiting each bone and what hangs from it.
+    /// </summary>
+    public int Version => Parent is null ? ownVersion : unchecked(ownVersion + Parent.Version);
 
     public Transform Root => Parent?.Root ?? this;
 
@@ -125,15 +132,7 @@ public sealed class Transform
     }
 
     /// <summary>Marks this transform and everything under it as moved.</summary>
-    internal void MarkPoseChanged()
-    {
-        Version++;
-        worldDirty = true;
-        foreach (var child in children)
-        {
-            child.MarkPoseChanged();
-        }
-    }
+    internal void MarkPoseChanged() => MarkDirty();
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -240,6 +239,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        var version = Version;
         var wasLive = GameObject.IsLive;
         var oldScene = GameObject.Scene;
 
@@ -259,6 +259,8 @@ public sealed class Transform
             parent.children.Add(this);
         }
 
+        // Under other parents the sum could fall back to a count already seen; this one's own count makes up the difference.
+        ownVersion = unchecked(ownVersion + version - Version);
         if (keepWorld)
         {
             localPosition = parent is null ? position : Vector3.Transform(position, parent.WorldToLocal);
@@ -278,8 +280,19 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        Version++;
-        if (worldDirty && children.Count == 0)
+        ownVersion++;
+        MarkWorldStale();
+    }
+
+    /// <summary>
+    /// Marks this transform's world matrix, and those of everything under it, as needing working out again. Only
+    /// reading a matrix makes one fresh, and that first makes its parent's fresh, so a stale transform has nothing
+    /// fresh under it and the walk stops there: a crowd moved and posed every frame, whose bones nobody reads,
+    /// costs one mark a figure instead of one for each of its parts.
+    /// </summary>
+    private void MarkWorldStale()
+    {
+        if (worldDirty)
         {
             return;
         }
@@ -287,7 +300,7 @@ public sealed class Transform
         worldDirty = true;
         foreach (var child in children)
         {
-            child.MarkDirty();
+            child.MarkWorldStale();
         }
     }
 }
