@@ -19,6 +19,9 @@ public sealed class Transform
     /// <summary>This transform's own changes; its <see cref="Version"/> adds those of every parent above.</summary>
     private int ownVersion;
 
+    /// <summary>The skeleton this transform is a bone of, which may owe it the pose of its last step.</summary>
+    private IPoseSource? poseSource;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -40,9 +43,15 @@ public sealed class Transform
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            poseSource?.SettlePose();
+            return localPosition;
+        }
+
         set
         {
+            poseSource?.SettlePose();
             localPosition = value;
             MarkDirty();
         }
@@ -50,9 +59,15 @@ public sealed class Transform
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            poseSource?.SettlePose();
+            return localRotation;
+        }
+
         set
         {
+            poseSource?.SettlePose();
             localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -71,7 +86,7 @@ public sealed class Transform
     /// <summary>Local rotation as pitch, yaw and roll in degrees.</summary>
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(localRotation);
+        get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
@@ -88,6 +103,7 @@ public sealed class Transform
         {
             if (worldDirty)
             {
+                poseSource?.SettlePose();
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                             Matrix4x4.CreateTranslation(localPosition);
                 localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
@@ -109,7 +125,11 @@ public sealed class Transform
     /// <summary>The world rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            poseSource?.SettlePose();
+            return Parent is null ? localRotation : Parent.Rotation * localRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -130,6 +150,9 @@ public sealed class Transform
         localPosition = position;
         localRotation = Quaternion.Normalize(rotation);
     }
+
+    /// <summary>Makes this transform a bone of <paramref name="source"/>, which settles any pose it owes before the bone is read or set.</summary>
+    internal void PosedBy(IPoseSource source) => poseSource = source;
 
     /// <summary>Marks this transform and everything under it as moved.</summary>
     internal void MarkPoseChanged() => MarkDirty();
