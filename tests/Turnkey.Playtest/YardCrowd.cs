@@ -11,7 +11,7 @@ using Turnkey.Game.World;
 
 namespace Turnkey.Playtest;
 
-/// <summary>Fills the started prison's yard with prisoners who chill there on a floor of their own: they walk, stand and talk in circles.</summary>
+/// <summary>Adds to the started prison prisoners who chill on a larger test floor of their own beside it: they walk, stand and talk in circles, as the yard's men do.</summary>
 internal static class YardCrowd
 {
     private const int FirstId = 1000;
@@ -28,7 +28,7 @@ internal static class YardCrowd
             return;
         }
 
-        var floor = CrowdFloor.Build(yard.IdleStateContext);
+        var floor = CrowdFloor.Build(scenes.Active.Create("Crowd Test Floor"), count);
         if (CrowdFloor.Room(floor) < count)
         {
             throw new InvalidOperationException($"The crowd floor stands {CrowdFloor.Room(floor)} prisoners, not {count}");

@@ -9,9 +9,11 @@ namespace Turnkey.Engine.Animation;
 /// (so a prop can hang from a hand), triggers move it between states with a cross-fade, and each pass of a clip
 /// delivers every event and, for a play-once clip, its end exactly once to the listeners on this object, however
 /// long the frames are and whether or not anything is drawn. Triggers latch until the animators' step of the frame;
-/// setting the trigger of the current state again restarts its clip.
+/// setting the trigger of the current state again restarts its clip. A step's pose is written to the bones only
+/// once something reads or sets one of them (or what hangs from them), so a crowd that nobody draws or touches is
+/// not posed at all; what is read is always the pose the last step left.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IPoseSource
 {
     /// <summary>More passes of a looping clip than this in one frame are skipped rather than played.</summary>
     private const int MaxPassesPerStep = 64;
@@ -35,6 +37,7 @@ public sealed class Animator : Component
     private int nextEvent;
     private bool ended;
     private bool inTransition;
+    private bool poseOwed;
     private float fadeSeconds;
     private float fadeElapsed;
     private int serial;
@@ -151,14 +154,22 @@ public sealed class Animator : Component
     internal void Step(float deltaTime)
     {
         Ready();
+        var seconds = deltaTime * Speed;
+
+        // Listeners that this step calls see the bones as the last step left them, as do triggers leaving that pose.
+        if (poseOwed && (pending.Count > 0 || RunsCode(seconds)))
+        {
+            SettlePose();
+        }
+
         ConsumeTriggers();
-        Advance(deltaTime * Speed);
+        Advance(seconds);
         if (!IsActiveAndEnabled)
         {
             return;
         }
 
-        WritePose();
+        OwePose();
 
         // Triggers set by this frame's events start now, from the pose just written.
         ConsumeTriggers();
@@ -197,6 +208,7 @@ public sealed class Animator : Component
             made.Transform.LocalPosition = bone.Position;
             made.Transform.LocalRotation = bone.Rotation;
             bones[i] = made.Transform;
+            made.Transform.PosedBy(this);
         }
 
         current = Controller.States[0];
@@ -205,6 +217,15 @@ public sealed class Animator : Component
         Compose();
         WritePose();
         return current;
+    }
+
+    /// <summary>Whether playing on for <paramref name="seconds"/> reaches an event or the clip's end, which call listeners.</summary>
+    private bool RunsCode(float seconds)
+    {
+        var clip = current!.Clip;
+        var until = time + Math.Max(0f, seconds);
+        var events = clip.Events;
+        return (!ended && until >= clip.Length) || (nextEvent < events.Count && events[nextEvent].Time <= Math.Min(until, clip.Length));
     }
 
     private void ConsumeTriggers()
@@ -371,16 +392,42 @@ public sealed class Animator : Component
         }
     }
 
+    void IPoseSource.SettlePose() => SettlePose();
+
+    /// <summary>
+    /// Writes the pose owed. The bones were marked as moved when it was owed, and none can have been worked out
+    /// since, as working one out settles first, so they are not marked again.
+    /// </summary>
+    private void SettlePose()
+    {
+        if (poseOwed)
+        {
+            poseOwed = false;
+            Pose();
+        }
+    }
+
+    /// <summary>
+    /// Leaves the pose of this step to be written when a bone is next read or set: the bones are marked as moved
+    /// now, which for a figure whose bones nobody read since costs nothing, and nothing can change the pose owed
+    /// before the next step, which writes it first if it calls anything that might read the bones.
+    /// </summary>
+    private void OwePose()
+    {
+        poseOwed = true;
+        TellMoved();
+    }
+
     private void WritePose()
     {
-        Compose();
-        var rest = Controller.Skeleton.Bones;
-        for (var i = 0; i < bones.Length; i++)
-        {
-            bones[i].SetLocalPoseUntold(rest[i].Position + poseOffset[i], rest[i].Rotation * poseRotation[i]);
-        }
+        poseOwed = false;
+        Pose();
+        TellMoved();
+    }
 
-        // Every bone moved: each top bone tells what hangs under it once.
+    /// <summary>Every bone moved: each top bone tells what hangs under it once.</summary>
+    private void TellMoved()
+    {
         var parents = Controller.Skeleton.Parents;
         for (var i = 0; i < bones.Length; i++)
         {
@@ -391,5 +438,16 @@ public sealed class Animator : Component
         }
 
         PoseVersion++;
+    }
+
+    /// <summary>Works out the pose shown now and sets it on the bones, telling nobody.</summary>
+    private void Pose()
+    {
+        Compose();
+        var rest = Controller.Skeleton.Bones;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            bones[i].SetLocalPoseUntold(rest[i].Position + poseOffset[i], rest[i].Rotation * poseRotation[i]);
+        }
     }
 }

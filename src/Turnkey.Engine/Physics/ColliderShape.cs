@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -10,6 +11,14 @@ namespace Turnkey.Engine.Physics;
 internal sealed class ColliderShape(Collider collider, BodyEntry body, int sequence, RigidBodyShape inner, JVector translation, JMatrix linear)
     : TransformedShape(inner, translation, linear)
 {
+    /// <summary>
+    /// How far the leaf a moving shape is given in the library's tree reaches past the shape itself: a fifth of a
+    /// second's walk, so that a walker's leaf is taken out and put back a few times a second, not every step.
+    /// </summary>
+    private const float RefitMargin = 0.4f;
+
+    private float grownBy;
+
     public Collider Collider { get; } = collider;
 
     public BodyEntry Entry { get; } = body;
@@ -32,4 +41,40 @@ internal sealed class ColliderShape(Collider collider, BodyEntry body, int seque
     /// only tested against shapes that can.
     /// </summary>
     public bool IsMobile => Entry.Kind != BodyKind.Static || Entry.HasMoved;
+
+    /// <summary>
+    /// Works out where the shape now is and, once it has left the leaf it was given in the tree, gives it a new leaf
+    /// grown by <see cref="RefitMargin"/> all round. Only the leaf is grown: the shape's own box stays its true box,
+    /// which is what every query and trigger tests against.
+    /// </summary>
+    public void Refit(DynamicTree tree)
+    {
+        UpdateWorldBoundingBox();
+        var box = WorldBoundingBox;
+        if (tree.Nodes[((IDynamicTreeProxy)this).NodePtr].ExpandedBox.Contains(in box))
+        {
+            return;
+        }
+
+        grownBy = RefitMargin;
+        try
+        {
+            tree.Update(this);
+        }
+        finally
+        {
+            grownBy = 0f;
+            WorldBoundingBox = box;
+        }
+    }
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        base.CalculateBoundingBox(in orientation, in position, out box);
+        if (grownBy > 0f)
+        {
+            var margin = new JVector(grownBy, grownBy, grownBy);
+            box = new JBoundingBox(box.Min - margin, box.Max + margin);
+        }
+    }
 }

@@ -565,7 +565,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
     /// <summary>
     /// Puts a driven body where its transform is and refits its shapes in the library's tree once for the whole
     /// pose. Setting the library's position and then its orientation would refit them twice, and each also drops
-    /// the body's contacts and wakes it, which a body with no dynamic one in reach has no use for.
+    /// the body's contacts and wakes it, which a body with no dynamic one in reach has no use for. A shape keeps
+    /// its leaf of the tree while it stays inside it: taking every walker's leaves out and putting them back each
+    /// step cost more than all the rest of the step.
     /// </summary>
     private static void Carry(BodyEntry entry, DynamicTree tree)
     {
@@ -582,7 +584,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter
         var shapes = entry.Shapes;
         for (var s = 0; s < shapes.Count; s++)
         {
-            tree.Update(shapes[s]);
+            shapes[s].Refit(tree);
         }
     }
 

@@ -16,6 +16,12 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
 
+    /// <summary>This transform's own changes; its <see cref="Version"/> adds those of every parent above.</summary>
+    private int ownVersion;
+
+    /// <summary>The skeleton this transform is a bone of, which may owe it the pose of its last step.</summary>
+    private IPoseSource? poseSource;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -26,16 +32,26 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    /// <summary>Counts every change of this transform's world placement; movers compare it to notice teleports.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Counts every change of this transform's world placement; movers compare it to notice teleports. It is the sum
+    /// of the counts of this transform and its parents, which only ever grow, so moving a figure or posing its
+    /// skeleton changes the count of everything under it without visiting each bone and what hangs from it.
+    /// </summary>
+    public int Version => Parent is null ? ownVersion : unchecked(ownVersion + Parent.Version);
 
     public Transform Root => Parent?.Root ?? this;
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            poseSource?.SettlePose();
+            return localPosition;
+        }
+
         set
         {
+            poseSource?.SettlePose();
             localPosition = value;
             MarkDirty();
         }
@@ -43,9 +59,15 @@ public sealed class Transform
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            poseSource?.SettlePose();
+            return localRotation;
+        }
+
         set
         {
+            poseSource?.SettlePose();
             localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -64,7 +86,7 @@ public sealed class Transform
     /// <summary>Local rotation as pitch, yaw and roll in degrees.</summary>
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(localRotation);
+        get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
@@ -81,6 +103,7 @@ public sealed class Transform
         {
             if (worldDirty)
             {
+                poseSource?.SettlePose();
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                             Matrix4x4.CreateTranslation(localPosition);
                 localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
@@ -102,7 +125,11 @@ public sealed class Transform
     /// <summary>The world rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            poseSource?.SettlePose();
+            return Parent is null ? localRotation : Parent.Rotation * localRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -124,16 +151,11 @@ public sealed class Transform
         localRotation = Quaternion.Normalize(rotation);
     }
 
+    /// <summary>Makes this transform a bone of <paramref name="source"/>, which settles any pose it owes before the bone is read or set.</summary>
+    internal void PosedBy(IPoseSource source) => poseSource = source;
+
     /// <summary>Marks this transform and everything under it as moved.</summary>
-    internal void MarkPoseChanged()
-    {
-        Version++;
-        worldDirty = true;
-        foreach (var child in children)
-        {
-            child.MarkPoseChanged();
-        }
-    }
+    internal void MarkPoseChanged() => MarkDirty();
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -240,6 +262,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        var version = Version;
         var wasLive = GameObject.IsLive;
         var oldScene = GameObject.Scene;
 
@@ -259,6 +282,8 @@ public sealed class Transform
             parent.children.Add(this);
         }
 
+        // Under other parents the sum could fall back to a count already seen; this one's own count makes up the difference.
+        ownVersion = unchecked(ownVersion + version - Version);
         if (keepWorld)
         {
             localPosition = parent is null ? position : Vector3.Transform(position, parent.WorldToLocal);
@@ -278,8 +303,19 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        Version++;
-        if (worldDirty && children.Count == 0)
+        ownVersion++;
+        MarkWorldStale();
+    }
+
+    /// <summary>
+    /// Marks this transform's world matrix, and those of everything under it, as needing working out again. Only
+    /// reading a matrix makes one fresh, and that first makes its parent's fresh, so a stale transform has nothing
+    /// fresh under it and the walk stops there: a crowd moved and posed every frame, whose bones nobody reads,
+    /// costs one mark a figure instead of one for each of its parts.
+    /// </summary>
+    private void MarkWorldStale()
+    {
+        if (worldDirty)
         {
             return;
         }
@@ -287,7 +323,7 @@ public sealed class Transform
         worldDirty = true;
         foreach (var child in children)
         {
-            child.MarkDirty();
+            child.MarkWorldStale();
         }
     }
 }

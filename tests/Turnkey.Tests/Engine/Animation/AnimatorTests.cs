@@ -180,6 +180,34 @@ public sealed class AnimatorTests : IDisposable
         AssertNear(new Vector3(0f, ForearmLength, 0f), Vector3.Transform(new Vector3(0f, 0f, ForearmLength), handSkin));
     }
 
+    /// <summary>
+    /// The swing raises its hit at the key that holds the arm straight up, reached over three frames of 0.1 s: a
+    /// listener of the hit sees the arm as the frame before left it, two thirds of the way up, and after the frame
+    /// the arm is up, whether or not anything looked at the bones in the frames between.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_listener_sees_the_bones_as_the_last_frame_left_them_and_after_the_frame_they_show_its_pose(bool readBetweenFrames)
+    {
+        const float Frame = 0.1f;
+        var seenAtHit = new List<float>();
+        recorder.OnHit = () => seenAtHit.Add(ShoulderPitch(animator));
+        animator.SetTrigger("Swing");
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Run(Frame, Frame);
+            if (readBetweenFrames)
+            {
+                _ = animator.Bone("Hand").Position;
+            }
+        }
+
+        Assert.Equal(60f, Assert.Single(seenAtHit), 1f);
+        Assert.Equal(90f, ShoulderPitch(animator), 1f);
+        AssertNear(new Vector3(0f, ForearmLength, 0f), animator.Bone("Hand").Position);
+    }
+
     [Fact]
     public void Playing_switching_and_skinning_allocate_nothing_once_warm()
     {
@@ -230,9 +258,18 @@ public sealed class AnimatorTests : IDisposable
 
         public List<string> Ended { get; } = [];
 
+        public Action? OnHit { get; set; }
+
         public int Count(Beat beat) => Events.Count(e => e == beat);
 
-        public void OnAnimationEvent(Beat animationEvent) => Events.Add(animationEvent);
+        public void OnAnimationEvent(Beat animationEvent)
+        {
+            Events.Add(animationEvent);
+            if (animationEvent == Beat.Hit)
+            {
+                OnHit?.Invoke();
+            }
+        }
 
         public void OnAnimatorStateEnded(Animator animator, string state) => Ended.Add(state);
     }

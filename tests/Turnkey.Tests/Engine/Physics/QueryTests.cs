@@ -16,6 +16,48 @@ public sealed class QueryTests : IDisposable
 
     private static Ray Forward(float z = 0f) => new(new Vector3(0f, 1f, z), Vector3.UnitZ);
 
+    /// <summary>
+    /// A walker's body is carried a little each step, as the crowd's are, and the tree of shapes refits its leaf
+    /// only once it has left the room it was given: a ray across his path must meet him wherever he has got to,
+    /// at every step, and pass where he stood.
+    /// </summary>
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.03f)]
+    [InlineData(0.05f)]
+    public void A_ray_meets_a_walker_carried_a_little_each_step_wherever_he_has_got_to(float stride)
+    {
+        const int Strides = 120;
+        const int Posts = 8;
+        const float HalfDepth = 0.25f;
+        const float ShortOfThePosts = 10f;
+
+        // Posts well off his path, so that the tree has branches above his leaf whose boxes must take him in too.
+        for (var post = 0; post < Posts; post++)
+        {
+            stage.Box($"Post {post}", new Vector3(8f + (post % 2 * 4f), 1f, (post / 2 * 3f) - 4f), new Vector3(0.3f, 2f, 0.3f));
+        }
+
+        var walker = new GameObject("Walker");
+        walker.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        stage.Box("Body", new Vector3(0f, 1f, 0f), new Vector3(0.5f, 1.8f, 2f * HalfDepth), parent: walker.Transform);
+        stage.Scene.AddRoot(walker);
+        stage.Step();
+
+        for (var i = 1; i <= Strides; i++)
+        {
+            walker.Transform.Position = new Vector3(0f, 0f, i * stride);
+            stage.Step();
+            var across = new Ray(new Vector3(-5f, 1f, i * stride), Vector3.UnitX);
+            Assert.True(PhysicsApi.Raycast(across, out var hit, ShortOfThePosts), $"stride {i}: the ray across the walker's place missed him");
+            Assert.Equal("Body", hit.Collider.GameObject.Name);
+
+            // A frame without a fixed step leaves the body a stride behind its transform.
+            var behind = new Ray(new Vector3(-5f, 1f, (i * stride) - HalfDepth - (2f * stride)), Vector3.UnitX);
+            Assert.False(PhysicsApi.Raycast(behind, out _, ShortOfThePosts), $"stride {i}: the ray behind the walker still met him");
+        }
+    }
+
     [Fact]
     public void A_ray_hits_the_nearest_collider_and_names_the_child_collider_it_hit()
     {
