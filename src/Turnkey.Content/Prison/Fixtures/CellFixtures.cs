@@ -67,6 +67,8 @@ public static class CellFixtures
             CameraTransform = camera.Transform,
         });
         var places = CellFurnishing.Furnish(volume, new PropPlacer(!Application.IsHeadless));
+        var beforeGate = volume.Object.AddChild("Before Gate");
+        beforeGate.Transform.Position = FurnishingPlan.CellPin(cell);
         var flush = places.Toilet.GameObject.AddChild("Toilet Sound");
         flush.Add(new AudioSource());
         return volume.Object.Add(new GameCell
@@ -83,6 +85,7 @@ public static class CellFixtures
             LayDownTransforms = places.LayDown,
             ToiletObjectTransform = places.Toilet,
             ToiletTargetTransform = places.BeforeToilet,
+            BeforeGateTransform = beforeGate.Transform,
             ToiletAudioSource = flush.Add(new SFXAudioSource { ConfigName = SoundTuning.ToiletFlush, AudioType = SFXAudioType.Environmental }),
         });
     }
