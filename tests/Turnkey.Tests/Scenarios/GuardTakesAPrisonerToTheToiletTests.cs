@@ -38,6 +38,9 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
     /// <summary>The walk's opening, and his chilling's current turn ending before he asks.</summary>
     private const float OfferSeconds = 30f;
 
+    /// <summary>How near the spot before his gate a waiting prisoner stands, room given for anyone about.</summary>
+    private const float BeforeGateReach = 0.6f;
+
     private static readonly WalkStageTasksConfig OnlyToilet = WishRuns.NoWish with { ToiletTask = true };
 
     private readonly PrisonerCrowd crowd = WishRuns.Crowd();
@@ -140,6 +143,26 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         Assert.Equal(money + task.Reward.Money, data.GetMoneyCount());
         Assert.Equal(tokens + task.Reward.Tokens, data.GetCurrentLevelData().CurrentTokens);
         Assert.IsNotType<ToiletWishState>(prisoner.BehaviorController.GetCurrentState());
+    }
+
+    [Fact]
+    public void With_his_cell_shut_he_waits_for_paper_before_its_gate_and_not_in_the_yard_doorway()
+    {
+        if (cell.IsOpened)
+        {
+            cell.CellDoor.Locker.PerformAction();
+            Game.Host.Run(DoorSeconds);
+        }
+
+        Game.Host.RunUntil(() => prisoner.BehaviorController.GetCurrentState() is ToiletWishState { CurrentState: ToiletWishStartedState }, maxSeconds: OfferSeconds);
+        TalkAndChoose(OptionResult.AcceptTask);
+        Lead(crowd.Prison.CellRoomController.YardDoor, crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
+        Game.Host.RunUntil(() => task.CurrentStepIndex == 1, maxSeconds: WalkSeconds);
+
+        var beforeGate = cell.BeforeGateTransform.Position;
+        Game.Host.RunUntil(() => Vector3.Distance(prisoner.Transform.Position, beforeGate) < BeforeGateReach, maxSeconds: WalkSeconds);
+        Assert.Equal(ExpectedObject.Paper, prisoner.Interactor.PrisonerInteractionData?.ExpectedObject);
+        Assert.False(cell.IsOpened);
     }
 
     [Fact]

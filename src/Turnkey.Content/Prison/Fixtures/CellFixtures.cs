@@ -4,6 +4,7 @@ using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Tuning;
 using Turnkey.Engine.Audio;
 using Turnkey.Engine.Mathematics;
+using Turnkey.Engine.Physics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.Timing;
@@ -34,6 +35,25 @@ public static class CellFixtures
     ];
 
     private static readonly Mesh[] TrashLooks = [.. Enumerable.Range(0, TrashPiecesPerCell).Select(FixtureModels.Trash)];
+
+    /// <summary>How far along the bars from the gate's middle a prisoner waits for it, on the side away from its lock.</summary>
+    private const float WaitBesideGate = 1f;
+
+    /// <summary>
+    /// Where one of the cell's prisoners waits while its gate is shut: on the hall's floor before the gate, to the
+    /// side away from the lock, so that he stands neither in the way through the room nor between the guard and the lock.
+    /// </summary>
+    public static Vector3 BeforeGate(Cell cell, Vector3 lockAt)
+    {
+        var gateMiddle = cell.Gate.MiddlePoint();
+        var awayFromLock = MathF.Sign(gateMiddle.Z - lockAt.Z);
+        return FurnishingPlan.CellPin(cell) + new Vector3(0f, 0f, awayFromLock * WaitBesideGate);
+    }
+
+    /// <summary>The lock's body on the bars, beside the gate; the lock's own object stands at the gate's middle.</summary>
+    public static Transform LockBodyOf(Door gate) =>
+        gate.Locker.GameObject.GetComponentInChildren<BoxCollider>()?.Transform
+        ?? throw new InvalidOperationException($"The lock of {gate.GameObject.Name} has no body");
 
     public static GameCell Wire(CellVolume volume, Door gate)
     {
@@ -67,6 +87,8 @@ public static class CellFixtures
             CameraTransform = camera.Transform,
         });
         var places = CellFurnishing.Furnish(volume, new PropPlacer(!Application.IsHeadless));
+        var beforeGate = volume.Object.AddChild("Before Gate");
+        beforeGate.Transform.Position = BeforeGate(cell, LockBodyOf(gate).Position);
         var flush = places.Toilet.GameObject.AddChild("Toilet Sound");
         flush.Add(new AudioSource());
         return volume.Object.Add(new GameCell
@@ -83,6 +105,7 @@ public static class CellFixtures
             LayDownTransforms = places.LayDown,
             ToiletObjectTransform = places.Toilet,
             ToiletTargetTransform = places.BeforeToilet,
+            BeforeGateTransform = beforeGate.Transform,
             ToiletAudioSource = flush.Add(new SFXAudioSource { ConfigName = SoundTuning.ToiletFlush, AudioType = SFXAudioType.Environmental }),
         });
     }

@@ -11,8 +11,8 @@ using Turnkey.Game.Prisoners.States.Basic;
 namespace Turnkey.Game.Tasks.Wishes;
 
 /// <summary>
-/// Back at the cells the prisoner goes to the spot inside his cell's gate and waits for toilet paper, and thanks the
-/// guard when he has it.
+/// Back at the cells the prisoner goes to the spot inside his cell's gate, or before it while it is shut, and waits
+/// for toilet paper, and thanks the guard when he has it.
 /// </summary>
 public sealed class ReceivePaperToiletState(Prisoner prisoner, DialogueData dialogueData, Action onCompleted)
     : StateMachine<IState>, IState, IPrisonerObjectsInteractorObserver
@@ -34,10 +34,17 @@ public sealed class ReceivePaperToiletState(Prisoner prisoner, DialogueData dial
             return;
         }
 
-        // He takes the paper on his way too: his spot is behind the cell's bars, and a shut door keeps him outside.
+        // He takes the paper on his way too. His spot is behind the cell's bars; while the gate is shut he waits
+        // before it in the hall instead, since a walk with no way in would leave him standing where he came in,
+        // which is the doorway from the yard.
         WantPaper();
-        var front = prisoner.Cell is { FreeTransform.Count: > 0 } cell ? cell.FreeTransform[0].Position : prisoner.Transform.Position;
-        ChangeState(prisoner.CreateMovingState(front, Wait, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.ToiletIdle));
+        var spot = prisoner.Cell switch
+        {
+            { IsOpened: false } shut => shut.BeforeGateTransform.Position,
+            { FreeTransform.Count: > 0 } open => open.FreeTransform[0].Position,
+            _ => prisoner.Transform.Position,
+        };
+        ChangeState(prisoner.CreateMovingState(spot, Wait, PrisonerAnimatorTrigger.Moving, PrisonerAnimatorTrigger.ToiletIdle));
     }
 
     public void OnExit()

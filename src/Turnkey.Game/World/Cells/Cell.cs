@@ -34,6 +34,9 @@ public sealed class Cell : Component, IWishObject, IPurchasablePrisonObjectHandl
 
     public Transform? ToiletTargetTransform { get; init; }
 
+    /// <summary>On the hall's floor before the gate: where one of the cell's prisoners waits while the gate is shut, clear of the way through the room.</summary>
+    public required Transform BeforeGateTransform { get; init; }
+
     public required Door CellDoor { get; init; }
 
     /// <summary>The building whose configuration names this cell in saved games.</summary>

@@ -35,6 +35,26 @@ public sealed class FurnishedPrisonTests : IDisposable
     }
 
     [Fact]
+    public void Each_cell_has_a_waiting_spot_on_the_hall_floor_well_along_the_bars_from_its_lock()
+    {
+        // The guard works a lock from about his reach before it; someone waiting in that line stands in his sight.
+        const float ClearOfLock = 1.5f;
+        const float OnTheFloor = 0.1f;
+        game.Host.Step();
+        var cells = game.Scene.FindAll<Turnkey.Game.World.Cells.Cell>(includeInactive: true);
+        Assert.Equal(FloorPlan.Cells.Count, cells.Count);
+
+        foreach (var cell in cells)
+        {
+            var spot = cell.BeforeGateTransform.Position;
+            var lockAt = Turnkey.Content.Prison.Fixtures.CellFixtures.LockBodyOf(cell.CellDoor).Position;
+            Assert.True(FloorPlan.Hall.Contains(spot), $"{cell.GameObject.Name} waits at {spot}, outside the hall");
+            Assert.True(Turnkey.Engine.Navigation.Navigation.SamplePosition(spot, OnTheFloor, out _), $"{cell.GameObject.Name} waits at {spot}, off the walkable floor");
+            Assert.True(MathF.Abs(spot.Z - lockAt.Z) >= ClearOfLock, $"{cell.GameObject.Name} waits at {spot}, before its lock at {lockAt}");
+        }
+    }
+
+    [Fact]
     public void Every_start_point_has_a_metre_of_floor_clear_of_furniture_round_it()
     {
         // The guard starts looking into the room, not with a pew, a table or a ring's ropes in his face.

@@ -43,6 +43,7 @@ public sealed class CellTests : IDisposable
             ObjectsInsideRenderer = inside,
             ObjectsInsideBuiltMaterial = Built,
             ObjectsInsideNonBuiltMaterial = NotBuilt,
+            BeforeGateTransform = root.AddChild("Before Gate").Transform,
         });
         rig.Stage.Scene.AddRoot(root);
         return cell;
