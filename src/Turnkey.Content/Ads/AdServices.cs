@@ -5,6 +5,7 @@ using Halvane.Services.Analytics.Controllers;
 using Halvane.Services.Analytics.Providers;
 using Turnkey.Content.Screens.HouseAds;
 using Turnkey.Engine.Scenes;
+using Turnkey.Engine.UI;
 
 namespace Turnkey.Content.Ads;
 
@@ -18,6 +19,11 @@ public static class AdServices
     /// <summary>The running services, or new ones made in <paramref name="scene"/> and kept across loads.</summary>
     public static (AdsService Ads, AnalyticsService Analytics) Ensure(Scene scene) =>
         (AdsService.Instance ?? BuildAds(scene), AnalyticsService.Instance ?? BuildAnalytics(scene));
+
+    /// <summary>The house banner's frame at the foot of the view, shown only while a banner is up.</summary>
+    public static RectTransform BannerFrame(AdsService service) =>
+        service.GameObject.RequireComponent<HalvaneAdsProvider>().FakeAdWindow?.Banner.RectTransform
+        ?? throw new InvalidOperationException("The house ads have no window to show a banner in");
 
     private static AdsService BuildAds(Scene scene)
     {

@@ -125,7 +125,7 @@ public static class GameScene
             InputTuner = tuner,
         });
         var dialogue = services.Add(new DialogueController());
-        var ads = GameAds.Build(scene);
+        var (ads, bannerFrame) = GameAds.Build(scene);
         gui.DefeatPopover.RewardedAd = ads;
         var purchase = PurchaseScreens.Build(scene, gui, tuner.Pointer, data, pool);
         var progress = ProgressScreens.Build(scene, gui, tuner.Pointer, data, purchase.Hud.MoneyPanel, furnishings.Buildings, pool);
@@ -172,7 +172,7 @@ public static class GameScene
         });
         hud.PrisonersPanels.Init(hud.PrisonerSprites, combat, game.FollowersController, pool);
         ads.AdsInterstitialTriggersController.CompletedNotice = new NotificationLinks(hud.NotificationView);
-        GameAds.Connect(ads, gui, progress);
+        GameAds.Connect(ads, bannerFrame, gui, progress);
         ads.IsGameBusy = () => furnishings.Buildings.IsPurchasing || combat.IsDefeated || gui.DialogueView.GameObject.ActiveSelf;
         ads.AdBreakController.Popover = gui.AdBreakPopover;
 

@@ -54,6 +54,9 @@ public static class HudScreen
 
     private const float HintBottom = 40f;
     private const float HintHeight = 48f;
+
+    /// <summary>Room between the hint and a banner under it, with the banner's tag that stands out of its top.</summary>
+    private const float HintClearOfBanner = 18f;
     private const float HintWidth = 400f;
     private const float HintIcon = 32f;
     private const float HintText = 22f;
@@ -176,6 +179,7 @@ public static class HudScreen
         words.Alignment = HorizontalAlignment.Center;
         words.Wrap = false;
         var fade = pill.GameObject.Add(new GUIFadeAlphaAnimator { Config = Fade, CanvasGroup = group });
+        pill.GameObject.Add(new GUIKeepClear { Rect = pill, Side = GUIClearSide.Above, Gap = HintClearOfBanner });
         return pill.GameObject.Add(new GUIPointerHint { Animator = fade });
     }
 

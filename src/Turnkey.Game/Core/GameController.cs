@@ -167,6 +167,7 @@ public sealed class GameController : Component
         // No prisoner exists yet at this point of the start, so the kitchen makes its trays when the canteen opens.
         kitchen.Init(Pool, PlayerMovementTracker, prisonersCount: 0);
         CellsRoom.Init(PlayerMovementTracker);
+        PrisonController.RegistryRoomController.Init(PlayerMovementTracker);
         TasksController.Init(DialogueController, PrisonController, BuildingsController, PrisonersGenerator, GuiController, ObjectsInteractor, InventoryController, DataProvider, CombatSystem);
         PrisonDayController.Init(this, TasksController, PrisonersGenerator, DataProvider, CombatController, PrisonController, EnvironmentController);
         CombatSystem.Init(TasksController, GuiController, PrisonDayController, CombatController);

@@ -42,6 +42,8 @@ public sealed class StartPrisonDayTutorialStep :
     private PrisonDayStagesGenerator? _stagesGenerator;
     private Action? _completion;
     private Action<TutorialStep>? _onStepChanged;
+    private bool _isTaskListRead;
+    private bool _isFollowIndicatorsDue;
 
     /// <summary>
     /// The day's end is shown by <paramref name="dayCompleteHandler"/>, the ordinary day's, after the chief's card;
@@ -84,7 +86,16 @@ public sealed class StartPrisonDayTutorialStep :
         onStepChangedCallback(TutorialStep.TasksTargeting);
         _dayController.SetDayCompleteHandler(this);
         _dayController.AddObserver(this);
-        _chiefView.ShowChiefTutorialStepConfig(_cards.TasksTargetingStep, () => _dayController.StartDay(this, false));
+
+        // The chief speaks of the task list, so he waits until the day's first task is on it. A day resumed past the
+        // admission has none to wait for (the yard's wish joins the list only once the guard takes it on), so there
+        // he speaks at once.
+        _tasksController.OnTaskAdded += ShowTaskListCard;
+        _dayController.StartDay(this, false);
+        if (_dayController.CurrentStageIndex > 0)
+        {
+            ShowTaskListCard(null);
+        }
     }
 
     public PrisonDayStage[] GenerateStages() => StagesGenerator.GenerateStages(Parameters, StateType.OnWalk);
@@ -111,13 +122,12 @@ public sealed class StartPrisonDayTutorialStep :
         {
             case 0:
                 _onStepChanged?.Invoke(TutorialStep.AcceptPrisonersStageStarted);
-                Tween.DelayedCall(FollowIndicatorsStepDelay, () =>
-                    {
-                        _onStepChanged?.Invoke(TutorialStep.FollowIndicators);
-                        _chiefView.ShowChiefTutorialStepConfig(_cards.FollowIndicatorsStep, null);
-                    })
-                    .SetRealTime()
-                    .SetLink(_owner);
+                _isFollowIndicatorsDue = true;
+                if (_isTaskListRead)
+                {
+                    ShowFollowIndicatorsCard();
+                }
+
                 break;
             case 1:
                 _onStepChanged?.Invoke(TutorialStep.WalkStage);
@@ -126,6 +136,32 @@ public sealed class StartPrisonDayTutorialStep :
                 _onStepChanged?.Invoke(TutorialStep.CloseCellsStage);
                 break;
         }
+    }
+
+    private void ShowTaskListCard(PrisonTask? task)
+    {
+        _tasksController.OnTaskAdded -= ShowTaskListCard;
+        _chiefView.ShowChiefTutorialStepConfig(_cards.TasksTargetingStep, () =>
+        {
+            _isTaskListRead = true;
+            if (_isFollowIndicatorsDue)
+            {
+                ShowFollowIndicatorsCard();
+            }
+        });
+    }
+
+    /// <summary>The markers' card, a moment after the list's, once the admission's markers are up to point at.</summary>
+    private void ShowFollowIndicatorsCard()
+    {
+        _isFollowIndicatorsDue = false;
+        Tween.DelayedCall(FollowIndicatorsStepDelay, () =>
+            {
+                _onStepChanged?.Invoke(TutorialStep.FollowIndicators);
+                _chiefView.ShowChiefTutorialStepConfig(_cards.FollowIndicatorsStep, null);
+            })
+            .SetRealTime()
+            .SetLink(_owner);
     }
 
     public void PrisonDayControllerStageCompleted(PrisonDayController controller, PrisonDayStage currentStage)

@@ -41,12 +41,27 @@ public sealed class GuardAdmitsANewcomerTests : IDisposable
         var bring = (BringPrisonersToRegistryStep)task.Steps[0];
         var before = TaskPay.Of(data);
 
-        // While the pen is shut the HUD points at its door; opening it lets the newcomer walk out to his point.
-        Assert.Equal([registry.CellDoor.OffScreenTarget], task.OffScreenTargets);
+        // From outside, the HUD points at the way in: the registry's door from the yard, though the pen lies behind it.
         GuardAim.CapturePointer(game);
+        GuardAim.StandBefore(game, registry.RegistryDoor.Locker, FloorPlan.Yard.Area.CentreAt(0f), ArmsLength);
+        Assert.False(registry.IsGuardInside);
+        Assert.Equal([registry.RegistryDoor.OffScreenTarget], task.OffScreenTargets);
+        GuardAim.Tap(game, Key.E);
+        Assert.True(registry.RegistryDoor.IsOpen);
+
+        // With the way in open, or the guard inside though he shut it behind him, it points at the pen's door.
+        Assert.Equal([registry.CellDoor.OffScreenTarget], task.OffScreenTargets);
+        GuardAim.StandBefore(game, registry.RegistryDoor.Locker, FloorPlan.Registry.Area.CentreAt(0f), ArmsLength);
+        GuardAim.Tap(game, Key.E);
+        Assert.False(registry.RegistryDoor.IsOpen);
+        Assert.True(registry.IsGuardInside);
+        Assert.Equal([registry.CellDoor.OffScreenTarget], task.OffScreenTargets);
+
+        // Opening the pen takes the marker away and lets the newcomer walk out to his point.
         GuardAim.StandBefore(game, registry.CellDoor.Locker, FloorPlan.Registry.Area.CentreAt(0f), ArmsLength);
         GuardAim.Tap(game, Key.E);
         Assert.True(registry.CellDoor.IsOpen);
+        Assert.Empty(task.OffScreenTargets);
         game.Host.RunUntil(() => bring.Status == PrisonersTaskStepStatus.Completed, WalkSeconds);
         Assert.Equal(1, task.CurrentStepIndex);
 
@@ -58,7 +73,8 @@ public sealed class GuardAdmitsANewcomerTests : IDisposable
         game.Host.RunUntil(() => task.CurrentStepIndex == 2, WalkSeconds);
 
         // The registry's door to the yard lets him through, and the task is done.
-        registry.RegistryDoor.Locker.PerformAction();
+        GuardAim.StandBefore(game, registry.RegistryDoor.Locker, FloorPlan.Registry.Area.CentreAt(0f), ArmsLength);
+        GuardAim.Tap(game, Key.E);
         game.Host.RunUntil(() => task.IsFinished, WalkSeconds);
         RewardFlight.Land(game);
         TaskPay.AssertPaid(task, before, data);

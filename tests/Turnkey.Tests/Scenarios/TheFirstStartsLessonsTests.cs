@@ -78,9 +78,12 @@ public sealed class TheFirstStartsLessonsTests : IDisposable
         Assert.All(Tutorial.HiddenUntilRiot, part => Assert.True(hud.IsAnimatorEnabled(part)));
         Assert.False(Guard.IsCombatActive);
 
-        // The scripted day: the task list's card, then the newcomer's admission, the one guitar wish and the evening.
+        // The scripted day: the task list's card once the admission is on the list, then the one guitar wish and the evening.
+        game.Host.RunUntil(() => Chief.IsShown, CardSeconds);
+        Assert.Same(Tutorial.Cards.TasksTargetingStep, Chief.StepConfig);
+        Assert.NotEmpty(game.Find<GUITasksView>().Tasks);
         ReadTheCard();
-        game.Host.RunUntil(() => Day.CurrentStage is not null, CardSeconds);
+        Assert.NotNull(Day.CurrentStage);
         Assert.True(Settings.GetTutorialPassedInitFight());
         Assert.Equal([StageKeys.AcceptPrisoners, StageKeys.Walk, StageKeys.ToCell], Day.Stages.Select(stage => stage.StageID));
         var walk = Assert.IsType<WalkStage>(Day.Stages[1]);
@@ -141,11 +144,10 @@ public sealed class TheFirstStartsLessonsTests : IDisposable
         Assert.All(Tutorial.HiddenUntilRiot, part => Assert.True(hud.IsAnimatorEnabled(part)));
         Assert.All(Tutorial.HiddenUntilDone, part => Assert.False(hud.IsAnimatorEnabled(part)));
 
-        // The task list's card again, then the saved day resumes at its walk, with the one guitar wish.
+        // The saved day resumes at its walk, with the one guitar wish, and the task list's card comes again at once.
         game.Host.RunUntil(() => Chief.IsShown, CardSeconds);
         Assert.Same(Tutorial.Cards.TasksTargetingStep, Chief.StepConfig);
         ReadTheCard();
-        game.Host.RunUntil(() => heard.Count > 0, CardSeconds);
         Assert.Equal(1, Day.CurrentStageIndex);
         var walk = Assert.IsType<WalkStage>(Day.CurrentStage);
         Assert.Equal(StartPrisonDayTutorialStep.WalkStageConfig, walk.Config);

@@ -11,7 +11,9 @@ namespace Turnkey.Game.Tasks.Admission;
 
 /// <summary>
 /// The guard opens the registry's holding cell and the newcomers walk out to their waiting points. While the cell
-/// door is shut the HUD points at it; the step is done once every newcomer stands at his point.
+/// door is shut the HUD points the way to it: first at the registry's door from the yard while the guard is outside
+/// and that door is shut (the pen lies straight behind it, so a marker on the pen's lock would lead him to a wall),
+/// then at the cell door itself. The step is done once every newcomer stands at his point.
 /// </summary>
 public sealed class BringPrisonersToRegistryStep : PrisonTaskStep, IPrisonerBehaviorEventsObserver, IDoorStatusObserver
 {
@@ -26,7 +28,12 @@ public sealed class BringPrisonersToRegistryStep : PrisonTaskStep, IPrisonerBeha
     {
         _prisoners = prisoners;
         _registryRoomController = registry;
-        _goneCheck = new FrameTick(_ => CompleteOnceAllArrived());
+        _goneCheck = new FrameTick(_ =>
+        {
+            // The guard's room is not told to the step, so the way in is looked at again each frame.
+            UpdateOffScreenTarget();
+            CompleteOnceAllArrived();
+        });
     }
 
     /// <summary>The newcomers, the task's own list.</summary>
@@ -73,8 +80,16 @@ public sealed class BringPrisonersToRegistryStep : PrisonTaskStep, IPrisonerBeha
 
     private void UpdateOffScreenTarget()
     {
-        var door = _registryRoomController.CellDoor;
-        SetOffscreenTarget(door.IsOpen ? null : door.OffScreenTarget);
+        var pen = _registryRoomController.CellDoor;
+        var wayIn = _registryRoomController.RegistryDoor;
+        var target = pen.IsOpen ? null
+            : !wayIn.IsOpen && !_registryRoomController.IsGuardInside ? wayIn.OffScreenTarget
+            : pen.OffScreenTarget;
+        var shown = OffScreenTargets.Length == 1 ? OffScreenTargets[0] : null;
+        if (target != shown || OffScreenTargets.Length > 1)
+        {
+            SetOffscreenTarget(target);
+        }
     }
 
     private void Observe(bool isObserving)

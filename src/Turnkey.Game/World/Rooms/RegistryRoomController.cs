@@ -1,6 +1,7 @@
 using System.Numerics;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.Core.Tracking;
 using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.World.Doors;
 
@@ -32,6 +33,15 @@ public sealed class RegistryRoomController : PrisonerRoom
     public required PrisonersCollectionArea ToYardCollectionArea { get; init; }
 
     public Transform? WayPointContainer { get; init; }
+
+    /// <summary>The guard's room tracker, once the game has started; before that the guard counts as outside.</summary>
+    public MovementTracker? PlayerMovementTracker { get; private set; }
+
+    /// <summary>Whether the guard stands in the registry, where its inner doors are in reach.</summary>
+    public bool IsGuardInside => PlayerMovementTracker?.CurrentRoom == this;
+
+    /// <summary>Follows the guard's room, so that a task can tell whether he still has to come in from the yard.</summary>
+    public void Init(MovementTracker playerMovementTracker) => PlayerMovementTracker = playerMovementTracker;
 
     public Vector3 GetRandomSpawnPoint() => RoomPoints.RandomPointOnFloorOf(SpawnArea);
 

@@ -17,7 +17,7 @@ public sealed class AdmissionStepsTests : IDisposable
     public void Dispose() => crowd.Dispose();
 
     [Fact]
-    public void The_pen_door_marker_shows_only_while_it_is_shut_and_the_step_ends_on_the_last_newcomer_at_his_point_counted_once()
+    public void The_marker_leads_through_the_registry_door_to_the_pen_door_only_while_the_pen_is_shut_and_the_step_ends_on_the_last_newcomer_at_his_point_counted_once()
     {
         var registry = crowd.Prison.RegistryRoomController;
         var newcomers = crowd.AddOnPoints(registry, 3);
@@ -30,6 +30,12 @@ public sealed class AdmissionStepsTests : IDisposable
         step.StartStep();
         Assert.Empty(step.OffScreenTargets);
         door.Close();
+        crowd.Game.Host.Run(DoorSeconds);
+
+        // With the guard outside, the way to the shut pen starts at the registry's own door while that is shut.
+        Assert.False(registry.IsGuardInside);
+        Assert.Equal([registry.RegistryDoor.OffScreenTarget], step.OffScreenTargets);
+        registry.RegistryDoor.Open();
         crowd.Game.Host.Run(DoorSeconds);
         Assert.Equal([door.OffScreenTarget], step.OffScreenTargets);
 
