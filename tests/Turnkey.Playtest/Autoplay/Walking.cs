@@ -137,8 +137,20 @@ internal sealed class Walking
 
                 if (atWayEnd && Vector3.Distance(feet, Flat(to)) <= ArmsReach)
                 {
-                    // Behind a counter or against a wall: as near as the floor goes, and within arm's reach.
+                    // Behind a counter or against a wall: as near as the floor goes, and within arm's reach. A
+                    // thing across a wall, on floor that a shut door keeps apart, is gone round to through it.
                     controls.Let(Key.W);
+                    if (opensDoors && IsAcrossAWall(feet, to) && Doors.ShutDoorNear(feet, to, Doors.FarDoor) is { } between && tried.Add(between))
+                    {
+                        foreach (var _ in Doors.OpenDoor(between))
+                        {
+                            yield return true;
+                        }
+
+                        plannedAt = double.NegativeInfinity;
+                        continue;
+                    }
+
                     done(true);
                     yield break;
                 }
@@ -222,6 +234,12 @@ internal sealed class Walking
         Navigation.CalculatePath(feet, point, way);
         return way.Status != NavigationPathStatus.Invalid && Vector3.Distance(Flat(way.End), point) <= Reach;
     }
+
+    /// <summary>Whether the floor by a point is floor of its own, which the guard's floor does not reach.</summary>
+    private static bool IsAcrossAWall(Vector3 feet, Vector3 point) =>
+        Navigation.SamplePosition(point, Reach, out var floor)
+        && Vector3.Distance(Flat(floor.Position), feet) > Reach
+        && !Navigation.HasCompletePath(feet, floor.Position);
 
     /// <summary>A prisoner standing right by the guard, as one in a doorway.</summary>
     private Prisoner? InTheWay()
