@@ -189,25 +189,34 @@ internal sealed class Walking
                     stuckTimes++;
 
                     // Caught on someone or something: hop and sidestep, then plan again. Someone standing in the
-                    // way is gone round on the side away from him, a little further each time.
+                    // way is gone round on the side away from him, a little further each time; every other time the
+                    // guard backs off instead, since one who waits for the guard to make way (in a doorway, say)
+                    // never moves while the guard presses on.
                     controls.Tap(Key.Space);
                     var side = random.Range(0, 2) == 0 ? Key.A : Key.D;
+                    var onwards = Key.W;
                     if (InTheWay() is { } blocker)
                     {
                         var toHim = ScreenReading.FloorOf(blocker) - feet;
                         var right = new Vector3(MathF.Cos(controls.Yaw * MathF.PI / HalfTurnDegrees), 0f, -MathF.Sin(controls.Yaw * MathF.PI / HalfTurnDegrees));
                         var awaySide = Vector3.Dot(toHim, right) > 0f ? Key.A : Key.D;
                         side = stuckTimes % 4 < 2 ? awaySide : awaySide == Key.A ? Key.D : Key.A;
+                        if (stuckTimes % 2 == 1)
+                        {
+                            onwards = Key.S;
+                            controls.Let(Key.W);
+                        }
                     }
 
                     controls.Hold(side);
-                    controls.Hold(Key.W);
+                    controls.Hold(onwards);
                     foreach (var _ in attention.Wait(MathF.Min(SidestepSeconds + (SidestepGrowthSeconds * stuckTimes), LongestSidestepSeconds)))
                     {
                         yield return true;
                     }
 
                     controls.Let(side);
+                    controls.Let(Key.S);
                     plannedAt = double.NegativeInfinity;
                 }
 
