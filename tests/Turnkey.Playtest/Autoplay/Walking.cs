@@ -137,8 +137,20 @@ internal sealed class Walking
 
                 if (atWayEnd && Vector3.Distance(feet, Flat(to)) <= ArmsReach)
                 {
-                    // Behind a counter or against a wall: as near as the floor goes, and within arm's reach.
+                    // Behind a counter or against a wall: as near as the floor goes, and within arm's reach. A
+                    // thing across a wall, on floor that a shut door keeps apart, is gone round to through it.
                     controls.Let(Key.W);
+                    if (opensDoors && IsAcrossAWall(feet, to) && Doors.ShutDoorNear(feet, to, Doors.FarDoor) is { } between && tried.Add(between))
+                    {
+                        foreach (var _ in Doors.OpenDoor(between))
+                        {
+                            yield return true;
+                        }
+
+                        plannedAt = double.NegativeInfinity;
+                        continue;
+                    }
+
                     done(true);
                     yield break;
                 }
@@ -177,25 +189,34 @@ internal sealed class Walking
                     stuckTimes++;
 
                     // Caught on someone or something: hop and sidestep, then plan again. Someone standing in the
-                    // way is gone round on the side away from him, a little further each time.
+                    // way is gone round on the side away from him, a little further each time; every other time the
+                    // guard backs off instead, since one who waits for the guard to make way (in a doorway, say)
+                    // never moves while the guard presses on.
                     controls.Tap(Key.Space);
                     var side = random.Range(0, 2) == 0 ? Key.A : Key.D;
+                    var onwards = Key.W;
                     if (InTheWay() is { } blocker)
                     {
                         var toHim = ScreenReading.FloorOf(blocker) - feet;
                         var right = new Vector3(MathF.Cos(controls.Yaw * MathF.PI / HalfTurnDegrees), 0f, -MathF.Sin(controls.Yaw * MathF.PI / HalfTurnDegrees));
                         var awaySide = Vector3.Dot(toHim, right) > 0f ? Key.A : Key.D;
                         side = stuckTimes % 4 < 2 ? awaySide : awaySide == Key.A ? Key.D : Key.A;
+                        if (stuckTimes % 2 == 1)
+                        {
+                            onwards = Key.S;
+                            controls.Let(Key.W);
+                        }
                     }
 
                     controls.Hold(side);
-                    controls.Hold(Key.W);
+                    controls.Hold(onwards);
                     foreach (var _ in attention.Wait(MathF.Min(SidestepSeconds + (SidestepGrowthSeconds * stuckTimes), LongestSidestepSeconds)))
                     {
                         yield return true;
                     }
 
                     controls.Let(side);
+                    controls.Let(Key.S);
                     plannedAt = double.NegativeInfinity;
                 }
 
@@ -222,6 +243,12 @@ internal sealed class Walking
         Navigation.CalculatePath(feet, point, way);
         return way.Status != NavigationPathStatus.Invalid && Vector3.Distance(Flat(way.End), point) <= Reach;
     }
+
+    /// <summary>Whether the floor by a point is floor of its own, which the guard's floor does not reach.</summary>
+    private static bool IsAcrossAWall(Vector3 feet, Vector3 point) =>
+        Navigation.SamplePosition(point, Reach, out var floor)
+        && Vector3.Distance(Flat(floor.Position), feet) > Reach
+        && !Navigation.HasCompletePath(feet, floor.Position);
 
     /// <summary>A prisoner standing right by the guard, as one in a doorway.</summary>
     private Prisoner? InTheWay()

@@ -4,6 +4,7 @@ using Turnkey.Game.Day;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Saving;
 using Turnkey.Game.UI.Level;
+using Turnkey.Game.UI.Money;
 
 namespace Turnkey.Tests.Scenarios;
 
@@ -12,6 +13,9 @@ public sealed class TheDayEndsOnItsPopoverTests : IDisposable
 {
     private const float StageSeconds = 3f;
     private const int StagesOfTheFirstDay = 5;
+
+    /// <summary>How often the other screen fades the money panel while the day's pay is shown.</summary>
+    private const float OtherFadeSeconds = 0.2f;
 
     private readonly GameRun game = new();
 
@@ -66,5 +70,33 @@ public sealed class TheDayEndsOnItsPopoverTests : IDisposable
         Assert.True(Day.CurrentStage is { IsRunning: true });
         Assert.False(game.Find<PlayerInputTuner>().Pointer.IsHeld);
         Assert.Equal(1, shownTold);
+    }
+
+    [Fact]
+    public void The_click_to_go_on_comes_even_when_another_screen_fades_the_money_panel_meanwhile()
+    {
+        var popover = ScreenClicks.DayCompletePopover(game);
+        var panel = game.Find<GUIMoneyPanel>();
+        game.Host.Run(StageSeconds);
+        for (var i = 0; i < StagesOfTheFirstDay && !popover.GameObject.ActiveSelf; i++)
+        {
+            Day.CompleteCurStage();
+            game.Host.Run(StageSeconds);
+        }
+
+        game.Host.RunUntil(() => popover.IsShown, StageSeconds);
+        var moneyBefore = Data.GetMoneyCount();
+
+        // An advertisement's reward that lands meanwhile fades the shared money panel in and out on its own.
+        var shown = true;
+        for (var waited = 0f; waited < ScreenClicks.PaydaySeconds && !popover.IsSkipActive; waited += OtherFadeSeconds)
+        {
+            panel.Animator.CreateTween(shown, null);
+            shown = !shown;
+            game.Host.Run(OtherFadeSeconds);
+        }
+
+        Assert.True(popover.IsSkipActive, "the day-complete popover never offered to go on");
+        Assert.Equal(moneyBefore + popover.Views.Count * GUICellPrisonerContainer.DayReward, Data.GetMoneyCount());
     }
 }

@@ -47,7 +47,9 @@ public sealed class GUIDayCompletedAnimator : Component
                 _moneyPanel?.OrderController?.SetMaxOrder();
                 if (_moneyPanelAnimator is { } fade)
                 {
-                    fade.CreateTween(true, AnimateViews);
+                    // The money panel is shared: a fade another screen starts on it (an advertisement's reward
+                    // landing) replaces this one without its completion, and the pay must be shown all the same.
+                    fade.CreateTween(true, null).OnKill(WhileAlive(AnimateViews));
                     return;
                 }
 
@@ -110,8 +112,18 @@ public sealed class GUIDayCompletedAnimator : Component
             return;
         }
 
-        fade.CreateTween(false, Done);
+        // Killed by another screen's fade or run to its end, the fade is over: the tap to go on comes either way.
+        fade.CreateTween(false, null).OnKill(WhileAlive(Done));
     }
+
+    /// <summary>A fade's end that does nothing once the popover is gone with its scene, which kills the fade too.</summary>
+    private Action WhileAlive(Action then) => () =>
+    {
+        if (this.Exists())
+        {
+            then();
+        }
+    };
 
     private void Done()
     {

@@ -47,6 +47,9 @@ public sealed class FixedPlaceCollectableObject : CollectableObject, IPickableOb
             Transform.LocalScale = Vector3.One;
         }
 
+        // At home it is on show, whatever hid it on its way (gloves are hidden while a prisoner wears them), or no
+        // one could take it again.
+        GameObject.SetActive(true);
         Pickable.SetState(CollectableObjectState.Ready);
         var tracker = Pickable.MovementTracker;
         if (tracker.DefaultRoom is { } home)

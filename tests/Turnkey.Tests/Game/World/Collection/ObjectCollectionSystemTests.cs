@@ -89,6 +89,20 @@ public sealed class ObjectCollectionSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_wish_object_put_home_is_on_show_even_when_an_activity_had_hidden_it()
+    {
+        // As gloves are hidden while a prisoner wears them on his own hands, and may be put home before he is done.
+        DropGuitarIn(new Vector3(0f, 0f, -20f));
+        guitar.GameObject.SetActive(false);
+
+        homed.Collect();
+
+        Assert.Same(guitarHome, guitar.Transform.Parent);
+        Assert.Equal(CollectableObjectState.Ready, guitar.CurrentState);
+        Assert.True(guitar.GameObject.ActiveSelf, "the guitar is home but hidden, so nobody can take it");
+    }
+
+    [Fact]
     public void A_waiting_object_stops_waiting_when_the_guard_walks_back_into_its_room()
     {
         DropGuitarIn(new Vector3(0f, 0f, -20f));
