@@ -60,6 +60,16 @@ public static class PrisonBuilder
             {
                 part.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
             }
+
+            if (parts.BarsSolidsOf(group) is { Count: > 0 } bars)
+            {
+                var holder = part.AddChild($"{group.Id} Bars");
+                holder.Layer = PrisonLayers.Bars;
+                foreach (var solid in bars)
+                {
+                    holder.Add(new BoxCollider { Center = solid.Center, Size = solid.Size });
+                }
+            }
         }
 
         if (withLooks)

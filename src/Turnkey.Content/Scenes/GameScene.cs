@@ -101,7 +101,8 @@ public static class GameScene
         var settingsPopover = SettingsPopoverScreen.Build(scene).Popover;
         var interactor = guard.Player.GameObject.Add(new PlayerObjectsInteractor
         {
-            InteractableLayers = LayerMask.DefaultRaycastLayers,
+            InteractableLayers = new LayerMask(LayerMask.DefaultRaycastLayers & ~(1 << PrisonLayers.Bars)),
+            ThrowStopLayers = LayerMask.DefaultRaycastLayers,
             HandController = new HandControllerHands(hands),
         });
 

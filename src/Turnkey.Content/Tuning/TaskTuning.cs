@@ -15,7 +15,11 @@ public static class TaskTuning
 
     public static TasksConfig Tasks { get; } = new()
     {
-        StartDayTaskConfig = Group("Start Day", "Start Day 1", "Start Day 2", "Start Day 3"),
+        StartDayTaskConfig = Group(
+            "Start Day",
+            new SubTaskData { StepTitle = Text("Start Day 1"), WaitingTitle = Text("Start Day 1 Waiting") },
+            Step("Start Day 2"),
+            Step("Start Day 3")),
         TransferToYardTaskConfig = Group("To Yard", "To Yard 1", "To Yard 2"),
         AcceptTaskConfig = Group("Accept", "Accept 1", "Accept 2", "Accept 3"),
         ReleaseTaskConfig = Group("Release", "Release 1", "Release 2", "Release 3"),
@@ -45,11 +49,13 @@ public static class TaskTuning
     public static LocalizedString Text(string entry) => new(Table, entry);
 
     /// <summary>A task about a group: its title, its row's label (the title's entry with " Label") and its steps.</summary>
-    private static TaskConfig Group(string id, params string[] steps) => new()
+    private static TaskConfig Group(string id, params string[] steps) => Group(id, [.. steps.Select(step => Step(step))]);
+
+    private static TaskConfig Group(string id, params SubTaskData[] steps) => new()
     {
         TaskTitle = Text(id),
         TaskLabel = Text(id + " Label"),
-        SubTasksData = [.. steps.Select(step => Step(step))],
+        SubTasksData = steps,
         GroupType = TaskGroupType.Group,
         AnalyticsID = id,
     };

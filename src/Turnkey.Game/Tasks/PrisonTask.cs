@@ -77,10 +77,7 @@ public abstract class PrisonTask
 
             var previous = OffScreenTargets;
             _currentStepIndex = value;
-            foreach (var observer in _taskObservator.Observers)
-            {
-                observer.PrisonTaskStepChanged(this);
-            }
+            NotifyStepChanged();
 
             var current = OffScreenTargets;
             foreach (var observer in _offScreenTargetsObservator.Observers)
@@ -149,6 +146,15 @@ public abstract class PrisonTask
     }
 
     /// <summary>Tells the marker observers that the current step's markers changed.</summary>
+    /// <summary>Tells the task observers that the current step, or what it reads, changed.</summary>
+    protected void NotifyStepChanged()
+    {
+        foreach (var observer in _taskObservator.Observers)
+        {
+            observer.PrisonTaskStepChanged(this);
+        }
+    }
+
     protected void NotifyOffScreenTargetsChanged(OffScreenTarget?[] prev, OffScreenTarget?[] current)
     {
         foreach (var observer in _offScreenTargetsObservator.Observers)

@@ -17,4 +17,10 @@ public static class PrisonLayers
 
     /// <summary>The whole-cell volumes that a prisoner's cell tracker hears.</summary>
     public const int CellVolumes = 12;
+
+    /// <summary>
+    /// The boxes that stand for a row of bars: they stop every body, but the guard's aim passes between the bars,
+    /// as his eye does, to whoever stands behind them.
+    /// </summary>
+    public const int Bars = 13;
 }

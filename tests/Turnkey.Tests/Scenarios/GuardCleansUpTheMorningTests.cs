@@ -1,10 +1,14 @@
+using Turnkey.Content.Prison;
 using Turnkey.Content.Tuning;
+using Turnkey.Engine.Input;
+using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Generation;
 using Turnkey.Game.Tasks;
+using Turnkey.Game.UI;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Morning;
 using Turnkey.Game.World;
@@ -23,6 +27,9 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
     private readonly PrisonerCrowd crowd = new();
 
     public GuardCleansUpTheMorningTests() => GuardAim.CapturePointer(Game);
+
+    // From the hall, an arm's length short of the bars, to the middle of a prisoner standing behind them.
+    private const float HallSideReach = 1.6f;
 
     private GameRun Game => crowd.Game;
 
@@ -53,9 +60,17 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
 
         Game.Find<TasksController>().AddTask(chores);
         Assert.Equal([lever.OpenOffScreenTarget], chores.OffScreenTargets);
+        var steps = Game.Find<GUIController>().HudView.TasksView.TooltipView;
+        Assert.Equal(TaskTuning.Text("Start Day 1").GetLocalizedString(), steps.Rows[0].StepName.Value);
+
+        // While they get up the list no longer asks for the lever, whose next pull would shut them in again.
         GuardsRounds.PullTheLever(Game, lever);
+        Assert.Contains(residents, p => p.CellEntranceTracker.IsInsideCell);
+        Assert.Equal(TaskTuning.Text("Start Day 1 Waiting").GetLocalizedString(), steps.Rows[0].StepName.Value);
+        Assert.False(steps.Rows[0].IsCompleted);
         Game.Host.RunUntil(() => chores.CurrentStepIndex == 1, maxSeconds: GuardsRounds.WalkSeconds);
         Assert.All(residents, p => Assert.False(p.CellEntranceTracker.IsInsideCell));
+        Assert.True(steps.Rows[0].IsCompleted);
         Assert.Equal([toolsMarker], chores.OffScreenTargets);
         Assert.True(toolsMarker.IsVisible);
         GuardsRounds.BringTheTools(Game, clean);
@@ -82,5 +97,38 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
         Game.Host.RunUntil(() => chores.IsFinished, maxSeconds: 5f);
         Assert.True(chores.IsCompleted);
         Assert.Empty(cells.ChangeClothesQueueController.PrisonersInQueue);
+    }
+
+    [Fact]
+    public void The_cleaner_waiting_behind_his_bars_takes_the_tools_from_a_guard_in_the_hall_before_them()
+    {
+        var cells = Game.Find<PrisonController>().CellRoomController;
+        var inventory = Game.Find<InventoryController>();
+        var interactor = Game.Find<PlayerObjectsInteractor>();
+        var residents = Game.Find<PrisonersGenerator>().GetAcceptedPrisoners();
+        Game.Host.RunUntil(() => Array.TrueForAll(residents, p => p.BehaviorController.GetCurrentState() is SleepingState { IsLying: true }), maxSeconds: 10f);
+        var cleaner = residents[0];
+        var tools = inventory.CleanUpTools!;
+        var config = TaskTuning.Tasks.StartDayTaskConfig;
+        var clean = new CleanCellStep(config.SubTasksData[1], SubtaskType.Take, [tools.OffScreenTarget], cleaner, interactor);
+        var lever = cells.MainGatesLever;
+        var release = new ReleasePrisonersFromCellStep(config.SubTasksData[0], SubtaskType.Interact, [lever.OpenOffScreenTarget], residents, cells, [cleaner], lever);
+        var chores = new SteppedPrisonersTask(config, residents, [release, clean]);
+        Game.Find<TasksController>().AddTask(chores);
+        GuardsRounds.PullTheLever(Game, lever);
+        Game.Host.RunUntil(() => chores.CurrentStepIndex == 1, maxSeconds: GuardsRounds.WalkSeconds);
+        GuardsRounds.Reach(Game, tools);
+        GuardAim.Tap(Game, Key.E);
+        Game.Host.RunUntil(() => GuardsRounds.Expects(cleaner, ExpectedObject.CleanUp), maxSeconds: GuardsRounds.WalkSeconds);
+
+        // He waits just inside his cell beside the gate; the marker is on him, so the guard walks up to the bars
+        // in front of him, not round to the gate.
+        var waiting = cleaner.Transform.Position;
+        Assert.True(cleaner.Cell!.CellDoor.Transform.Position.Z - waiting.Z > FloorPlan.CellGateWidth / 2, "the cleaner waits behind the bars, not in the gate");
+        GuardAim.StandBefore(Game, cleaner, side: waiting with { X = 0f }, distance: HallSideReach);
+        GuardAim.Tap(Game, Key.E);
+        Assert.Null(interactor.PickedObject);
+        Game.Host.RunUntil(() => chores.IsFinished, maxSeconds: GuardsRounds.WalkSeconds);
+        Assert.True(cleaner.Cell.TrashController.IsClean);
     }
 }

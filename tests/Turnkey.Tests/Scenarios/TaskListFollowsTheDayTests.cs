@@ -1,4 +1,5 @@
 using Turnkey.Content.People;
+using Turnkey.Content.Tuning;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
@@ -52,8 +53,18 @@ public sealed class TaskListFollowsTheDayTests : IDisposable
         Assert.Equal(open.Steps.Select(step => step.GetTitleText()), List.TooltipView.Rows.Select(row => row.StepName.Value));
         Assert.All(open.OffScreenTargets, target => Assert.True(target is null || target.IsVisible));
         var rowsAtEachStep = new List<string>();
+        var wordings = new List<string>();
         open.AddTaskObserver(new StepWatch(() =>
-            rowsAtEachStep.Add(string.Join(" ", List.TooltipView.Rows.Select(row => row.IsCompleted ? "done" : row.IsCurrent ? "now" : "later")))));
+        {
+            // The first row rewords itself while the step waits on the sleepers; the rows after it count the steps.
+            if (open.CurrentStepIndex == 0)
+            {
+                wordings.Add(List.TooltipView.Rows[0].StepName.Value);
+                return;
+            }
+
+            rowsAtEachStep.Add(string.Join(" ", List.TooltipView.Rows.Select(row => row.IsCompleted ? "done" : row.IsCurrent ? "now" : "later")));
+        }));
 
         var data = game.Find<DataProvider>();
         var money = data.GetMoneyCount();
@@ -68,6 +79,7 @@ public sealed class TaskListFollowsTheDayTests : IDisposable
         Assert.All(rowsAtEachStep, rows => Assert.StartsWith("done", rows));
         Assert.Equal(open.Steps.Length, rowsAtEachStep[0].Split(' ').Length);
         Assert.Contains("now", rowsAtEachStep[0]);
+        Assert.Equal([TaskTuning.Text("Start Day 1 Waiting").GetLocalizedString()], wordings);
 
         Assert.True(notifications.IsShowing);
         Assert.Same(open, notifications.TaskCompletedPanel.ShownTask);

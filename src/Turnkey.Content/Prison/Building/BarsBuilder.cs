@@ -38,7 +38,7 @@ public static class BarsBuilder
             var owner = LevelParts.RoomAt(front.Span.MiddlePoint());
             foreach (var stretch in Stretches(front))
             {
-                parts.AddSolid(owner, Footing.Box(stretch, BlockingDepth, 0f, FloorPlan.OpeningHeight));
+                parts.AddBarsSolid(owner, Footing.Box(stretch, BlockingDepth, 0f, FloorPlan.OpeningHeight));
             }
 
             if (front.Counter is { } counter)

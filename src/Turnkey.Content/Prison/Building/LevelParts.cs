@@ -15,13 +15,14 @@ public sealed class LevelParts
 
     private readonly Dictionary<Room, ModelBuilder> models = [];
     private readonly Dictionary<Room, List<Bounds>> solids = [];
+    private readonly Dictionary<Room, List<Bounds>> barsSolids = [];
 
     /// <summary>The grass and everything else that stands in no room.</summary>
     public static readonly Room Grounds = new("Grounds", FloorPlan.Footprint, IsIndoor: false);
 
     public CornerOcclusion Occlusion { get; } = new(reach: 0.75f, depth: 0.42f);
 
-    public IEnumerable<Room> Groups => models.Keys.Union(solids.Keys);
+    public IEnumerable<Room> Groups => models.Keys.Union(solids.Keys).Union(barsSolids.Keys);
 
     public ModelBuilder ModelOf(Room room)
     {
@@ -42,12 +43,21 @@ public sealed class LevelParts
     }
 
     /// <summary>A box that blocks movement; with <paramref name="shadesFloor"/> the floor darkens round its foot.</summary>
-    public void AddSolid(Room room, Bounds box, bool shadesFloor = true)
+    public void AddSolid(Room room, Bounds box, bool shadesFloor = true) => AddSolidTo(solids, room, box, shadesFloor);
+
+    /// <summary>A box that blocks movement but not the eye: it stands for a row of bars that one sees and aims between.</summary>
+    public void AddBarsSolid(Room room, Bounds box) => AddSolidTo(barsSolids, room, box, shadesFloor: true);
+
+    public IReadOnlyList<Bounds> SolidsOf(Room room) => solids.TryGetValue(room, out var list) ? list : [];
+
+    public IReadOnlyList<Bounds> BarsSolidsOf(Room room) => barsSolids.TryGetValue(room, out var list) ? list : [];
+
+    private void AddSolidTo(Dictionary<Room, List<Bounds>> into, Room room, Bounds box, bool shadesFloor)
     {
-        if (!solids.TryGetValue(room, out var list))
+        if (!into.TryGetValue(room, out var list))
         {
             list = [];
-            solids[room] = list;
+            into[room] = list;
         }
 
         list.Add(box);
@@ -56,8 +66,6 @@ public sealed class LevelParts
             Occlusion.AddFootprint(new CornerOcclusion.Footprint(box.Min.X, box.Min.Z, box.Max.X, box.Max.Z));
         }
     }
-
-    public IReadOnlyList<Bounds> SolidsOf(Room room) => solids.TryGetValue(room, out var list) ? list : [];
 
     /// <summary>The room a point of the floor lies in, indoor rooms first, or the grounds.</summary>
     public static Room RoomAt(Vector3 point)

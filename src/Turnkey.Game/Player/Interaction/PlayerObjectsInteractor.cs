@@ -67,6 +67,12 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
     /// <summary>The layers the ray meets: every interactable's and everything that should stop the ray, such as walls.</summary>
     public required LayerMask InteractableLayers { get; init; }
 
+    /// <summary>
+    /// The layers a throw must start on the guard's side of. Bars let the aim through between them but not a
+    /// thrown object, so this may hold more than <see cref="InteractableLayers"/>.
+    /// </summary>
+    public required LayerMask ThrowStopLayers { get; init; }
+
     public required IPlayerHands HandController { get; set; }
 
     public PickableObject? PickedObject => _pickedObject;
@@ -382,7 +388,7 @@ public sealed class PlayerObjectsInteractor : Component, ISelectedFighterSource
         var own = thrown.ColliderComponent;
         var margin = own is null ? 0f : own.Bounds.Size.Length() * HalfOf + ThrowClearance;
         _hits.Clear();
-        Physics.RaycastAll(new Ray(eye, direction), _hits, distance + margin, InteractableLayers);
+        Physics.RaycastAll(new Ray(eye, direction), _hits, distance + margin, ThrowStopLayers);
         var root = Transform.Root;
         var nearest = float.PositiveInfinity;
         for (var i = 0; i < _hits.Count; i++)

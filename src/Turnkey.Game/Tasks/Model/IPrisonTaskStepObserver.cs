@@ -8,4 +8,6 @@ public interface IPrisonTaskStepObserver
     void PrisonersTaskStepStatusChanged(PrisonTaskStep step, PrisonersTaskStepStatus status);
 
     void PrisonersTaskStepOffScreenTargetsChanged(PrisonTaskStep step, OffScreenTarget?[] prev, OffScreenTarget?[] current);
+
+    void PrisonersTaskStepTitleChanged(PrisonTaskStep step);
 }

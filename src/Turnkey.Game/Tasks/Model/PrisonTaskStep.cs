@@ -14,6 +14,7 @@ public class PrisonTaskStep
 {
     private readonly Observator<IPrisonTaskStepObserver> _observator = new();
     private PrisonersTaskStepStatus _status = PrisonersTaskStepStatus.InProgress;
+    private bool _isWaiting;
 
     public PrisonTaskStep(SubTaskData data, SubtaskType taskType, OffScreenTarget?[] offScreenTargets)
     {
@@ -53,8 +54,11 @@ public class PrisonTaskStep
         }
     }
 
-    /// <summary>The step's name, its data's own.</summary>
-    public LocalizedString Title => Data.StepTitle;
+    /// <summary>The step's name, its data's own: the waiting one while the step waits on the prisoners, if it has one.</summary>
+    public LocalizedString Title => _isWaiting && !Data.WaitingTitle.IsEmpty() ? Data.WaitingTitle : Data.StepTitle;
+
+    /// <summary>Whether the guard's part is done and the step waits on the prisoners alone.</summary>
+    public bool IsWaiting => _isWaiting;
 
     /// <summary>What fills the placeholders of <see cref="Title"/>, resolved when the step was built.</summary>
     public IReadOnlyList<object?> TitleArguments { get; protected set; } = [];
@@ -86,6 +90,27 @@ public class PrisonTaskStep
         foreach (var observer in _observator.Observers)
         {
             observer.PrisonersTaskStepOffScreenTargetsChanged(this, previous, current);
+        }
+    }
+
+    /// <summary>Marks whether the step now waits on the prisoners alone; a change of its title tells the step observers.</summary>
+    protected void SetWaiting(bool isWaiting)
+    {
+        if (isWaiting == _isWaiting)
+        {
+            return;
+        }
+
+        var before = GetTitleText();
+        _isWaiting = isWaiting;
+        if (GetTitleText() == before)
+        {
+            return;
+        }
+
+        foreach (var observer in _observator.Observers)
+        {
+            observer.PrisonersTaskStepTitleChanged(this);
         }
     }
 

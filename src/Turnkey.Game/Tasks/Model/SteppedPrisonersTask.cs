@@ -98,6 +98,9 @@ public sealed class SteppedPrisonersTask : PrisonersTask, IPrisonTaskStepObserve
     public void PrisonersTaskStepOffScreenTargetsChanged(PrisonTaskStep step, OffScreenTarget?[] prev, OffScreenTarget?[] current) =>
         NotifyOffScreenTargetsChanged(prev, current);
 
+    // The task list reads the steps afresh when told the step changed.
+    public void PrisonersTaskStepTitleChanged(PrisonTaskStep step) => NotifyStepChanged();
+
     private static void Log(string message) =>
         MVDebug.Log(message, MVLogLayers.SteppedPrisonersTask, MVLogMessageType.Info, tag: LogTag);
 

@@ -84,6 +84,9 @@ public sealed class ReleasePrisonersFromCellStep : PrisonTaskStep, IDoorStatusOb
 
     private void ChooseMarkers()
     {
+        // Once the lever is pulled the guard has nothing left to do here: the step ticks when the last sleeper is
+        // up and out, and says so meanwhile rather than still asking for the lever, whose next pull would shut them in.
+        SetWaiting(_mainGatesLever.IsOpened);
         var unlocked = _mainGatesLever.Doors.Where(door => door.IsUnlocked).ToArray();
         if (Array.TrueForAll(unlocked, door => door.IsOpen))
         {

@@ -58,7 +58,7 @@ internal sealed class InteractionStage : IDisposable
         var throwPoint = guard.AddChild("Throw Point").Transform;
         throwPoint.LocalPosition = new Vector3(0f, 0f, 0.5f);
         Hands = new InstantHands(slot, throwPoint);
-        Interactor = guard.Add(new PlayerObjectsInteractor { InteractableLayers = LayerMask.DefaultRaycastLayers, HandController = Hands });
+        Interactor = guard.Add(new PlayerObjectsInteractor { InteractableLayers = LayerMask.DefaultRaycastLayers, ThrowStopLayers = LayerMask.DefaultRaycastLayers, HandController = Hands });
         Interactor.Init(Hud, StateMachine, camera: Camera);
         EngineInput.LockState = CursorLockMode.Locked;
         Step();

@@ -145,6 +145,10 @@ public sealed class SteppedPrisonersTaskTests
         public void PrisonersTaskStepOffScreenTargetsChanged(PrisonTaskStep step, OffScreenTarget?[] prev, OffScreenTarget?[] current)
         {
         }
+
+        public void PrisonersTaskStepTitleChanged(PrisonTaskStep step)
+        {
+        }
     }
 
     private sealed class Heard : IPrisonTaskObserver, IPrisonTaskOffScreenTargetsObserver
