@@ -1,6 +1,5 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
-using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Dialogue;
 using Turnkey.Game.Day;
@@ -104,13 +103,6 @@ public sealed class PrisonersNeverWaitForeverOnAWalkTests : IDisposable
         onOpened();
         Game.Host.RunUntil(() => panel.IsOpen, maxSeconds: RevealSeconds);
         Game.Host.Run(RevealSeconds);
-        var button = result is { } wanted ? panel.OptionButtons.First(b => b.GameObject.ActiveSelf && b.Option?.Result == wanted) : panel.CloseButton;
-        UiSystem.ForceLayout();
-        Game.Host.Input.MousePosition = button.RectTransform.WorldRect.Center;
-        Game.Host.Input.Press(MouseButton.Left);
-        Game.Host.Input.Release(MouseButton.Left);
-        Game.Host.Step();
-        Assert.False(panel.IsOpen);
-        GuardAim.CapturePointer(Game);
+        WishRuns.Answer(Game, result);
     }
 }

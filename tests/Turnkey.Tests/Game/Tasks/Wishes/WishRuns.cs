@@ -99,6 +99,12 @@ internal static class WishRuns
         game.Host.Step();
         game.Host.Input.Release(Key.E);
         game.Host.Run(RevealSeconds);
+        Answer(game, result);
+    }
+
+    /// <summary>Clicks the first shown answer of the kind in the open dialogue, or its close button for none; the dialogue must close on the click.</summary>
+    public static void Answer(GameRun game, OptionResult? result)
+    {
         var panel = game.Find<GUIController>().DialogueView;
         Assert.True(panel.IsOpen);
         var button = result is { } wanted ? panel.OptionButtons.First(b => b.GameObject.ActiveSelf && b.Option?.Result == wanted) : panel.CloseButton;
