@@ -20,10 +20,14 @@ public static class PrisonerBodyMaterials
 
     public static readonly Material Bandage = new("Bandage") { Tint = Palette.Bandage };
 
-    /// <summary>Black, dark brown, chestnut, ginger, dark blond, blond and grey.</summary>
+    /// <summary>
+    /// Black, dark brown, chestnut, ginger, dark blond, blond and grey. The black is a cool charcoal rather than
+    /// true black: light multiplies the tint, so a tint near zero shades to the same flat blot on every face and
+    /// a haircut loses its form close up; the blue cast keeps it apart from the warm dark brown.
+    /// </summary>
     public static IReadOnlyList<Material> HairColors { get; } =
     [
-        Hair(1, "#221C1A"), Hair(2, "#4B2F1E"), Hair(3, "#7B4A27"), Hair(4, "#B4502C"), Hair(5, "#B98C48"), Hair(6, "#E3C36E"), Hair(7, "#B9B6B0"),
+        Hair(1, "#3A3740"), Hair(2, "#4B2F1E"), Hair(3, "#7B4A27"), Hair(4, "#B4502C"), Hair(5, "#B98C48"), Hair(6, "#E3C36E"), Hair(7, "#B9B6B0"),
     ];
 
     /// <summary>From pale to dark.</summary>

@@ -7,6 +7,8 @@ using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.UI;
 
+using Turnkey.Tests.Game.Tasks.Wishes;
+
 namespace Turnkey.Tests.Scenarios;
 
 /// <summary>
@@ -53,19 +55,6 @@ public sealed class GuardIsShownWhereTheWishedThingIsTests
         Assert.Null(markers.MarkerOf(target));
     }
 
-    private static WalkStageTasksConfig OnlyWish(bool guitar = false, bool book = false) => new(
-        NumberOfTasks: 1,
-        CombatTasksNumber: 0,
-        GenerateRandomly: false,
-        PlayGuitarTask: guitar,
-        ReadBookTask: book,
-        HealTask: false,
-        BasketballTask: false,
-        PunchingBagTask: false,
-        BarbellsTask: false,
-        ParcelTask: false,
-        HorizontalBarsTask: false,
-        ToiletTask: false,
-        DuelTask: false,
-        AppeaseTask: false);
+    private static WalkStageTasksConfig OnlyWish(bool guitar = false, bool book = false) =>
+        WishRuns.NoWish with { PlayGuitarTask = guitar, ReadBookTask = book };
 }

@@ -15,6 +15,8 @@ using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.UI;
 using Turnkey.Game.World.Inventory;
 
+using Turnkey.Tests.Game.Tasks.Wishes;
+
 namespace Turnkey.Tests.Scenarios;
 
 /// <summary>
@@ -29,21 +31,7 @@ public sealed class GuardMeetsAYardWishTests
     private const float HealSeconds = 6f;
 
     /// <summary>The walk stage's configuration that asks for one medicine wish and nothing else.</summary>
-    private static readonly WalkStageTasksConfig OnlyHealUp = new(
-        NumberOfTasks: 1,
-        CombatTasksNumber: 0,
-        GenerateRandomly: false,
-        PlayGuitarTask: false,
-        ReadBookTask: false,
-        HealTask: true,
-        BasketballTask: false,
-        PunchingBagTask: false,
-        BarbellsTask: false,
-        ParcelTask: false,
-        HorizontalBarsTask: false,
-        ToiletTask: false,
-        DuelTask: false,
-        AppeaseTask: false);
+    private static readonly WalkStageTasksConfig OnlyHealUp = WishRuns.NoWish with { HealTask = true };
 
     [Fact]
     public void TheGuardFetchesMedicineDropsItTakesItAgainAndIsPaidWhenThePrisonerHasIt()

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
-using Turnkey.Engine.Localization;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Dialogue;
-using Turnkey.Game.Day;
 using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Player.Dialogue;
 using Turnkey.Game.Player.Interaction;
@@ -17,7 +15,6 @@ using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Wishes;
 using Turnkey.Game.UI;
-using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.World.Cells;
 using Turnkey.Game.World.Inventory;
 using Turnkey.Tests.Game.Tasks.Wishes;
@@ -56,10 +53,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         cell = crowd.Prison.ActiveCells[0];
         prisoner = crowd.Add(yard.IdleStateContext.Points[0].Transform.Position, yard, cell, 0);
         prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.ChillingInContext);
-        // The yard walk of him alone, asking only for the toilet, offers the wish the way a day's walk does.
-        walk = new WalkStage(OnlyToilet);
-        walk.Init(crowd.Prison, Game.Find<GUIPrisonDayView>(), Game.Find<TasksController>(), [prisoner], LocalizedString.Empty, default, false, 0, StageKeys.Walk, false);
-        walk.StartDayStage();
+        walk = WishRuns.StartWalk(crowd, [prisoner], OnlyToilet);
         task = Assert.IsType<SteppedPrisonersTask>(Assert.Single(walk.TasksPool));
         Assert.Equal(PrisonerRegularAction.WantsToToilet, task.InitAction);
     }
@@ -92,7 +86,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         Assert.True(wayPoint.GameObject.ActiveSelf);
         Assert.Same(wayPoint.OffScreenTarget, Assert.Single(task.Steps[0].OffScreenTargets));
 
-        Lead(crowd.Prison.CellRoomController.YardDoor, crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
+        Lead(crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
         Game.Host.RunUntil(() => task.CurrentStepIndex == 1, maxSeconds: WalkSeconds);
         Assert.False(wayPoint.GameObject.ActiveSelf);
 
@@ -121,7 +115,9 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         if (!cell.IsOpened)
         {
             Assert.Same(cell.LeverOffScreenTarget, Assert.Single(step.OffScreenTargets));
-            cell.CellDoor.Locker.PerformAction();
+            GuardsRounds.Reach(Game, cell.CellDoor.Locker);
+            GuardAim.Tap(Game, Key.E);
+            Assert.True(cell.IsOpened, "the cell door's lock did not open it");
         }
 
         Game.Host.RunUntil(() => prisoner.Interactor.CensoredOffScreenTarget.IsVisible, maxSeconds: WalkSeconds);
@@ -134,7 +130,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         GuardAim.StandBefore(Game, prisoner, crowd.Prison.CellRoomController.YardDoor.Transform.Position, ReachDistance);
         TalkAndChoose(OptionResult.GameAction);
         Assert.True(wayPoint.GameObject.ActiveSelf);
-        Lead(crowd.Prison.CellRoomController.YardDoor, crowd.Prison.YardRoomController.IdleStateContext.Points[1].Transform.Position);
+        Lead(crowd.Prison.YardRoomController.IdleStateContext.Points[1].Transform.Position);
         Game.Host.RunUntil(() => task.IsFinished, maxSeconds: WalkSeconds);
 
         Assert.True(task.IsCompleted);
@@ -197,7 +193,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
 
         Assert.Same(wish, controller.GetCurrentState());
         Assert.Same(following, wish.CurrentState);
-        Lead(crowd.Prison.CellRoomController.YardDoor, crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
+        Lead(crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
         Game.Host.RunUntil(() => task.CurrentStepIndex == 1, maxSeconds: WalkSeconds);
     }
 
@@ -214,13 +210,15 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         WishRuns.Choose(Game, result);
     }
 
-    /// <summary>Opens the door between the rooms and stands the guard at the far side, where a follower walks after him.</summary>
-    private void Lead(Turnkey.Game.World.Doors.Door door, Vector3 to)
+    /// <summary>Opens the yard door with its lock and stands the guard at the far side, where a follower walks after him.</summary>
+    private void Lead(Vector3 to)
     {
+        var door = crowd.Prison.CellRoomController.YardDoor;
         if (!door.IsOpen)
         {
-            door.Locker.PerformAction();
+            GuardsRounds.WorkTheYardDoor(Game);
             Game.Host.Run(DoorSeconds);
+            Assert.True(door.IsOpen, "the yard door's lock did not open it");
         }
 
         Game.Find<Strivo.Player>().SetPosition(to);

@@ -1,15 +1,14 @@
 using System.Numerics;
-using Turnkey.Content.People;
 using Turnkey.Engine.Input;
-using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Dialogue;
+using Turnkey.Game.Day;
+using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.States.Basic;
 using Turnkey.Game.Prisoners.States.Following;
-using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Wishes;
 using Turnkey.Game.UI;
@@ -29,17 +28,27 @@ public sealed class PrisonersNeverWaitForeverOnAWalkTests : IDisposable
     private const float AimSettleSeconds = 0.05f;
     private const int MostAimAttempts = 20;
 
+    /// <summary>The walk's opening, after which it offers its wish.</summary>
+    private const float OpeningSeconds = PrisonDayStage.TooltipDelay + PrisonDayStage.FirstTaskDelay + 1f;
+
     private static readonly WalkStageTasksConfig OnlyToilet = WishRuns.NoWish with { ToiletTask = true };
 
     private readonly PrisonerCrowd crowd = WishRuns.Crowd();
 
+    private WalkStage? stage;
+
     private GameRun Game => crowd.Game;
 
-    public void Dispose() => crowd.Dispose();
+    public void Dispose()
+    {
+        stage?.StopDayStage();
+        crowd.Dispose();
+    }
 
     /// <summary>
-    /// His ask still stands from before (he was sent back to find a point) and the guard answers it while he walks:
-    /// agreeing takes him along at once, and a talk closed without an answer lets him walk on and ask again.
+    /// The walk has put his ask in his mouth as it offered the wish, and the guard answers it while he walks to the
+    /// point he will ask from: agreeing takes him along at once, and a talk closed without an answer lets him walk
+    /// on and ask again.
     /// </summary>
     [Theory]
     [InlineData(null)]
@@ -49,25 +58,23 @@ public sealed class PrisonersNeverWaitForeverOnAWalkTests : IDisposable
         var yard = crowd.Prison.YardRoomController;
         var point = yard.IdleStateContext.Points[0].Transform.Position;
         var prisoner = crowd.Add(point + new Vector3(8f, 0f, 0f), yard, crowd.Prison.ActiveCells[0], 0);
-        var tasks = Game.Find<TasksController>();
-        tasks.AddTask(Assert.Single(tasks.GenerateYardTasks([prisoner], OnlyToilet)));
-        prisoner.BehaviorController.SetRegularBehavior(PrisonerRegularAction.WantsToToilet, force: true);
-        Game.Host.Step();
+        stage = WishRuns.StartWalk(crowd, [prisoner], OnlyToilet);
+        Game.Host.RunUntil(() => prisoner.BehaviorController.GetCurrentState() is ToiletWishState, maxSeconds: OpeningSeconds);
         var wish = Assert.IsType<ToiletWishState>(prisoner.BehaviorController.GetCurrentState());
         var walk = Assert.IsType<MovingState>(Assert.IsType<PrepareToToiletWishState>(wish.CurrentState).CurrentState);
         Assert.True(walk.IsWalking);
-        prisoner.Interactor.SetDialogueData(PrisonerLines.Dialogues.ToiletDialogueConfig.ConvoyToCellsDialogueData);
 
         TalkAndChoose(prisoner, answer, () => Assert.IsType<PrepareToToiletWishState>(wish.CurrentState));
 
         if (answer == OptionResult.AcceptTask)
         {
             Assert.IsType<FollowPlayerToRoomState>(wish.CurrentState);
-            return;
         }
-
-        Game.Host.RunUntil(() => wish.CurrentState is ToiletWishStartedState, maxSeconds: WalkSeconds);
-        Assert.True(Vector3.Distance(prisoner.Transform.Position, walk.TargetPosition) < 0.5f, "he asks from somewhere other than his point");
+        else
+        {
+            Game.Host.RunUntil(() => wish.CurrentState is ToiletWishStartedState, maxSeconds: WalkSeconds);
+            Assert.True(Vector3.Distance(prisoner.Transform.Position, walk.TargetPosition) < 0.5f, "he asks from somewhere other than his point");
+        }
     }
 
     /// <summary>
@@ -96,13 +103,6 @@ public sealed class PrisonersNeverWaitForeverOnAWalkTests : IDisposable
         onOpened();
         Game.Host.RunUntil(() => panel.IsOpen, maxSeconds: RevealSeconds);
         Game.Host.Run(RevealSeconds);
-        var button = result is { } wanted ? panel.OptionButtons.First(b => b.GameObject.ActiveSelf && b.Option?.Result == wanted) : panel.CloseButton;
-        UiSystem.ForceLayout();
-        Game.Host.Input.MousePosition = button.RectTransform.WorldRect.Center;
-        Game.Host.Input.Press(MouseButton.Left);
-        Game.Host.Input.Release(MouseButton.Left);
-        Game.Host.Step();
-        Assert.False(panel.IsOpen);
-        GuardAim.CapturePointer(Game);
+        WishRuns.Answer(Game, result);
     }
 }

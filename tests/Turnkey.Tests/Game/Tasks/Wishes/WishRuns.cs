@@ -1,13 +1,18 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Localization;
 using Turnkey.Engine.Randomness;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Configs;
 using Turnkey.Game.Configs.Dialogue;
+using Turnkey.Game.Day;
+using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
+using Turnkey.Game.Tasks;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.DayBar;
 using Turnkey.Game.World.Buildings;
 using Turnkey.Tests.Scenarios;
 
@@ -94,6 +99,12 @@ internal static class WishRuns
         game.Host.Step();
         game.Host.Input.Release(Key.E);
         game.Host.Run(RevealSeconds);
+        Answer(game, result);
+    }
+
+    /// <summary>Clicks the first shown answer of the kind in the open dialogue, or its close button for none; the dialogue must close on the click.</summary>
+    public static void Answer(GameRun game, OptionResult? result)
+    {
         var panel = game.Find<GUIController>().DialogueView;
         Assert.True(panel.IsOpen);
         var button = result is { } wanted ? panel.OptionButtons.First(b => b.GameObject.ActiveSelf && b.Option?.Result == wanted) : panel.CloseButton;
@@ -104,6 +115,18 @@ internal static class WishRuns
         game.Host.Step();
         Assert.False(panel.IsOpen);
         GuardAim.CapturePointer(game);
+    }
+
+    /// <summary>
+    /// Starts a yard walk of these prisoners alone, asking only for what <paramref name="config"/> turns on: it
+    /// offers its wishes, puts them in the prisoners' mouths and pays for them as a day's walk does.
+    /// </summary>
+    public static WalkStage StartWalk(PrisonerCrowd crowd, Prisoner[] prisoners, WalkStageTasksConfig config)
+    {
+        var walk = new WalkStage(config);
+        walk.Init(crowd.Prison, crowd.Game.Find<GUIPrisonDayView>(), crowd.Game.Find<TasksController>(), prisoners, LocalizedString.Empty, default, false, 0, StageKeys.Walk, false);
+        walk.StartDayStage();
+        return walk;
     }
 
     /// <summary>Has the building up at once, as if bought and its building shown.</summary>

@@ -11,6 +11,7 @@ using Turnkey.Game.Tasks;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Tasks;
+using Turnkey.Tests.Game.Tasks.Wishes;
 using Turnkey.Tests.Scenarios;
 
 namespace Turnkey.Tests.Game.UI.Tasks;
@@ -200,12 +201,10 @@ public sealed class TaskListTests : IDisposable
     {
         var prisoner = prisoners[0];
         prisoner.Data.Name = new LocalizedString("Names", "Porridge");
-        var task = new SteppedPrisonersTask(new TaskConfig(), [prisoner], [new PrisonTaskStep(Step, SubtaskType.Interact)])
-        {
-            Title = new LocalizedString("Tasks", "Toilet"),
-            TitleArguments = [prisoner.Name.GetLocalizedString()],
-        };
-        game.Find<TasksController>().AddTask(task);
+        // The toilet wish as a yard walk builds it, with the title that names him.
+        var tasks = game.Find<TasksController>();
+        var task = Assert.Single(tasks.GenerateYardTasks([prisoner], WishRuns.NoWish with { ToiletTask = true }));
+        tasks.AddTask(task);
         game.Host.Run(SettleSeconds);
         UiSystem.ForceLayout();
 
