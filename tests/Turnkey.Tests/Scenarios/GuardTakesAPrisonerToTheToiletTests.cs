@@ -152,7 +152,7 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
 
         Game.Host.RunUntil(() => prisoner.BehaviorController.GetCurrentState() is ToiletWishState { CurrentState: ToiletWishStartedState }, maxSeconds: OfferSeconds);
         TalkAndChoose(OptionResult.AcceptTask);
-        Lead(crowd.Prison.CellRoomController.YardDoor, crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
+        Lead(crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
         Game.Host.RunUntil(() => task.CurrentStepIndex == 1, maxSeconds: WalkSeconds);
 
         var beforeGate = cell.BeforeGateTransform.Position;
