@@ -96,7 +96,7 @@ public sealed class DesktopHost
 
     private int RunWindow()
     {
-        using var renderer = new WorldRenderer(options.CheckCulling);
+        using var renderer = new WorldRenderer(options.CheckCulling, options.ShowOverdraw);
         using var uiRenderer = new UiRenderer();
         using var input = new DesktopInput();
         using var loop = new EngineLoop();
@@ -221,11 +221,20 @@ public sealed class DesktopHost
             var worldStartTicks = frameClock.ElapsedTicks;
             renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var worldTicks = frameClock.ElapsedTicks - worldStartTicks;
-            ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            SpriteRenderingPass.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // The overdraw view shows the world's layers alone: nothing is drawn over them.
+            if (!options.ShowOverdraw)
+            {
+                ParticleRenderer.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                SpriteRenderingPass.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            }
+
             Turnkey.Engine.Diagnostics.RenderNotifications.EndCamera(renderer.DrawCalls, renderer.Triangles);
             var interfaceStartTicks = frameClock.ElapsedTicks;
-            uiRenderer.Draw();
+            if (!options.ShowOverdraw)
+            {
+                uiRenderer.Draw();
+            }
+
             var done = TakeScreenshotsDue();
             var presentStartTicks = frameClock.ElapsedTicks;
             Raylib.EndDrawing();

@@ -34,6 +34,9 @@ public sealed record DesktopOptions
     /// <summary>Draw every batch in view and report any that the walls would wrongly have hidden.</summary>
     public bool CheckCulling { get; init; }
 
+    /// <summary>Draw every triangle from the camera as one faint grey layer, and nothing over the world, to show what each pixel pays for.</summary>
+    public bool ShowOverdraw { get; init; }
+
     /// <summary>An eye that draws the world in place of the guard's, or none.</summary>
     public ViewPoint? View { get; init; }
 

@@ -60,6 +60,10 @@ internal static class Program
         var view = new Option<string?>("--view") { Description = "Draw from this eye, X,Y,Z,YAW[,PITCH] in metres and degrees, in place of the guard's" };
         var turn = new Option<float>("--turn") { Description = "Degrees a second the eye given by --view turns right" };
         var checkCulling = new Option<bool>("--check-culling") { Description = "Draw everything in view and report whatever the walls would wrongly have hidden (with --benchmark)" };
+        var showOverdraw = new Option<bool>("--show-overdraw")
+        {
+            Description = "Draw every triangle the camera draws as one faint grey layer, without depth test or interface, so a pixel's brightness counts the layers it pays for (8 of 255 a layer)",
+        };
         var devPanel = new Option<bool>("--dev-panel") { Description = "Make the developer panel available: it stays hidden until Q and E are held down together" };
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
@@ -97,7 +101,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, devPanel, demo, demoLoad, echoInput, echoGuard, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby, progressShowcase,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, showOverdraw, devPanel, demo, demoLoad, echoInput, echoGuard, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby, progressShowcase,
         };
         root.SetAction(result =>
         {
@@ -132,6 +136,7 @@ internal static class Program
                 DevPanel = result.GetValue(devPanel),
                 View = viewPoint,
                 CheckCulling = result.GetValue(checkCulling),
+                ShowOverdraw = result.GetValue(showOverdraw),
                 TurnDegreesASecond = result.GetValue(turn),
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),

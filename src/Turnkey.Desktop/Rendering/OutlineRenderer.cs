@@ -49,7 +49,7 @@ public sealed class OutlineRenderer : IDisposable
         }
         """;
 
-    private readonly ShaderProgram shader = ShaderProgram.Compile("outline", Vertex, Fragment);
+    private readonly ShaderProgram shader;
     private readonly List<MeshRenderer> renderers = [];
     private readonly int model;
     private readonly int viewProjection;
@@ -58,8 +58,10 @@ public sealed class OutlineRenderer : IDisposable
     private readonly int width;
     private readonly int color;
 
-    public OutlineRenderer()
+    /// <param name="fragment">What colours the rims in place of their own colour (a developer's view), or null.</param>
+    public OutlineRenderer(string? fragment = null)
     {
+        shader = ShaderProgram.Compile("outline", Vertex, fragment ?? Fragment);
         model = shader.Location("u_model");
         viewProjection = shader.Location("u_viewProjection");
         centre = shader.Location("u_centre");

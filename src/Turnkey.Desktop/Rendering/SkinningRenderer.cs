@@ -27,9 +27,10 @@ public sealed unsafe class SkinningRenderer : IDisposable
     private readonly HashSet<string> warnedMeshes = [];
     private readonly List<SkinnedMeshRenderer> casters = [];
 
-    public SkinningRenderer()
+    /// <param name="litFragment">What colours a figure's pixels: the world's light, or a developer's view in its place.</param>
+    public SkinningRenderer(string litFragment)
     {
-        lit = ShaderProgram.Compile("skinned world", SkinningShaders.LitVertex, ShaderSources.WorldFragment);
+        lit = ShaderProgram.Compile("skinned world", SkinningShaders.LitVertex, litFragment);
         depth = ShaderProgram.Compile("skinned shadow depth", SkinningShaders.DepthVertex, ShaderSources.DepthFragment);
         at = new WorldUniforms(lit, depth, lit);
         litBones = lit.Location("u_bones");

@@ -34,8 +34,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ShadowMap? staticShadowMap;
     private readonly ShadowMap? bareShadowMap;
     private readonly GpuMesh skyTriangle;
-    private readonly SkinningRenderer skinning = new();
-    private readonly OutlineRenderer outlines = new();
+    private readonly SkinningRenderer skinning;
+    private readonly OutlineRenderer outlines;
     private readonly List<GpuMesh> batches = [];
     private float[] nearness = [];
     private GpuMesh?[] inView = [];
@@ -49,6 +49,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
     private readonly WallOcclusion occlusion = new();
     private readonly CullingCheck? check;
+    private readonly OverdrawView? overdraw;
     private readonly List<SightWall> sightWalls = [];
     private readonly Comparison<(float Distance, MeshRenderer Renderer)> farthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private int builtVersion = -1;
@@ -64,8 +65,21 @@ public sealed unsafe class WorldRenderer : IDisposable
     private Bounds staticCasterBounds = Bounds.Empty;
 
     /// <param name="checkCulling">Draw every batch in view and report any that the walls would wrongly have hidden.</param>
-    public WorldRenderer(bool checkCulling = false)
+    /// <param name="showOverdraw">Draw every triangle from the camera as one faint layer, to show what each pixel pays for.</param>
+    public WorldRenderer(bool checkCulling = false, bool showOverdraw = false)
     {
+        if (showOverdraw)
+        {
+            overdraw = OverdrawView.TryCreate(out var lacking);
+            if (overdraw is null)
+            {
+                Log.Warning($"The overdraw view cannot be shown: {lacking}");
+            }
+        }
+
+        var litFragment = overdraw is null ? ShaderSources.WorldFragment : OverdrawView.Fragment;
+        skinning = new SkinningRenderer(litFragment);
+        outlines = new OutlineRenderer(overdraw is null ? null : OverdrawView.Fragment);
         if (checkCulling)
         {
             check = CullingCheck.TryCreate(out var missing);
@@ -75,9 +89,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
 
-        world = ShaderProgram.Compile("world", ShaderSources.WorldVertex, ShaderSources.WorldFragment);
+        world = ShaderProgram.Compile("world", ShaderSources.WorldVertex, litFragment);
         depth = ShaderProgram.Compile("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        sky = ShaderProgram.Compile("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        sky = ShaderProgram.Compile("sky", ShaderSources.SkyVertex, overdraw is null ? ShaderSources.SkyFragment : OverdrawView.Fragment);
         at = new WorldUniforms(world, depth, sky);
         shadowMap = ShadowMap.TryCreate(out var problem);
         staticShadowMap = shadowMap is null ? null : ShadowMap.TryCreate(out problem);
@@ -182,11 +196,17 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.EnableDepthMask();
+        if (overdraw is not null)
+        {
+            Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
+        }
+
         Rlgl.ClearScreenBuffers();
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
+        overdraw?.Begin();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullGlFrontFaces);
 
@@ -262,6 +282,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
+        overdraw?.End();
     }
 
     private void DrawSkinned(in SkinningFrame frame)
@@ -335,7 +356,11 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         transparent.Sort(farthestFirst);
         Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (overdraw is null)
+        {
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
+
         Rlgl.DisableDepthMask();
         foreach (var (_, renderer) in transparent)
         {

@@ -107,8 +107,10 @@ public sealed class GUIOffScreenMarkers : Component
         GatherPanels();
         overTargets ??= new GUIOffScreenMarker[Markers.Count];
         overTargetCount = 0;
-        foreach (var marker in Markers)
+        // Indexed, not enumerated: an enumerator through the list's interface would be boxed every frame.
+        for (var i = 0; i < Markers.Count; i++)
         {
+            var marker = Markers[i];
             if (marker.Target is not { } target)
             {
                 continue;
@@ -153,8 +155,10 @@ public sealed class GUIOffScreenMarkers : Component
                 continue;
             }
 
-            foreach (var child in column.Transform.Children)
+            var children = column.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 if (child.GameObject.GetComponent<RectTransform>() is { } rect)
                 {
                     AddPanel(layer, rect);

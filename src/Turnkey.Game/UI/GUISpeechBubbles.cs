@@ -45,8 +45,10 @@ public sealed class GUISpeechBubbles : Component
         }
 
         var scale = Canvas.ScaleFactor <= 0f ? 1f : Canvas.ScaleFactor;
-        foreach (var bubble in Bubbles)
+        // Indexed, not enumerated: an enumerator through the list's interface would be boxed every frame.
+        for (var i = 0; i < Bubbles.Count; i++)
         {
+            var bubble = Bubbles[i];
             if (bubble.Target is not { } target)
             {
                 continue;

@@ -83,7 +83,7 @@ public sealed class LocalAdNetwork(StandInSettings settings)
         now = realNow;
         while (true)
         {
-            var index = scheduled.FindIndex(s => s.Due <= now);
+            var index = FirstDue();
             if (index < 0)
             {
                 return;
@@ -93,6 +93,20 @@ public sealed class LocalAdNetwork(StandInSettings settings)
             scheduled.RemoveAt(index);
             happening();
         }
+    }
+
+    /// <summary>The first happening that has fallen due, or -1; a loop rather than a predicate, which would cost a closure a frame.</summary>
+    private int FirstDue()
+    {
+        for (var i = 0; i < scheduled.Count; i++)
+        {
+            if (scheduled[i].Due <= now)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public bool IsReady(AdType kind, string id) => ready.ContainsKey((kind, id));
