@@ -106,6 +106,14 @@ public sealed class DesktopHost
         HostOptions.DevPanel = options.DevPanel;
         UpdateScreen();
 
+        // What a scene's interface draws with is painted as the scene loads (behind the loading screen, when there
+        // is one), and so is what the kept objects show, the ads' banner among them.
+        loop.Scenes.SceneLoaded += scene =>
+        {
+            uiRenderer.Prepare(scene);
+            uiRenderer.Prepare(loop.Scenes.Persistent);
+        };
+
         if (options.UiDemo)
         {
             UiDemoScreen.Start(loop);

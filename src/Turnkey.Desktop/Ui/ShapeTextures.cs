@@ -9,6 +9,7 @@ namespace Turnkey.Desktop.Ui;
 internal sealed class ShapeTextures : IDisposable
 {
     private readonly Dictionary<(int Radius, int Ring, int Blur), (Texture2D Texture, int Border, int Pad)> cache = [];
+    private byte[] scratch = [];
 
     /// <summary>
     /// A texture whose corners are <c>Border</c> pixels square, whose middle row and column stretch, and whose shape
@@ -25,7 +26,13 @@ internal sealed class ShapeTextures : IDisposable
         var pad = blur;
         var border = Math.Max(radius, ring) + 2 * blur + 2;
         var size = 2 * border + 1;
-        var pixels = new byte[size * size * 4];
+        // The pixels only pass through on their way to the graphics card, so one buffer serves every shape.
+        if (scratch.Length < size * size * 4)
+        {
+            scratch = new byte[size * size * 4];
+        }
+
+        var pixels = scratch;
         var half = size / 2f - pad;
         for (var y = 0; y < size; y++)
         {

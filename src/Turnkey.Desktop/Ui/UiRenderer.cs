@@ -113,20 +113,63 @@ public sealed class UiRenderer : IDisposable
         Raylib.BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(clip.Width)), Math.Max(0, (int)MathF.Ceiling(clip.Height)));
     }
 
+    /// <summary>
+    /// Paints and sends to the graphics card what the images of <paramref name="scene"/> will draw with (their
+    /// pictures and the shapes of their panels, shadows and outlines), hidden ones included, so that a panel that
+    /// comes up later in the run (an ad's banner, a tooltip, a badge) does not paint them in the frame it first shows.
+    /// A host calls it as a scene has loaded, while the loading screen still covers the game.
+    /// </summary>
+    public void Prepare(Turnkey.Engine.Scenes.Scene scene)
+    {
+        foreach (var image in scene.FindAll<UiImage>(includeInactive: true))
+        {
+            if (image.Sprite is { } sprite)
+            {
+                Upload(sprite.Texture);
+            }
+
+            var (radius, scale) = Corner(image);
+            if (image.Shadow is { } shadow)
+            {
+                shapes.Get(radius, 0, ShadowBlur(shadow, scale));
+            }
+
+            if (image.Sprite is null && image.FillMethod != FillMethod.Radial)
+            {
+                shapes.Get(radius, 0, 0);
+            }
+
+            if (Outline.Effective(image, image.Outline) is { Width: > 0f } outline)
+            {
+                shapes.Get(radius, OutlineRing(outline, scale), 0);
+            }
+        }
+    }
+
+    /// <summary>The image's corner radius in whole pixels as laid out now, at most half its shorter side, and its scale.</summary>
+    private static (int Radius, float Scale) Corner(UiImage image)
+    {
+        var rect = image.RectTransform.WorldRect;
+        var scale = image.RectTransform.WorldScale.X;
+        return ((int)MathF.Round(Math.Min(image.CornerRadius * scale, Math.Min(rect.Width, rect.Height) / 2f)), scale);
+    }
+
+    private static int ShadowBlur(ShadowStyle shadow, float scale) => Math.Max(1, (int)MathF.Round(shadow.Blur * scale));
+
+    private static int OutlineRing(OutlineStyle outline, float scale) => Math.Max(1, (int)MathF.Round(outline.Width * scale));
+
     private void DrawImage(UiImage image)
     {
         LeaveTextMode();
         var rect = image.RectTransform.WorldRect;
-        var scale = image.RectTransform.WorldScale.X;
         var color = image.DrawColor;
-        var radius = Math.Min(image.CornerRadius * scale, Math.Min(rect.Width, rect.Height) / 2f);
+        var (radius, scale) = Corner(image);
         var alpha = Math.Clamp(image.EffectiveAlpha, 0f, 1f);
 
         if (image.Shadow is { } shadow)
         {
-            var blur = Math.Max(1, (int)MathF.Round(shadow.Blur * scale));
             var shadowRect = rect with { X = rect.X + shadow.Offset.X * scale, Y = rect.Y + shadow.Offset.Y * scale };
-            var (texture, border, pad) = shapes.Get((int)MathF.Round(radius), 0, blur);
+            var (texture, border, pad) = shapes.Get(radius, 0, ShadowBlur(shadow, scale));
             var shadowColor = shadow.Color with { A = (byte)(shadow.Color.A * alpha) };
             NineSlice(texture, new Vector4(border), Grow(shadowRect, pad), shadowColor, texture.Width, texture.Height, Vector2.Zero);
         }
@@ -143,7 +186,7 @@ public sealed class UiRenderer : IDisposable
             }
             else
             {
-                var (texture, border, _) = shapes.Get((int)MathF.Round(radius), 0, 0);
+                var (texture, border, _) = shapes.Get(radius, 0, 0);
                 var fillRect = Fill(image, rect, out _);
                 NineSlice(texture, new Vector4(border), fillRect, color, texture.Width, texture.Height, Vector2.Zero);
             }
@@ -151,8 +194,7 @@ public sealed class UiRenderer : IDisposable
 
         if (Outline.Effective(image, image.Outline) is { } outline && outline.Width > 0f)
         {
-            var ring = Math.Max(1, (int)MathF.Round(outline.Width * scale));
-            var (texture, border, _) = shapes.Get((int)MathF.Round(radius), ring, 0);
+            var (texture, border, _) = shapes.Get(radius, OutlineRing(outline, scale), 0);
             var outlineColor = outline.Color with { A = (byte)(outline.Color.A * alpha) };
             NineSlice(texture, new Vector4(border), rect, outlineColor, texture.Width, texture.Height, Vector2.Zero);
         }
