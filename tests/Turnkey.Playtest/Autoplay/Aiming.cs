@@ -19,7 +19,7 @@ internal sealed class Aiming
     /// <summary>A prisoner is aimed at his chest, this high over his feet.</summary>
     private const float ChestHeight = 1.2f;
 
-    /// <summary>An aim point lower than this over the floor is not tried.</summary>
+    /// <summary>An aim point dropped lower than this over the floor is not tried; the thing's own point always is, as a folded shirt on the floor lies lower.</summary>
     private const float LowestAim = 0.1f;
 
     /// <summary>A thing not seen from one side is tried from the next quarter turn round it.</summary>
@@ -90,7 +90,7 @@ internal sealed class Aiming
             foreach (var drop in AimDrops)
             {
                 var point = aimPoint - new Vector3(0f, drop, 0f);
-                if (point.Y < LowestAim)
+                if (drop > 0f && point.Y < LowestAim)
                 {
                     continue;
                 }
