@@ -19,7 +19,7 @@ internal sealed class Aiming
     /// <summary>A prisoner is aimed at his chest, this high over his feet.</summary>
     private const float ChestHeight = 1.2f;
 
-    /// <summary>An aim point lowered under a thing to less than this over the floor is not tried.</summary>
+    /// <summary>An aim point dropped lower than this over the floor is not tried; the thing's own point always is, as a folded shirt on the floor lies lower.</summary>
     private const float LowestAim = 0.1f;
 
     /// <summary>A thing not seen from one side is tried from the next quarter turn round it.</summary>
@@ -65,7 +65,7 @@ internal sealed class Aiming
     }
 
     /// <summary>Turns until the dot rests on the marked thing, trying a little lower and from the sides.</summary>
-    public IEnumerable<bool> AimAt(OffScreenTarget target, Action<bool> done, bool quick = false, Func<bool>? isStill = null)
+    public IEnumerable<bool> AimAt(OffScreenTarget target, Action<bool> done, bool quick = false, Func<bool>? isStill = null, Vector3? around = null)
     {
         var owner = ScreenReading.Owner(target);
         var point = ScreenReading.AimPointOf(target, controls.Eye) ?? target.Transform.Position;
@@ -74,10 +74,14 @@ internal sealed class Aiming
             point = owner.Transform.Position + new Vector3(0f, ChestHeight, 0f);
         }
 
-        return AimAt(owner, point, () => target.Exists() && screen.IsAimedAt(target), done, quick, isStill);
+        return AimAt(owner, point, () => target.Exists() && screen.IsAimedAt(target), done, quick, isStill, around);
     }
 
-    public IEnumerable<bool> AimAt(Component owner, Vector3 aimPoint, Func<bool> isAimed, Action<bool> done, bool quick = false, Func<bool>? isStill = null)
+    /// <summary>
+    /// Turns until <paramref name="isAimed"/> holds, trying a little lower and then from the sides: round the
+    /// thing, or round <paramref name="around"/> where it is worked from one spot (a lock set in a wall).
+    /// </summary>
+    public IEnumerable<bool> AimAt(Component owner, Vector3 aimPoint, Func<bool> isAimed, Action<bool> done, bool quick = false, Func<bool>? isStill = null, Vector3? around = null)
     {
         isStill ??= static () => true;
         var sides = quick ? 1 : 4;
@@ -113,7 +117,7 @@ internal sealed class Aiming
             }
 
             // From another side: round the thing by a quarter turn.
-            var centre = ScreenReading.FloorOf(owner);
+            var centre = around ?? ScreenReading.FloorOf(owner);
             var away = Flat(controls.Feet) - centre;
             if (away.LengthSquared() < Attention.SameSpotSquared)
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Navigation;
+using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Pickables;
@@ -31,6 +32,12 @@ internal sealed class Doors
 
     /// <summary>How long the player stands about after a lock it could not work.</summary>
     private const float GiveUpDoorSeconds = 5f;
+
+    /// <summary>How far out from the wall before a lock's plate the guard stands to work it: an arm's length.</summary>
+    private const float LockStandOff = 0.7f;
+
+    /// <summary>How near that spot the walk to a lock ends.</summary>
+    private const float LockSpotReach = 0.6f;
 
     private readonly Attention attention;
     private readonly GuardControls controls;
@@ -78,7 +85,7 @@ internal sealed class Doors
 
             // Of the shut doors roughly on the way whose lock can be walked up to from here, the first comes first.
             var at = Flat(door.Transform.Position);
-            var lockFloor = ScreenReading.FloorOf(door.Locker);
+            var lockFloor = LockSpot(door.Locker, feet);
             if (Vector3.Distance(feet, lockFloor) > Walking.ArmsReach && !Navigation.HasCompletePath(feet, lockFloor) && !walking.Reachable(feet, lockFloor))
             {
                 continue;
@@ -95,12 +102,29 @@ internal sealed class Doors
         return best;
     }
 
+    /// <summary>
+    /// The floor an arm's length out from the lock's plate that can be walked to from here, the nearer one where
+    /// both can (a lock has a plate on each face of its wall).
+    /// </summary>
+    public static Vector3 LockSpot(Locker locker, Vector3 feet)
+    {
+        var spots = locker.GameObject.GetComponentsInChildren<Collider>()
+            .Select(plate => Flat(plate.Transform.Position + (plate.Transform.Forward * LockStandOff)))
+            .OrderBy(spot => Navigation.HasCompletePath(Flat(feet), spot) ? 0 : 1)
+            .ThenBy(spot => Vector3.Distance(Flat(feet), spot))
+            .ToList();
+        return spots.Count > 0 ? spots[0] : ScreenReading.FloorOf(locker);
+    }
+
     public IEnumerable<bool> OpenDoor(Door door, bool shutting = false)
     {
         var locker = door.Locker;
         attention.Doing = $"opening {door.GameObject.Name}";
         var arrived = false;
-        foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(locker), Walking.Reach, result => arrived = result, opensDoors: false))
+        // Up to the plate on this side of the wall, as a person would, rather than to the middle of the doorway:
+        // from there a crowd before the door stands between the eye and the lock.
+        var spot = LockSpot(locker, controls.Feet);
+        foreach (var _ in walking.WalkTo(() => spot, LockSpotReach, result => arrived = result, opensDoors: false))
         {
             yield return true;
         }
@@ -114,7 +138,7 @@ internal sealed class Doors
 
         if (arrived && locker.OffScreenTarget is { } mark)
         {
-            foreach (var _ in aiming.AimAt(mark, result => aimed = result, isStill: () => door.IsOpen == shutting))
+            foreach (var _ in aiming.AimAt(mark, result => aimed = result, isStill: () => door.IsOpen == shutting, around: spot))
             {
                 yield return true;
             }

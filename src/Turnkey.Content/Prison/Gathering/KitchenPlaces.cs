@@ -43,10 +43,16 @@ public static class KitchenPlaces
         QueuePitch,
         FoodQueuePlaces);
 
+    /// <summary>
+    /// Where the few who wait along the door's wall start: north of its lock, so that the way along the wall from
+    /// the alarm to the lock stays clear of the crowd.
+    /// </summary>
+    private const float NorthOfTheLock = 5.6f;
+
     public static readonly IReadOnlyList<Vector3> ToYardWaiting =
     [
-        .. PointLayout.Block(new Area(West: Kitchen.West + 0.35f, East: FloorPlan.KitchenCageLine - 0.35f, South: NorthAisle, North: Kitchen.North - 0.4f), columns: 8, rows: 2),
-        .. PointLayout.Row(new(Kitchen.West + OffTheWall + 0.1f, 0f, 4.8f), new(Kitchen.West + OffTheWall + 0.1f, 0f, 7.2f), 4),
+        .. PointLayout.Block(new Area(West: Kitchen.West + 0.35f, East: FloorPlan.KitchenCageLine - 0.35f, South: NorthAisle, North: Kitchen.North - 0.4f), columns: 9, rows: 2),
+        .. PointLayout.Row(new(Kitchen.West + OffTheWall + 0.1f, 0f, NorthOfTheLock), new(Kitchen.West + OffTheWall + 0.1f, 0f, 7.2f), 2),
         .. PointLayout.Row(new(FloorPlan.KitchenCageLine - 0.75f, 0f, 4.6f), new(FloorPlan.KitchenCageLine - 0.75f, 0f, 7.0f), 4),
     ];
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Turnkey.Content.Prison.Fixtures;
 using Turnkey.Content.Prison.Furnishing;
 using Turnkey.Content.Prison.Plan;
 using Turnkey.Content.Props.Furniture;
@@ -24,8 +23,11 @@ public static class YardPlaces
     /// <summary>How far from a court's edge those beside it stand, off the paint.</summary>
     private const float CourtStandOff = 0.7f;
 
-    /// <summary>How far the waiting before the cells room spreads either side of its door.</summary>
-    private const float DoorWaitingHalfWidth = 3.6f;
+    /// <summary>How far the waiting before the cells room spreads either side of its door: within the crossing, clear of the courts.</summary>
+    private const float DoorWaitingHalfWidth = 2.6f;
+
+    /// <summary>How far south of the cells room's wall the waiting before its door reaches, down the crossing's arm.</summary>
+    private const float CellsWaitingDepth = 4.7f;
 
     /// <summary>How far north of the kitchen's door the waiting for it reaches, short of the basketball court's corner.</summary>
     private const float KitchenWaitingNorth = 2.95f;
@@ -33,39 +35,30 @@ public static class YardPlaces
     /// <summary>How far south of the kitchen's door the waiting for it reaches, short of the vending machine's buyer.</summary>
     private const float KitchenWaitingSouth = 4.6f;
 
-    /// <summary>How far from the kitchen's wall the lane kept clear before its door reaches into the yard.</summary>
-    private const float KitchenLaneDepth = 1.6f;
-
-    /// <summary>How far the lane kept clear before the kitchen's door spreads north of its middle.</summary>
-    private const float KitchenLaneHalfWidth = 1.1f;
+    /// <summary>How far west of the basketball court's edge the waiting for the kitchen spreads, leaving the talk circle's ring clear.</summary>
+    private const float KitchenWaitingOnTheCourt = 1f;
 
     /// <summary>
-    /// How far south of the alarm by the kitchen's door the lane reaches: the guard who has just rung it stands
-    /// there as the crowd gathers, and walks up the lane to the door's lock.
+    /// How far from a door's wall the lane kept clear along it reaches into the yard. The guard rings the alarm on
+    /// one side of the door and works its lock on the other, past the front of the crowd, and one coming from
+    /// elsewhere comes along the wall: a lane open at both ends leaves nobody boxed out of the lock.
     /// </summary>
-    private const float KitchenLaneBeyondAlarm = 0.9f;
-
-    private static readonly float KitchenLaneSouth = FloorPlan.KitchenDoor.Opening.Middle - PrisonFixtures.AlarmBesideDoor - KitchenLaneBeyondAlarm;
+    private const float DoorLaneDepth = 1.6f;
 
     private static readonly float YardDoor = FloorPlan.YardDoor.Opening.Middle;
     private static readonly float KitchenDoor = FloorPlan.KitchenDoor.Opening.Middle;
 
-    /// <summary>Between the courts' north edges and the cells room's wall, either side of its door.</summary>
+    /// <summary>Down the crossing's arm before the cells room's door, short of a lane along its wall.</summary>
     public static readonly IReadOnlyList<Vector3> ToCellsWaiting = PointLayout.Block(
-        new Area(West: YardDoor - DoorWaitingHalfWidth, East: YardDoor + DoorWaitingHalfWidth, South: Court.North + 0.1f, North: Yard.North - 0.5f),
-        columns: 8,
-        rows: 3);
+        new Area(West: YardDoor - DoorWaitingHalfWidth, East: YardDoor + DoorWaitingHalfWidth, South: Yard.North - CellsWaitingDepth, North: Yard.North - DoorLaneDepth),
+        columns: 6,
+        rows: 4);
 
-    /// <summary>
-    /// By the kitchen's door, on the strip between the courts and the fence, leaving the way from the alarm beside
-    /// it to the door's lock clear: the guard rings, then has to reach the lock through the crowd that waits for him.
-    /// </summary>
+    /// <summary>By the kitchen's door, on the strip between the courts and a lane along the kitchen's wall.</summary>
     public static readonly IReadOnlyList<Vector3> ToKitchenWaiting = PointLayout.Block(
-        new Area(West: Court.East - 0.4f, East: Yard.East - OffTheWall, South: KitchenDoor - KitchenWaitingSouth, North: KitchenDoor + KitchenWaitingNorth),
+        new Area(West: Court.East - KitchenWaitingOnTheCourt, East: Yard.East - DoorLaneDepth, South: KitchenDoor - KitchenWaitingSouth, North: KitchenDoor + KitchenWaitingNorth),
         columns: 3,
-        rows: 10)
-        .Where(point => !(point.X > Yard.East - KitchenLaneDepth && point.Z > KitchenLaneSouth && point.Z < KitchenDoor + KitchenLaneHalfWidth))
-        .ToArray();
+        rows: 8);
 
     public static readonly IReadOnlyList<Vector3> Standing =
     [
@@ -76,9 +69,9 @@ public static class YardPlaces
         // Along the east fence, level with the south-east court, south of the vending machine.
         .. PointLayout.Row(new(Yard.East - FenceStandOff, 0f, -Court.North), new(Yard.East - FenceStandOff, 0f, -Court.South - 1.5f), 4),
 
-        // Beside the way down from the cells, along the courts' edges.
-        .. PointLayout.Row(new(-Court.West + CourtStandOff, 0f, Court.South + 0.8f), new(-Court.West + CourtStandOff, 0f, Court.North - 1.8f), 3),
-        .. PointLayout.Row(new(Court.West - CourtStandOff, 0f, Court.South + 0.8f), new(Court.West - CourtStandOff, 0f, Court.North - 1.8f), 3),
+        // Beside the way down from the cells, along the courts' edges, short of the waiting before the cells room.
+        .. PointLayout.Row(new(-Court.West + CourtStandOff, 0f, Court.South + 0.8f), new(-Court.West + CourtStandOff, 0f, Court.North - 2.4f), 3),
+        .. PointLayout.Row(new(Court.West - CourtStandOff, 0f, Court.South + 0.8f), new(Court.West - CourtStandOff, 0f, Court.North - 2.4f), 3),
 
         // The corners of the crossing.
         .. Corners(Court.West - CourtStandOff + 0.1f),

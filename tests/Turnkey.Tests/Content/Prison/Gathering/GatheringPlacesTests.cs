@@ -157,19 +157,28 @@ public sealed class GatheringPlacesTests : IDisposable
         Assert.All(area.WaitingPoints, point => Assert.Equal([fromId], RoomsAt(point.Position)));
     }
 
-    [Fact]
-    public void The_crowd_at_the_kitchen_door_leaves_the_guard_a_way_from_its_alarm_to_its_lock()
+    /// <summary>Each area whose alarm the guard rings before he lets the crowd through its door.</summary>
+    public static TheoryData<string, string> AlarmedAreas => [.. Routes.Where(route => route.From != FloorPlan.Registry.Id)];
+
+    [Theory]
+    [MemberData(nameof(AlarmedAreas))]
+    public void The_crowd_at_a_door_leaves_the_guard_a_way_along_the_wall_from_its_alarm_to_its_lock(string fromId, string toId)
     {
-        // He rings, and everyone gathers round him while he still has to reach the lock.
-        var area = prison.YardRoomController.ToKitchenCollectionArea;
-        var intoYard = -Vector3.UnitX;
-        var alarm = Flat(area.AlarmButton!.Transform.Position) + (intoYard * ArmsLength);
-        var lockStand = Flat(area.TargetDoor!.Locker.Transform.Position) + (intoYard * ArmsLength);
+        // He rings, everyone gathers before the door, and he still has to reach the lock's plate on his side of
+        // the wall, which hangs beside the doorway and not in it.
+        var area = Collection(Room(fromId), toId);
+        var alarm = area.AlarmButton!.Transform;
+        var alarmStand = Flat(alarm.Position + (alarm.Forward * ArmsLength));
+        var plate = area.TargetDoor!.Locker.GameObject.GetComponentsInChildren<Collider>()
+            .Select(collider => collider.Transform)
+            .OrderBy(face => Vector3.Distance(Flat(face.Position), alarmStand))
+            .First();
+        var lockStand = Flat(plate.Position + (plate.Forward * ArmsLength));
 
         foreach (var point in area.WaitingPoints)
         {
-            var distance = DistanceToSegment(Flat(point.Position), alarm, lockStand);
-            Assert.True(distance >= PassingRoom, $"{point.GameObject.Name} at {point.Position} stands {distance:F2} m from the way between {alarm} and {lockStand}");
+            var distance = DistanceToSegment(Flat(point.Position), alarmStand, lockStand);
+            Assert.True(distance >= PassingRoom, $"{point.GameObject.Name} at {point.Position} stands {distance:F2} m from the way between {alarmStand} and {lockStand}");
         }
     }
 
