@@ -53,6 +53,9 @@ public sealed class DesktopHost
         this.sinceStart = sinceStart;
     }
 
+    /// <summary>Someone who plays in the window between its frames, or none.</summary>
+    public IFrameGuest? Guest { get; init; }
+
     /// <summary>What a benchmark run measured; empty until one has run.</summary>
     public FrameStatistics Statistics => statistics;
 
@@ -193,6 +196,7 @@ public sealed class DesktopHost
         }
 
         var guardEcho = options.EchoGuard ? new GuardEcho(loop) : null;
+        Guest?.Start(loop);
         audio.Start();
         var first = true;
         var frameClock = Stopwatch.StartNew();
@@ -259,7 +263,7 @@ public sealed class DesktopHost
                 }
             }
 
-            if (done)
+            if (done || (Guest is { } guest && !guest.TakeTurn(Time.UnscaledDeltaTime)))
             {
                 break;
             }
