@@ -340,7 +340,8 @@ public sealed class DesktopHost
     private bool TakeScreenshotsDue()
     {
         var now = Time.UnscaledTime;
-        if (options.FramesDirectory is { } folder && now >= nextStripAt)
+        var asked = Guest?.AsksForAPicture() == true;
+        if (options.FramesDirectory is { } folder && (now >= nextStripAt || asked))
         {
             stripIndex++;
             Capture(Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"frame-{stripIndex:D4}.png")));

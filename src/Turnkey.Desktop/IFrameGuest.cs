@@ -12,6 +12,9 @@ public interface IFrameGuest
     /// <summary>The game has started in <paramref name="loop"/> and its first frame is about to be stepped.</summary>
     void Start(EngineLoop loop);
 
+    /// <summary>Whether the guest wants the coming frame in the strip of frames out of turn; asking is answered once.</summary>
+    bool AsksForAPicture();
+
     /// <summary>Takes the guest's turn after a frame that played <paramref name="frameSeconds"/> of unscaled game time; false ends the run.</summary>
     bool TakeTurn(float frameSeconds);
 }

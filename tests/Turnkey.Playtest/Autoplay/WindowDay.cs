@@ -107,18 +107,31 @@ internal static class WindowDay
         JObject? stall = null;
         var lastCheck = 0.0;
         double? dayOverAt = null;
+        // The game may be gone once the window has closed, so what is said of it then is the last second's.
+        var lastSecond = Report("closed", null);
         while (dayOverAt is not { } over || controls.Seconds < over + AfterTheDaySeconds)
         {
-            player.Frame();
+            try
+            {
+                player.Frame();
+            }
+            catch (WindowClosedException)
+            {
+                Log.RemoveSink(tail);
+                return lastSecond;
+            }
+
             if (controls.Seconds - lastCheck < 1.0)
             {
                 continue;
             }
 
             lastCheck = controls.Seconds;
+            lastSecond = Report("closed", null);
             if (watch.Stage != stage)
             {
                 stage = watch.Stage;
+                window.AskForAPicture();
                 stages.Add(new JObject { ["stage"] = stage, ["gameSeconds"] = Math.Round(controls.Seconds), ["realSeconds"] = Math.Round(sinceStart.Elapsed.TotalSeconds) });
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{controls.Seconds,7:F0} s of game, {sinceStart.Elapsed.TotalSeconds,6:F0} s real: {stage}"));
             }
@@ -144,25 +157,30 @@ internal static class WindowDay
         }
 
         controls.LetAll();
-        var report = new JObject
-        {
-            ["seed"] = orders.Seed,
-            ["outcome"] = outcome,
-            ["days"] = watch.Day - firstDay,
-            ["gameSeconds"] = Math.Round(controls.Seconds),
-            ["money"] = watch.Money,
-            ["built"] = watch.Built,
-            ["state"] = SeedGame.Digest(folder, watch.Day),
-            ["degreesPerPixel"] = Math.Round(controls.DegreesPerPixel, 4),
-            ["stages"] = stages,
-            ["findings"] = new JArray(findings.Take(20)),
-        };
-        if (stall is not null)
-        {
-            report[outcome] = stall;
-        }
-
         Log.RemoveSink(tail);
-        return report;
+        return Report(outcome, stall);
+
+        JObject Report(string ending, JObject? detail)
+        {
+            var report = new JObject
+            {
+                ["seed"] = orders.Seed,
+                ["outcome"] = ending,
+                ["days"] = watch.Day - firstDay,
+                ["gameSeconds"] = Math.Round(controls.Seconds),
+                ["money"] = watch.Money,
+                ["built"] = watch.Built,
+                ["state"] = SeedGame.Digest(folder, watch.Day),
+                ["degreesPerPixel"] = Math.Round(controls.DegreesPerPixel, 4),
+                ["stages"] = stages.DeepClone(),
+                ["findings"] = new JArray(findings.Take(20)),
+            };
+            if (detail is not null)
+            {
+                report[ending] = detail;
+            }
+
+            return report;
+        }
     }
 }

@@ -33,6 +33,7 @@ internal sealed class WindowGuardHost(Action<WindowGuardHost> play) : IGuardHost
     private Vector2 unsentMotion;
     private volatile bool playerDone;
     private volatile bool windowClosed;
+    private volatile bool pictureAsked;
 
     /// <summary>What ended the player's thread, when it was an exception.</summary>
     public ExceptionDispatchInfo? Failure { get; private set; }
@@ -52,6 +53,16 @@ internal sealed class WindowGuardHost(Action<WindowGuardHost> play) : IGuardHost
         loop = engineLoop;
         var thread = new Thread(Play) { IsBackground = true, Name = "Autoplayer" };
         thread.Start();
+    }
+
+    /// <summary>Asks for the coming frame in the window's strip of frames, beside those it takes on time.</summary>
+    public void AskForAPicture() => pictureAsked = true;
+
+    public bool AsksForAPicture()
+    {
+        var asked = pictureAsked;
+        pictureAsked = false;
+        return asked;
     }
 
     public bool TakeTurn(float frameSeconds)
@@ -185,7 +196,4 @@ internal sealed class WindowGuardHost(Action<WindowGuardHost> play) : IGuardHost
     }
 
     private static string Number(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Ends the player's part of a game whose window closed before he was done.</summary>
-    private sealed class WindowClosedException : Exception;
 }
