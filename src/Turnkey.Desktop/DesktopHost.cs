@@ -53,6 +53,9 @@ public sealed class DesktopHost
         this.sinceStart = sinceStart;
     }
 
+    /// <summary>Someone who plays in the window between its frames, or none.</summary>
+    public IFrameGuest? Guest { get; init; }
+
     /// <summary>What a benchmark run measured; empty until one has run.</summary>
     public FrameStatistics Statistics => statistics;
 
@@ -201,6 +204,7 @@ public sealed class DesktopHost
         }
 
         var guardEcho = options.EchoGuard ? new GuardEcho(loop) : null;
+        Guest?.Start(loop);
         audio.Start();
         var first = true;
         var frameClock = Stopwatch.StartNew();
@@ -276,7 +280,7 @@ public sealed class DesktopHost
                 }
             }
 
-            if (done)
+            if (done || (Guest is { } guest && !guest.TakeTurn(Time.UnscaledDeltaTime)))
             {
                 break;
             }
@@ -353,7 +357,8 @@ public sealed class DesktopHost
     private bool TakeScreenshotsDue()
     {
         var now = Time.UnscaledTime;
-        if (options.FramesDirectory is { } folder && now >= nextStripAt)
+        var asked = Guest?.AsksForAPicture() == true;
+        if (options.FramesDirectory is { } folder && (now >= nextStripAt || asked))
         {
             stripIndex++;
             Capture(Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"frame-{stripIndex:D4}.png")));

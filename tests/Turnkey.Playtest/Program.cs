@@ -61,6 +61,7 @@ internal static class Program
         var soak = AutoplayCommands.Soak();
         var campaign = AutoplayCommands.Campaign();
         var seed = AutoplayCommands.Seed();
+        var windowDay = AutoplayCommands.WindowDay(sinceStart);
         var benchSeconds = new Option<float>("--seconds") { Description = "Game seconds each windowless crowd is measured for", DefaultValueFactory = _ => 20f };
         var referenceMs = new Option<double?>("--reference-ms") { Description = "The reference scene's frame in milliseconds, timed on this machine just before, for the frame's budget" };
         var bench = new Command("bench", "Measure every budget in one run: the desktop host in the display given (from the guard's start view and turning in the yard among twenty prisoners), the windowless host with twenty and two hundred prisoners, and paths; the last line is one JSON object")
@@ -70,7 +71,7 @@ internal static class Program
         };
         bench.SetAction(result => FullBenchmark.Run(sinceStart, result.GetValue(benchSeconds), result.GetValue(referenceMs)));
 
-        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation, bench, soak, campaign, seed };
+        var root = new RootCommand("Turnkey's playtests") { benchmark, paths, physics, navigation, bench, soak, campaign, seed, windowDay };
         var status = root.Parse(args).Invoke();
         if (status == 0 && log.Errors > 0)
         {

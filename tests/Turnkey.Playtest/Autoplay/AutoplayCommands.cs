@@ -6,6 +6,8 @@ namespace Turnkey.Playtest;
 /// <summary>The autoplayer's commands: a soak of many seeds, a campaign to the last building, and one seed's game.</summary>
 internal static class AutoplayCommands
 {
+    private const float DefaultFramesEverySeconds = 2.5f;
+
     private static readonly int DefaultJobs = Math.Max(1, Environment.ProcessorCount / 2);
 
     public static Command Soak()
@@ -66,6 +68,24 @@ internal static class AutoplayCommands
             result.GetValue(restarts),
             result.GetValue(life),
             result.GetValue(campaign))));
+        return command;
+    }
+
+    /// <summary>One day in the desktop window, played through the window system's keyboard and mouse.</summary>
+    public static Command WindowDay(System.Diagnostics.Stopwatch sinceStart)
+    {
+        var seed = new Option<int>("--seed") { Description = "The seed of the player's own choices", DefaultValueFactory = _ => 1 };
+        var data = new Option<string?>("--data-dir") { Description = "The game's data folder; a fresh one by default" };
+        var firstStart = new Option<bool>("--first-start") { Description = "Play a new player's first day, lessons and all, rather than an ordinary one" };
+        var frames = new Option<string?>("--frames-dir") { Description = "Folder for the window's strip of frames" };
+        var every = new Option<float>("--frames-every") { Description = "Game seconds between frames of the strip", DefaultValueFactory = _ => DefaultFramesEverySeconds };
+        var command = new Command("window-day", "Let the autoplayer play one day in the desktop window of the display given, every key and mouse motion sent through the window system; the last line is the soak's JSON")
+        {
+            seed, data, firstStart, frames, every,
+        };
+        command.SetAction(result => Autoplay.WindowDay.Run(
+            new WindowDayOrders(result.GetValue(seed), result.GetValue(data), result.GetValue(firstStart), result.GetValue(frames), result.GetValue(every)),
+            sinceStart));
         return command;
     }
 

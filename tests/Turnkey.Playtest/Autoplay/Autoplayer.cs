@@ -99,7 +99,7 @@ internal sealed class Autoplayer
     /// <summary>Writes each change of the money shown, with what was up or being done when it came.</summary>
     private void TraceMoney()
     {
-        var money = controls.Host.Loop.Scenes.Find<Turnkey.Game.Saving.DataProvider>()?.GetMoneyCount() ?? 0;
+        var money = controls.Host.Scenes.Find<Turnkey.Game.Saving.DataProvider>()?.GetMoneyCount() ?? 0;
         if (money != tracedMoney)
         {
             var up = screen.Popover?.GameObject.Name ?? (screen.AdWindow is null ? "nothing" : "an advertisement");
@@ -113,7 +113,7 @@ internal sealed class Autoplayer
     {
         controls.ClickTheView();
         var before = controls.Yaw;
-        controls.Host.Input.MouseDelta = new Vector2(FeelPixels, 0f);
+        controls.Host.MoveMouse(new Vector2(FeelPixels, 0f));
         controls.Host.Step();
         controls.Wait(1f);
         var turned = GuardControls.Wrap(controls.Yaw - before);
@@ -181,7 +181,7 @@ internal sealed class Autoplayer
 
         // Marked but asking for nothing: a parcel he gave is lying about, and is picked up to be posted.
         if (target is not null && !screen.HoldsSomething && ScreenReading.PrisonerOf(target) is { Interactor.PrisonerInteractionData: null }
-            && controls.Host.Loop.Scenes.Active?.FindAll<Parcel>().Any(p => p.CurrentState == CollectableObjectState.Leaved && p.IsInteractable && !(attention.Untakeable.TryGetValue(p, out var until) && until > attention.Now)) == true)
+            && controls.Host.Scenes.Active?.FindAll<Parcel>().Any(p => p.CurrentState == CollectableObjectState.Leaved && p.IsInteractable && !(attention.Untakeable.TryGetValue(p, out var until) && until > attention.Now)) == true)
         {
             return errands.FetchLoose<Parcel>(target);
         }

@@ -59,7 +59,7 @@ internal sealed class Doors
     {
         get
         {
-            var scene = controls.Host.Loop.Scenes.Active;
+            var scene = controls.Host.Scenes.Active;
             if (scene != knownScene)
             {
                 knownScene = scene;

@@ -135,7 +135,7 @@ internal sealed class Errands
     {
         var feet = controls.Feet;
         // Those that would not come up before are left be a while.
-        var thing = controls.Host.Loop.Scenes.Active?.FindAll<T>()
+        var thing = controls.Host.Scenes.Active?.FindAll<T>()
             .Where(t => t.CurrentState == CollectableObjectState.Leaved && t.IsInteractable && t.GameObject.GetComponentInParent<Prisoner>() is null)
             .Where(t => !(attention.Untakeable.TryGetValue(t, out var until) && until > attention.Now))
             .OrderBy(t => Vector3.Distance(feet, t.Transform.Position))
@@ -211,7 +211,7 @@ internal sealed class Errands
         }
 
         if (ScreenReading.AimPointOf(target, controls.Eye) is null && target.Transform.Parent?.GameObject.GetComponent<Shelf>() is not null
-            && controls.Host.Loop.Scenes.Active?.FindAll<Prisoner>().Select(ScreenReading.WantOf).FirstOrDefault(want => want is not null) is { } lacking)
+            && controls.Host.Scenes.Active?.FindAll<Prisoner>().Select(ScreenReading.WantOf).FirstOrDefault(want => want is not null) is { } lacking)
         {
             // A bare shelf: what it held lies about somewhere, and the one waiting still wants it.
             foreach (var step in Fetch(target, lacking))

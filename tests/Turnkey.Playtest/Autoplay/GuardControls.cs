@@ -1,5 +1,4 @@
 using System.Numerics;
-using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.UI;
@@ -13,7 +12,7 @@ namespace Turnkey.Playtest.Autoplay;
 /// down, and clicks where a button is drawn. It steps the game one frame at a time, and reads only what a player
 /// sees of himself: where he stands and where he looks.
 /// </summary>
-internal sealed class GuardControls(HeadlessHost host)
+internal sealed class GuardControls(IGuardHost host)
 {
     /// <summary>Mouse pixels a frame at most, as a quick but human flick of the wrist.</summary>
     private const float MostPixelsAFrame = 40f;
@@ -29,12 +28,12 @@ internal sealed class GuardControls(HeadlessHost host)
     /// <summary>Degrees the view turns for one pixel of mouse motion, found by trying at the start.</summary>
     public float DegreesPerPixel { get; set; } = 0.1f;
 
-    public HeadlessHost Host => host;
+    public IGuardHost Host => host;
 
     /// <summary>Game seconds played through these controls.</summary>
     public double Seconds { get; private set; }
 
-    public Player? Guard => host.Loop.Scenes.Find<Player>();
+    public Player? Guard => host.Scenes.Find<Player>();
 
     public Vector3 Feet => Guard?.Transform.Position ?? Vector3.Zero;
 
@@ -60,7 +59,7 @@ internal sealed class GuardControls(HeadlessHost host)
     {
         if (held.Add(key))
         {
-            host.Input.Press(key);
+            host.Press(key);
         }
     }
 
@@ -68,7 +67,7 @@ internal sealed class GuardControls(HeadlessHost host)
     {
         if (held.Remove(key))
         {
-            host.Input.Release(key);
+            host.Release(key);
         }
     }
 
@@ -90,9 +89,9 @@ internal sealed class GuardControls(HeadlessHost host)
             Step();
         }
 
-        host.Input.Press(key);
+        host.Press(key);
         Step();
-        host.Input.Release(key);
+        host.Release(key);
         if (wasHeld)
         {
             Hold(key);
@@ -127,9 +126,7 @@ internal sealed class GuardControls(HeadlessHost host)
     /// <summary>Clicks the left button at a point of the window, in pixels from its lower left corner.</summary>
     public void ClickAt(Vector2 pixel)
     {
-        host.Input.MousePosition = pixel;
-        host.Input.Press(MouseButton.Left);
-        host.Input.Release(MouseButton.Left);
+        host.Click(pixel);
         Step();
     }
 
@@ -145,7 +142,7 @@ internal sealed class GuardControls(HeadlessHost host)
 
     public void Step()
     {
-        host.Input.MouseDelta = mouse;
+        host.MoveMouse(mouse);
         mouse = Vector2.Zero;
         host.Step();
         Seconds += host.FrameSeconds;

@@ -96,7 +96,7 @@ internal sealed class RoughPlay
     private IEnumerable<bool> HitABystander()
     {
         attention.Doing = "hitting a bystander";
-        var scene = controls.Host.Loop.Scenes.Active;
+        var scene = controls.Host.Scenes.Active;
         var prisoner = scene?.FindAll<Prisoner>().OrderBy(p => Vector3.Distance(p.Transform.Position, controls.Feet)).FirstOrDefault();
         if (prisoner is null || Vector3.Distance(prisoner.Transform.Position, controls.Feet) > BystanderNear)
         {

@@ -38,7 +38,7 @@ internal sealed class ScreenReading(GuardControls controls)
     private TutorialController? tutorial;
     private FakeAdWindow? adWindow;
 
-    private Scene? Scene => controls.Host.Loop.Scenes.Active;
+    private Scene? Scene => controls.Host.Scenes.Active;
 
     /// <summary>The things marked on the HUD now, each as the marker shows it.</summary>
     public IEnumerable<OffScreenTarget> Marked()
@@ -403,6 +403,6 @@ internal sealed class ScreenReading(GuardControls controls)
         popovers = active?.FindAll<GUIPopover>(includeInactive: true) ?? [];
         tutorial = active?.Find<TutorialController>();
         // The advertisement's window outlives the game scene's reloads, in a scene kept for it.
-        adWindow = controls.Host.Loop.Scenes.Find<FakeAdWindow>(includeInactive: true);
+        adWindow = controls.Host.Scenes.Find<FakeAdWindow>(includeInactive: true);
     }
 }

@@ -230,7 +230,7 @@ internal sealed class Walking
         controls.Let(Key.W);
         if (attention.Trace)
         {
-            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{attention.Now,7:F1} s walk given up at {Where(controls.Feet)} for {Where(goal())}: way {path.Status} to {Where(path.End)}, stuck {stuckTimes} times, shut doors near: {string.Join(", ", Doors.All.Where(d => d.Exists() && !d.IsOpen && Vector3.Distance(d.Transform.Position, controls.Feet) < Doors.FarDoor).Select(d => d.GameObject.Name))}; people near: {string.Join(", ", (controls.Host.Loop.Scenes.Active?.FindAll<Prisoner>() ?? []).Where(p => Vector3.Distance(p.Transform.Position, controls.Feet) < PeopleNear).Select(p => $"{p.GameObject.Name} at {Where(p.Transform.Position)} in {p.BehaviorController.GetCurrentState()?.GetType().Name}"))}"));
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{attention.Now,7:F1} s walk given up at {Where(controls.Feet)} for {Where(goal())}: way {path.Status} to {Where(path.End)}, stuck {stuckTimes} times, shut doors near: {string.Join(", ", Doors.All.Where(d => d.Exists() && !d.IsOpen && Vector3.Distance(d.Transform.Position, controls.Feet) < Doors.FarDoor).Select(d => d.GameObject.Name))}; people near: {string.Join(", ", (controls.Host.Scenes.Active?.FindAll<Prisoner>() ?? []).Where(p => Vector3.Distance(p.Transform.Position, controls.Feet) < PeopleNear).Select(p => $"{p.GameObject.Name} at {Where(p.Transform.Position)} in {p.BehaviorController.GetCurrentState()?.GetType().Name}"))}"));
         }
 
         done(false);
@@ -254,7 +254,7 @@ internal sealed class Walking
     private Prisoner? InTheWay()
     {
         var feet = controls.Feet;
-        return controls.Host.Loop.Scenes.Active?.FindAll<Prisoner>()
+        return controls.Host.Scenes.Active?.FindAll<Prisoner>()
             .Where(p => Vector3.Distance(Flat(p.Transform.Position), Flat(feet)) < BlockerReach)
             .OrderBy(p => Vector3.Distance(p.Transform.Position, feet))
             .FirstOrDefault();
