@@ -12,6 +12,7 @@ using Turnkey.Game.UI;
 using Turnkey.Game.Tasks.Model;
 using Turnkey.Game.Tasks.Morning;
 using Turnkey.Game.World;
+using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Inventory;
 
 namespace Turnkey.Tests.Scenarios;
@@ -30,6 +31,9 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
 
     // From the hall, an arm's length short of the bars, to the middle of a prisoner standing behind them.
     private const float HallSideReach = 1.6f;
+
+    // Ten seconds of frames: far longer than the cell doors' stagger and slide.
+    private const int DoorsOpenFrames = 600;
 
     private GameRun Game => crowd.Game;
 
@@ -97,6 +101,58 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
         Game.Host.RunUntil(() => chores.IsFinished, maxSeconds: 5f);
         Assert.True(chores.IsCompleted);
         Assert.Empty(cells.ChangeClothesQueueController.PrisonersInQueue);
+    }
+
+    [Fact]
+    public void The_lever_stops_asking_for_a_pull_the_moment_it_opens_the_cells_and_asks_again_if_a_second_pull_shuts_them()
+    {
+        var cells = Game.Find<PrisonController>().CellRoomController;
+        var residents = Game.Find<PrisonersGenerator>().GetAcceptedPrisoners();
+        Game.Host.RunUntil(() => Array.TrueForAll(residents, p => p.BehaviorController.GetCurrentState() is SleepingState { IsLying: true }), maxSeconds: 10f);
+        var lever = cells.MainGatesLever;
+        var leverMarker = Assert.IsType<OffScreenTarget>(lever.OpenOffScreenTarget);
+        var config = TaskTuning.Tasks.StartDayTaskConfig;
+        var release = new ReleasePrisonersFromCellStep(config.SubTasksData[0], SubtaskType.Interact, [leverMarker], residents, cells, [], lever);
+        var chores = new SteppedPrisonersTask(config, residents, [release]);
+        Game.Find<TasksController>().AddTask(chores);
+        var steps = Game.Find<GUIController>().HudView.TasksView.TooltipView;
+        var asking = TaskTuning.Text("Start Day 1").GetLocalizedString();
+        var waiting = TaskTuning.Text("Start Day 1 Waiting").GetLocalizedString();
+        Game.Host.Step();
+        Assert.True(leverMarker.IsVisible);
+
+        // One frame of E, then only as long as the hands take to reach the lever's handle.
+        GuardsRounds.StandAtTheLever(Game, lever);
+        Game.Host.Input.Press(Key.E);
+        Game.Host.Step();
+        Game.Host.Input.Release(Key.E);
+        Game.Host.RunUntil(() => lever.IsOpened, maxSeconds: 2f);
+        Game.Host.Step();
+
+        // The doors are still on their way; nothing on the screen may point back at the lever meanwhile.
+        bool Moving(Door door) => door.IsUnlocked && door.MovableParts.Any(part => part.Part.Position != part.OpenPosition.Position);
+        Assert.Contains(lever.Doors, Moving);
+        for (var frames = 0; lever.Doors.Any(Moving); frames++)
+        {
+            Assert.True(frames < DoorsOpenFrames, "the cell doors open in time");
+            Assert.False(leverMarker.IsVisible);
+            Assert.Empty(chores.OffScreenTargets.OfType<object>());
+            Assert.Equal(waiting, steps.Rows[0].StepName.Value);
+            Game.Host.Step();
+        }
+
+        // The lever still works the other way: a second pull shuts the cells, and the step asks for the lever again.
+        GuardAim.Tap(Game, Key.E);
+        Assert.False(lever.IsOpened);
+        Game.Host.Step();
+        Assert.Equal([leverMarker], chores.OffScreenTargets);
+        Assert.True(leverMarker.IsVisible);
+        Assert.Equal(asking, steps.Rows[0].StepName.Value);
+        Assert.Contains(residents, p => p.CellEntranceTracker.IsInsideCell);
+
+        GuardAim.Tap(Game, Key.E);
+        Game.Host.RunUntil(() => chores.IsFinished, maxSeconds: GuardsRounds.WalkSeconds);
+        Assert.True(chores.IsCompleted);
     }
 
     [Fact]
