@@ -35,6 +35,9 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
     // Ten seconds of frames: far longer than the cell doors' stagger and slide.
     private const int DoorsOpenFrames = 600;
 
+    // Long enough for the cleaner to have reached his place inside the gate, were there any way in.
+    private const float ShutSeconds = 3f;
+
     private GameRun Game => crowd.Game;
 
     public void Dispose() => crowd.Dispose();
@@ -186,5 +189,45 @@ public sealed class GuardCleansUpTheMorningTests : IDisposable
         Assert.Null(interactor.PickedObject);
         Game.Host.RunUntil(() => chores.IsFinished, maxSeconds: GuardsRounds.WalkSeconds);
         Assert.True(cleaner.Cell.TrashController.IsClean);
+    }
+
+    [Fact]
+    public void A_cleaner_shut_out_of_his_cell_by_a_second_pull_takes_the_tools_where_he_stands_and_goes_in_once_his_gate_opens()
+    {
+        var cells = Game.Find<PrisonController>().CellRoomController;
+        var inventory = Game.Find<InventoryController>();
+        var interactor = Game.Find<PlayerObjectsInteractor>();
+        var residents = Game.Find<PrisonersGenerator>().GetAcceptedPrisoners();
+        Game.Host.RunUntil(() => Array.TrueForAll(residents, p => p.BehaviorController.GetCurrentState() is SleepingState { IsLying: true }), maxSeconds: 10f);
+        var cleaner = residents[0];
+        var cell = cleaner.Cell!;
+        var tools = inventory.CleanUpTools!;
+        var config = TaskTuning.Tasks.StartDayTaskConfig;
+        var lever = cells.MainGatesLever;
+        var release = new ReleasePrisonersFromCellStep(config.SubTasksData[0], SubtaskType.Interact, [lever.OpenOffScreenTarget], residents, cells, [cleaner], lever);
+        var tasks = Game.Find<TasksController>();
+        tasks.AddTask(new SteppedPrisonersTask(config, residents, [release]));
+        GuardsRounds.PullTheLever(Game, lever);
+        Game.Host.RunUntil(() => release.Status == PrisonersTaskStepStatus.Completed, maxSeconds: GuardsRounds.WalkSeconds);
+
+        // Everyone is out and the guard pulls again before the cleaner is sent back in to wait for the tools.
+        GuardsRounds.PullTheLever(Game, lever);
+        Assert.False(cell.IsOpened);
+        var clean = new CleanCellStep(config.SubTasksData[1], SubtaskType.Take, [tools.OffScreenTarget], cleaner, interactor);
+        var chores = new SteppedPrisonersTask(config, [cleaner], [clean]);
+        tasks.AddTask(chores);
+        Game.Host.Run(ShutSeconds);
+        Assert.False(cleaner.CellEntranceTracker.IsInsideCell);
+
+        // Held outside, he asks for the tools where he stands, and the one he holds sends the guard to his gate.
+        GuardsRounds.BringTheTools(Game, clean);
+        Assert.Equal([cell.LeverOffScreenTarget], clean.OffScreenTargets);
+        Assert.Same(tools, cleaner.Interactor.CurrentObject);
+        GuardsRounds.Reach(Game, cell.CellDoor.Locker);
+        GuardAim.Tap(Game, Key.E);
+        Assert.True(cell.IsOpened);
+        Game.Host.RunUntil(() => chores.IsFinished, maxSeconds: GuardsRounds.WalkSeconds);
+        Assert.True(chores.IsCompleted);
+        Assert.True(cell.TrashController.IsClean);
     }
 }
