@@ -35,9 +35,12 @@ internal static class GuardsRounds
 
     public static void PullTheLever(GameRun game, MainGatesLever lever)
     {
-        GuardAim.StandBefore(game, lever, CellsSide, ArmsLength);
+        StandAtTheLever(game, lever);
         GuardAim.Tap(game, Key.E);
     }
+
+    /// <summary>Stands the guard an arm's length before the lever, on the cells room's side, aiming at it.</summary>
+    public static void StandAtTheLever(GameRun game, MainGatesLever lever) => GuardAim.StandBefore(game, lever, CellsSide, ArmsLength);
 
     public static void Ring(GameRun game, AlarmButton alarm, Vector3 side)
     {

@@ -7,6 +7,7 @@ using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Animation;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.States;
+using Turnkey.Game.Prisoners.States.Basic;
 
 namespace Turnkey.Game.Tasks.Morning;
 
@@ -14,6 +15,11 @@ namespace Turnkey.Game.Tasks.Morning;
 /// A prisoner whose cell is a mess waits in front of it for the mop and bucket, takes them into the cell and sweeps
 /// the trash away piece by piece, then tosses the tools out and reports the cell clean.
 /// </summary>
+/// <remarks>
+/// His place to wait is inside the gate, so the gates shut on his way back (the lever works at any time) would
+/// leave him standing outside for good, asking for nothing while the guard holds the tools out to him. Held up
+/// like that, he asks for them where he stands, and takes them in once his gate is open again.
+/// </remarks>
 public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPrisonerObjectsInteractorObserver
 {
     private readonly Prisoner _prisoner;
@@ -88,10 +94,20 @@ public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPris
 
     private void OnComeToCell()
     {
+        ExpectTools();
+        ChangeState(_prisoner.CreateIdleState(true, Location));
+    }
+
+    private void ExpectTools()
+    {
+        if (_isSubscribed)
+        {
+            return;
+        }
+
         _prisoner.Interactor.SetInteractionData(PrisonerInteractionData.DataForExpectedObject(_dialoguesConfig.ReplicaDialogueData, ExpectedObject.CleanUp));
         _prisoner.Interactor.AddObjectsObserver(this);
         _isSubscribed = true;
-        ChangeState(_prisoner.CreateIdleState(true, Location));
     }
 
     private void OnArrivedToCell()
@@ -119,6 +135,12 @@ public sealed class CleanCellState : StateMachine<IState>, IPrisonerState, IPris
 
     private void Tick(float deltaTime)
     {
+        // Still on his way to his place and standing for want of a way in: his gate is shut.
+        if (_cleanUpTools is null && CurrentState is MovingState { IsWalking: false })
+        {
+            ExpectTools();
+        }
+
         if (!_isTimerActive)
         {
             return;

@@ -6,19 +6,23 @@ using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Tasks.Model;
+using Turnkey.Game.World.Doors;
 
 namespace Turnkey.Game.Tasks.Morning;
 
 /// <summary>
 /// A prisoner's cell is a mess: the guard brings him the mop and bucket and he cleans it. The marker points at the
-/// tools until the guard has them, then at the prisoner. Done once he reports the cell clean.
+/// tools until the guard has them, then at the prisoner, and at his gate's lock while he holds them outside it shut.
+/// Done once he reports the cell clean.
 /// </summary>
-public sealed class CleanCellStep : PrisonTaskStep, IPlayerObjectsInteractorObserver, IPrisonerBehaviorEventsObserver
+public sealed class CleanCellStep : PrisonTaskStep, IPlayerObjectsInteractorObserver, IPrisonerBehaviorEventsObserver, IDoorStatusObserver
 {
     private readonly Prisoner _prisoner;
     private readonly OffScreenTarget? _cleanUpToolOffScreenTarget;
     private readonly PlayerObjectsInteractor _interactor;
     private bool _isSubscribed;
+    private bool _isHandedOver;
+    private Door? _observedGate;
 
     /// <summary>Making the step scatters the trash in the prisoner's cell at once, before the step starts.</summary>
     public CleanCellStep(SubTaskData data, SubtaskType taskType, OffScreenTarget?[] offScreenTargets, Prisoner prisoner, PlayerObjectsInteractor interactor)
@@ -42,6 +46,8 @@ public sealed class CleanCellStep : PrisonTaskStep, IPlayerObjectsInteractorObse
             _isSubscribed = true;
             _prisoner.BehaviorController.AddEventsObserver(this);
             _interactor.AddObserver(this);
+            _observedGate = _prisoner.Cell?.CellDoor;
+            _observedGate?.AddObserver(this);
         }
 
         if (_interactor.PickedObject is CleanUpTools tools)
@@ -78,7 +84,16 @@ public sealed class CleanCellStep : PrisonTaskStep, IPlayerObjectsInteractorObse
     {
         if (obj is CleanUpTools)
         {
-            SetOffscreenTarget(null);
+            _isHandedOver = true;
+            PointAtTheGate();
+        }
+    }
+
+    public void OnDoorStatusChanged(Door door, bool isOpen)
+    {
+        if (_isHandedOver)
+        {
+            PointAtTheGate();
         }
     }
 
@@ -87,6 +102,7 @@ public sealed class CleanCellStep : PrisonTaskStep, IPlayerObjectsInteractorObse
         switch (behaviorEvent)
         {
             case CellCleanStateEvents.OnCleaningCanceledEvent canceled when canceled.Prisoner == _prisoner:
+                _isHandedOver = false;
                 SetOffscreenTarget(_cleanUpToolOffScreenTarget);
                 break;
             case CellCleanStateEvents.OnCellCleanedEvent cleaned when cleaned.Prisoner == _prisoner:
@@ -94,6 +110,13 @@ public sealed class CleanCellStep : PrisonTaskStep, IPlayerObjectsInteractorObse
                 Status = PrisonersTaskStepStatus.Completed;
                 break;
         }
+    }
+
+    // With the tools in his hands he needs nothing more but his way in: a gate shut before him is the guard's to open.
+    private void PointAtTheGate()
+    {
+        var shutOut = _prisoner.Cell is { IsOpened: false } cell && !_prisoner.CellEntranceTracker.IsInsideCell ? cell : null;
+        SetOffscreenTarget(shutOut?.LeverOffScreenTarget);
     }
 
     private void Unsubscribe()
@@ -104,6 +127,12 @@ public sealed class CleanCellStep : PrisonTaskStep, IPlayerObjectsInteractorObse
         }
 
         _isSubscribed = false;
+        if (_observedGate is { } gate && gate.Exists())
+        {
+            gate.RemoveObserver(this);
+        }
+
+        _observedGate = null;
         if (_prisoner.Exists())
         {
             _prisoner.BehaviorController.RemoveEventsObserver(this);

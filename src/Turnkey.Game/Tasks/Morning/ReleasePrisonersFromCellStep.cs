@@ -22,6 +22,7 @@ public sealed class ReleasePrisonersFromCellStep : PrisonTaskStep, IDoorStatusOb
     private readonly CellsRoomController _cellsRoomController;
     private readonly MainGatesLever _mainGatesLever;
     private readonly List<CellEntranceTracker> _observedTrackers = [];
+    private readonly Action<bool> _onLeverToggled;
     private bool _isSubscribed;
 
     public ReleasePrisonersFromCellStep(
@@ -38,6 +39,7 @@ public sealed class ReleasePrisonersFromCellStep : PrisonTaskStep, IDoorStatusOb
         _cellsRoomController = cellsRoomController;
         _cleanCellPrisoners = cleanCellPrisoners;
         _mainGatesLever = mainGatesLever;
+        _onLeverToggled = _ => ChooseMarkers();
     }
 
     public IReadOnlyList<Prisoner> Prisoners => _prisoners;
@@ -71,6 +73,10 @@ public sealed class ReleasePrisonersFromCellStep : PrisonTaskStep, IDoorStatusOb
             {
                 door.AddObserver(this);
             }
+
+            // The doors tell only when they have finished moving; the lever's marker must go the moment it is
+            // pulled, or it invites the second pull that shuts the cells again.
+            _mainGatesLever.OnLevelToggled += _onLeverToggled;
         }
 
         CheckCompleted();
@@ -122,6 +128,7 @@ public sealed class ReleasePrisonersFromCellStep : PrisonTaskStep, IDoorStatusOb
         }
 
         _isSubscribed = false;
+        _mainGatesLever.OnLevelToggled -= _onLeverToggled;
         foreach (var door in _mainGatesLever.Doors)
         {
             door.RemoveObserver(this);
