@@ -16,14 +16,15 @@ using Turnkey.Game.Hud;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Tutorial;
 
 namespace Turnkey.Desktop;
 
 /// <summary>
 /// Prints, every half second, one line of what the screen shows the player, for a script that drives the window:
 /// where the guard stands and looks, the name under the dot, the day's stage, the selected task and its steps, the
-/// things the HUD marks and where they stand, and the buttons of whatever panel is up with where to click them. It
-/// only reads; the game runs exactly as it would without it.
+/// things the HUD marks and where they stand, the buttons of whatever panel is up with where to click them, and the
+/// chief's card while he speaks. It only reads; the game runs exactly as it would without it.
 /// </summary>
 internal sealed class GuardEcho(EngineLoop loop)
 {
@@ -60,6 +61,7 @@ internal sealed class GuardEcho(EngineLoop loop)
             WriteTasks(json);
             WriteMarks(json);
             WritePanel(json);
+            WriteChiefCard(json);
             json.WriteEndObject();
         }
 
@@ -164,6 +166,18 @@ internal sealed class GuardEcho(EngineLoop loop)
         }
 
         json.WriteEndArray();
+    }
+
+    /// <summary>
+    /// The chief's card while it is up: the line it shows and whether its hint to tap on is out, for the card holds
+    /// the game up until it is tapped away as much as any panel does.
+    /// </summary>
+    private void WriteChiefCard(Utf8JsonWriter json)
+    {
+        var card = loop.Scenes.Find<GUIChiefTutorialView>();
+        var isUp = card is { IsShown: true } && card.Content.ActiveInHierarchy;
+        json.WriteString("chief", isUp ? card!.StepText.Value : "");
+        json.WriteBoolean("chiefTap", isUp && card!.TapToContinueView.ActiveInHierarchy);
     }
 
     private Component? ShownPanel()

@@ -202,6 +202,18 @@ public sealed class DesktopWindowTests
             Assert.NotEqual("", mark.GetProperty("name").GetString());
             Assert.Equal(3, mark.GetProperty("at").GetArrayLength());
             Assert.Equal(0, last.GetProperty("buttons").GetArrayLength());
+            Assert.Equal("", last.GetProperty("chief").GetString());
+
+            // A true first start opens on the chief's welcome, which holds the game up until it is tapped away.
+            var first = Directory.CreateDirectory(Path.Combine(folder.FullName, "first")).FullName;
+            (exitCode, output, errors) = GameWindow.RunOnVirtualDisplay($"\"$GAME\" --data-dir '{first}' --echo-guard --after 4\n");
+            Assert.True(exitCode == 0, errors);
+            var welcome = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Where(line => line.StartsWith("guard {", StringComparison.Ordinal))
+                .Select(line => JsonDocument.Parse(line["guard ".Length..]).RootElement)
+                .Last();
+            Assert.NotEqual("", welcome.GetProperty("chief").GetString());
+            Assert.True(welcome.GetProperty("chiefTap").GetBoolean());
         }
         finally
         {
