@@ -1,5 +1,7 @@
 using Turnkey.Content.Prison;
+using Turnkey.Content.Scenes;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Localization;
 using Turnkey.Game.Day;
 using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Prisoners.Skin;
@@ -49,8 +51,10 @@ public sealed class GuardAdmitsANewcomerTests : IDisposable
         GuardAim.Tap(game, Key.E);
         Assert.True(registry.RegistryDoor.IsOpen);
 
-        // With the way in open, or the guard inside though he shut it behind him, it points at the pen's door.
+        // With the way in open, or the guard inside though he shut it behind him, it points at the pen's door, and
+        // the step says to open the room it marks rather than only where the newcomers are going.
         Assert.Equal([registry.CellDoor.OffScreenTarget], task.OffScreenTargets);
+        Assert.Contains(new LocalizedString(RoomSetup.RoomNamesTable, FloorPlan.Pen.Id).GetLocalizedString(), bring.GetTitleText(), StringComparison.OrdinalIgnoreCase);
         GuardAim.StandBefore(game, registry.RegistryDoor.Locker, FloorPlan.Registry.Area.CentreAt(0f), ArmsLength);
         GuardAim.Tap(game, Key.E);
         Assert.False(registry.RegistryDoor.IsOpen);

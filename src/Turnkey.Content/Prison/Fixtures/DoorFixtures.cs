@@ -173,6 +173,10 @@ public static class DoorFixtures
             lamps.Add(lamp.Add(new MeshRenderer { Mesh = FixtureLooks.Lamp, Material = FixtureLooks.LampClosed }));
         }
 
+        // A task's marker on the door stands where the lock is, in the wall between its two faces, so that walking
+        // to it and looking at it finds the switch rather than the middle of the leaves, which do nothing.
+        var markPoint = lockObject.AddChild("Lock Mark");
+        markPoint.Transform.LocalPosition = new Vector3(along, height, 0f);
         var click = Sound(lockObject, SoundTuning.LockClick);
         var highlight = lockObject.Add(new ObjectHighligher());
         return lockObject.Add(new Locker
@@ -186,7 +190,7 @@ public static class DoorFixtures
             AnalyticsID = analyticsId,
             MeshRenderers = lamps,
             AudioSource = click,
-            OffScreenTarget = lockObject.Add(new OffScreenTarget()),
+            OffScreenTarget = markPoint.Add(new OffScreenTarget()),
         });
     }
 

@@ -46,7 +46,7 @@ public sealed class FixtureTests
 
     [Theory]
     [MemberData(nameof(OrdinaryDoors))]
-    public void An_ordinary_door_is_wide_and_has_a_lock_on_the_wall_in_reach_from_each_side(string name)
+    public void An_ordinary_door_is_wide_and_has_a_lock_on_the_wall_in_reach_from_each_side_where_its_marker_stands(string name)
     {
         var doorway = FloorPlan.Doorways.Single(d => d.Name == name);
         var door = fixtures.Door(doorway).Door;
@@ -63,6 +63,13 @@ public sealed class FixtureTests
             Assert.InRange(beyondOpening, 0f, doorway.Opening.Length + LockReachAlongWall);
             Assert.InRange(body.Center.Y, 0.9f, 1.5f);
             Assert.True(RestsOnStructure(body), $"a lock of {name} hangs in the air at {body.Center}");
+
+            // A task marks the door by its lock: walked to and looked at, the marker leads to the switch, not to
+            // the middle of the leaves, where E does nothing.
+            var mark = door.OffScreenTarget!.Transform.Position;
+            Assert.InRange(Along(doorway.Opening, mark) - along, -Contact, Contact);
+            Assert.InRange(mark.Y - body.Center.Y, -Contact, Contact);
+            Assert.True(MathF.Abs(Across(doorway.Opening, mark)) < MathF.Abs(Across(doorway.Opening, body.Center)), $"the marker of {name} stands out of its wall");
         }
     }
 
