@@ -45,8 +45,11 @@ public sealed class GUISpeechBubbles : Component
         }
 
         var scale = Canvas.ScaleFactor <= 0f ? 1f : Canvas.ScaleFactor;
-        foreach (var bubble in Bubbles)
+
+        // Indexed rather than enumerated: an enumerator of the read-only list would be made anew every frame.
+        for (var i = 0; i < Bubbles.Count; i++)
         {
+            var bubble = Bubbles[i];
             if (bubble.Target is not { } target)
             {
                 continue;
@@ -103,8 +106,9 @@ public sealed class GUISpeechBubbles : Component
 
     private GUISpeechBubble? Find(DialogueOffScreenTarget? target)
     {
-        foreach (var bubble in Bubbles)
+        for (var i = 0; i < Bubbles.Count; i++)
         {
+            var bubble = Bubbles[i];
             if (bubble.Target == target)
             {
                 return bubble;

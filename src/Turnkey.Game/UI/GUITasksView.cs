@@ -254,8 +254,11 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
     private void Layout()
     {
         var room = TasksContainer.Rect.Height;
-        foreach (var panel in Footer)
+
+        // Indexed rather than enumerated, since the cards are laid out every frame.
+        for (var i = 0; i < Footer.Count; i++)
         {
+            var panel = Footer[i];
             if (panel.GameObject.ActiveInHierarchy)
             {
                 var above = (TasksContainer.WorldRect.YMax - panel.WorldRect.YMax) / TasksContainer.WorldScale.Y;

@@ -81,18 +81,26 @@ public sealed class LocalAdNetwork(StandInSettings settings)
     public void Tick(double realNow)
     {
         now = realNow;
-        while (true)
+        while (FirstDue() is var index and >= 0)
         {
-            var index = scheduled.FindIndex(s => s.Due <= now);
-            if (index < 0)
-            {
-                return;
-            }
-
             var (_, happening) = scheduled[index];
             scheduled.RemoveAt(index);
             happening();
         }
+    }
+
+    /// <summary>The first scheduled happening that has fallen due, or -1; a plain loop, since this runs every frame.</summary>
+    private int FirstDue()
+    {
+        for (var i = 0; i < scheduled.Count; i++)
+        {
+            if (scheduled[i].Due <= now)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public bool IsReady(AdType kind, string id) => ready.ContainsKey((kind, id));
