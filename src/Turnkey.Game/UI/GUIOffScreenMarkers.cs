@@ -153,9 +153,11 @@ public sealed class GUIOffScreenMarkers : Component
                 continue;
             }
 
-            foreach (var child in column.Transform.Children)
+            // Indexed rather than enumerated, since the panels are gathered every frame.
+            var children = column.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
             {
-                if (child.GameObject.GetComponent<RectTransform>() is { } rect)
+                if (children[i].GameObject.GetComponent<RectTransform>() is { } rect)
                 {
                     AddPanel(layer, rect);
                 }
