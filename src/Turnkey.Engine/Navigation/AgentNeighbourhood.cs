@@ -26,6 +26,9 @@ internal sealed class AgentNeighbourhood
     private readonly List<int> found = new(FoundCapacity);
     private long[] keys = [];
     private int[] order = [];
+
+    /// <summary>Where each agent stood when sorted, by his own index, so looking round reads no transforms.</summary>
+    private Vector2[] placed = [];
     private int count;
 
     /// <summary>The widest agent sorted, for how far another must look for him.</summary>
@@ -38,6 +41,7 @@ internal sealed class AgentNeighbourhood
         {
             keys = new long[count * 2];
             order = new int[count * 2];
+            placed = new Vector2[count * 2];
         }
 
         LargestRadius = 0f;
@@ -47,6 +51,7 @@ internal sealed class AgentNeighbourhood
             var position = agent.Transform.Position;
             LargestRadius = MathF.Max(LargestRadius, agent.Radius);
             keys[i] = Key(Cell(position.X), Cell(position.Z));
+            placed[i] = new Vector2(position.X, position.Z);
             order[i] = i;
         }
 
@@ -54,13 +59,15 @@ internal sealed class AgentNeighbourhood
     }
 
     /// <summary>
-    /// The indices, in the agents' own order, of those sorted within <paramref name="reach"/> of the position (and
-    /// perhaps some a little further); one list, refilled by the next look round.
+    /// The indices, in the agents' own order, of those within <paramref name="reach"/> of the position across the
+    /// floor (and perhaps some a little further); one list, refilled by the next look round.
     /// </summary>
     public List<int> Near(Vector3 position, float reach)
     {
         found.Clear();
         var around = reach + Slack;
+        var here = new Vector2(position.X, position.Z);
+        var aroundSquared = around * around;
         var fromZ = Cell(position.Z - around);
         var toZ = Cell(position.Z + around);
         for (var x = Cell(position.X - around); x <= Cell(position.X + around); x++)
@@ -68,7 +75,13 @@ internal sealed class AgentNeighbourhood
             var last = Key(x, toZ);
             for (var at = FirstFrom(Key(x, fromZ)); at < count && keys[at] <= last; at++)
             {
-                found.Add(order[at]);
+                // Nobody has come further than the slack from where he was sorted, so one sorted further than
+                // the reach and the slack together is out of reach now.
+                var index = order[at];
+                if (Vector2.DistanceSquared(placed[index], here) <= aroundSquared)
+                {
+                    found.Add(index);
+                }
             }
         }
 

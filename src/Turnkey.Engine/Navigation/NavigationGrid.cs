@@ -16,6 +16,9 @@ internal sealed class NavigationGrid : INavigationArea
     private const float Epsilon = 1e-4f;
     private const float EdgeInset = 1e-3f;
 
+    /// <summary>A cell's exits with all eight steps out of it open.</summary>
+    private const byte AllExits = 0xFF;
+
     /// <summary>The eight steps from a cell: the four straight ones first, then the diagonals.</summary>
     public static readonly (int X, int Z)[] Directions =
     [
@@ -26,6 +29,15 @@ internal sealed class NavigationGrid : INavigationArea
     private readonly ushort[] blocks;
     private readonly ushort[] footprints;
     private readonly byte[] exits;
+
+    /// <summary>
+    /// For each cell, how many cells open all round (every step out of them open) run from it along its row
+    /// towards +x, and along its column towards +z; so a line over open floor is found clear a row or a column
+    /// at a time instead of cell by cell.
+    /// </summary>
+    private readonly ushort[] openRunX;
+
+    private readonly ushort[] openRunZ;
 
     private NavigationGrid(NavigationBakeSettings settings, int width, int depth)
     {
@@ -40,6 +52,8 @@ internal sealed class NavigationGrid : INavigationArea
         blocks = new ushort[width * depth];
         footprints = new ushort[width * depth];
         exits = new byte[width * depth];
+        openRunX = new ushort[width * depth];
+        openRunZ = new ushort[width * depth];
         Connectivity = new GridConnectivity(this);
         Pathfinder = new GridPathfinder(this);
     }
@@ -239,6 +253,73 @@ internal sealed class NavigationGrid : INavigationArea
                 exits[index] = mask;
             }
         }
+
+        CountOpenRuns(x0, x1, z0, z1);
+    }
+
+    /// <summary>
+    /// Counts the open runs again after the cells from <paramref name="x0"/> to <paramref name="x1"/> and
+    /// <paramref name="z0"/> to <paramref name="z1"/> changed: their rows up to <paramref name="x1"/> and their
+    /// columns up to <paramref name="z1"/>, since the runs beyond start after the change.
+    /// </summary>
+    private void CountOpenRuns(int x0, int x1, int z0, int z1)
+    {
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x1; x >= 0; x--)
+            {
+                var index = z * Width + x;
+                var further = x + 1 < Width ? openRunX[index + 1] : 0;
+                openRunX[index] = exits[index] == AllExits ? (ushort)Math.Min(further + 1, ushort.MaxValue) : (ushort)0;
+            }
+        }
+
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z1; z >= 0; z--)
+            {
+                var index = z * Width + x;
+                var further = z + 1 < Depth ? openRunZ[index + Width] : 0;
+                openRunZ[index] = exits[index] == AllExits ? (ushort)Math.Min(further + 1, ushort.MaxValue) : (ushort)0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether every cell from <paramref name="x0"/> to <paramref name="x1"/> and <paramref name="z0"/> to
+    /// <paramref name="z1"/> is open all round, looked at along the shorter side's rows or columns.
+    /// </summary>
+    private bool IsOpenAllRound(int x0, int x1, int z0, int z1)
+    {
+        if (x0 < 0 || z0 < 0 || x1 >= Width || z1 >= Depth)
+        {
+            return false;
+        }
+
+        var across = x1 - x0 + 1;
+        var along = z1 - z0 + 1;
+        if (along <= across)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                if (openRunX[z * Width + x0] < across)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        for (var x = x0; x <= x1; x++)
+        {
+            if (openRunZ[z0 * Width + x] < along)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Changed()
@@ -364,6 +445,24 @@ internal sealed class NavigationGrid : INavigationArea
     /// <summary>Whether an agent can walk straight from one point to another over walkable cells.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsLineClear(Vector3 from, Vector3 to)
+    {
+        var x = CellX(from.X);
+        var z = CellZ(from.Z);
+        var endX = CellX(to.X);
+        var endZ = CellZ(to.Z);
+        if (!InGrid(x, z) || !IsWalkable(z * Width + x))
+        {
+            return false;
+        }
+
+        // Over floor open all round, the walk cell by cell cannot fail. It keeps to the cells between the ends,
+        // but for one cell beyond an end that rounding may let it cross, hence the margin of one cell all round.
+        return IsOpenAllRound(Math.Min(x, endX) - 1, Math.Max(x, endX) + 1, Math.Min(z, endZ) - 1, Math.Max(z, endZ) + 1) ||
+               IsLineClearCellByCell(from, to);
+    }
+
+    /// <summary>Whether a straight line stays on the walkable area, walked cell by cell from its start.</summary>
+    internal bool IsLineClearCellByCell(Vector3 from, Vector3 to)
     {
         var x = CellX(from.X);
         var z = CellZ(from.Z);

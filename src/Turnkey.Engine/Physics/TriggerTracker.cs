@@ -105,9 +105,19 @@ internal sealed class TriggerTracker
     {
         poll++;
         CollectChanged();
-        for (var i = 0; i < changed.Count; i++)
+
+        // The shapes of one body stand together in the list and overlap each other, so one search of the tree
+        // round all of them finds what each would have found alone, in the same order.
+        for (var first = 0; first < changed.Count;)
         {
-            Query(world, changed[i]);
+            var end = first + 1;
+            while (end < changed.Count && changed[end].Entry == changed[first].Entry)
+            {
+                end++;
+            }
+
+            QueryBody(world, first, end);
+            first = end;
         }
 
         Refresh();
@@ -164,24 +174,57 @@ internal sealed class TriggerTracker
         orientation.X == polledOrientation.X && orientation.Y == polledOrientation.Y &&
         orientation.Z == polledOrientation.Z && orientation.W == polledOrientation.W;
 
-    /// <summary>Finds every shape that overlaps a changed one, as a trigger pair if either is a trigger.</summary>
-    private void Query(World world, ColliderShape shape)
+    /// <summary>
+    /// Finds every shape that overlaps the changed shapes <paramref name="first"/> to <paramref name="end"/> (all of
+    /// one body), as a trigger pair if either is a trigger.
+    /// </summary>
+    private void QueryBody(World world, int first, int end)
     {
-        // A shape on a layer that meets none (the shape a ray aims at) can be in no pair.
-        if (!Physics.CollidesWithAny(shape.Layer))
+        var any = false;
+        var around = default(JBoundingBox);
+        for (var i = first; i < end; i++)
+        {
+            // A shape on a layer that meets none (the shape a ray aims at) can be in no pair.
+            var shape = changed[i];
+            if (!Physics.CollidesWithAny(shape.Layer))
+            {
+                continue;
+            }
+
+            var box = shape.WorldBoundingBox;
+            around = any ? JBoundingBox.CreateMerged(around, box) : box;
+            any = true;
+        }
+
+        if (!any)
         {
             return;
         }
 
-        var box = shape.WorldBoundingBox;
         candidates.Clear();
         var sink = new ProxySink(candidates);
-        world.DynamicTree.Query(ref sink, in box);
+        world.DynamicTree.Query(ref sink, in around);
+        for (var i = first; i < end; i++)
+        {
+            if (Physics.CollidesWithAny(changed[i].Layer))
+            {
+                Match(changed[i]);
+            }
+        }
+
+        candidates.Clear();
+    }
+
+    /// <summary>Pairs a changed shape with each candidate it overlaps.</summary>
+    private void Match(ColliderShape shape)
+    {
+        var box = shape.WorldBoundingBox;
         var mobile = shape.IsMobile;
+        var layer = shape.Layer;
         for (var i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not ColliderShape other || other == shape || other.Entry == shape.Entry || other.Removed ||
-                (!shape.IsTrigger && !other.IsTrigger) || (!mobile && !other.IsMobile) || !Physics.LayersCollide(shape.Layer, other.Layer))
+            if (candidates[i] is not ColliderShape other || other.Entry == shape.Entry || other.Removed ||
+                (!shape.IsTrigger && !other.IsTrigger) || (!mobile && !other.IsMobile) || !Physics.LayersCollide(layer, other.Layer))
             {
                 continue;
             }
@@ -194,6 +237,7 @@ internal sealed class TriggerTracker
                 continue;
             }
 
+            // The search was round the whole body, so a candidate may lie beside this shape without touching it.
             if (!BoxesTouch(box, other.WorldBoundingBox) || !Overlaps(trigger, rest))
             {
                 continue;
@@ -216,8 +260,6 @@ internal sealed class TriggerTracker
 
             known.SeenInPoll = poll;
         }
-
-        candidates.Clear();
     }
 
     /// <summary>

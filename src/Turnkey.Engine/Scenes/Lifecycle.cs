@@ -109,9 +109,10 @@ internal sealed class Lifecycle
         }
 
         into.Add(gameObject);
-        foreach (var child in gameObject.Transform.Children)
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectLive(child.GameObject, into);
+            CollectLive(children[i].GameObject, into);
         }
     }
 
@@ -135,9 +136,10 @@ internal sealed class Lifecycle
     private static void CollectAll(GameObject gameObject, List<GameObject> into)
     {
         into.Add(gameObject);
-        foreach (var child in gameObject.Transform.Children)
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectAll(child.GameObject, into);
+            CollectAll(children[i].GameObject, into);
         }
     }
 

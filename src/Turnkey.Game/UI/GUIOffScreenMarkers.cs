@@ -107,10 +107,8 @@ public sealed class GUIOffScreenMarkers : Component
         GatherPanels();
         overTargets ??= new GUIOffScreenMarker[Markers.Count];
         overTargetCount = 0;
-        // Indexed, not enumerated: an enumerator through the list's interface would be boxed every frame.
-        for (var i = 0; i < Markers.Count; i++)
+        foreach (var marker in Markers)
         {
-            var marker = Markers[i];
             if (marker.Target is not { } target)
             {
                 continue;
@@ -155,11 +153,11 @@ public sealed class GUIOffScreenMarkers : Component
                 continue;
             }
 
+            // Indexed rather than enumerated, since the panels are gathered every frame.
             var children = column.Transform.Children;
             for (var i = 0; i < children.Count; i++)
             {
-                var child = children[i];
-                if (child.GameObject.GetComponent<RectTransform>() is { } rect)
+                if (children[i].GameObject.GetComponent<RectTransform>() is { } rect)
                 {
                     AddPanel(layer, rect);
                 }

@@ -45,7 +45,8 @@ public sealed class GUISpeechBubbles : Component
         }
 
         var scale = Canvas.ScaleFactor <= 0f ? 1f : Canvas.ScaleFactor;
-        // Indexed, not enumerated: an enumerator through the list's interface would be boxed every frame.
+
+        // Indexed rather than enumerated: an enumerator of the read-only list would be made anew every frame.
         for (var i = 0; i < Bubbles.Count; i++)
         {
             var bubble = Bubbles[i];
@@ -105,8 +106,9 @@ public sealed class GUISpeechBubbles : Component
 
     private GUISpeechBubble? Find(DialogueOffScreenTarget? target)
     {
-        foreach (var bubble in Bubbles)
+        for (var i = 0; i < Bubbles.Count; i++)
         {
+            var bubble = Bubbles[i];
             if (bubble.Target == target)
             {
                 return bubble;

@@ -254,7 +254,8 @@ public sealed class GUITasksView : Component, IPrisonTaskObserver, IPrisonTaskOf
     private void Layout()
     {
         var room = TasksContainer.Rect.Height;
-        // Indexed, not enumerated: an enumerator through the list's interface would be boxed every frame.
+
+        // Indexed rather than enumerated, since the cards are laid out every frame.
         for (var i = 0; i < Footer.Count; i++)
         {
             var panel = Footer[i];

@@ -81,21 +81,15 @@ public sealed class LocalAdNetwork(StandInSettings settings)
     public void Tick(double realNow)
     {
         now = realNow;
-        while (true)
+        while (FirstDue() is var index and >= 0)
         {
-            var index = FirstDue();
-            if (index < 0)
-            {
-                return;
-            }
-
             var (_, happening) = scheduled[index];
             scheduled.RemoveAt(index);
             happening();
         }
     }
 
-    /// <summary>The first happening that has fallen due, or -1; a loop rather than a predicate, which would cost a closure a frame.</summary>
+    /// <summary>The first scheduled happening that has fallen due, or -1; a plain loop, since this runs every frame.</summary>
     private int FirstDue()
     {
         for (var i = 0; i < scheduled.Count; i++)

@@ -117,6 +117,31 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(["Cell enter Sensor", "Sensor enter Cell"], stage.Heard);
     }
 
+    [Fact]
+    public void Each_part_of_a_moved_body_enters_the_zones_it_touches_itself_and_none_between_them()
+    {
+        var size = new Vector3(1f, 2f, 1f);
+        stage.Zone("Ahead", new Vector3(3f, 1f, 5f), size);
+        stage.Zone("Between", new Vector3(0f, 1f, 5f), size);
+        stage.Zone("Behind", new Vector3(-3f, 1f, 5f), size);
+        var cart = new GameObject("Cart");
+        cart.Transform.Position = new Vector3(0f, 1f, -10f);
+        cart.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var part = new Vector3(0.5f, 0.5f, 0.5f);
+        stage.Box("Front", new Vector3(3f, 1f, -10f), part, parent: cart.Transform);
+        stage.Box("Back", new Vector3(-3f, 1f, -10f), part, parent: cart.Transform);
+        stage.Scene.AddRoot(cart);
+        stage.Step(2);
+
+        cart.Transform.Position = new Vector3(0f, 1f, 5f);
+        stage.Step(2);
+        Assert.Equal(["Ahead enter Front", "Behind enter Back"], stage.Heard);
+
+        cart.Transform.Position = new Vector3(0f, 1f, 20f);
+        stage.Step(2);
+        Assert.Equal(["Ahead enter Front", "Behind enter Back", "Ahead exit Front", "Behind exit Back"], stage.Heard);
+    }
+
     public static TheoryData<string, string> SwitchOffs => new()
     {
         { "collider disabled", "Cell lost Walker" },
