@@ -181,6 +181,8 @@ internal static class Program
             return NoDisplayExitCode;
         }
 
+        // The game's code compiles beside the window's opening and the loading screen, not in the frames after.
+        CodeWarmUp.Start(typeof(Program).Assembly);
         if (options.Crowd == 0)
         {
             return new DesktopHost(options, started).Run(display);

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Json;
+
 namespace Turnkey.Engine.Storage;
 
 /// <summary>
@@ -7,6 +10,12 @@ namespace Turnkey.Engine.Storage;
 public sealed class FilePreferenceStore(FileStore files, string fileName = FilePreferenceStore.DefaultFileName) : IPreferenceStore
 {
     public const string DefaultFileName = "Preferences.json";
+
+    private static readonly Comparison<KeyValuePair<string, PreferenceValue>> ByKey = (a, b) => string.CompareOrdinal(a.Key, b.Key);
+
+    private readonly List<KeyValuePair<string, PreferenceValue>> sorted = [];
+    private readonly ArrayBufferWriter<byte> buffer = new();
+    private readonly Utf8JsonWriter writer = new(Stream.Null, new JsonWriterOptions { Indented = true });
 
     public IReadOnlyDictionary<string, PreferenceValue> Load()
     {
@@ -35,26 +44,56 @@ public sealed class FilePreferenceStore(FileStore files, string fileName = FileP
         return values;
     }
 
+    /// <summary>
+    /// Writes the values sorted by key, one map per kind, in the form <see cref="PreferencesFile"/> reads back. They
+    /// are written value by value into a kept buffer rather than through the serializer, whose first use builds its
+    /// picture of the file's form and would stall the frame of a game's first save of its preferences.
+    /// </summary>
     public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        var file = new PreferencesFile();
-        foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        sorted.Clear();
+        foreach (var pair in values)
         {
-            switch (value.Kind)
+            sorted.Add(pair);
+        }
+
+        sorted.Sort(ByKey);
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        WriteMap(nameof(PreferencesFile.Ints), PreferenceKind.Int);
+        WriteMap(nameof(PreferencesFile.Floats), PreferenceKind.Float);
+        WriteMap(nameof(PreferencesFile.Strings), PreferenceKind.String);
+        writer.WriteEndObject();
+        writer.Flush();
+        files.Write(fileName, buffer.WrittenSpan);
+    }
+
+    private void WriteMap(string name, PreferenceKind kind)
+    {
+        writer.WriteStartObject(name);
+        foreach (var (key, value) in sorted)
+        {
+            if (value.Kind != kind)
+            {
+                continue;
+            }
+
+            switch (kind)
             {
                 case PreferenceKind.Int:
-                    file.Ints[key] = value.Int;
+                    writer.WriteNumber(key, value.Int);
                     break;
                 case PreferenceKind.Float:
-                    file.Floats[key] = value.Float;
+                    writer.WriteNumber(key, value.Float);
                     break;
                 case PreferenceKind.String:
-                    file.Strings[key] = value.Text ?? "";
+                    writer.WriteString(key, value.Text ?? "");
                     break;
             }
         }
 
-        files.Write(fileName, JsonData.Serialize(file));
+        writer.WriteEndObject();
     }
 
     private static PreferencesFile Decode(byte[] bytes)

@@ -193,4 +193,20 @@ public sealed class AnalyticsServiceTests
     {
         protected internal override void Update() => throw new InvalidOperationException("the guard's radio broke");
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("network|house")]
+    [InlineData("quote \"and\" slash \\|<tag> & café|empty|")]
+    public void The_revenue_payload_reads_as_the_serializer_would_write_it(string pairs)
+    {
+        var words = pairs.Length == 0 ? [] : pairs.Split('|');
+        var payload = new Dictionary<string, string>();
+        for (var i = 0; i < words.Length; i += 2)
+        {
+            payload[words[i]] = words[i + 1];
+        }
+
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(payload), AppmetricaAnalyticsProvider.PayloadJson(payload));
+    }
 }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Halvane.StandIns;
 using Turnkey.Engine.Diagnostics;
@@ -36,7 +38,7 @@ public sealed class AppmetricaAnalyticsProvider : AnalyticsProvider
     public override bool TrySendEvent(string eventName) => Report(() => LocalMetricsService.ReportEvent(eventName));
 
     public override bool TrySendEvent(string eventName, string value) =>
-        Report(() => LocalMetricsService.ReportEvent(eventName, JsonSerializer.Serialize(new Dictionary<string, string> { [value] = "" })));
+        Report(() => LocalMetricsService.ReportEvent(eventName, PayloadJson(new Dictionary<string, string> { [value] = "" })));
 
     public override bool TrySendEvent(string eventName, IDictionary<string, object> values) =>
         Report(() => LocalMetricsService.ReportEvent(eventName, JsonSerializer.Serialize(values)));
@@ -55,8 +57,29 @@ public sealed class AppmetricaAnalyticsProvider : AnalyticsProvider
         ["ad_placement_id"] = adRevenue.AdPlacementId,
         ["ad_placement_name"] = adRevenue.Placement,
         ["precision"] = adRevenue.Precision,
-        ["payload"] = JsonSerializer.Serialize(adRevenue.Payload),
+        ["payload"] = PayloadJson(adRevenue.Payload),
     }));
+
+    /// <summary>
+    /// The payload as a JSON object of texts, written pair by pair: the serializer's first use would build its
+    /// picture of the map in the frame of the game's first ad revenue.
+    /// </summary>
+    public static string PayloadJson(IReadOnlyDictionary<string, string> payload)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in payload)
+            {
+                writer.WriteString(key, value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     /// <summary>The application was paused or resumed; a repeat of the same state changes nothing.</summary>
     public void OnApplicationPause(bool paused)
