@@ -210,10 +210,16 @@ internal sealed class Errands
             yield break;
         }
 
-        if (ScreenReading.AimPointOf(target, controls.Eye) is null && target.Transform.Parent?.GameObject.GetComponent<Shelf>() is not null
-            && controls.Host.Loop.Scenes.Active?.FindAll<Prisoner>().Select(ScreenReading.WantOf).FirstOrDefault(want => want is not null) is { } lacking)
+        if (ScreenReading.AimPointOf(target, controls.Eye) is null && target.Transform.Parent?.GameObject.GetComponent<Shelf>() is { } bare)
         {
-            // A bare shelf: what it held lies about somewhere, and the one waiting still wants it.
+            // A bare shelf: what it held lies about somewhere, and the one waiting still wants it. Which kind that
+            // is the shelf's own look tells, as medicine boxes belong on the medicine shelf.
+            if (screen.KindOn(bare) is not { } lacking)
+            {
+                attention.Rest(target, Attention.GiveUpSeconds, $"sees nothing anywhere that belongs on {bare.GameObject.Name}");
+                yield break;
+            }
+
             foreach (var step in Fetch(target, lacking))
             {
                 yield return step;

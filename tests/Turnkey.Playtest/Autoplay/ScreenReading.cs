@@ -13,6 +13,7 @@ using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.Tutorial;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Tutorial;
+using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Playtest.Autoplay;
 
@@ -134,6 +135,29 @@ internal sealed class ScreenReading(GuardControls controls)
                 yield return thing;
             }
         }
+    }
+
+    /// <summary>
+    /// The kind of wish object a shelf holds, known from the look of its things, those on it or taken from it
+    /// (which may lie anywhere); none when none of them is left in the prison.
+    /// </summary>
+    public ExpectedObject? KindOn(Shelf shelf)
+    {
+        var sample = Scene?.FindAll<PickableObject>().FirstOrDefault(thing => thing.GameObject.Template is { } made && made == shelf.ObjectTemplate);
+        if (sample is null)
+        {
+            return null;
+        }
+
+        foreach (var kind in Enum.GetValues<ExpectedObject>())
+        {
+            if (IsWanted(sample, kind))
+            {
+                return kind;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Whether the HUD shows the guard's own health bar, as it does while someone fights him.</summary>
