@@ -17,4 +17,7 @@ public static class PrisonLayers
 
     /// <summary>The whole-cell volumes that a prisoner's cell tracker hears.</summary>
     public const int CellVolumes = 12;
+
+    /// <summary>Walls that stop the guard alone, such as the one in the exit's doorway; the floor is baked through them.</summary>
+    public const int GuardBarrier = 13;
 }
