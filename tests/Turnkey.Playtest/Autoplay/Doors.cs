@@ -3,6 +3,7 @@ using Turnkey.Engine.Input;
 using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Hud;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.World.Cells;
@@ -32,10 +33,17 @@ internal sealed class Doors
     /// <summary>How long the player stands about after a lock it could not work.</summary>
     private const float GiveUpDoorSeconds = 5f;
 
+    /// <summary>How long a lock whose dot said it will not open is left be, since what forbids it may pass.</summary>
+    private const float ForbiddenLockSeconds = 90f;
+
+    /// <summary>What the dot shows on a lock that does not open the door: forbidden, or a room not yet bought.</summary>
+    private static readonly InteractionIcon[] ForbiddenIcons = [InteractionIcon.CantOpenLock, InteractionIcon.Build, InteractionIcon.CantBuild];
+
     private readonly Attention attention;
     private readonly GuardControls controls;
     private readonly Walking walking;
     private readonly Aiming aiming;
+    private readonly Dictionary<Door, double> forbidden = [];
     private List<Door> known = [];
     private Scene? knownScene;
 
@@ -71,7 +79,8 @@ internal sealed class Doors
         var bestDistance = float.MaxValue;
         foreach (var door in All)
         {
-            if (!door.Exists() || door.IsOpen || !door.GameObject.ActiveInHierarchy)
+            if (!door.Exists() || door.IsOpen || !door.GameObject.ActiveInHierarchy
+                || (forbidden.TryGetValue(door, out var until) && until > attention.Now))
             {
                 continue;
             }
@@ -118,6 +127,15 @@ internal sealed class Doors
             {
                 yield return true;
             }
+        }
+
+        if (aimed && ForbiddenIcons.Contains(attention.Screen.DotIcon))
+        {
+            // The dot says this lock will not open (the exit's, say, or an unbought room's): it is no way through,
+            // and pressing it again and again would only hold the guard there.
+            forbidden[door] = attention.Now + ForbiddenLockSeconds;
+            attention.Finding($"sees the lock of {door.GameObject.Name} at {Where(door.Transform.Position)} will not open");
+            yield break;
         }
 
         if (aimed)

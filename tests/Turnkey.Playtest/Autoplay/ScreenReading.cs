@@ -69,6 +69,16 @@ internal sealed class ScreenReading(GuardControls controls)
         }
     }
 
+    /// <summary>The icon the dot shows for what it rests on, as an open or a forbidden lock.</summary>
+    public InteractionIcon DotIcon
+    {
+        get
+        {
+            Refresh();
+            return gui?.HudView.InteractionView.ShownIcon ?? InteractionIcon.None;
+        }
+    }
+
     /// <summary>Whether the guard's hands show the baton rather than what they hold.</summary>
     public bool HoldsBaton
     {
