@@ -33,6 +33,9 @@ internal sealed class Doors
     /// <summary>How long the player stands about after a lock it could not work.</summary>
     private const float GiveUpDoorSeconds = 5f;
 
+    /// <summary>A thing this near a cell's middle lies in that cell.</summary>
+    private const float CellReach = 2.5f;
+
     /// <summary>How long a lock whose dot said it will not open is left be, since what forbids it may pass.</summary>
     private const float ForbiddenLockSeconds = 90f;
 
@@ -70,6 +73,25 @@ internal sealed class Doors
 
             return known;
         }
+    }
+
+    /// <summary>
+    /// The shut gate of the cell a thing lies in, when the floor does not reach it from here: a thing dropped in
+    /// a cell stays there once its gate shuts, and the gate's own lock lets the guard back in.
+    /// </summary>
+    public Door? ShutGateAround(Vector3 feet, Vector3 point)
+    {
+        if (walking.Reachable(feet, point))
+        {
+            return null;
+        }
+
+        var cell = controls.Host.Loop.Scenes.Active?.FindAll<Cell>()
+            .Where(c => Vector3.Distance(Flat(c.Transform.Position), Flat(point)) < CellReach)
+            .OrderBy(c => Vector3.Distance(Flat(c.Transform.Position), Flat(point)))
+            .FirstOrDefault();
+        var gate = cell?.CellDoor;
+        return gate is not null && !gate.IsOpen && !(forbidden.TryGetValue(gate, out var until) && until > attention.Now) ? gate : null;
     }
 
     /// <summary>The shut door between here and the goal: the one nearest the end of the walkable way.</summary>

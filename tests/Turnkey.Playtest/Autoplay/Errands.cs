@@ -100,6 +100,11 @@ internal sealed class Errands
             yield break;
         }
 
+        foreach (var step in OpenCellAround(thing))
+        {
+            yield return step;
+        }
+
         attention.Doing = $"fetching {thing.GameObject.Name} for the {wanted} wanted";
         var arrived = false;
         foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(thing), Walking.Reach, result => arrived = result))
@@ -146,6 +151,11 @@ internal sealed class Errands
             yield break;
         }
 
+        foreach (var step in OpenCellAround(thing))
+        {
+            yield return step;
+        }
+
         attention.Doing = $"picking up {thing.GameObject.Name} where it lies";
         var arrived = false;
         foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(thing), Walking.Reach, result => arrived = result))
@@ -174,6 +184,18 @@ internal sealed class Errands
         {
             yield return true;
         }
+    }
+
+    /// <summary>Opens the shut cell a thing lies in, by its gate's lock, so that the guard can walk in and take it.</summary>
+    private IEnumerable<bool> OpenCellAround(PickableObject thing)
+    {
+        if (walking.Doors.ShutGateAround(controls.Feet, ScreenReading.FloorOf(thing)) is not { } gate)
+        {
+            return [];
+        }
+
+        attention.Doing = $"opening {gate.GameObject.Name}, where {thing.GameObject.Name} lies";
+        return walking.Doors.OpenDoor(gate);
     }
 
     /// <summary>Walks up to a marked thing, aims at it and presses the action key.</summary>
