@@ -91,7 +91,8 @@ internal sealed class Doors
             .OrderBy(c => Vector3.Distance(Flat(c.Transform.Position), Flat(point)))
             .FirstOrDefault();
         var gate = cell?.CellDoor;
-        return gate is not null && !gate.IsOpen && !(forbidden.TryGetValue(gate, out var until) && until > attention.Now) ? gate : null;
+        return gate is not null && !gate.IsOpen && gate.LockDoorObject?.ActiveInHierarchy != true
+            && !(forbidden.TryGetValue(gate, out var until) && until > attention.Now) ? gate : null;
     }
 
     /// <summary>The shut door between here and the goal: the one nearest the end of the walkable way.</summary>
@@ -101,7 +102,8 @@ internal sealed class Doors
         var bestDistance = float.MaxValue;
         foreach (var door in All)
         {
-            if (!door.Exists() || door.IsOpen || !door.GameObject.ActiveInHierarchy
+            // A door barred across for want of buying is no way through, and neither is one whose lock said so.
+            if (!door.Exists() || door.IsOpen || !door.GameObject.ActiveInHierarchy || door.LockDoorObject?.ActiveInHierarchy == true
                 || (forbidden.TryGetValue(door, out var until) && until > attention.Now))
             {
                 continue;
