@@ -113,7 +113,7 @@ internal sealed class Aiming
             }
 
             // From another side: round the thing by a quarter turn.
-            var centre = ScreenReading.FloorOf(owner);
+            var centre = ScreenReading.StandingFloorOf(owner, controls.Eye);
             var away = Flat(controls.Feet) - centre;
             if (away.LengthSquared() < Attention.SameSpotSquared)
             {

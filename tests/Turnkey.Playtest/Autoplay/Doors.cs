@@ -111,7 +111,7 @@ internal sealed class Doors
 
             // Of the shut doors roughly on the way whose lock can be walked up to from here, the first comes first.
             var at = Flat(door.Transform.Position);
-            var lockFloor = ScreenReading.FloorOf(door.Locker);
+            var lockFloor = ScreenReading.StandingFloorOf(door.Locker, controls.Eye);
             if (Vector3.Distance(feet, lockFloor) > Walking.ArmsReach && !Navigation.HasCompletePath(feet, lockFloor) && !walking.Reachable(feet, lockFloor))
             {
                 continue;
@@ -133,7 +133,7 @@ internal sealed class Doors
         var locker = door.Locker;
         attention.Doing = $"opening {door.GameObject.Name}";
         var arrived = false;
-        foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(locker), Walking.Reach, result => arrived = result, opensDoors: false))
+        foreach (var _ in walking.WalkTo(() => ScreenReading.StandingFloorOf(locker, controls.Eye), Walking.Reach, result => arrived = result, opensDoors: false))
         {
             yield return true;
         }

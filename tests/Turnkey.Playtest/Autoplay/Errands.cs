@@ -271,7 +271,7 @@ internal sealed class Errands
         attention.Doing = $"going to {name}";
         var started = attention.Now;
         var arrived = false;
-        foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(owner), Walking.Reach, result => arrived = result))
+        foreach (var _ in walking.WalkTo(() => ScreenReading.StandingFloorOf(owner, controls.Eye), Walking.Reach, result => arrived = result))
         {
             if (!target.IsVisible)
             {
@@ -283,7 +283,7 @@ internal sealed class Errands
 
         if (!arrived)
         {
-            attention.Rest(target, Attention.GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.FloorOf(owner))}");
+            attention.Rest(target, Attention.GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.StandingFloorOf(owner, controls.Eye))}");
             yield break;
         }
 
@@ -295,7 +295,7 @@ internal sealed class Errands
 
         if (!aimed)
         {
-            attention.Rest(target, Attention.GiveUpSeconds, $"cannot aim at {name} at {Where(ScreenReading.FloorOf(owner))} after {attention.Now - started:F0} s");
+            attention.Rest(target, Attention.GiveUpSeconds, $"cannot aim at {name} at {Where(ScreenReading.StandingFloorOf(owner, controls.Eye))} after {attention.Now - started:F0} s");
             yield break;
         }
 

@@ -13,6 +13,7 @@ using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.Tutorial;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Tutorial;
+using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Playtest.Autoplay;
@@ -421,6 +422,13 @@ internal sealed class ScreenReading(GuardControls controls)
         var at = thing.Transform.Position;
         return new Vector3(at.X, 0f, at.Z);
     }
+
+    /// <summary>
+    /// Where the guard stands to work a thing: under its body, and for a lock under its face on his side of the
+    /// wall, since a lock hangs beside its door while it counts as standing in the doorway's middle.
+    /// </summary>
+    public static Vector3 StandingFloorOf(Component thing, Vector3 eye) =>
+        thing is Locker { OffScreenTarget: { } mark } && AimPointOf(mark, eye) is { } face ? new Vector3(face.X, 0f, face.Z) : FloorOf(thing);
 
     private void Refresh()
     {
