@@ -33,6 +33,9 @@ internal sealed class Doors
     /// <summary>How long the player stands about after a lock it could not work.</summary>
     private const float GiveUpDoorSeconds = 5f;
 
+    /// <summary>How long each of the two ways up to a lock is walked before it is given up.</summary>
+    private const float LockWalkSeconds = 30f;
+
     /// <summary>A thing this near a cell's middle lies in that cell.</summary>
     private const float CellReach = 2.5f;
 
@@ -128,12 +131,46 @@ internal sealed class Doors
         return best;
     }
 
+    /// <summary>
+    /// Walks up to a lock where it hangs; when a crowd waiting at the door keeps the guard from it, as near the
+    /// doorway's middle as he gets, from where the lock may still be in reach past them.
+    /// </summary>
+    public IEnumerable<bool> WalkUpTo(Locker locker, Action<bool> done, bool opensDoors, Func<bool>? goesOn = null)
+    {
+        goesOn ??= static () => true;
+        var arrived = false;
+        foreach (var _ in walking.WalkTo(() => ScreenReading.StandingFloorOf(locker, controls.Eye), Walking.Reach, result => arrived = result, opensDoors: opensDoors, longest: LockWalkSeconds))
+        {
+            if (!goesOn())
+            {
+                yield break;
+            }
+
+            yield return true;
+        }
+
+        if (!arrived)
+        {
+            foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(locker), Walking.Reach, result => arrived = result, opensDoors: opensDoors, longest: LockWalkSeconds))
+            {
+                if (!goesOn())
+                {
+                    yield break;
+                }
+
+                yield return true;
+            }
+        }
+
+        done(arrived);
+    }
+
     public IEnumerable<bool> OpenDoor(Door door, bool shutting = false)
     {
         var locker = door.Locker;
         attention.Doing = $"opening {door.GameObject.Name}";
         var arrived = false;
-        foreach (var _ in walking.WalkTo(() => ScreenReading.StandingFloorOf(locker, controls.Eye), Walking.Reach, result => arrived = result, opensDoors: false))
+        foreach (var _ in WalkUpTo(locker, result => arrived = result, opensDoors: false))
         {
             yield return true;
         }

@@ -271,7 +271,10 @@ internal sealed class Errands
         attention.Doing = $"going to {name}";
         var started = attention.Now;
         var arrived = false;
-        foreach (var _ in walking.WalkTo(() => ScreenReading.StandingFloorOf(owner, controls.Eye), Walking.Reach, result => arrived = result))
+        var walk = owner is Locker locker
+            ? walking.Doors.WalkUpTo(locker, result => arrived = result, opensDoors: true, goesOn: () => target.IsVisible)
+            : walking.WalkTo(() => ScreenReading.FloorOf(owner), Walking.Reach, result => arrived = result);
+        foreach (var _ in walk)
         {
             if (!target.IsVisible)
             {
