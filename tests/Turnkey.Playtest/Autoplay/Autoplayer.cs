@@ -22,9 +22,6 @@ internal sealed class Autoplayer
 {
     /// <summary>A place to lead someone to counts as this much further off than anyone asking for something.</summary>
     private const float PlaceLast = 100f;
-
-    /// <summary>What a prisoner who asked for the thing in hand counts for, so that he comes before anyone else.</summary>
-    private const float HeldFirst = 100f;
     private const float LessonSeconds = 1.5f;
     private const float LessonTurnDegrees = 60f;
     private const float StrollRadius = 6f;
@@ -231,12 +228,6 @@ internal sealed class Autoplayer
             if (ScreenReading.PrisonerOf(target) is null && ScreenReading.AimPointOf(target, controls.Eye) is null)
             {
                 distance += PlaceLast;
-            }
-
-            // What is in hand goes to the one who asked for it before anyone else is seen to.
-            if (screen.Held is { } held && ScreenReading.PrisonerOf(target) is { } asking && ScreenReading.WantOf(asking) is { } want && ScreenReading.IsWanted(held, want))
-            {
-                distance -= HeldFirst;
             }
 
             if (distance < bestDistance)
