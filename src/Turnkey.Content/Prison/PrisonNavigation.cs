@@ -2,6 +2,7 @@ using System.Numerics;
 using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.World;
 
 namespace Turnkey.Content.Prison;
 
@@ -25,6 +26,8 @@ public static class PrisonNavigation
         var area = new Bounds(
             new Vector3(footprint.West - Margin, LowestFloor, footprint.South - Margin),
             new Vector3(footprint.East + Margin, HighestFloor, footprint.North + Margin));
-        return level.Add(new NavigationSurface { Settings = new NavigationBakeSettings { Area = area } });
+        // The guard's own barriers are no walls to the prisoners.
+        var settings = new NavigationBakeSettings { Area = area, LayerMask = ~(1 << PrisonLayers.GuardBarrier) };
+        return level.Add(new NavigationSurface { Settings = settings });
     }
 }

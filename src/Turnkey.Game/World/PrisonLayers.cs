@@ -23,4 +23,7 @@ public static class PrisonLayers
     /// as his eye does, to whoever stands behind them.
     /// </summary>
     public const int Bars = 13;
+
+    /// <summary>Walls that stop the guard alone, such as the one in the exit's doorway; the floor is baked through them.</summary>
+    public const int GuardBarrier = 14;
 }

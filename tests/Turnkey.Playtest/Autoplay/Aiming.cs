@@ -117,7 +117,7 @@ internal sealed class Aiming
             }
 
             // From another side: round the thing by a quarter turn.
-            var centre = around ?? ScreenReading.FloorOf(owner);
+            var centre = around ?? ScreenReading.StandingFloorOf(owner, controls.Eye);
             var away = Flat(controls.Feet) - centre;
             if (away.LengthSquared() < Attention.SameSpotSquared)
             {

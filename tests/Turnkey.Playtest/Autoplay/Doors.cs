@@ -4,6 +4,7 @@ using Turnkey.Engine.Navigation;
 using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Hud;
+using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Player.Pickables;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.World.Cells;
@@ -33,16 +34,23 @@ internal sealed class Doors
     /// <summary>How long the player stands about after a lock it could not work.</summary>
     private const float GiveUpDoorSeconds = 5f;
 
-    /// <summary>How far out from the wall before a lock's plate the guard stands to work it: an arm's length.</summary>
-    private const float LockStandOff = 0.7f;
+    /// <summary>How long each of the two ways up to a lock is walked before it is given up.</summary>
+    private const float LockWalkSeconds = 30f;
 
-    /// <summary>How near that spot the walk to a lock ends.</summary>
-    private const float LockSpotReach = 0.6f;
+    /// <summary>A thing this near a cell's middle lies in that cell.</summary>
+    private const float CellReach = 2.5f;
+
+    /// <summary>How long a lock whose dot said it will not open is left be, since what forbids it may pass.</summary>
+    private const float ForbiddenLockSeconds = 90f;
+
+    /// <summary>What the dot shows on a lock that does not open the door: forbidden, or a room not yet bought.</summary>
+    private static readonly InteractionIcon[] ForbiddenIcons = [InteractionIcon.CantOpenLock, InteractionIcon.Build, InteractionIcon.CantBuild];
 
     private readonly Attention attention;
     private readonly GuardControls controls;
     private readonly Walking walking;
     private readonly Aiming aiming;
+    private readonly Dictionary<Door, double> forbidden = [];
     private List<Door> known = [];
     private Scene? knownScene;
 
@@ -71,6 +79,26 @@ internal sealed class Doors
         }
     }
 
+    /// <summary>
+    /// The shut gate of the cell a thing lies in, when the floor does not reach it from here: a thing dropped in
+    /// a cell stays there once its gate shuts, and the gate's own lock lets the guard back in.
+    /// </summary>
+    public Door? ShutGateAround(Vector3 feet, Vector3 point)
+    {
+        if (walking.Reachable(feet, point))
+        {
+            return null;
+        }
+
+        var cell = controls.Host.Scenes.Active?.FindAll<Cell>()
+            .Where(c => Vector3.Distance(Flat(c.Transform.Position), Flat(point)) < CellReach)
+            .OrderBy(c => Vector3.Distance(Flat(c.Transform.Position), Flat(point)))
+            .FirstOrDefault();
+        var gate = cell?.CellDoor;
+        return gate is not null && !gate.IsOpen && gate.LockDoorObject?.ActiveInHierarchy != true
+            && !(forbidden.TryGetValue(gate, out var until) && until > attention.Now) ? gate : null;
+    }
+
     /// <summary>The shut door between here and the goal: the one nearest the end of the walkable way.</summary>
     public Door? ShutDoorNear(Vector3 feet, Vector3 goal, float near = DoorNear)
     {
@@ -78,14 +106,16 @@ internal sealed class Doors
         var bestDistance = float.MaxValue;
         foreach (var door in All)
         {
-            if (!door.Exists() || door.IsOpen || !door.GameObject.ActiveInHierarchy)
+            // A door barred across for want of buying is no way through, and neither is one whose lock said so.
+            if (!door.Exists() || door.IsOpen || !door.GameObject.ActiveInHierarchy || door.LockDoorObject?.ActiveInHierarchy == true
+                || (forbidden.TryGetValue(door, out var until) && until > attention.Now))
             {
                 continue;
             }
 
             // Of the shut doors roughly on the way whose lock can be walked up to from here, the first comes first.
             var at = Flat(door.Transform.Position);
-            var lockFloor = LockSpot(door.Locker, feet);
+            var lockFloor = ScreenReading.StandingFloorOf(door.Locker, controls.Eye);
             if (Vector3.Distance(feet, lockFloor) > Walking.ArmsReach && !Navigation.HasCompletePath(feet, lockFloor) && !walking.Reachable(feet, lockFloor))
             {
                 continue;
@@ -103,17 +133,37 @@ internal sealed class Doors
     }
 
     /// <summary>
-    /// The floor an arm's length out from the lock's plate that can be walked to from here, the nearer one where
-    /// both can (a lock has a plate on each face of its wall).
+    /// Walks up to a lock where it hangs; when a crowd waiting at the door keeps the guard from it, as near the
+    /// doorway's middle as he gets, from where the lock may still be in reach past them.
     /// </summary>
-    public static Vector3 LockSpot(Locker locker, Vector3 feet)
+    public IEnumerable<bool> WalkUpTo(Locker locker, Action<bool> done, bool opensDoors, Func<bool>? goesOn = null)
     {
-        var spots = locker.GameObject.GetComponentsInChildren<Collider>()
-            .Select(plate => Flat(plate.Transform.Position + (plate.Transform.Forward * LockStandOff)))
-            .OrderBy(spot => Navigation.HasCompletePath(Flat(feet), spot) ? 0 : 1)
-            .ThenBy(spot => Vector3.Distance(Flat(feet), spot))
-            .ToList();
-        return spots.Count > 0 ? spots[0] : ScreenReading.FloorOf(locker);
+        goesOn ??= static () => true;
+        var arrived = false;
+        foreach (var _ in walking.WalkTo(() => ScreenReading.StandingFloorOf(locker, controls.Eye), Walking.Reach, result => arrived = result, opensDoors: opensDoors, longest: LockWalkSeconds))
+        {
+            if (!goesOn())
+            {
+                yield break;
+            }
+
+            yield return true;
+        }
+
+        if (!arrived)
+        {
+            foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(locker), Walking.Reach, result => arrived = result, opensDoors: opensDoors, longest: LockWalkSeconds))
+            {
+                if (!goesOn())
+                {
+                    yield break;
+                }
+
+                yield return true;
+            }
+        }
+
+        done(arrived);
     }
 
     public IEnumerable<bool> OpenDoor(Door door, bool shutting = false)
@@ -121,10 +171,7 @@ internal sealed class Doors
         var locker = door.Locker;
         attention.Doing = $"opening {door.GameObject.Name}";
         var arrived = false;
-        // Up to the plate on this side of the wall, as a person would, rather than to the middle of the doorway:
-        // from there a crowd before the door stands between the eye and the lock.
-        var spot = LockSpot(locker, controls.Feet);
-        foreach (var _ in walking.WalkTo(() => spot, LockSpotReach, result => arrived = result, opensDoors: false))
+        foreach (var _ in WalkUpTo(locker, result => arrived = result, opensDoors: false))
         {
             yield return true;
         }
@@ -138,10 +185,19 @@ internal sealed class Doors
 
         if (arrived && locker.OffScreenTarget is { } mark)
         {
-            foreach (var _ in aiming.AimAt(mark, result => aimed = result, isStill: () => door.IsOpen == shutting, around: spot))
+            foreach (var _ in aiming.AimAt(mark, result => aimed = result, isStill: () => door.IsOpen == shutting))
             {
                 yield return true;
             }
+        }
+
+        if (aimed && ForbiddenIcons.Contains(attention.Screen.DotIcon))
+        {
+            // The dot says this lock will not open (the exit's, say, or an unbought room's): it is no way through,
+            // and pressing it again and again would only hold the guard there.
+            forbidden[door] = attention.Now + ForbiddenLockSeconds;
+            attention.Finding($"sees the lock of {door.GameObject.Name} at {Where(door.Transform.Position)} will not open");
+            yield break;
         }
 
         if (aimed)

@@ -100,6 +100,11 @@ internal sealed class Errands
             yield break;
         }
 
+        foreach (var step in OpenCellAround(thing))
+        {
+            yield return step;
+        }
+
         attention.Doing = $"fetching {thing.GameObject.Name} for the {wanted} wanted";
         var arrived = false;
         foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(thing), Walking.Reach, result => arrived = result))
@@ -146,6 +151,11 @@ internal sealed class Errands
             yield break;
         }
 
+        foreach (var step in OpenCellAround(thing))
+        {
+            yield return step;
+        }
+
         attention.Doing = $"picking up {thing.GameObject.Name} where it lies";
         var arrived = false;
         foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(thing), Walking.Reach, result => arrived = result))
@@ -174,6 +184,18 @@ internal sealed class Errands
         {
             yield return true;
         }
+    }
+
+    /// <summary>Opens the shut cell a thing lies in, by its gate's lock, so that the guard can walk in and take it.</summary>
+    private IEnumerable<bool> OpenCellAround(PickableObject thing)
+    {
+        if (walking.Doors.ShutGateAround(controls.Feet, ScreenReading.FloorOf(thing)) is not { } gate)
+        {
+            return [];
+        }
+
+        attention.Doing = $"opening {gate.GameObject.Name}, where {thing.GameObject.Name} lies";
+        return walking.Doors.OpenDoor(gate);
     }
 
     /// <summary>Walks up to a marked thing, aims at it and presses the action key.</summary>
@@ -210,10 +232,16 @@ internal sealed class Errands
             yield break;
         }
 
-        if (ScreenReading.AimPointOf(target, controls.Eye) is null && target.Transform.Parent?.GameObject.GetComponent<Shelf>() is not null
-            && controls.Host.Scenes.Active?.FindAll<Prisoner>().Select(ScreenReading.WantOf).FirstOrDefault(want => want is not null) is { } lacking)
+        if (ScreenReading.AimPointOf(target, controls.Eye) is null && target.Transform.Parent?.GameObject.GetComponent<Shelf>() is { } bare)
         {
-            // A bare shelf: what it held lies about somewhere, and the one waiting still wants it.
+            // A bare shelf: what it held lies about somewhere, and the one waiting still wants it. Which kind that
+            // is the shelf's own look tells, as medicine boxes belong on the medicine shelf.
+            if (screen.KindOn(bare) is not { } lacking)
+            {
+                attention.Rest(target, Attention.GiveUpSeconds, $"sees nothing anywhere that belongs on {bare.GameObject.Name}");
+                yield break;
+            }
+
             foreach (var step in Fetch(target, lacking))
             {
                 yield return step;
@@ -243,7 +271,10 @@ internal sealed class Errands
         attention.Doing = $"going to {name}";
         var started = attention.Now;
         var arrived = false;
-        foreach (var _ in walking.WalkTo(() => ScreenReading.FloorOf(owner), Walking.Reach, result => arrived = result))
+        var walk = owner is Locker locker
+            ? walking.Doors.WalkUpTo(locker, result => arrived = result, opensDoors: true, goesOn: () => target.IsVisible)
+            : walking.WalkTo(() => ScreenReading.FloorOf(owner), Walking.Reach, result => arrived = result);
+        foreach (var _ in walk)
         {
             if (!target.IsVisible)
             {
@@ -255,7 +286,7 @@ internal sealed class Errands
 
         if (!arrived)
         {
-            attention.Rest(target, Attention.GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.FloorOf(owner))}");
+            attention.Rest(target, Attention.GiveUpSeconds, $"cannot walk to {name} at {Where(ScreenReading.StandingFloorOf(owner, controls.Eye))}");
             yield break;
         }
 
@@ -267,7 +298,7 @@ internal sealed class Errands
 
         if (!aimed)
         {
-            attention.Rest(target, Attention.GiveUpSeconds, $"cannot aim at {name} at {Where(ScreenReading.FloorOf(owner))} after {attention.Now - started:F0} s");
+            attention.Rest(target, Attention.GiveUpSeconds, $"cannot aim at {name} at {Where(ScreenReading.StandingFloorOf(owner, controls.Eye))} after {attention.Now - started:F0} s");
             yield break;
         }
 

@@ -13,6 +13,8 @@ using Turnkey.Game.Prisoners.Places;
 using Turnkey.Game.Tutorial;
 using Turnkey.Game.UI;
 using Turnkey.Game.UI.Tutorial;
+using Turnkey.Game.World.Doors;
+using Turnkey.Game.World.Furniture;
 
 namespace Turnkey.Playtest.Autoplay;
 
@@ -65,6 +67,16 @@ internal sealed class ScreenReading(GuardControls controls)
         {
             Refresh();
             return interactor?.CurrentObject as Component;
+        }
+    }
+
+    /// <summary>The icon the dot shows for what it rests on, as an open or a forbidden lock.</summary>
+    public InteractionIcon DotIcon
+    {
+        get
+        {
+            Refresh();
+            return gui?.HudView.InteractionView.ShownIcon ?? InteractionIcon.None;
         }
     }
 
@@ -134,6 +146,29 @@ internal sealed class ScreenReading(GuardControls controls)
                 yield return thing;
             }
         }
+    }
+
+    /// <summary>
+    /// The kind of wish object a shelf holds, known from the look of its things, those on it or taken from it
+    /// (which may lie anywhere); none when none of them is left in the prison.
+    /// </summary>
+    public ExpectedObject? KindOn(Shelf shelf)
+    {
+        var sample = Scene?.FindAll<PickableObject>().FirstOrDefault(thing => thing.GameObject.Template is { } made && made == shelf.ObjectTemplate);
+        if (sample is null)
+        {
+            return null;
+        }
+
+        foreach (var kind in Enum.GetValues<ExpectedObject>())
+        {
+            if (IsWanted(sample, kind))
+            {
+                return kind;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Whether the HUD shows the guard's own health bar, as it does while someone fights him.</summary>
@@ -387,6 +422,13 @@ internal sealed class ScreenReading(GuardControls controls)
         var at = thing.Transform.Position;
         return new Vector3(at.X, 0f, at.Z);
     }
+
+    /// <summary>
+    /// Where the guard stands to work a thing: under its body, and for a lock under its face on his side of the
+    /// wall, since a lock hangs beside its door while it counts as standing in the doorway's middle.
+    /// </summary>
+    public static Vector3 StandingFloorOf(Component thing, Vector3 eye) =>
+        thing is Locker { OffScreenTarget: { } mark } && AimPointOf(mark, eye) is { } face ? new Vector3(face.X, 0f, face.Z) : FloorOf(thing);
 
     private void Refresh()
     {

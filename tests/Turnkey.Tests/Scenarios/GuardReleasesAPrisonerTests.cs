@@ -1,5 +1,8 @@
 using System.Numerics;
+using Strivo;
 using Turnkey.Content.Prison;
+using Turnkey.Engine.Input;
+using Turnkey.Engine.Navigation;
 using Turnkey.Game.Prisoners;
 using Turnkey.Game.Prisoners.Behavior;
 using Turnkey.Game.Prisoners.Skin;
@@ -22,6 +25,12 @@ public sealed class GuardReleasesAPrisonerTests : IDisposable
 {
     private const float WalkSeconds = 30f;
     private const float DoorSeconds = 1.5f;
+
+    /// <summary>How far either side of the exit's doorway the guard sets off from and heads for.</summary>
+    private const float ThroughTheExit = 3f;
+
+    /// <summary>Long enough to cross the doorway twice over at a walk.</summary>
+    private const float ExitWalkSeconds = 3f;
 
     /// <summary>In the yard, a few steps east of the registry's door.</summary>
     private static readonly Vector3 InTheYard = new(-10f, 0f, 1f);
@@ -161,6 +170,28 @@ public sealed class GuardReleasesAPrisonerTests : IDisposable
         Assert.Equal(before, TaskPay.Of(data));
         Assert.DoesNotContain(task, Game.Find<GUITasksView>().Tasks);
         Assert.False(prison.RegistryRoomController.ExitDoor.Locker.CanOpen);
+    }
+
+    [Fact]
+    public void Walking_at_the_open_exit_the_guard_stops_in_its_doorway_while_the_floor_beyond_stays_open_to_prisoners()
+    {
+        var exit = crowd.Prison.RegistryRoomController.ExitDoor;
+        var doorway = FloorPlan.ExitDoor.Opening;
+        var inTheCorridor = new Vector3(doorway.Middle, 0f, doorway.Line - ThroughTheExit);
+        exit.Open();
+        Game.Host.Run(DoorSeconds);
+        Assert.True(exit.IsOpen);
+
+        GuardAim.LookAt(Game, new Vector3(doorway.Middle, 0f, doorway.Line + ThroughTheExit), inTheCorridor + new Vector3(0f, 1.5f, 0f));
+        GuardAim.CapturePointer(Game);
+        Game.Host.Input.Press(Key.W);
+        Game.Host.Run(ExitWalkSeconds);
+        Game.Host.Input.Release(Key.W);
+
+        var guard = Game.Find<Player>().Transform.Position;
+        Assert.True(exit.IsOpen);
+        Assert.True(guard.Z > doorway.Line, $"the guard walked out through the exit to {guard}");
+        Assert.True(Navigation.HasCompletePath(InTheRegistry, inTheCorridor));
     }
 
     /// <summary>A prisoner chilling in the yard whose bed in a cell is in the save, as every resident's is.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Turnkey.Content.Prison.Plan;
+using Turnkey.Engine.Physics;
 using Turnkey.Engine.Scenes;
+using Turnkey.Game.World;
 using GameCell = Turnkey.Game.World.Cells.Cell;
 using Turnkey.Game.World.Doors;
 using Turnkey.Game.World.Switches;
@@ -35,6 +37,8 @@ public sealed record PrisonFixtures(
 
     /// <summary>Alarm buttons sit on the far side of a door from its lock.</summary>
     public const float AlarmBesideDoor = 2.4f;
+
+    private const int LayerCount = 32;
 
     private static readonly HashSet<Doorway> BarredDoors = [FloorPlan.YardDoor, FloorPlan.CageDoor];
     private static readonly HashSet<Doorway> SelfClosingDoors = [FloorPlan.PenDoor, FloorPlan.KitchenDoor, FloorPlan.ExitDoor];
@@ -89,6 +93,26 @@ public sealed record PrisonFixtures(
                 new Vector3(opening.Middle - AlarmBesideDoor, SwitchHeight, opening.Line - WallFace), 180f));
         }
 
+        GuardBarrier(holder, FloorPlan.ExitDoor);
         return new PrisonFixtures(doors, gates, cells, lever, alarms, beepButtons);
+    }
+
+    /// <summary>
+    /// Fills a doorway with a wall that only the guard meets, so that he cannot follow the released out of the
+    /// prison (and be shut in behind a door whose lock will not let him back), while prisoners walk through.
+    /// </summary>
+    private static void GuardBarrier(GameObject holder, Doorway doorway)
+    {
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            Physics.IgnoreLayerCollision(PrisonLayers.GuardBarrier, layer, ignore: layer != PrisonLayers.Guard);
+        }
+
+        var opening = doorway.Opening;
+        var barrier = holder.AddChild($"{doorway.Name} Guard Barrier");
+        barrier.Layer = PrisonLayers.GuardBarrier;
+        barrier.Transform.Position = opening.MiddlePoint(FloorPlan.OpeningHeight / 2);
+        var size = (opening.Along * opening.Length) + (opening.Across * FloorPlan.WallThickness) + (Vector3.UnitY * FloorPlan.OpeningHeight);
+        barrier.Add(new BoxCollider { Size = size });
     }
 }
