@@ -65,7 +65,7 @@ internal sealed class Aiming
     }
 
     /// <summary>Turns until the dot rests on the marked thing, trying a little lower and from the sides.</summary>
-    public IEnumerable<bool> AimAt(OffScreenTarget target, Action<bool> done, bool quick = false, Func<bool>? isStill = null, Vector3? around = null)
+    public IEnumerable<bool> AimAt(OffScreenTarget target, Action<bool> done, bool quick = false, Func<bool>? isStill = null)
     {
         var owner = ScreenReading.Owner(target);
         var point = ScreenReading.AimPointOf(target, controls.Eye) ?? target.Transform.Position;
@@ -74,14 +74,11 @@ internal sealed class Aiming
             point = owner.Transform.Position + new Vector3(0f, ChestHeight, 0f);
         }
 
-        return AimAt(owner, point, () => target.Exists() && screen.IsAimedAt(target), done, quick, isStill, around);
+        return AimAt(owner, point, () => target.Exists() && screen.IsAimedAt(target), done, quick, isStill);
     }
 
-    /// <summary>
-    /// Turns until <paramref name="isAimed"/> holds, trying a little lower and then from the sides: round the
-    /// thing, or round <paramref name="around"/> where it is worked from one spot (a lock set in a wall).
-    /// </summary>
-    public IEnumerable<bool> AimAt(Component owner, Vector3 aimPoint, Func<bool> isAimed, Action<bool> done, bool quick = false, Func<bool>? isStill = null, Vector3? around = null)
+    /// <summary>Turns until <paramref name="isAimed"/> holds, trying a little lower and then from the sides round where the thing is stood before.</summary>
+    public IEnumerable<bool> AimAt(Component owner, Vector3 aimPoint, Func<bool> isAimed, Action<bool> done, bool quick = false, Func<bool>? isStill = null)
     {
         isStill ??= static () => true;
         var sides = quick ? 1 : 4;
@@ -117,7 +114,7 @@ internal sealed class Aiming
             }
 
             // From another side: round the thing by a quarter turn.
-            var centre = around ?? ScreenReading.StandingFloorOf(owner, controls.Eye);
+            var centre = ScreenReading.StandingFloorOf(owner, controls.Eye);
             var away = Flat(controls.Feet) - centre;
             if (away.LengthSquared() < Attention.SameSpotSquared)
             {
