@@ -103,8 +103,11 @@ public static class FurnishingPlan
         new("Yard Bench 3", new(-8.4f, 0f, Yard.South + YardBenchFromWall), 0f),
     ];
     public const float TalkCircleRadius = 1.4f;
-    /// <summary>Two circles on the crossing's arms between the courts, one on the crossing and one on the way down from the cells.</summary>
-    public static readonly IReadOnlyList<Vector3> TalkCircles = [new(7f, 0f, 0f), new(-7f, 0f, 0f), new(0f, 0f, 0f), new(0f, 0f, 5.6f)];
+    /// <summary>
+    /// One circle on the crossing, one on its east arm and two on its west arm, those south of the arm's middle so
+    /// that the way in from the registry runs past them; the way down from the cells is kept clear.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> TalkCircles = [new(7f, 0f, 0f), new(-6.2f, 0f, -0.9f), new(0f, 0f, 0f), new(-10.2f, 0f, -0.9f)];
     public const float DuelRingSide = 3.2f;
     public static readonly Vector3 DuelRing = new(0f, 0f, -6.5f);
 

@@ -26,14 +26,26 @@ public static class CellsRoomPlaces
     public const float SmallCircleRadius = 1f;
     public const float LargeCircleRadius = 1.2f;
 
-    /// <summary>Down the hall's middle, stopping short of the guard's start at its far end.</summary>
+    /// <summary>How far into the hall the first talk circle stands, leaving its mouth open for the way point.</summary>
+    private const float FirstCircleIntoTheHall = 2.5f;
+
+    /// <summary>How far the last talk circle stands short of the guard's start at the hall's far end.</summary>
+    private const float LastCircleShortOfTheStart = 1.9f;
+
+    /// <summary>How far into the hall the way point stands: past the lobby, short of the first circle.</summary>
+    private const float WayPointIntoTheHall = 0.4f;
+
+    /// <summary>Down the hall's middle, from past its mouth to short of the guard's start at its far end.</summary>
     public static readonly IReadOnlyList<Vector3> CircleCentres =
-        PointLayout.Row(Hall.CentreAt(0f) with { Z = Hall.South + 1.9f }, Hall.CentreAt(0f) with { Z = FloorPlan.PlayerStart.Position.Z - 1.9f }, 4);
+        PointLayout.Row(Hall.CentreAt(0f) with { Z = Hall.South + FirstCircleIntoTheHall }, Hall.CentreAt(0f) with { Z = FloorPlan.PlayerStart.Position.Z - LastCircleShortOfTheStart }, 4);
 
     public static readonly IReadOnlyList<Vector3> ClothesQueue = Queue(FurnishingPlan.ClothesShelf.Position, -Vector3.UnitX, ClothesQueuePlaces);
 
-    /// <summary>Between the first two talk circles, far enough from the yard door that a follower is in the hall too.</summary>
-    public static readonly Vector3 WayPoint = Vector3.Lerp(CircleCentres[0], CircleCentres[1], 0.5f);
+    /// <summary>
+    /// At the hall's mouth, short of the talk circles down its middle and between its two files of standing, so
+    /// the guard walks up from the yard door without pushing through anyone; his follower is in the room too.
+    /// </summary>
+    public static readonly Vector3 WayPoint = Hall.CentreAt(0f) with { Z = Hall.South + WayPointIntoTheHall };
 
     /// <summary>A spot in the lobby's west end, out of everyone's way.</summary>
     public static readonly Vector3 FreeStand = new(Lobby.West + 2f, 0f, Lobby.South + 2.5f);

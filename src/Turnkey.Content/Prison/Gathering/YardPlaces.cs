@@ -73,8 +73,11 @@ public static class YardPlaces
         .. PointLayout.Row(new(-Court.West + CourtStandOff, 0f, Court.South + 0.8f), new(-Court.West + CourtStandOff, 0f, Court.North - 2.4f), 3),
         .. PointLayout.Row(new(Court.West - CourtStandOff, 0f, Court.South + 0.8f), new(Court.West - CourtStandOff, 0f, Court.North - 2.4f), 3),
 
-        // The corners of the crossing.
-        .. Corners(Court.West - CourtStandOff + 0.1f),
+        // Along the east fence between the kitchen's waiting and the post box.
+        .. PointLayout.Row(new(Yard.East - FenceStandOff, 0f, Court.North - 2f), new(Yard.East - FenceStandOff, 0f, Court.North - 1f), 2),
+
+        // The crossing's south corners; its north ones are the way from the cells and the registry to the way point.
+        .. SouthCorners(Court.West - CourtStandOff + 0.1f),
     ];
 
     public const float SmallCircleRadius = 1.1f;
@@ -93,9 +96,12 @@ public static class YardPlaces
 
     public static readonly Vector3 TargetZone = FurnishingPlan.DuelRing + new Vector3(FurnishingPlan.DuelRingSide / 4f, YardFurniture.DuelRingFloor, 0f);
 
-    /// <summary>In the middle of the yard, north of the crossing's circle.</summary>
+    /// <summary>
+    /// In the middle of the yard, north of the crossing's circle, where the way down from the cells meets the way in
+    /// from the registry along the crossing's arm; both stay clear of the circles and of the standing.
+    /// </summary>
     public static readonly Vector3 WayPoint = new(YardDoor, 0f, Court.South - 0.3f);
 
-    /// <summary>The four corners of a square round the crossing's middle.</summary>
-    private static Vector3[] Corners(float half) => [new(-half, 0f, half), new(half, 0f, half), new(-half, 0f, -half), new(half, 0f, -half)];
+    /// <summary>The two south corners of a square round the crossing's middle.</summary>
+    private static Vector3[] SouthCorners(float half) => [new(-half, 0f, -half), new(half, 0f, -half)];
 }

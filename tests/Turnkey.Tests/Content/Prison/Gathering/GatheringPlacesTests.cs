@@ -1,4 +1,5 @@
 using System.Numerics;
+using Turnkey.Content.People;
 using Turnkey.Content.Prison;
 using Turnkey.Content.Prison.Gathering;
 using Turnkey.Content.Prison.Plan;
@@ -233,6 +234,64 @@ public sealed class GatheringPlacesTests : IDisposable
         Assert.False(prison.WayPoint.GameObject.ActiveSelf);
         AssertReachable(cells, [cells.FreeStandPoint!]);
     }
+
+    /// <summary>How far the guard's middle keeps from an idling prisoner's to get by him: the guard's width, his half and the prisoner's.</summary>
+    private const float GuardClearance = GuardRig.BodyRadius * 2f;
+
+    /// <summary>How far inside the room from its doorway the guard's walk to a way point starts, past the door's leaf.</summary>
+    private const float PastTheDoor = 1.2f;
+
+    /// <summary>Each room the guard leads prisoners into, by the doorway he leads them through.</summary>
+    public static TheoryData<string, string> LedInThrough => new()
+    {
+        { FloorPlan.Yard.Id, FloorPlan.YardDoor.Name },
+        { FloorPlan.Yard.Id, FloorPlan.RegistryDoor.Name },
+        { FloorPlan.CellsRoom.Id, FloorPlan.YardDoor.Name },
+        { FloorPlan.Registry.Id, FloorPlan.RegistryDoor.Name },
+    };
+
+    [Theory]
+    [MemberData(nameof(LedInThrough))]
+    public void The_guard_walks_from_the_door_to_each_way_point_past_everyone_idling_in_the_room(string roomId, string doorName)
+    {
+        // The guard leads his followers to the way point while the room's own prisoners stand, sit and talk in
+        // their places: a way point ringed by them, or one whose way runs through them, is one he never reaches.
+        var room = Room(roomId);
+        var area = Plan(roomId).Area;
+        var door = FloorPlan.Doorways.Single(d => d.Name == doorName);
+        var inward = door.Opening.Across * MathF.Sign(Vector3.Dot(area.CentreAt(0f) - door.Opening.MiddlePoint(), door.Opening.Across));
+        var start = door.Opening.MiddlePoint() + (inward * PastTheDoor);
+        var wayPoint = Flat(WayPointPlace(room).Position);
+
+        var context = room.IdleStateContext;
+        var idlers = context.Points.Select(p => ($"{p.GameObject.Name}", p.Transform.Position))
+            .Concat(context.BenchesSeats.Select(s => (s.GameObject.Name, s.Position)))
+            .Concat(context.CommunicationParty is { } party ? GatheringPoints.CirclePlaces(party) : [])
+            .Select(idler => (idler.Item1, Position: Flat(idler.Item2)))
+            .ToArray();
+
+        var nearest = idlers.MinBy(idler => Vector3.Distance(idler.Position, wayPoint));
+        Assert.True(Vector3.Distance(nearest.Position, wayPoint) >= GuardClearance, $"the way point of {roomId} at {wayPoint} has {nearest.Item1} at {nearest.Position} beside it");
+
+        // The guard and his followers walk the floor's own path there, as a player heads for the marker.
+        var path = new NavigationPath();
+        Assert.Equal(NavigationPathStatus.Complete, Navigation.CalculatePath(start, wayPoint, path));
+        for (var i = 1; i < path.Corners.Count; i++)
+        {
+            var (from, to) = (Flat(path.Corners[i - 1]), Flat(path.Corners[i]));
+            var inTheWay = idlers.MinBy(idler => DistanceToSegment(idler.Position, from, to));
+            var distance = DistanceToSegment(inTheWay.Position, from, to);
+            Assert.True(distance >= GuardClearance, $"the way from {doorName} to the way point of {roomId} passes {distance:F2} m from {inTheWay.Item1} at {inTheWay.Position}, between {from} and {to}");
+        }
+    }
+
+    private static Transform WayPointPlace(PrisonerRoom room) => room switch
+    {
+        CellsRoomController cells => cells.WayPointContainer!,
+        YardRoomController yard => yard.WayPointContainer!,
+        RegistryRoomController registry => registry.WayPointContainer!,
+        _ => throw new ArgumentException($"nobody is led into {room.RoomId}"),
+    };
 
     [Theory]
     [MemberData(nameof(RoomCounts))]
