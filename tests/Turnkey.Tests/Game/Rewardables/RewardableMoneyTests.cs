@@ -1,4 +1,6 @@
+using System.Numerics;
 using Halvane.StandIns;
+using Merrowpack.Common;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
 using Turnkey.Game.Day;
@@ -17,6 +19,16 @@ public sealed class RewardableMoneyTests : IDisposable
 {
     /// <summary>Longer than the flight of the most coins a pickup holds.</summary>
     private const float CoinsSeconds = 8f;
+
+    /// <summary>A little longer than the bundle takes to turn once in the window.</summary>
+    private const float TurnSeconds = 5.5f;
+
+    private const float TurnStepSeconds = 0.05f;
+
+    /// <summary>Where a player aims: the middle of the bundle over its ring, and the ad badge over it.</summary>
+    private const float BundleHeight = 0.16f;
+
+    private const float BadgeHeight = 0.72f;
 
     private AdsPlay? play;
 
@@ -113,6 +125,30 @@ public sealed class RewardableMoneyTests : IDisposable
         Assert.False(money.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1.6f, BundleHeight)]
+    [InlineData(2.5f, BundleHeight)]
+    [InlineData(2.5f, BadgeHeight)]
+    public void The_aim_holds_on_the_money_through_a_whole_turn_of_its_bundle(float distance, float height)
+    {
+        var money = StartWithMoneyLaid(AdOutcome.Completed);
+
+        // The window's look turns the bundle; a windowless game builds it without, so the test puts the turn on.
+        money.Transform.Find("Bundle")!.GameObject.Add(new Rotatable { Duration = TurnSeconds });
+        var target = money.Transform.Position + new Vector3(0f, height, 0f);
+        GuardAim.LookAt(play!.Game, new Vector3(target.X, 0f, target.Z + distance), target);
+
+        var interactor = play.Game.Find<PlayerObjectsInteractor>();
+        var lost = 0;
+        for (var step = 0; step < TurnSeconds / TurnStepSeconds; step++)
+        {
+            play.Game.Host.Run(TurnStepSeconds);
+            lost += ReferenceEquals(interactor.CurrentObject, money) ? 0 : 1;
+        }
+
+        Assert.Equal(0, lost);
+    }
+
     /// <summary>Starts a game whose rewarded ad loads at once, so the first stage lays its money.</summary>
     private RewardableMoney StartWithMoneyLaid(AdOutcome outcome)
     {
@@ -128,7 +164,7 @@ public sealed class RewardableMoneyTests : IDisposable
     private void Aim(RewardableMoney money)
     {
         var at = money.Transform.Position;
-        GuardAim.LookAt(play!.Game, at + new System.Numerics.Vector3(0f, 0f, 1.6f), GuardAim.AimPoint(money));
+        GuardAim.LookAt(play!.Game, at + new Vector3(0f, 0f, 1.6f), GuardAim.AimPoint(money));
         Assert.Same(money, play.Game.Find<PlayerObjectsInteractor>().CurrentObject);
     }
 
