@@ -3,11 +3,13 @@ using Halvane.StandIns;
 using Merrowpack.Common;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
+using Turnkey.Engine.UI.Particles;
 using Turnkey.Game.Day;
 using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Rewardables;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Notifications;
 using Turnkey.Game.World;
 using Turnkey.Tests.Game.Ads;
 using Turnkey.Tests.Scenarios;
@@ -24,6 +26,14 @@ public sealed class RewardableMoneyTests : IDisposable
     private const float TurnSeconds = 5.5f;
 
     private const float TurnStepSeconds = 0.05f;
+
+    /// <summary>Nearly opaque: a coin fading in is no longer hidden.</summary>
+    private const float SeenAlpha = 0.9f;
+
+    /// <summary>The window the game runs in.</summary>
+    private const float ScreenWidth = 1280f;
+
+    private const float ScreenHeight = 720f;
 
     /// <summary>Where a player aims: the middle of the bundle over its ring, and the ad badge over it.</summary>
     private const float BundleHeight = 0.16f;
@@ -123,6 +133,25 @@ public sealed class RewardableMoneyTests : IDisposable
         Assert.Null(Rewardables.CurrentRewardable);
         Assert.Empty(play.Game.Scene.FindAll<RewardableMoney>());
         Assert.False(money.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pickups_coins_are_seen_on_their_way_into_the_money_panel()
+    {
+        var money = StartWithMoneyLaid(AdOutcome.Completed);
+        Aim(money);
+        GuardAim.Tap(play!.Game, Key.E);
+        play.WatchTheAd();
+
+        // The coins start from the task banner's coin chip, which stays hidden for a pickup: they must not fade with it.
+        var spray = play.Game.Find<GUINotificationView>().TaskCompletedPanel.MoneyChip.GetComponentInChildren<UiParticleView>(includeInactive: true)!;
+        play.Until(() => spray.LiveCount > 0, maxSeconds: CoinsSeconds);
+        play.Game.Host.Step();
+        Assert.True(spray.EffectiveAlpha > SeenAlpha, $"the coins are drawn at alpha {spray.EffectiveAlpha}");
+        var from = spray.RectTransform.WorldRect.Center;
+        Assert.All(spray.Particles.ToArray(), coin => Assert.True(
+            from.X + coin.Position.X is >= 0f and <= ScreenWidth && from.Y + coin.Position.Y is >= 0f and <= ScreenHeight,
+            $"a coin at {from + coin.Position} is off the screen"));
     }
 
     [Theory]
