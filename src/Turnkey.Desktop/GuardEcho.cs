@@ -57,6 +57,7 @@ internal sealed class GuardEcho(EngineLoop loop)
             WritePoint(json, "at", guard.Transform.Position);
             WriteLook(json);
             json.WriteString("aim", AimLabel());
+            WriteAimFigures(json);
             json.WriteString("stage", loop.Scenes.Find<PrisonDayController>()?.CurrentStage?.StageID ?? "");
             WriteTasks(json);
             WriteMarks(json);
@@ -78,6 +79,17 @@ internal sealed class GuardEcho(EngineLoop loop)
     /// <summary>The words under the dot, or nothing while they are not shown.</summary>
     private string AimLabel() =>
         loop.Scenes.Find<GUIInteractionView>() is { } view && view.Label.GameObject.ActiveInHierarchy ? view.Label.Value : "";
+
+    /// <summary>
+    /// The figures beside the dot, each empty while its box is hidden: a prisoner's days left and a pickup's reward,
+    /// which stand in place of the words for those two.
+    /// </summary>
+    private void WriteAimFigures(Utf8JsonWriter json)
+    {
+        var view = loop.Scenes.Find<GUIInteractionView>();
+        json.WriteString("days", view is { DaysLeftBox.ActiveInHierarchy: true } ? view.DaysLeftText.Value : "");
+        json.WriteString("reward", view is { MoneyBox.ActiveInHierarchy: true } ? view.MoneyText.Value : "");
+    }
 
     /// <summary>The cards down the left and, under the selected one, its steps: done, the one to do now, or to come.</summary>
     private void WriteTasks(Utf8JsonWriter json)

@@ -55,9 +55,9 @@ public static class PrisonerTemplate
 
     private static GameObject Build()
     {
+        PrisonLayers.KeepAimClear();
         for (var layer = 0; layer < LayerCount; layer++)
         {
-            Physics.IgnoreLayerCollision(PrisonLayers.PrisonerAim, layer);
             Physics.IgnoreLayerCollision(PrisonLayers.CellTracker, layer, ignore: layer != PrisonLayers.CellVolumes);
         }
 
@@ -83,7 +83,7 @@ public static class PrisonerTemplate
         cellTracker.Add(new SphereCollider { IsTrigger = true, Radius = TrackerRadius, Center = new Vector3(0f, AgentHeight / 2, 0f) });
         var cellEntranceTracker = cellTracker.Add(new CellEntranceTracker());
 
-        var aim = new GameObject("Aim", body.DefaultColliderContainer) { Layer = PrisonLayers.PrisonerAim };
+        var aim = new GameObject("Aim", body.DefaultColliderContainer) { Layer = PrisonLayers.Aim };
         aim.Add(new CapsuleCollider { Radius = AimRadius, Height = AgentHeight, Center = new Vector3(0f, AgentHeight / 2, 0f) });
 
         var animatorController = body.Animator.GameObject.Add(new PrisonerAnimatorController

@@ -14,6 +14,7 @@ using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Engine.UI;
 using Turnkey.Game.Rewardables;
+using Turnkey.Game.World;
 
 namespace Turnkey.Content.Rewardables;
 
@@ -51,11 +52,11 @@ public static class MoneyBundle
         var root = new GameObject("Rewardable Money");
         var bundle = root.AddChild("Bundle");
         bundle.Transform.LocalPosition = new Vector3(0f, Lift, 0f);
-        var bounds = Model.Mesh.Bounds;
-
-        // The aim finds a box a little larger than the bundle, so a passing glance can take it.
-        bundle.Add(new Rigidbody { IsKinematic = true });
-        bundle.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size + new Vector3(AimPadding) });
+        PrisonLayers.KeepAimClear();
+        var aim = root.AddChild("Aim");
+        aim.Layer = PrisonLayers.Aim;
+        aim.Add(new Rigidbody { IsKinematic = true });
+        aim.Add(AimBox());
         if (withLooks)
         {
             bundle.Add(new MeshRenderer { Mesh = Model.Mesh });
@@ -72,6 +73,29 @@ public static class MoneyBundle
 
         root.Add(new RewardableMoney { Title = new LocalizedString(StringsTable, TitleKey) });
         return root;
+    }
+
+    /// <summary>
+    /// What the aim finds: a box that stands still round everything the bundle sweeps as it turns, from the floor up
+    /// to the badge, a little larger all round so a passing glance can take it. On the turning bundle itself the aim
+    /// would come and go with the bundle's corners. It collides with nothing, so nobody trips over the money.
+    /// </summary>
+    private static BoxCollider AimBox()
+    {
+        var bounds = Model.Mesh.Bounds;
+        var reach = 0f;
+        foreach (var x in (float[])[bounds.Min.X, bounds.Max.X])
+        {
+            foreach (var z in (float[])[bounds.Min.Z, bounds.Max.Z])
+            {
+                reach = MathF.Max(reach, new Vector2(x, z).Length());
+            }
+        }
+
+        const float bottom = 0f;
+        var top = BadgeHeight + (BadgeSize * 0.5f) + AimPadding;
+        var width = (2f * reach) + AimPadding;
+        return new BoxCollider { Center = new Vector3(0f, (bottom + top) * 0.5f, 0f), Size = new Vector3(width, top - bottom, width) };
     }
 
     private static ModelBuilder Bundle()

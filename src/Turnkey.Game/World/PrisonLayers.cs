@@ -1,3 +1,5 @@
+using Turnkey.Engine.Physics;
+
 namespace Turnkey.Game.World;
 
 /// <summary>The physics layers of the prison's movers, beside the engine's own.</summary>
@@ -9,8 +11,11 @@ public static class PrisonLayers
     /// <summary>The prisoners' bodies.</summary>
     public const int Prisoners = 9;
 
-    /// <summary>The shape on a prisoner that the guard aims at. It collides with nothing, so it never stands in anyone's way.</summary>
-    public const int PrisonerAim = 10;
+    /// <summary>
+    /// The shape that the guard aims at on a prisoner or a money pickup. It collides with nothing, so it never stands in
+    /// anyone's way.
+    /// </summary>
+    public const int Aim = 10;
 
     /// <summary>A prisoner's cell tracker, which hears only <see cref="CellVolumes"/>.</summary>
     public const int CellTracker = 11;
@@ -26,4 +31,15 @@ public static class PrisonLayers
 
     /// <summary>Walls that stop the guard alone, such as the one in the exit's doorway; the floor is baked through them.</summary>
     public const int GuardBarrier = 14;
+
+    private const int LayerCount = 32;
+
+    /// <summary>Has <see cref="Aim"/> collide with no layer at all; each template with an aim shape calls it as it builds.</summary>
+    public static void KeepAimClear()
+    {
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            Physics.IgnoreLayerCollision(Aim, layer);
+        }
+    }
 }

@@ -193,6 +193,7 @@ public sealed class DesktopWindowTests
             var last = lines[^1];
             Assert.Equal(3, last.GetProperty("at").GetArrayLength());
             Assert.Equal(180.0, Math.Abs(last.GetProperty("yaw").GetDouble()), 1.0);
+            Assert.All(["days", "reward"], figure => Assert.Equal(JsonValueKind.String, last.GetProperty(figure).ValueKind));
             Assert.NotEqual("", last.GetProperty("stage").GetString());
             Assert.Contains(last.GetProperty("steps").EnumerateArray(), step => step.GetProperty("state").GetString() == "now");
             var card = Assert.Single(last.GetProperty("cards").EnumerateArray());

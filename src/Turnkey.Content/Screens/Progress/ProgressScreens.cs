@@ -72,11 +72,15 @@ public static class ProgressScreens
         prisonInfo.Init([.. data.PrisonData.LevelDatas.SelectMany(level => level.BuildingConfigs)], pool);
 
         // A finished task's tokens fly from the banner's token chip into the level, its coins from the coin chip into the money.
+        // The units are seen whatever the banner's own fade: it has gone by the time the last of many coins lands, and
+        // a pickup's coins fly from it while it stays hidden.
         var banner = gui.HudView.NotificationView.TaskCompletedPanel;
         var tokens = FlightScreen.Build(banner.TokensChip.RequireComponent<RectTransform>(), "Tokens Flight", tokens: true, Vector2.Zero, showAmount: false);
+        tokens.GameObject.Add(new CanvasGroup { IgnoreParentGroups = true, BlocksRaycasts = false });
         tokens.SetResourceReceiver(level);
         banner.SetTokensFlight(new ResourceRewardFlight(tokens));
         var coins = FlightScreen.Build(banner.MoneyChip.RequireComponent<RectTransform>(), "Money Flight", tokens: false, Vector2.Zero, showAmount: false);
+        coins.GameObject.Add(new CanvasGroup { IgnoreParentGroups = true, BlocksRaycasts = false });
         coins.SetResourceReceiver(moneyPanel);
         banner.SetMoneyFlight(new ResourceRewardFlight(coins));
 

@@ -4,6 +4,7 @@ using Gantrel.DevPanel.Widgets;
 using Gantrel.DevPanel.Widgets.Common;
 using Turnkey.Engine.Hosting;
 using Turnkey.Engine.Input;
+using Turnkey.Engine.Storage;
 using Turnkey.Engine.UI;
 using Turnkey.Engine.UI.Widgets;
 using Turnkey.Game.Ads;
@@ -39,6 +40,8 @@ public sealed class DebugOptionsTests : IDisposable
         HostOptions.DevPanel = false;
         game.Dispose();
     }
+
+    private const string KeptPreference = "KeptUntilCleared";
 
     private DataProvider Data => game.Find<DataProvider>();
 
@@ -97,14 +100,28 @@ public sealed class DebugOptionsTests : IDisposable
     [Fact]
     public void Clearing_the_data_deletes_both_save_files_and_the_preferences_and_the_game_saves_afresh_from_memory()
     {
+        // Each file written twice, so each has a last good copy beside it that the clearing must take too.
         Data.IncreaseMoney(77, true);
-        Data.SaveData();
-        Data.SaveDayProgress();
+        Preferences.SetString(KeptPreference, KeptPreference);
+        for (var i = 0; i < 2; i++)
+        {
+            Data.SaveData();
+            Data.SaveDayProgress();
+            Preferences.Save();
+        }
+
+        string[] names = [DataProvider.GameDataFileName, DataProvider.DayProgressFileName, FilePreferenceStore.DefaultFileName];
+        Assert.All(names, name => Assert.True(Data.Files.FileSystem.FileExists(Data.Files.PathOf(name) + FileStore.BackupSuffix)));
+
         var money = Data.GetMoneyCount();
         Option("Data", "Clear All Data");
         Assert.False(Data.Files.Exists(DataProvider.GameDataFileName));
         Assert.False(Data.Files.Exists(DataProvider.DayProgressFileName));
-        Assert.False(Turnkey.Engine.Storage.Preferences.HasKey(Halvane.Services.Ads.AdsService.IS_FIRST_APPLICATION_SESSION));
+        Assert.False(Preferences.HasKey(Halvane.Services.Ads.AdsService.IS_FIRST_APPLICATION_SESSION));
+        Assert.All(names, name => Assert.False(Data.Files.FileSystem.FileExists(Data.Files.PathOf(name) + FileStore.BackupSuffix)));
+
+        // What the game reads at its next start holds none of the erased values, even when it falls back on a copy.
+        Assert.Empty(new FilePreferenceStore(Data.Files).Load());
 
         Assert.Equal(money, Data.GetMoneyCount());
         Data.SaveData();

@@ -1,11 +1,15 @@
+using System.Numerics;
 using Halvane.StandIns;
+using Merrowpack.Common;
 using Turnkey.Engine.Input;
 using Turnkey.Engine.Timing;
+using Turnkey.Engine.UI.Particles;
 using Turnkey.Game.Day;
 using Turnkey.Game.Day.Stages;
 using Turnkey.Game.Player.Interaction;
 using Turnkey.Game.Rewardables;
 using Turnkey.Game.UI;
+using Turnkey.Game.UI.Notifications;
 using Turnkey.Game.World;
 using Turnkey.Tests.Game.Ads;
 using Turnkey.Tests.Scenarios;
@@ -17,6 +21,24 @@ public sealed class RewardableMoneyTests : IDisposable
 {
     /// <summary>Longer than the flight of the most coins a pickup holds.</summary>
     private const float CoinsSeconds = 8f;
+
+    /// <summary>A little longer than the bundle takes to turn once in the window.</summary>
+    private const float TurnSeconds = 5.5f;
+
+    private const float TurnStepSeconds = 0.05f;
+
+    /// <summary>Nearly opaque: a coin fading in is no longer hidden.</summary>
+    private const float SeenAlpha = 0.9f;
+
+    /// <summary>The window the game runs in.</summary>
+    private const float ScreenWidth = 1280f;
+
+    private const float ScreenHeight = 720f;
+
+    /// <summary>Where a player aims: the middle of the bundle over its ring, and the ad badge over it.</summary>
+    private const float BundleHeight = 0.16f;
+
+    private const float BadgeHeight = 0.72f;
 
     private AdsPlay? play;
 
@@ -113,6 +135,49 @@ public sealed class RewardableMoneyTests : IDisposable
         Assert.False(money.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_pickups_coins_are_seen_on_their_way_into_the_money_panel()
+    {
+        var money = StartWithMoneyLaid(AdOutcome.Completed);
+        Aim(money);
+        GuardAim.Tap(play!.Game, Key.E);
+        play.WatchTheAd();
+
+        // The coins start from the task banner's coin chip, which stays hidden for a pickup: they must not fade with it.
+        var spray = play.Game.Find<GUINotificationView>().TaskCompletedPanel.MoneyChip.GetComponentInChildren<UiParticleView>(includeInactive: true)!;
+        play.Until(() => spray.LiveCount > 0, maxSeconds: CoinsSeconds);
+        play.Game.Host.Step();
+        Assert.True(spray.EffectiveAlpha > SeenAlpha, $"the coins are drawn at alpha {spray.EffectiveAlpha}");
+        var from = spray.RectTransform.WorldRect.Center;
+        Assert.All(spray.Particles.ToArray(), coin => Assert.True(
+            from.X + coin.Position.X is >= 0f and <= ScreenWidth && from.Y + coin.Position.Y is >= 0f and <= ScreenHeight,
+            $"a coin at {from + coin.Position} is off the screen"));
+    }
+
+    [Theory]
+    [InlineData(1.6f, BundleHeight)]
+    [InlineData(2.5f, BundleHeight)]
+    [InlineData(2.5f, BadgeHeight)]
+    public void The_aim_holds_on_the_money_through_a_whole_turn_of_its_bundle(float distance, float height)
+    {
+        var money = StartWithMoneyLaid(AdOutcome.Completed);
+
+        // The window's look turns the bundle; a windowless game builds it without, so the test puts the turn on.
+        money.Transform.Find("Bundle")!.GameObject.Add(new Rotatable { Duration = TurnSeconds });
+        var target = money.Transform.Position + new Vector3(0f, height, 0f);
+        GuardAim.LookAt(play!.Game, new Vector3(target.X, 0f, target.Z + distance), target);
+
+        var interactor = play.Game.Find<PlayerObjectsInteractor>();
+        var lost = 0;
+        for (var step = 0; step < TurnSeconds / TurnStepSeconds; step++)
+        {
+            play.Game.Host.Run(TurnStepSeconds);
+            lost += ReferenceEquals(interactor.CurrentObject, money) ? 0 : 1;
+        }
+
+        Assert.Equal(0, lost);
+    }
+
     /// <summary>Starts a game whose rewarded ad loads at once, so the first stage lays its money.</summary>
     private RewardableMoney StartWithMoneyLaid(AdOutcome outcome)
     {
@@ -128,7 +193,7 @@ public sealed class RewardableMoneyTests : IDisposable
     private void Aim(RewardableMoney money)
     {
         var at = money.Transform.Position;
-        GuardAim.LookAt(play!.Game, at + new System.Numerics.Vector3(0f, 0f, 1.6f), GuardAim.AimPoint(money));
+        GuardAim.LookAt(play!.Game, at + new Vector3(0f, 0f, 1.6f), GuardAim.AimPoint(money));
         Assert.Same(money, play.Game.Find<PlayerObjectsInteractor>().CurrentObject);
     }
 

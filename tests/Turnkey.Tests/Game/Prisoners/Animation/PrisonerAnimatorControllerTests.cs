@@ -98,7 +98,7 @@ public sealed class PrisonerAnimatorControllerTests : IDisposable
         bool Hits()
         {
             stage.Step();
-            return Turnkey.Engine.Physics.Physics.Raycast(headHeight, out var hit, 10f, 1 << PrisonLayers.PrisonerAim) &&
+            return Turnkey.Engine.Physics.Physics.Raycast(headHeight, out var hit, 10f, 1 << PrisonLayers.Aim) &&
                    hit.Collider.GameObject == Animator.InteractionColliderObject;
         }
 
