@@ -254,6 +254,7 @@ public sealed class DesktopHost
             var interfaceTicks = presentStartTicks - interfaceStartTicks;
             loop.EndFrame();
             audio.Update();
+            HoldSlowFrame(frameClock, frameStartTicks);
 
             if (first)
             {
@@ -323,6 +324,19 @@ public sealed class DesktopHost
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>
+    /// The one wait the frame loop may make, asked for on the command line: it makes this machine as slow as a loaded
+    /// one, so that a window test can show what the game does with a frame's worth of input piled up.
+    /// </summary>
+    private void HoldSlowFrame(Stopwatch frameClock, long frameStartTicks)
+    {
+        var left = TimeSpan.FromSeconds(options.SlowFrameSeconds) - Stopwatch.GetElapsedTime(0, frameClock.ElapsedTicks - frameStartTicks);
+        if (left > TimeSpan.Zero)
+        {
+            Thread.Sleep(left);
+        }
+    }
 
     private void ApplyFrameRate()
     {

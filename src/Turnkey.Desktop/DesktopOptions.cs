@@ -49,6 +49,9 @@ public sealed record DesktopOptions
     /// <summary>Print each key and button event as the host hands it to the game, for window tests.</summary>
     public bool EchoInput { get; init; }
 
+    /// <summary>The least a frame lasts, in seconds: a stand-in for a loaded machine, where one frame gathers much input.</summary>
+    public float SlowFrameSeconds { get; init; }
+
     /// <summary>Print twice a second what the screen shows of the guard, his aim, the tasks, the marks and the panel that is up, for window scripts.</summary>
     public bool EchoGuard { get; init; }
 

@@ -68,6 +68,7 @@ internal static class Program
         var demo = new Option<bool>("--demo") { Description = "Open the developer's lighting test room" };
         var demoLoad = new Option<int>("--demo-load") { Description = "Static triangles the test room adds to load the renderer" };
         var echoInput = new Option<bool>("--echo-input") { Description = "Print each key and button event the game receives" };
+        var slowFrames = new Option<float>("--slow-frames") { Description = "Make every frame last at least this many seconds, as on a machine under heavy load" };
         var echoGuard = new Option<bool>("--echo-guard")
         {
             Description = "Print a JSON line twice a second of what the screen shows: the guard's place and look, the name under the dot, the stage, the selected task's steps, the marked things and the buttons of the panel that is up",
@@ -101,7 +102,7 @@ internal static class Program
 
         var root = new RootCommand("Turnkey: run a small cartoon prison as its guard")
         {
-            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, showOverdraw, devPanel, demo, demoLoad, echoInput, echoGuard, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby, progressShowcase,
+            dataDir, size, screenshot, after, framesDir, every, benchmark, view, turn, checkCulling, showOverdraw, devPanel, demo, demoLoad, echoInput, slowFrames, echoGuard, uiDemo, handsDemo, spriteDemo, servingDemo, talkDemo, propGallery, peopleGallery, peopleClips, room, facing, built, timeOfDay, crowd, loadingScreen, popover, lobby, progressShowcase,
         };
         root.SetAction(result =>
         {
@@ -141,6 +142,7 @@ internal static class Program
                 Demo = result.GetValue(demo),
                 DemoLoadTriangles = result.GetValue(demoLoad),
                 EchoInput = result.GetValue(echoInput),
+                SlowFrameSeconds = result.GetValue(slowFrames),
                 EchoGuard = result.GetValue(echoGuard),
                 UiDemo = result.GetValue(uiDemo),
                 HandsDemo = result.GetValue(handsDemo),

@@ -58,7 +58,7 @@ public sealed class DesktopInput : IDisposable
         }
         else
         {
-            keys.ReleaseAll();
+            keys.ReleaseAll(Frame.KeyEvents);
         }
 
         GatherButtons(focused);
@@ -77,10 +77,11 @@ public sealed class DesktopInput : IDisposable
                 buttonHeld[e.Code] = e.IsDown;
             }
 
-            // A button let go outside the window still ends the press the game saw.
+            // A button let go outside the window still ends the press the game saw, and leaving the window lets
+            // go of a button still held, as it does the keys.
             for (var i = 0; i < ButtonCount; i++)
             {
-                if (buttonHeld[i] && !Raylib.IsMouseButtonDown(NativeButtons[i]) && !accept)
+                if (buttonHeld[i] && !accept && (!focused || !Raylib.IsMouseButtonDown(NativeButtons[i])))
                 {
                     Frame.MouseEvents.Add(new ButtonEvent(i, false));
                     buttonHeld[i] = false;

@@ -156,14 +156,25 @@ public static class Input
         HasFocus = frame.HasFocus;
         if (!HasFocus)
         {
-            Array.Clear(Held);
-            Array.Clear(ButtonHeld);
+            // Whatever the host reported, nothing stays held once the window is left: each key and button still
+            // held is let go here, so a caller waiting for its release sees one.
+            LetGo(Held, Released);
+            LetGo(ButtonHeld, ButtonReleased);
         }
 
         horizontal = Ease(horizontal, RawHorizontal(), deltaTime);
         vertical = Ease(vertical, RawVertical(), deltaTime);
         UpdateMouseTouch(previousPosition);
         TouchList.AddRange(frame.Touches);
+    }
+
+    private static void LetGo(bool[] held, bool[] released)
+    {
+        for (var i = 0; i < held.Length; i++)
+        {
+            released[i] |= held[i];
+            held[i] = false;
+        }
     }
 
     private static float Ease(float current, float target, float deltaTime)

@@ -173,6 +173,42 @@ public sealed class DesktopWindowTests
     }
 
     [Fact]
+    public void On_a_machine_so_slow_that_one_frame_gathers_every_tap_each_release_still_comes_before_the_next_press()
+    {
+        SkipWithoutVirtualDisplay();
+        var (exitCode, output, errors) = GameWindow.RunOnVirtualDisplay("""
+            "$GAME" --demo --echo-input --slow-frames 1.5 &
+            game=$!
+            window=$(timeout 30 xdotool search --sync --name '^Turnkey$' | head -1)
+            sleep 3
+            xdotool mousemove --window "$window" 400 300
+            xdotool key --delay 0 a
+            xdotool key --delay 4 b b
+            xdotool keydown w
+            sleep 3.5
+            xdotool keyup w
+            xdotool key --delay 0 e
+            # Game time stands nearly still in frames this long, so the run is ended as a desktop session ends it.
+            sleep 3.5
+            kill -TERM $game
+            wait $game
+            """);
+
+        Assert.True(exitCode == 0, errors);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith("key ", StringComparison.Ordinal))
+            .ToArray();
+        Assert.Equal(
+            [
+                "key down A", "key up A",
+                "key down B", "key up B", "key down B", "key up B",
+                "key down W", "key up W",
+                "key down E", "key up E",
+            ],
+            lines);
+    }
+
+    [Fact]
     public void The_guard_echo_prints_twice_a_second_where_he_stands_and_looks_the_stage_the_steps_and_the_marks()
     {
         SkipWithoutVirtualDisplay();
