@@ -79,7 +79,11 @@ internal sealed class Pursuits
 
     public int Beatings { get; private set; }
 
-    public int RecoveriesTaken { get; private set; }
+    /// <summary>Presses of the paid way up; one may be lost while the popover still slides in or out.</summary>
+    public int RecoveryPresses { get; private set; }
+
+    /// <summary>Times the beaten guard got up again.</summary>
+    public int GotUp { get; private set; }
 
     public int PickupsTaken { get; private set; }
 
@@ -88,7 +92,8 @@ internal sealed class Pursuits
     public JObject Report() => new()
     {
         ["beatings"] = Beatings,
-        ["recoveriesTaken"] = RecoveriesTaken,
+        ["recoveryPresses"] = RecoveryPresses,
+        ["gotUp"] = GotUp,
         ["pickupsTaken"] = PickupsTaken,
         ["pickupsPaid"] = PickupsPaid,
     };
@@ -106,6 +111,11 @@ internal sealed class Pursuits
         {
             Beatings++;
             Say("the guard is beaten");
+        }
+        else if (wasDefeated && !defeated)
+        {
+            GotUp++;
+            Say("the guard is up again");
         }
 
         var adUp = screen.AdWindow is not null;
@@ -142,7 +152,7 @@ internal sealed class Pursuits
     /// <summary>Counts the paid way up as taken, once its button is pressed.</summary>
     public void RecoveryPressed()
     {
-        RecoveriesTaken++;
+        RecoveryPresses++;
         KeepNear();
         Say("getting up for an advertisement");
     }
