@@ -35,6 +35,12 @@ internal sealed class Answering
         random = attention.Random;
     }
 
+    /// <summary>
+    /// Set when the player means to get up from a defeat on the spot: the defeat popover's button that an
+    /// advertisement pays for is then pressed, and this told of it; without it that button is refused like any other.
+    /// </summary>
+    public Action? TakesRecoveryAd { get; set; }
+
     /// <summary>When rough play opened the settings on purpose, to look at them a moment; not a number otherwise.</summary>
     public double SettingsOpenedAt { get; set; } = double.NaN;
 
@@ -109,6 +115,19 @@ internal sealed class Answering
 
             SettingsOpenedAt = double.NaN;
             settingsShutTries++;
+            return true;
+        }
+
+        if (popover is GUIDefeatPopover defeat && TakesRecoveryAd is { } taken)
+        {
+            // Both buttons wait while the advertisement plays; once it is gone and they are back, it is pressed again.
+            if (defeat.RecoverButton.IsInteractable())
+            {
+                attention.Doing = "getting up for an advertisement";
+                controls.Click(defeat.RecoverButton);
+                taken();
+            }
+
             return true;
         }
 

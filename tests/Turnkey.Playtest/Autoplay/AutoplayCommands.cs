@@ -79,12 +79,25 @@ internal static class AutoplayCommands
         var firstStart = new Option<bool>("--first-start") { Description = "Play a new player's first day, lessons and all, rather than an ordinary one" };
         var frames = new Option<string?>("--frames-dir") { Description = "Folder for the window's strip of frames" };
         var every = new Option<float>("--frames-every") { Description = "Game seconds between frames of the strip", DefaultValueFactory = _ => DefaultFramesEverySeconds };
+        var beating = new Option<bool>("--take-a-beating")
+        {
+            Description = "Once the day is under way, strike a prisoner once and stand until his punches fell the guard, then get up for an advertisement",
+        };
+        var pickups = new Option<bool>("--take-pickups") { Description = "Take the money pickups in sight, watching their advertisement to its end" };
+        var near = new Option<float?>("--near-frames-every") { Description = "Game seconds between frames of the strip while a goal is being pursued" };
         var command = new Command("window-day", "Let the autoplayer play one day in the desktop window of the display given, every key and mouse motion sent through the window system; the last line is the soak's JSON")
         {
-            seed, data, firstStart, frames, every,
+            seed, data, firstStart, frames, every, beating, pickups, near,
         };
         command.SetAction(result => Autoplay.WindowDay.Run(
-            new WindowDayOrders(result.GetValue(seed), result.GetValue(data), result.GetValue(firstStart), result.GetValue(frames), result.GetValue(every)),
+            new WindowDayOrders(
+                result.GetValue(seed),
+                result.GetValue(data),
+                result.GetValue(firstStart),
+                result.GetValue(frames),
+                result.GetValue(every),
+                new Goals(result.GetValue(beating), result.GetValue(pickups)),
+                result.GetValue(near)),
             sinceStart));
         return command;
     }

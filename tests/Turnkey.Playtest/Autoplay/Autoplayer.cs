@@ -44,11 +44,12 @@ internal sealed class Autoplayer
     private readonly Errands errands;
     private readonly Fighting fighting;
     private readonly RoughPlay roughPlay;
+    private readonly Pursuits pursuits;
     private IEnumerator<bool>? plan;
     private string lastMarked = "";
     private int tracedMoney;
 
-    public Autoplayer(GuardControls controls, RandomSource random, bool rough, Action<string> report)
+    public Autoplayer(GuardControls controls, RandomSource random, bool rough, Action<string> report, Goals? goals = null)
     {
         attention = new Attention(controls, random, rough, report);
         this.controls = controls;
@@ -59,7 +60,15 @@ internal sealed class Autoplayer
         errands = new Errands(attention, walking);
         fighting = new Fighting(attention, walking);
         roughPlay = new RoughPlay(attention, walking, answering);
+        pursuits = new Pursuits(attention, walking, goals ?? Goals.None);
+        if (pursuits.Goals.TakeABeating)
+        {
+            answering.TakesRecoveryAd = pursuits.RecoveryPressed;
+        }
     }
+
+    /// <summary>The goals beyond the day's tasks, and how far they came.</summary>
+    public Pursuits Pursuits => pursuits;
 
     /// <summary>What the player is about, for a finding's detail.</summary>
     public string Doing => attention.Doing;
@@ -79,6 +88,7 @@ internal sealed class Autoplayer
             TraceMoney();
         }
 
+        pursuits.Watch();
         if (answering.AnswerWhatIsUp())
         {
             // Whatever was planned is dropped: it is decided again once nothing is up.
@@ -167,6 +177,10 @@ internal sealed class Autoplayer
         }
 
         var target = NearestMarked();
+        if (pursuits.Due(target) is { } pursuit)
+        {
+            return pursuit;
+        }
         if (target is not null && ScreenReading.PrisonerOf(target) is { Interactor.IsInteractable: false } && screen.ShownZone() is { } ring)
         {
             // The one marked cannot be seen to now, and a ring is drawn on the floor: a duel waits for the guard.

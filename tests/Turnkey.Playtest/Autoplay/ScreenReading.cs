@@ -32,6 +32,12 @@ internal sealed class ScreenReading(GuardControls controls)
     /// <summary>A button that plays an advertisement: never pressed, even when it is the only one.</summary>
     private const int AdScore = -10;
 
+    /// <summary>The half angle of the view's middle, where a player notices what lies there.</summary>
+    private const float SightHalfDegrees = 35f;
+
+    private static readonly float SightCosine = MathF.Cos(SightHalfDegrees * MathF.PI / 180f);
+
+    private readonly List<RaycastHit> sightHits = [];
     private Scene? scene;
     private GUIController? gui;
     private GUIOffScreenMarkers? markers;
@@ -429,6 +435,42 @@ internal sealed class ScreenReading(GuardControls controls)
     /// </summary>
     public static Vector3 StandingFloorOf(Component thing, Vector3 eye) =>
         thing is Locker { OffScreenTarget: { } mark } && AimPointOf(mark, eye) is { } face ? new Vector3(face.X, 0f, face.Z) : FloorOf(thing);
+
+    /// <summary>
+    /// Whether a thing is in the picture: no farther than <paramref name="farthest"/>, within the middle of the view,
+    /// and with nothing but the guard himself between his eye and its middle.
+    /// </summary>
+    public bool InSight(Component thing, float farthest)
+    {
+        Refresh();
+        var eye = controls.Eye;
+        var toThing = MiddleOf(thing) - eye;
+        var distance = toThing.Length();
+        if (distance > farthest || distance < float.Epsilon)
+        {
+            return distance <= farthest;
+        }
+
+        var direction = toThing / distance;
+        if (Vector3.Dot(direction, controls.Looking) < SightCosine)
+        {
+            return false;
+        }
+
+        sightHits.Clear();
+        Physics.RaycastAll(new Ray(eye, direction), sightHits, distance);
+        var guard = interactor?.Transform.Root;
+        foreach (var hit in sightHits)
+        {
+            var own = guard is not null && hit.Collider.Transform.IsChildOf(guard);
+            if (!own && !hit.Collider.Transform.IsChildOf(thing.Transform))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void Refresh()
     {

@@ -11,7 +11,7 @@ using Turnkey.Engine.Timing;
 namespace Turnkey.Playtest.Autoplay;
 
 /// <summary>What a day in the window is asked to play.</summary>
-internal sealed record WindowDayOrders(int Seed, string? DataFolder, bool FirstStart, string? FramesFolder, float FramesEverySeconds);
+internal sealed record WindowDayOrders(int Seed, string? DataFolder, bool FirstStart, string? FramesFolder, float FramesEverySeconds, Goals Goals, float? NearFramesEverySeconds);
 
 /// <summary>
 /// One whole day in the real desktop window, played by the autoplayer through the window system's own keyboard
@@ -92,7 +92,7 @@ internal static class WindowDay
             var stamped = SeedGame.Stamp(controls, finding);
             findings.Add(stamped);
             Console.Error.WriteLine($"finding {stamped}");
-        })
+        }, orders.Goals)
         {
             Trace = Environment.GetEnvironmentVariable("TURNKEY_AUTOPLAY_TRACE") == "1",
         };
@@ -106,6 +106,7 @@ internal static class WindowDay
         var outcome = "played";
         JObject? stall = null;
         var lastCheck = 0.0;
+        var lastNearFrame = double.NegativeInfinity;
         double? dayOverAt = null;
         // The game may be gone once the window has closed, so what is said of it then is the last second's.
         var lastSecond = Report("closed", null);
@@ -119,6 +120,13 @@ internal static class WindowDay
             {
                 Log.RemoveSink(tail);
                 return lastSecond;
+            }
+
+            // Round a goal the strip is denser, so its moments each have a frame.
+            if (orders.NearFramesEverySeconds is { } near && player.Pursuits.IsNear && controls.Seconds - lastNearFrame >= near)
+            {
+                lastNearFrame = controls.Seconds;
+                window.AskForAPicture();
             }
 
             if (controls.Seconds - lastCheck < 1.0)
@@ -175,6 +183,11 @@ internal static class WindowDay
                 ["stages"] = stages.DeepClone(),
                 ["findings"] = new JArray(findings.Take(20)),
             };
+            if (orders.Goals.Any)
+            {
+                report["goals"] = player.Pursuits.Report();
+            }
+
             if (detail is not null)
             {
                 report[ending] = detail;
