@@ -9,7 +9,7 @@ namespace Turnkey.Game.UI;
 
 /// <summary>
 /// A HUD panel of prisoners with the guard, one row each with portrait and name. Only the first few rows fit; a
-/// badge counts those beyond them ("+2"). Rows come from the pool and go back to it.
+/// badge counts those beyond them ("+2"). Rows come from the pool and go back to it while the panel stands.
 /// </summary>
 public sealed class GUIPrisonersPanel : Component
 {
@@ -91,6 +91,16 @@ public sealed class GUIPrisonersPanel : Component
         _order.Remove(prisoner);
         _pool?.Pool(view.GameObject);
         UpdateMatchPanel();
+    }
+
+    /// <summary>
+    /// The rows hang under the panel and go down with it; a follower who stops only afterwards, as the game quits,
+    /// finds no row to hand back to the pool.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        _prisonerViews.Clear();
+        _order.Clear();
     }
 
     /// <summary>Shows the first rows that fit and the badge with the number of the others.</summary>

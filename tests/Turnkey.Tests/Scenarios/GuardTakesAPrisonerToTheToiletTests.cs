@@ -142,6 +142,46 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
     }
 
     [Fact]
+    public void A_gate_shut_on_him_before_he_leaves_points_at_its_lock_until_it_is_open_and_he_follows_to_the_yard()
+    {
+        var wayPoint = crowd.Prison.WayPoint!;
+        Game.Host.RunUntil(() => prisoner.BehaviorController.GetCurrentState() is ToiletWishState { CurrentState: ToiletWishStartedState }, maxSeconds: OfferSeconds);
+        TalkAndChoose(OptionResult.AcceptTask);
+        Lead(crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position);
+        Game.Host.RunUntil(() => task.CurrentStepIndex == 1, maxSeconds: WalkSeconds);
+        Game.Host.RunUntil(() => Vector3.Distance(prisoner.Transform.Position, cell.IsOpened ? cell.FreeTransform[0].Position : cell.BeforeGateTransform.Position) < BeforeGateReach, maxSeconds: WalkSeconds);
+        TakeFrom(Game.Find<InventoryController>().PaperShelf);
+        GuardAim.StandBefore(Game, prisoner, crowd.Prison.CellRoomController.IdleStateContext.Points[0].Transform.Position, ReachDistance);
+        GuardAim.Tap(Game, Key.E);
+        Game.Host.RunUntil(() => Wish.CurrentState is InToiletState, maxSeconds: 10f);
+        if (!cell.IsOpened)
+        {
+            WorkTheGate();
+        }
+
+        Game.Host.RunUntil(() => Wish.CurrentState is LeftCellToiletState && prisoner.Interactor.PrisonerInteractionData is not null, maxSeconds: WalkSeconds);
+        Assert.True(cell.IsInside(prisoner.Transform.Position), "he waits for the guard outside his cell");
+
+        // Shut on him before he follows, the gate is the way out: its lock is pointed at, not the way point past it.
+        WorkTheGate();
+        Assert.Same(cell.LeverOffScreenTarget, Assert.Single(task.Steps[2].OffScreenTargets));
+        GuardAim.StandBefore(Game, prisoner, crowd.Prison.CellRoomController.YardDoor.Transform.Position, ReachDistance);
+        TalkAndChoose(OptionResult.GameAction);
+        Assert.True(wayPoint.GameObject.ActiveSelf);
+        Assert.Same(cell.LeverOffScreenTarget, Assert.Single(task.Steps[2].OffScreenTargets));
+        Lead(crowd.Prison.YardRoomController.IdleStateContext.Points[1].Transform.Position);
+        Game.Host.Run(DoorSeconds);
+        Assert.True(cell.IsInside(prisoner.Transform.Position), "he passed his shut gate");
+
+        WorkTheGate();
+        Assert.True(cell.IsOpened);
+        Assert.Same(wayPoint.OffScreenTarget, Assert.Single(task.Steps[2].OffScreenTargets));
+        Lead(crowd.Prison.YardRoomController.IdleStateContext.Points[1].Transform.Position);
+        Game.Host.RunUntil(() => task.IsFinished, maxSeconds: WalkSeconds);
+        Assert.True(task.IsCompleted);
+    }
+
+    [Fact]
     public void With_his_cell_shut_he_waits_for_paper_before_its_gate_and_not_in_the_yard_doorway()
     {
         if (cell.IsOpened)
@@ -222,6 +262,16 @@ public sealed class GuardTakesAPrisonerToTheToiletTests : IDisposable
         }
 
         Game.Find<Strivo.Player>().SetPosition(to);
+    }
+
+    /// <summary>Walks up to his cell's lock and works it with E, and waits for the gate to finish moving.</summary>
+    private void WorkTheGate()
+    {
+        var wasOpen = cell.IsOpened;
+        GuardsRounds.Reach(Game, cell.CellDoor.Locker);
+        GuardAim.Tap(Game, Key.E);
+        Game.Host.Run(DoorSeconds);
+        Assert.NotEqual(wasOpen, cell.IsOpened);
     }
 
     private PickableObject TakeFrom(Turnkey.Game.World.Furniture.Shelf shelf)

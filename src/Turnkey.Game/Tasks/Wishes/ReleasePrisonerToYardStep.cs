@@ -10,13 +10,15 @@ namespace Turnkey.Game.Tasks.Wishes;
 
 /// <summary>
 /// The guard lets the prisoner out of his cell and walks him back to the yard: the cell door's locker is pointed at
-/// while it is shut, then the way point in the yard once he follows; done when he is back in the yard.
+/// while it is shut, then the way point in the yard once he follows; done when he is back in the yard. A gate shut on
+/// him while he follows points at its locker again, for no way out of the cell leads to the way point.
 /// </summary>
 public sealed class ReleasePrisonerToYardStep : PrisonTaskStep, IPrisonerBehaviorEventsObserver
 {
     private readonly Cell? _cell;
     private bool _isObserving;
     private bool _isWatchingDoor;
+    private bool _isFollowing;
 
     public ReleasePrisonerToYardStep(SubTaskData data, SubtaskType taskType, Prisoner prisoner, YardRoomController targetRoom, WayPoint? wayPoint)
         : base(data, taskType)
@@ -52,10 +54,11 @@ public sealed class ReleasePrisonerToYardStep : PrisonTaskStep, IPrisonerBehavio
         switch (behaviorEvent)
         {
             case ToiletWishEvents.PrisonerStartFollowToYardEvent:
-                WatchDoor(false);
-                SetOffscreenTarget(ToiletTrip.ShowWayPointIn(WayPoint, TargetRoom.WayPointContainer) ? WayPoint!.OffScreenTarget : null);
+                _isFollowing = ToiletTrip.ShowWayPointIn(WayPoint, TargetRoom.WayPointContainer);
+                PointTheWay();
                 break;
             case ToiletWishEvents.PrisonerComeToYardEvent:
+                WatchDoor(false);
                 Observe(false);
                 ToiletTrip.HideWayPoint(WayPoint);
                 Status = PrisonersTaskStepStatus.Completed;
@@ -63,7 +66,27 @@ public sealed class ReleasePrisonerToYardStep : PrisonTaskStep, IPrisonerBehavio
         }
     }
 
-    private void DoorToggled(IWishObject cell) => ToiletTrip.PointAtDoor(this, _cell);
+    private void DoorToggled(IWishObject cell) => PointTheWay();
+
+    /// <summary>
+    /// Before he follows, the shut door is all there is to point at; once he follows, the way point, unless his gate
+    /// is shut with him still behind it.
+    /// </summary>
+    private void PointTheWay()
+    {
+        if (!_isFollowing)
+        {
+            ToiletTrip.PointAtDoor(this, _cell);
+        }
+        else if (_cell is { IsOpened: false } && _cell.IsInside(Prisoner.Transform.Position))
+        {
+            SetOffscreenTarget(_cell.LeverOffScreenTarget);
+        }
+        else
+        {
+            SetOffscreenTarget(WayPoint!.OffScreenTarget);
+        }
+    }
 
     private void WatchDoor(bool isWatching)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Turnkey.Engine.Rendering;
 using Turnkey.Engine.Scenes;
 using Turnkey.Game.Hud;
@@ -70,6 +71,17 @@ public sealed class Cell : Component, IWishObject, IPurchasablePrisonObjectHandl
     public OffScreenTarget? LeverOffScreenTarget => CellDoor.OffScreenTarget;
 
     public event Action<IWishObject>? OnToggle;
+
+    /// <summary>
+    /// Whether a point lies behind the gate: across the gate's line (its own forward is across the front), on the far
+    /// side from the hall's spot before it. The spot stands to one side along the bars, so only the crossing counts.
+    /// </summary>
+    public bool IsInside(Vector3 point)
+    {
+        var gate = CellDoor.Transform;
+        var across = gate.Forward;
+        return Vector3.Dot(point - gate.Position, across) * Vector3.Dot(BeforeGateTransform.Position - gate.Position, across) < 0f;
+    }
 
     /// <summary>Puts a prisoner into the first slot when it is empty, else into the second.</summary>
     public void SetPrisoner(Component newPrisoner)

@@ -66,6 +66,25 @@ public sealed class PrisonersPanelsTests : IDisposable
         Assert.Equal([prisoners[2].Name.GetLocalizedString()], panel.Rows.Select(row => row.PrisonerName.Value));
     }
 
+    [Fact]
+    public void Followers_who_stop_only_as_the_game_quits_log_no_error_for_their_rows_gone_with_the_panel()
+    {
+        game.Host.Step();
+        var prisoners = game.Scene.FindAll<Prisoner>();
+        Follow(prisoners[0]);
+        Follow(prisoners[1]);
+        using var log = new LogCapture();
+
+        // As at quitting: the scene with the panel and its rows goes first, then the prisoners' follows end.
+        game.Dispose();
+        foreach (var follow in follows)
+        {
+            follow.Stop();
+        }
+
+        Assert.Empty(log.Errors);
+    }
+
     private void Follow(Prisoner prisoner)
     {
         var guard = game.Find<Strivo.Player>().Transform;
